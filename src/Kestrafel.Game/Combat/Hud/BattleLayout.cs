@@ -1,0 +1,20 @@
+namespace Kestrafel.Combat;
+
+/// <summary>Where the pieces of the battle screen stand on the stage, kept together so that none overlaps another.</summary>
+public static class BattleLayout
+{
+    public const float HandY = -490;
+    public const float StrikeRowY = -400;
+    public const float ContextMessageY = -560;
+    public const float QueueSlotX = 480;
+    public const float FirstQueueSlotY = -280;
+    public const float QueueSlotPitch = 104;
+
+    public static readonly Vector2 EnemyHand = new(-340, 660);
+    public static readonly Vector2 EnemyConditions = new(480, 430);
+    public static readonly Vector2 HeroConditions = new(0, -682);
+    public static readonly Vector2 HeroGauge = new(-168, -160);
+    public static readonly Vector2 EnemyGauge = new(168, -160);
+    public static readonly Vector2 HitButton = new(-384, -860);
+    public static readonly Vector2 StandButton = new(384, -860);
+}
