@@ -1,0 +1,134 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Kestrafel.Desktop;
+
+/// <summary>The native window: feeds a world its input and time, and shows its frames.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const float ShareOfMonitorHeight = 0.9f;
+    private const int SmallestHeight = 480;
+    private const int IconSize = 128;
+    private const string IconPicture = "logos/Icon";
+    private const long TextureBudget = 48 << 20;
+    private const uint Rgba8 = 0x8058;
+
+    // After a stall the game goes on from where it was rather than leaping ahead.
+    private const float LongestStep = 0.1f;
+
+    private readonly GRContext graphics;
+    private readonly Devices devices = new();
+    private readonly WindowRequests granted = new();
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+
+    private GameWindow(GRContext graphics) => this.graphics = graphics;
+
+    /// <summary>None if there is no display or no OpenGL.</summary>
+    public static GameWindow? Open(string title, (int Width, int Height)? size = null)
+    {
+        if (!Display.CanOpenWindow())
+            return null;
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(540, 960, title);
+        if (!Raylib.IsWindowReady() || GRGlInterface.Create() is not { } gl || GRContext.CreateGl(gl) is not { } graphics)
+            return null;
+        graphics.SetResourceCacheLimit(TextureBudget);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(UprightWidth(SmallestHeight), SmallestHeight);
+        var height = (int)(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * ShareOfMonitorHeight);
+        Resize(size ?? (UprightWidth(height), height));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return new GameWindow(graphics);
+    }
+
+    public void Run(World world)
+    {
+        Raylib.SetTargetFPS(granted.TargetFrameRate);
+        Frame(world, 0);
+        ShowIcon(world);
+        while (!Raylib.WindowShouldClose() && !world.Window.Quit)
+        {
+            devices.Feed(world.Input);
+            Frame(world, MathF.Min(Raylib.GetFrameTime(), LongestStep));
+            Grant(world.Window);
+        }
+    }
+
+    /// <summary>Steps the world and puts the result on the screen.</summary>
+    public void Frame(World world, float seconds)
+    {
+        world.Step(seconds);
+        Raylib.BeginDrawing();
+        var (width, height) = Display.FramebufferSize();
+        if (!Raylib.IsWindowMinimized() && SurfaceFor(width, height) is { } fitted)
+        {
+            graphics.ResetContext();
+            world.Renderer.Draw(fitted.Canvas, width, height);
+            graphics.Flush();
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        graphics.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static int UprightWidth(int height) => (int)(height * Stage.Width / Stage.Height);
+
+    private static void Resize((int Width, int Height) size)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor) - size.Width, Raylib.GetMonitorHeight(monitor) - size.Height);
+        var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(room / 2, Vector2.Zero);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private static void ShowIcon(World world)
+    {
+        var node = new Node { Size = new(IconSize) };
+        node.With(new Engine.Widgets.Image(IconPicture));
+        using var decoded = SKBitmap.Decode(
+            world.Renderer.Snapshot(node, node.Size, pixelsPerUnit: 1),
+            new SKImageInfo(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
+        unsafe
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = (void*)decoded.GetPixels(), Width = IconSize, Height = IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+    }
+
+    private SKSurface? SurfaceFor(int width, int height)
+    {
+        if (target?.Width == width && target.Height == height)
+            return surface;
+        surface?.Dispose();
+        target?.Dispose();
+        target = new GRBackendRenderTarget(width, height, 0, 0, new GRGlFramebufferInfo(0, Rgba8));
+        return surface = SKSurface.Create(graphics, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
+
+    private void Grant(WindowRequests wanted)
+    {
+        if (wanted.Size is { } size)
+            Resize(size);
+        wanted.Size = null;
+        if (granted.TargetFrameRate != wanted.TargetFrameRate)
+            Raylib.SetTargetFPS(granted.TargetFrameRate = wanted.TargetFrameRate);
+        if (granted.FullScreen != wanted.FullScreen)
+            Raylib.ToggleBorderlessWindowed();
+        if (granted.PointerIsHand != wanted.PointerIsHand)
+            Raylib.SetMouseCursor(wanted.PointerIsHand ? MouseCursor.PointingHand : MouseCursor.Default);
+        if (wanted.PointerVisible && !granted.PointerVisible)
+            Raylib.ShowCursor();
+        else if (!wanted.PointerVisible && granted.PointerVisible)
+            Raylib.HideCursor();
+        (granted.FullScreen, granted.PointerIsHand, granted.PointerVisible) = (wanted.FullScreen, wanted.PointerIsHand, wanted.PointerVisible);
+    }
+}

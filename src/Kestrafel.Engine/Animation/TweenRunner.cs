@@ -1,0 +1,37 @@
+namespace Kestrafel.Engine.Animation;
+
+internal sealed class TweenRunner
+{
+    private readonly List<Tween> tweens = [];
+
+    public void Add(Tween tween) => tweens.Add(tween);
+
+    public bool IsMoving(Node target) => tweens.Exists(tween => tween.Target == target && tween.IsActive);
+
+    public void End(Node target, bool complete)
+    {
+        // Tweens that a completion call starts are not among those being ended.
+        for (int i = 0, count = tweens.Count; i < count; i++)
+        {
+            if (!tweens[i].IsNested)
+                tweens[i].End(target, complete);
+        }
+    }
+
+    public void EndScene()
+    {
+        foreach (var tween in tweens.Where(tween => tween.Target is null))
+            tween.Kill();
+    }
+
+    public void Step(Clock clock)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            var tween = tweens[i];
+            if (!tween.IsNested && tween.MadeInFrame != clock.Frame)
+                Guard.Run((tween, seconds: clock.DeltaOn(tween.IsUnscaled)), static step => step.tween.Advance(step.seconds));
+        }
+        tweens.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
+    }
+}

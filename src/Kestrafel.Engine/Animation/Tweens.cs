@@ -1,0 +1,117 @@
+namespace Kestrafel.Engine.Animation;
+
+/// <summary>The tweens that nodes and graphics offer. The default ease is <see cref="Ease.OutQuad"/>.</summary>
+public static class Tweens
+{
+    public static Tween MoveTo(this Node node, Vector2 to, float duration) =>
+        Blend(node, () => node.Position, value => node.Position = value, to, duration);
+
+    public static Tween MoveToWorld(this Node node, Vector2 to, float duration) =>
+        Blend(node, () => node.WorldPosition, value => node.WorldPosition = value, to, duration);
+
+    public static Tween MoveXTo(this Node node, float to, float duration) =>
+        Blend(node, () => node.X, value => node.X = value, to, duration);
+
+    public static Tween MoveYTo(this Node node, float to, float duration) =>
+        Blend(node, () => node.Y, value => node.Y = value, to, duration);
+
+    public static Tween ScaleTo(this Node node, Vector2 to, float duration) =>
+        Blend(node, () => node.Scale, value => node.Scale = value, to, duration);
+
+    public static Tween ScaleTo(this Node node, float to, float duration) => node.ScaleTo(new Vector2(to), duration);
+
+    public static Tween ResizeTo(this Node node, Vector2 to, float duration) =>
+        Blend(node, () => node.Size, value => node.Size = value, to, duration);
+
+    public static Tween RotateTo(this Node node, float degrees, float duration) =>
+        Blend(node, () => node.Rotation, value => node.Rotation = value, degrees, duration);
+
+    /// <summary>Fades the node with all below it.</summary>
+    public static Tween FadeTo(this Node node, float alpha, float duration) =>
+        Blend(node, () => node.Alpha, value => node.Alpha = value, alpha, duration);
+
+    public static Tween TintTo(this Node node, Color to, float duration) =>
+        Blend(node, () => node.Tint, value => node.Tint = value, to, duration, Color.Lerp);
+
+    /// <summary>Fades this one graphic, through the alpha of its colour.</summary>
+    public static Tween FadeTo(this Graphic graphic, float alpha, float duration) =>
+        Blend(graphic.Node, () => graphic.Alpha, value => graphic.Alpha = value, alpha, duration);
+
+    public static Tween ColorTo(this Graphic graphic, Color to, float duration) =>
+        Blend(graphic.Node, () => graphic.Color, value => graphic.Color = value, to, duration, Color.Lerp);
+
+    public static Tween FillTo(this Graphic graphic, float to, float duration) =>
+        Blend(graphic.Node, () => graphic.Fill, value => graphic.Fill = value, to, duration);
+
+    /// <summary>Hops to a position in the parent's space.</summary>
+    public static Tween JumpTo(this Node node, Vector2 to, float height, float duration, int hops = 1) =>
+        Blend(
+                node,
+                () => node.Position,
+                value => node.Position = value,
+                to,
+                duration,
+                (from, end, t) => Vector2.Lerp(from, end, t) + new Vector2(0, height * Arch(t * hops % 1))
+            )
+            .Eased(Ease.Linear);
+
+    /// <summary>Swells by <paramref name="amount"/> and swings back to rest.</summary>
+    public static Tween PunchScale(this Node node, float amount, float duration, int swings = 3) =>
+        Wobble(node, duration, t => new(amount * Swing(t, swings)), change => node.Scale += change);
+
+    public static Tween PunchPosition(this Node node, Vector2 amount, float duration, int swings = 3) =>
+        Wobble(node, duration, t => amount * Swing(t, swings), change => node.Position += change);
+
+    public static Tween PunchRotation(this Node node, float degrees, float duration, int swings = 3) =>
+        Wobble(node, duration, t => new(degrees * Swing(t, swings)), change => node.Rotation += change.X);
+
+    public static Tween Shake(this Node node, float strength, float duration) =>
+        Wobble(
+            node,
+            duration,
+            t => new Vector2(MathF.Sin(t * duration * 71), MathF.Sin(t * duration * 53)) * strength * (1 - t),
+            change => node.Position += change
+        );
+
+    /// <summary>Stops the tweens of the node and of its graphics where they are.</summary>
+    public static void KillTweens(this Node node) => World.Current.Tweens.End(node, complete: false);
+
+    public static void CompleteTweens(this Node node) => World.Current.Tweens.End(node, complete: true);
+
+    public static bool IsTweening(this Node node) => World.Current.Tweens.IsMoving(node);
+
+    private static float Arch(float t) => 4 * t * (1 - t);
+
+    private static float Swing(float t, int swings) => MathF.Sin(t * swings * MathF.PI) * (1 - t);
+
+    // Adds only the change since the last frame, so overlapping wobbles still end at rest.
+    private static Tween Wobble(Node node, float duration, Func<float, Vector2> offsetAt, Action<Vector2> shift)
+    {
+        var applied = Vector2.Zero;
+        return Tween.Number(0, 1, duration, Show, node).Eased(Ease.Linear);
+
+        void Show(float t)
+        {
+            var offset = offsetAt(t);
+            shift(offset - applied);
+            applied = offset;
+        }
+    }
+
+    private static Tween Blend(Node node, Func<float> get, Action<float> set, float to, float duration) =>
+        Blend(node, get, set, to, duration, float.Lerp);
+
+    private static Tween Blend(Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration) =>
+        Blend(node, get, set, to, duration, Vector2.Lerp);
+
+    private static Tween Blend<T>(Node node, Func<T> get, Action<T> set, T to, float duration, Func<T, T, float, T> mix) =>
+        new(
+            node,
+            duration,
+            () =>
+            {
+                var from = get();
+                return t => set(mix(from, to, t));
+            }
+        );
+}

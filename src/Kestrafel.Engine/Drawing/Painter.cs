@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Kestrafel.Engine.Drawing;
+
+/// <summary>The few things that graphics do to a canvas.</summary>
+internal sealed class Painter : IDisposable
+{
+    private const int MostFilters = 512;
+    private const float FilterSteps = 32;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly SKPaint paint = new();
+    private readonly Dictionary<Vector4, SKColorFilter> filters = [];
+
+    public RasterCache Rasters { get; } = new();
+    public SKCanvas Canvas { get; set; } = null!;
+    public float PixelsPerUnit { get; set; }
+    public Vector2 WindowSize { get; set; }
+
+    /// <summary>Only three sizes are kept of anything, so that a tween of scale paints nothing anew.</summary>
+    public float DensityFor(in DrawState state) =>
+        PixelsPerUnit
+        * (state.Zoom / PixelsPerUnit) switch
+        {
+            <= 0.56f => 0.5f,
+            <= 1.45f => 1,
+            _ => 2,
+        };
+
+    public void Draw(Raster raster, in DrawState state, float flash = 0)
+    {
+        raster.LastDrawn = Rasters.Frame;
+        var matrix = Matrix3x2.CreateTranslation(raster.Origin) * Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix;
+        // Unturned and at its own size, an image is laid on whole pixels and stays sharp.
+        var aligned = IsNear(matrix.M11, 1) && IsNear(matrix.M22, 1) && IsNear(matrix.M12, 0);
+        if (aligned)
+            matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
+        Canvas.SetMatrix(matrix.ToSkia());
+        Canvas.DrawImage(raster.Image, 0, 0, aligned ? Exact : Smooth, Tinted(state.Tint, flash));
+    }
+
+    /// <summary>Stretches all but a border of the image over a box.</summary>
+    public void DrawSliced(Raster raster, in DrawState state, Box box, float border)
+    {
+        raster.LastDrawn = Rasters.Frame;
+        var inset = (int)(border * raster.Density);
+        var middle = SKRectI.Inflate(raster.Image!.Info.Rect, -inset, -inset);
+        Canvas.SetMatrix((Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix).ToSkia());
+        var target = new Box(box.Min * raster.Density, box.Size * raster.Density).ToSkia();
+        Canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, 0));
+    }
+
+    /// <summary>Fills a box, or without one the whole window, with the state's tint.</summary>
+    public void Fill(in DrawState state, Box? box)
+    {
+        paint.ColorFilter = null;
+        paint.Color = state.Tint.ToSkia();
+        Canvas.SetMatrix(state.Matrix.ToSkia());
+        if (box is { } area)
+            Canvas.DrawRect(area.ToSkiaUnflipped(), paint);
+        else
+            Canvas.DrawPaint(paint);
+    }
+
+    public void PushClip(Matrix3x2 matrix, Box box)
+    {
+        Canvas.Save();
+        Canvas.SetMatrix(matrix.ToSkia());
+        Canvas.ClipRect(box.ToSkiaUnflipped());
+    }
+
+    public void PopClip() => Canvas.Restore();
+
+    public void Dispose()
+    {
+        Rasters.Dispose();
+        paint.Dispose();
+        ForgetFilters();
+    }
+
+    private static bool IsNear(float value, float to) => MathF.Abs(value - to) < 1e-3f;
+
+    private SKPaint Tinted(Color tint, float flash)
+    {
+        var key = Vector4.Round(new Vector4(tint.R, tint.G, tint.B, flash) * FilterSteps) / FilterSteps;
+        paint.Color = Color.White.WithAlpha(tint.A).ToSkia();
+        paint.ColorFilter = key == new Vector4(1, 1, 1, 0) ? null : Filter(key);
+        return paint;
+    }
+
+    private SKColorFilter Filter(Vector4 key)
+    {
+        if (filters.TryGetValue(key, out var filter))
+            return filter;
+        if (filters.Count >= MostFilters)
+            ForgetFilters();
+        var (kept, white) = (key * (1 - key.W), key.W);
+        return filters[key] = SKColorFilter.CreateColorMatrix([kept.X, 0, 0, 0, white, 0, kept.Y, 0, 0, white, 0, 0, kept.Z, 0, white, 0, 0, 0, 1, 0]);
+    }
+
+    private void ForgetFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+        filters.Clear();
+    }
+}

@@ -1,0 +1,177 @@
+using SkiaSharp;
+
+namespace Kestrafel.Engine.Drawing;
+
+/// <summary>Draws a world's tree on any canvas: the window's, or one in memory.</summary>
+public sealed class Renderer(World world) : IDisposable
+{
+    private const float Invisible = 1 / 255f;
+
+    private static readonly SKColor Night = new(4, 4, 13);
+
+    private readonly Painter painter = new();
+    private readonly SKPaint sideShade = new()
+    {
+        Shader = SKShader.CreateLinearGradient(
+            new SKPoint(Stage.Width / 2, 0),
+            new SKPoint(Stage.Width * 1.5f, 0),
+            [Night.WithAlpha(90), Night.WithAlpha(215)],
+            SKShaderTileMode.Clamp
+        ),
+    };
+
+    private Matrix3x2 stageToPixels;
+    private bool clippedToStage;
+    private int maskDepth;
+
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        var window = new Vector2(width, height);
+        canvas.Clear(Night);
+        Begin(canvas, window, Stage.PixelsPerUnit(window));
+        DrawNode(world.Root, new DrawState(stageToPixels, Color.White));
+        ClipToStage(false);
+        ShadeSides(canvas, window / painter.PixelsPerUnit);
+        End();
+    }
+
+    /// <summary>The frame as it stands, as a PNG file's bytes.</summary>
+    public byte[] Snapshot(int width, int height) => Encode(width, height, canvas => Draw(canvas, width, height));
+
+    /// <summary>One node alone on a clear ground, centred in an area of its own units, as a PNG file's bytes.</summary>
+    public byte[] Snapshot(Node node, Vector2 area, float pixelsPerUnit)
+    {
+        var size = area * pixelsPerUnit;
+        return Encode(
+            (int)size.X,
+            (int)size.Y,
+            canvas =>
+            {
+                Begin(canvas, size, pixelsPerUnit);
+                maskDepth++;
+                DrawContents(node, new DrawState(Matrix3x2.CreateTranslation(-node.Bounds.Center) * stageToPixels, Color.White));
+                End();
+            }
+        );
+    }
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        sideShade.Dispose();
+    }
+
+    private static byte[] Encode(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    private void Begin(SKCanvas canvas, Vector2 window, float pixelsPerUnit)
+    {
+        (painter.Canvas, painter.WindowSize, painter.PixelsPerUnit) = (canvas, window / pixelsPerUnit, pixelsPerUnit);
+        stageToPixels = Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit) * Matrix3x2.CreateTranslation(window / 2);
+        maskDepth = 0;
+    }
+
+    private void End()
+    {
+        painter.Canvas.ResetMatrix();
+        painter.Rasters.EndFrame();
+    }
+
+    private void DrawNode(Node node, in DrawState parent)
+    {
+        if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0)
+            return;
+        var state = parent.Within(node.LocalMatrix, node.Tint.WithAlpha(node.Tint.A * node.Alpha));
+        if (state.Tint.A >= Invisible)
+            DrawContents(node, state);
+    }
+
+    private void DrawContents(Node node, DrawState state)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Button { Enabled: true } button)
+                state = button.WithFeedback(state);
+        }
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { Enabled: true, Alpha: >= Invisible, Fill: > 0 } graphic)
+                DrawGraphic(graphic, state with { Tint = state.Tint * graphic.DrawTint });
+        }
+        if (node.Clips)
+            PushMask(state, node.Bounds);
+        for (var i = 0; i < node.Children.Count; i++)
+            DrawNode(node.Children[i], state);
+        if (node.Clips)
+            PopMask();
+    }
+
+    private void DrawGraphic(Graphic graphic, in DrawState state)
+    {
+        ClipToStage(!graphic.FullWindow);
+        if (graphic is Shape or Image or Label && !graphic.FullWindow && IsOutOfSight(graphic.Node, state))
+            return;
+        if (graphic.Fill < 1)
+            PushMask(state, graphic.FilledBox);
+        try
+        {
+            graphic.Draw(painter, state);
+        }
+        catch (InvalidDataException fault)
+        {
+            graphic.Enabled = false;
+            Log.Error(fault.Message);
+        }
+        if (graphic.Fill < 1)
+            PopMask();
+    }
+
+    // Spares a long list the painting of rows that are scrolled out of view.
+    private bool IsOutOfSight(Node node, in DrawState state)
+    {
+        const float Overhang = 60;
+        return node.Size != default
+            && !state.Matrix.ToSkia().MapRect(node.Bounds.Grown(Overhang).ToSkiaUnflipped()).IntersectsWith(painter.Canvas.DeviceClipBounds);
+    }
+
+    private void PushMask(in DrawState state, Box box)
+    {
+        ClipToStage(true);
+        painter.PushClip(state.Matrix, box);
+        maskDepth++;
+    }
+
+    private void PopMask()
+    {
+        maskDepth--;
+        painter.PopClip();
+    }
+
+    private void ClipToStage(bool clipped)
+    {
+        if (clipped == clippedToStage || maskDepth > 0)
+            return;
+        clippedToStage = clipped;
+        if (clipped)
+            painter.PushClip(stageToPixels, Stage.Bounds);
+        else
+            painter.PopClip();
+    }
+
+    private void ShadeSides(SKCanvas canvas, Vector2 window)
+    {
+        if (window.X < Stage.Width + 4)
+            return;
+        for (var side = -1; side <= 1; side += 2)
+        {
+            canvas.SetMatrix((Matrix3x2.CreateScale(side, 1) * stageToPixels).ToSkia());
+            canvas.DrawRect(new SKRect(Stage.Width / 2, -window.Y / 2, window.X / 2, window.Y / 2), sideShade);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Kestrafel.Engine.Objects;
+
+public readonly record struct Box(Vector2 Min, Vector2 Size)
+{
+    public Vector2 Max => Min + Size;
+    public Vector2 Center => Min + Size / 2;
+
+    public static Box Around(Vector2 center, Vector2 size) => new(center - size / 2, size);
+
+    public Box Grown(float margin) => new(Min - new Vector2(margin), Size + new Vector2(2 * margin));
+
+    public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
+}

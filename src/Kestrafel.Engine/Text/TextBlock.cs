@@ -1,0 +1,76 @@
+using SkiaSharp;
+
+namespace Kestrafel.Engine.Text;
+
+/// <summary>A label's text fitted into its box, ready to paint.</summary>
+internal sealed class TextBlock : IRasterSource
+{
+    private const float ShrinkStep = 2;
+
+    // The baseline's distance below the middle of its line, which centres capitals and digits.
+    private const float BaselineDrop = 0.36f;
+
+    // Line spacing that may hang outside the box, since no ink is in it.
+    private const float SpareLeading = 0.2f;
+
+    private readonly TextLayout layout;
+    private readonly Box area;
+
+    public TextBlock(Recipe source)
+    {
+        Source = source;
+        var (style, box) = (source.Style, source.Box);
+        var pieces = RichText.Parse(source.Text);
+        layout = new TextLayout(pieces, style, style.Size, box.Size.X);
+        while (Overflows && layout.FontSize > style.MinSize)
+            layout = new TextLayout(pieces, style, MathF.Max(style.MinSize, layout.FontSize - ShrinkStep), box.Size.X);
+        area = new Box(box.Min + (box.Size - layout.Size) * style.Align, layout.Size);
+    }
+
+    public Recipe Source { get; }
+    public Box Bounds => area.Grown(Source.Style.OutlineWidth + layout.FontSize * 0.2f);
+
+    public bool Overflows =>
+        (Source.Box.Size.X > 0 && layout.Size.X > Source.Box.Size.X + 1)
+        || (Source.Box.Size.Y > 0 && layout.Size.Y - layout.FontSize * SpareLeading > Source.Box.Size.Y + 1);
+
+    public void Paint(SKCanvas canvas)
+    {
+        var style = Source.Style;
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = style.OutlineWidth * 2 };
+        if (style.OutlineWidth > 0)
+            PaintPass(canvas, paint, outline: true);
+        PaintPass(canvas, paint, outline: false);
+    }
+
+    public override bool Equals(object? other) => other is TextBlock block && block.Source == Source;
+
+    public override int GetHashCode() => Source.GetHashCode();
+
+    private void PaintPass(SKCanvas canvas, SKPaint paint, bool outline)
+    {
+        var size = layout.FontSize;
+        using var regular = Typefaces.Font(Source.Style.Bold, size);
+        using var bold = Typefaces.Font(true, size);
+        paint.IsStroke = outline;
+        var left = Source.VisibleCharacters;
+        for (var row = 0; row < layout.Lines.Count; row++)
+        {
+            var x = area.Min.X + (area.Size.X - TextLayout.WidthOf(layout.Lines[row])) * Source.Style.Align.X;
+            var middle = -area.Max.Y + (row + 0.5f) * size * TextLayout.LineHeight;
+            foreach (var (piece, width) in layout.Lines[row].TakeWhile(_ => left > 0))
+            {
+                paint.Color = (outline ? Source.Style.Outline : piece.Color ?? Source.Ink).ToSkia();
+                var shown = piece.Text[..Math.Min(left, piece.Text.Length)];
+                if (piece.Kind == PieceKind.Word)
+                    canvas.DrawText(shown, x, middle + size * BaselineDrop, SKTextAlign.Left, piece.Bold ? bold : regular, paint);
+                else if (piece.Kind == PieceKind.Sprite && !outline)
+                    InlineSprite.Paint(canvas, piece.Text, new SKPoint(x, middle), size);
+                left -= shown.Length;
+                x += width;
+            }
+        }
+    }
+
+    public readonly record struct Recipe(string Text, TextStyle Style, Box Box, Color Ink, int VisibleCharacters);
+}

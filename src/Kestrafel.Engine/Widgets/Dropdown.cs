@@ -1,0 +1,60 @@
+namespace Kestrafel.Engine.Widgets;
+
+/// <summary>A button that shows one of several options and unfolds into a list of them all.</summary>
+public sealed class Dropdown : Button
+{
+    private readonly Label caption;
+    private readonly Func<string, Button> makeRow;
+    private Node? list;
+
+    /// <param name="makeRow">Builds the detached row of one option.</param>
+    public Dropdown(Label caption, Func<string, Button> makeRow)
+    {
+        this.caption = caption;
+        this.makeRow = makeRow;
+        Clicked += Open;
+    }
+
+    /// <summary>Raised by the player's changes only.</summary>
+    public event Action<int>? Changed;
+
+    public List<string> Options { get; } = [];
+    public bool IsOpen => list is not null;
+
+    public int Value
+    {
+        get;
+        set
+        {
+            field = Math.Clamp(value, 0, Math.Max(Options.Count - 1, 0));
+            caption.Text = Options.ElementAtOrDefault(field) ?? "";
+        }
+    }
+
+    public void Choose(int index)
+    {
+        Close();
+        Value = index;
+        Changed?.Invoke(Value);
+    }
+
+    public void Close()
+    {
+        list?.Hidden().Destroy();
+        list = null;
+    }
+
+    protected override void OnDeactivated() => Close();
+
+    // The list hangs from the scene's root so that it lies over everything and no mask cuts it.
+    private void Open()
+    {
+        Close();
+        list = Scene.Root.Add("DropdownList", 0, 0, Stage.Width, Stage.Height);
+        list.With<PointerTarget>().Clicked += Close;
+        var height = Node.Size.Y;
+        var top = MathF.Max(Node.WorldCenter.Y - height, height * Options.Count - Stage.Height / 2);
+        foreach (var (index, option) in Options.Index())
+            list.Add(makeRow(option).OnClick(() => Choose(index)).Node.At(Node.WorldCenter.X, top - index * height));
+    }
+}

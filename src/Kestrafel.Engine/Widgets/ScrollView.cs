@@ -1,0 +1,62 @@
+namespace Kestrafel.Engine.Widgets;
+
+/// <summary>A window onto taller content, moved by wheel and drag.</summary>
+public sealed class ScrollView : PointerTarget
+{
+    private const float UnitsPerNotch = 140;
+    private const float ShortestThumb = 60;
+    private const float RevealMargin = 16;
+
+    /// <param name="content">A child pinned to the top of the view; its height is the length that scrolls.</param>
+    public ScrollView(Node content)
+    {
+        Content = content;
+        Dragged += movement => Offset += movement.Y;
+        Scrolled += notches => Offset -= notches * UnitsPerNotch;
+    }
+
+    public Node Content { get; }
+
+    /// <summary>A child pinned to the top, sized and moved to show the position.</summary>
+    public Node? Thumb { get; init; }
+
+    /// <summary>How far down it is scrolled.</summary>
+    public float Offset
+    {
+        get => Content.Y;
+        set => Content.Y = Math.Clamp(value, 0, Range);
+    }
+
+    public float ContentHeight
+    {
+        get => Content.Size.Y;
+        set => Content.Size = Content.Size with { Y = value };
+    }
+
+    private float Range => MathF.Max(0, ContentHeight - Node.Size.Y);
+
+    /// <summary>Scrolls no further than it takes to show a descendant whole.</summary>
+    public void Reveal(Node item)
+    {
+        var top = Node.ToLocal(item.ToWorld(item.Bounds.Max)).Y + RevealMargin;
+        var bottom = Node.ToLocal(item.ToWorld(item.Bounds.Min)).Y - RevealMargin;
+        if (top > Node.Bounds.Max.Y)
+            Offset -= top - Node.Bounds.Max.Y;
+        else if (bottom < Node.Bounds.Min.Y)
+            Offset += Node.Bounds.Min.Y - bottom;
+    }
+
+    protected override void OnCreated() => Node.Clips = true;
+
+    protected internal override void LateUpdate()
+    {
+        Offset = Content.Y;
+        if (Thumb is null)
+            return;
+        Thumb.Active = Range > 0;
+        if (Range <= 0)
+            return;
+        Thumb.Size = Thumb.Size with { Y = MathF.Max(ShortestThumb, Node.Size.Y * Node.Size.Y / ContentHeight) };
+        Thumb.Y = -(Node.Size.Y - Thumb.Size.Y) * Offset / Range;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kestrafel.Playtest;
+
+/// <summary>A family of screens. It makes its own games, as many as it needs.</summary>
+public interface IShotSet
+{
+    void Take(Camera camera);
+}
+
+public static class ShotsCommand
+{
+    /// <param name="only">Parts of the names of the sets to take; none takes all.</param>
+    public static Outcome Run(string folder, string[] only)
+    {
+        var camera = new Camera(folder);
+        var failures = 0;
+        var sets = Discovery.AllOf<IShotSet>().Where(set => only.Length == 0 || only.Any(set.GetType().Name.Contains));
+        Parallel.ForEach(
+            sets,
+            set =>
+            {
+                try
+                {
+                    set.Take(camera);
+                }
+                catch (Exception fault)
+                {
+                    Interlocked.Increment(ref failures);
+                    Console.WriteLine($"{set.GetType().Name} failed: {fault}");
+                }
+            }
+        );
+        return new Outcome(failures + camera.Overflows == 0, new { screens = camera.Screens, overflows = camera.Overflows, failures });
+    }
+}
