@@ -1,0 +1,45 @@
+namespace Kestrafel.HubVillage;
+
+[AssetSource("hub/missions")]
+public sealed class Mission : Asset
+{
+    public enum MissionType
+    {
+        KillMonster,
+        Encounter,
+        Collectible,
+    }
+
+    public enum MissionRewardType
+    {
+        Money,
+        PermanentGear,
+        Class,
+        ClassUpgrade,
+        Race,
+    }
+
+    public MissionType missionType;
+    public string missionImage = "";
+
+    /// <summary>Whatever has one of these within its name counts.</summary>
+    public List<string> targets = [];
+    public bool anyEnemyIsTarget;
+    public CharacterManager.Class classRestriction = CharacterManager.Class.None;
+    public int quantativeGoalMax = 100;
+    public MissionRewardType missionRewardType;
+    public CharacterManager.Class classUpgradeClass = CharacterManager.Class.None;
+    public int classUpgradeLevel;
+    public int quantativeReward = 500;
+    public string rewardItemName = "";
+    public bool progressionMission;
+
+    public string GetName() => GetString("Name");
+
+    public string GetDescription() => GetString("Description");
+
+    public string GetObjective() => GetString("Objective");
+
+    public string GetString(string type) =>
+        Terms.Find($"Mission {type}: {Name.Replace("mi_", "")}").Put("amount", quantativeGoalMax);
+}
