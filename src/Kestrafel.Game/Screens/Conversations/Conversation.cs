@@ -1,0 +1,105 @@
+namespace Kestrafel.Screens;
+
+/// <summary>The talking side of an encounter: a character, a shrine, the outfitter or a trap.</summary>
+public sealed class Conversation(ConversationData data) : Component
+{
+    public enum ConversationStyle { OneButton, TwoButton, ThreeButton, FourButton }
+
+    public enum ConversationButtonStyle { Red, Blue }
+
+    public enum ConversationButtonAction
+    {
+        None, CloseCleared, CloseFight, OpenShop, OpenOutfitter, OpenConfirmNpcService, OpenConfirmFollower,
+        TrapCheckAttribute, OpenNPCServicePickCards, OpenNPCServiceBuySkill,
+    }
+
+    public enum ConversationParent { Enemy, Shrine, Outfitter, Trap }
+
+    public enum BackButton { A, B, C, D }
+
+    public const string Letters = "ABCD";
+
+    private const float ShrineBonus = 1.5f;
+    private const int AnswersWithShrineBonus = 2;
+
+    public static readonly IReadOnlyList<string> DialogNames =
+    [
+        "DialogConversationOneChoice",
+        "DialogConversationTwoChoice",
+        "DialogConversationThreeChoice",
+        "DialogConversationFourChoice",
+    ];
+
+    public string pressedButtonLetter = "A";
+    public bool introDone;
+
+    private List<Asset>? goods;
+
+    public ConversationData Data => data;
+    public ConversationStyle conversationStyle => (ConversationStyle)(data.answers.Count - 1);
+    public string DialogName => DialogNames[(int)conversationStyle];
+    public string titleTranslationKey => data.titleTranslationKey;
+    public string bodyTranslationKey => data.BodyKey;
+    public Follower? follower => data.follower;
+    public bool darken => data.darken;
+    public float delay => data.delay;
+
+    public Enemy? enemy => Get<Enemy>();
+    public Shrine? shrine => Get<Shrine>();
+    public Trap? trap => Get<Trap>();
+    public Outfitter? outfitter => Get<Outfitter>();
+
+    /// <summary>The outfitter stands in its room as an enemy does, so it is asked for first.</summary>
+    public ConversationParent conversationParent =>
+        outfitter is not null ? ConversationParent.Outfitter
+        : shrine is not null ? ConversationParent.Shrine
+        : trap is not null ? ConversationParent.Trap
+        : ConversationParent.Enemy;
+
+    /// <summary>The goods still for sale, with gear at the level that the hero has travelled to.</summary>
+    public List<Asset> shopEquipment => goods ??= [.. data.shopEquipment.Select(Stock)];
+
+    /// <summary>The answer that was pressed last.</summary>
+    public ConversationAnswer Pressed => Answer(Letters.IndexOf(pressedButtonLetter, StringComparison.Ordinal));
+
+    /// <summary>The conversation of the room that the hero is in.</summary>
+    public static Conversation? InRoom => Reg.DungeonManager.GetRoom()?.Node.GetBelow<Conversation>();
+
+    /// <summary>Gives a node the conversation that is written for its owner, if there is one.</summary>
+    public static Conversation? AttachTo(Node node, string ownerName) =>
+        DataFor(ownerName) is { } written ? node.With(new Conversation(written)) : null;
+
+    public static ConversationData? DataFor(string ownerName) =>
+        Catalog.Find<ConversationData>(ConversationData.Prefix + ownerName);
+
+    public static int GetHealthCostWithEffectiveness(int healthCost, Weapon.DamageType type) =>
+        throw new NotImplementedException();
+
+    /// <summary>An answer as this hero finds it, a shrine's favour included.</summary>
+    public ConversationAnswer Answer(int index)
+    {
+        var answer = data.answers[index];
+        if (shrine is null || index >= AnswersWithShrineBonus)
+            return answer;
+        var value = answer.value;
+        foreach (var _ in Reg.Hero.activePerks.Where(IsFavouredByShrine))
+            value = (value * ShrineBonus).FloorToInt();
+        return answer with { value = value };
+    }
+
+    public void RemoveEquipment(Asset? item) => shopEquipment.RemoveAll(stocked => stocked == item);
+
+    public void WalkAway() => throw new NotImplementedException();
+
+    public void TakeFollower() => throw new NotImplementedException();
+
+    public string? GetPortrait() => throw new NotImplementedException();
+
+    public string GetDynamicallyFormattedText(string text) => throw new NotImplementedException();
+
+    private static Asset Stock(Asset item) => throw new NotImplementedException();
+
+    private bool IsFavouredByShrine(Perk.PerkType perk) =>
+        (perk == Perk.PerkType.KnightOfTheBloodNebula && Name.Contains("HealthShrine"))
+        || (perk == Perk.PerkType.ChannelerOfYurmindu && Name.Contains("EnergyShrine"));
+}

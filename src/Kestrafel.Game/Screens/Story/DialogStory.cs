@@ -1,0 +1,6 @@
+namespace Kestrafel.Screens;
+
+public sealed partial class DialogStory : Component
+{
+    public void PlayStartSound() => throw new NotImplementedException();
+}
