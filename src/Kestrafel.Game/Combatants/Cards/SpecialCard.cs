@@ -133,7 +133,7 @@ public sealed partial class SpecialCard : Asset
         group switch
         {
             CardGroup.Weapon => "w_",
-            CardGroup.OffHand => "o_",
+            CardGroup.OffHand => "oh_",
             CardGroup.Boots => "wb_",
             CardGroup.Gloves => "wg_",
             _ => "wj_",
