@@ -1,0 +1,68 @@
+namespace Kestrafel.Dungeons;
+
+/// <summary>Rolls how hard it is, lets the player pick an attribute to test, and strikes if the test fails.</summary>
+public sealed class Trap(TrapData data) : RoomObject
+{
+    private const float ShakeStrength = 0.8f;
+    private const float ShakeSeconds = 0.4f;
+
+    public required Conversation conversation;
+    public TrapTrait trait = new(TrapTrait.Type.None);
+    public CharacterClass.Attribute attributeToCheck = CharacterClass.Attribute.None;
+    public int difficulty;
+    public int damage = data.damage;
+    public bool damageIgnoresArmor;
+
+    public List<CharacterClass.Attribute> attributesAvailable => data.attributesAvailable;
+
+    public static Trap Build(TrapData data)
+    {
+        var node = NodeWithRig(data.Name);
+        return node.With(new Trap(data) { conversation = Conversation.AttachTo(node, data.Name) });
+    }
+
+    public void Init()
+    {
+        trait = new TrapTrait(Rng.Pick(data.possibleTraits));
+        difficulty = RollBaseDifficulty() + AttributeMean();
+        conversation.Open();
+    }
+
+    public void ShowTrapOverlay() => Reg.GameManager.trapOverlay.Show(this);
+
+    public int GetTrapAttributeValue(CharacterClass.Attribute attr) =>
+        attr switch
+        {
+            CharacterClass.Attribute.Luck => Reg.Hero.luck,
+            CharacterClass.Attribute.MeleeDamage => Reg.Hero.meleeDamage,
+            CharacterClass.Attribute.RangedDamage => Reg.Hero.rangedDamage,
+            CharacterClass.Attribute.MagicDamage => Reg.Hero.magicDamage,
+            _ => 0,
+        };
+
+    public void Attack()
+    {
+        var (game, hero) = (Reg.GameManager, Reg.Hero);
+        trait.ApplyTrait(this);
+        PlayAnimation("Attack");
+        Sound.Play("TrapSpring");
+        game.ScreenShake(ShakeStrength, ShakeSeconds);
+        game.heroHurtEffect.Hidden().Active = true;
+        hero.Damage(damage, 0, data.damageType, data.weaponType, damageIgnoresArmor);
+        if (data.condition != StatusEffect.Type.None)
+            hero.AddStatusEffect(data.condition, data.conditionValue, data.conditionDuration);
+    }
+
+    private static int RollBaseDifficulty() =>
+        Reg.Hero.completedMainDungeons switch
+        {
+            <= 0 => Rng.Range(7, 10),
+            1 => Rng.Range(10, 12),
+            _ => Rng.Range(12, 16),
+        };
+
+    // Luck counts towards the number of attributes but adds nothing, so it only ever makes a trap easier.
+    private int AttributeMean() =>
+        attributesAvailable.Where(attribute => attribute != CharacterClass.Attribute.Luck).Sum(GetTrapAttributeValue)
+        / Math.Max(1, attributesAvailable.Count);
+}

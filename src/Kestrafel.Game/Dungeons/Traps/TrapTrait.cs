@@ -1,0 +1,79 @@
+using Effect = Kestrafel.Combatants.StatusEffect.Type;
+
+namespace Kestrafel.Dungeons;
+
+/// <summary>The twist that a trap adds to its strike.</summary>
+public sealed class TrapTrait(TrapTrait.Type kind)
+{
+    /// <summary>Leaves a status effect's value or duration as the effect itself has it.</summary>
+    public const int Usual = -1;
+
+    private const int Weakness = -100;
+
+    public enum Type
+    {
+        None,
+        Lacerating,
+        FabricRipping,
+        Deadly,
+        Poor,
+        ArmorPenetrating,
+        SuperHeated,
+        Engulfing,
+        Filthy,
+        ArmorBreaking,
+        BoneBreaking,
+        WeakeningHoly,
+        WeakeningDark,
+        WeakeningCold,
+        WeakeningHeat,
+        WeakeningNature,
+        WeakeningElectric,
+    }
+
+    public Type type => kind;
+
+    public string GetName() => Terms.Find($"Trap Trait Name: {kind}");
+
+    public string GetDescription() => Terms.Find($"Trap Trait Description: {kind}");
+
+    public void ApplyTrait(Trap trap)
+    {
+        switch (kind)
+        {
+            case Type.Lacerating: Afflict(Effect.Bleeding, 6, 8); break;
+            case Type.FabricRipping: RipGear(Reg.Hero); break;
+            case Type.Deadly: trap.damage *= 2; break;
+            case Type.Poor: trap.damage /= 2; break;
+            case Type.ArmorPenetrating: trap.damageIgnoresArmor = true; break;
+            case Type.SuperHeated: Afflict(Effect.Burning, Usual, Usual); break;
+            case Type.Engulfing: Afflict(Effect.Engulfed, Usual, Usual); break;
+            case Type.Filthy: Afflict(Effect.Infection, Usual, 12); break;
+            case Type.ArmorBreaking: Afflict(Effect.ArmorBreakage, 3, 8); break;
+            case Type.BoneBreaking: Afflict(Effect.ArmorBreakage, Usual, 8); break;
+            case Type.WeakeningHoly: Afflict(Effect.HolyWeakness, Weakness, 12); break;
+            case Type.WeakeningDark: Afflict(Effect.DarkWeakness, Weakness, 12); break;
+            case Type.WeakeningCold: Afflict(Effect.ColdWeakness, Weakness, 12); break;
+            case Type.WeakeningHeat: Afflict(Effect.HeatWeakness, Weakness, 12); break;
+            case Type.WeakeningNature: Afflict(Effect.NatureWeakness, Weakness, 12); break;
+            case Type.WeakeningElectric: Afflict(Effect.ElectricWeakness, Weakness, 12); break;
+        }
+    }
+
+    private static void Afflict(Effect effect, int value, int duration) => Reg.Hero.AddStatusEffect(effect, value, duration);
+
+    private static void RipGear(Hero hero)
+    {
+        Equipment?[] slots = [hero.gearJacket, hero.gearBoots, hero.gearGloves];
+        var worn = slots.OfType<Equipment>().Where(gear => !gear.nothing).ToList();
+        if (worn.Count == 0)
+            return;
+        // The last piece is spared unless it is the only one.
+        var ripped = worn[Rng.Range(0, worn.Count - 1)];
+        foreach (var slot in hero.queuedCards.Where(slot => slot.isQueued && slot.specialCard?.type == ripped.activeSpecialCard))
+            slot.Unqueue(true);
+        var text = Terms.Get("GearDestroyed").Put("equipment", Equipment.GetName(ripped));
+        Reg.GameManager.floaterPool.CreateFloater(hero, 0, 0, Color.White, Effect.None, text);
+        hero.Unequip(ripped);
+    }
+}
