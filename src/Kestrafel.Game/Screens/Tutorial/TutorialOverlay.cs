@@ -1,0 +1,123 @@
+using static Kestrafel.Screens.TutorialSnippet;
+
+namespace Kestrafel.Screens;
+
+/// <summary>Decides which snippets are shown, one at a time, and answers which inputs they allow.</summary>
+public sealed class TutorialOverlay : Component
+{
+    public required IReadOnlyList<TutorialSnippet> onboardingSnippets;
+
+    /// <summary>The room of a tutorial run, the entrance being 0; -1 in any other run.</summary>
+    public int tutorialRoom = -1;
+
+    public int sectionsShown;
+
+    // The tutorial run starts afresh with its scene, so these are never saved.
+    private readonly HashSet<string> seenOnboardingSnippets = [];
+
+    public TutorialSnippetOverlay? currentSnippetOverlay { get => field.OrNull(); internal set; }
+    public bool currentlyClosingSnippet { get; internal set; }
+
+    private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
+
+    public static TutorialOverlay AddTo(Node parent) =>
+        parent.AddLayer("Tutorial").With(new TutorialOverlay { onboardingSnippets = Catalog.Find<OnboardingScript>("Onboarding")?.snippets ?? [] });
+
+    public static TutorialSnippet? GetGeneralSnippetByName(string name) => Catalog.Find<TutorialSnippet>(name);
+
+    public void ShowOnboarding(int position) => ShowTutorialSnippet(onboardingSnippets.ElementAtOrDefault(position));
+
+    public void ShowNamed(string name) => ShowTutorialSnippet(GetGeneralSnippetByName(name));
+
+    public void ShowTutorialSnippet(TutorialSnippet? snippet)
+    {
+        if (snippet is null || !ShouldShowTutorialSnippet(snippet))
+            return;
+        Reg.Dialog.traverseManager.StopTraversing();
+        if (Reg.Dialog.gameManager is { heroDied: true })
+            return;
+        if (currentSnippetOverlay is { } open)
+            open.CloseSnippetOverlay(snippet);
+        else if (Templates.Exists(snippet.dialogType))
+            Open(snippet);
+    }
+
+    public bool ShouldShowTutorialSnippet(TutorialSnippet? snippet)
+    {
+        if (snippet is null)
+            return false;
+        if (IsOnboarding(snippet))
+            return Reg.isTutorialRun && IsDue(snippet, snippet.BaseName, seenOnboardingSnippets.Contains);
+        var lesson = snippet.snippetToHaveSeenToMarkThisAsCompleted?.Name ?? snippet.BaseName;
+        return IsDue(snippet, lesson, name => Reg.PlayerProfile.IsSeen(name));
+    }
+
+    public void MarkTutorialSnippetAsSeen(TutorialSnippet snippet)
+    {
+        if (!IsOnboarding(snippet) || !seenOnboardingSnippets.Add(snippet.BaseName))
+            Reg.PlayerProfile.SeeTutorialSnippet(snippet.BaseName);
+    }
+
+    /// <summary>Reports what the player did. It is harmless when no snippet waits for that.</summary>
+    public void CloseEvent(TutorialSnippetOverlay.ActionToRemove action)
+    {
+        if (currentSnippetOverlay is { } open && open.snippet.actionsThatRemoveThisTutorial.Contains(action))
+            open.CloseSnippetOverlay();
+    }
+
+    public bool isOpen() => currentSnippetOverlay is not null;
+
+    public bool menuButtonAllowed() => Allows(Gate.MenuButton);
+
+    public bool heroButtonAllowed() => Allows(Gate.HeroButton);
+
+    public bool hitButtonAllowed() => Allows(Gate.HitButton);
+
+    public bool standButtonAllowed() => Allows(Gate.StandButton);
+
+    public bool tooltipsAllowed() => Allows(Gate.Tooltips);
+
+    public bool handCardTapAllowed() => Allows(Gate.HandCardTap);
+
+    public bool handCardDragAllowed() => Allows(Gate.HandCardDrag);
+
+    public bool handCardPlayAllowed() => Allows(Gate.HandCardPlay);
+
+    public bool cancelHandCardAllowed() => Allows(Gate.CancelHandCard);
+
+    public bool startButtonAllowed() => Allows(Gate.StartButton);
+
+    public bool cafeButtonAllowed() => Allows(Gate.CafeButton);
+
+    public bool archiveButtonAllowed() => Allows(Gate.ArchiveButton);
+
+    public bool shopButtonAllowed() => Allows(Gate.ShopButton);
+
+    public bool vaultButtonAllowed() => Allows(Gate.VaultButton);
+
+    public bool handCardTraverseDiscardAllowed() => OpenSnippet?.allows.Contains(Gate.HandCardTraverseDiscard) ?? true;
+
+    public bool handCardImmediateTap() => OpenSnippet is { handCardImmediateTap: true };
+
+    public bool onlySpecificGearAllowed() => OpenSnippet is { Name: "TutorialSnippetShop6" };
+
+    public bool canTraverse() => OpenSnippet?.organiseTraversablesNormally ?? !currentlyClosingSnippet;
+
+    public List<string>? GetAllowedTraversables() => OpenSnippet?.onlyAllowTheseTraversables;
+
+    private static bool IsDue(TutorialSnippet snippet, string lesson, Func<string, bool> isSeen) =>
+        (snippet.canBeSeenMultipleTimes || !isSeen(lesson)) && snippet.prequisites.All(earlier => isSeen(earlier.BaseName));
+
+    private bool IsOnboarding(TutorialSnippet snippet) => onboardingSnippets.Any(entry => entry.Name == snippet.BaseName);
+
+    private bool Allows(Gate gate) =>
+        currentSnippetOverlay is not { } open || (open.appearComplete && open.snippet.allows.Contains(gate));
+
+    private void Open(TutorialSnippet snippet)
+    {
+        var overlay = Templates.Build(snippet.dialogType).Require<TutorialSnippetOverlay>();
+        currentSnippetOverlay = overlay;
+        overlay.Init(snippet);
+        Node.Add(overlay.Node);
+    }
+}

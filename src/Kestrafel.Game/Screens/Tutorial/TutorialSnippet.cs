@@ -1,0 +1,59 @@
+namespace Kestrafel.Screens;
+
+/// <summary>One lesson: its pages, what closes it and which inputs it holds back meanwhile.</summary>
+[AssetSource("tutorial/snippets")]
+public sealed class TutorialSnippet : Asset
+{
+    /// <summary>The inputs that a snippet can hold back. It holds back all that it does not list as allowed.</summary>
+    public enum Gate
+    {
+        MenuButton,
+        HeroButton,
+        HitButton,
+        StandButton,
+        Tooltips,
+        HandCardTap,
+        HandCardDrag,
+        HandCardPlay,
+        HandCardTraverseDiscard,
+        CancelHandCard,
+        StartButton,
+        ShopButton,
+        CafeButton,
+        ArchiveButton,
+        VaultButton,
+    }
+
+    public List<string> textKeys = [];
+    public List<TutorialSnippet> prequisites = [];
+    public TutorialSnippet? snippetToFollowWithImmediately;
+    public TutorialSnippet? snippetToHaveSeenToMarkThisAsCompleted;
+    public List<TutorialSnippetOverlay.ActionToRemove> actionsThatRemoveThisTutorial = [];
+    public List<Gate> allows = [];
+    public bool canBeSeenMultipleTimes;
+    public bool handCardImmediateTap;
+    public bool pause;
+    public float pauseDelay;
+    public float lifeTime;
+    public bool organiseTraversablesNormally;
+    public List<string> onlyAllowTheseTraversables = [];
+
+    /// <summary>The template that shows it.</summary>
+    public string dialogType = "TutorialPanel";
+
+    /// <summary>The height of the panel on the stage.</summary>
+    public float panelY;
+
+    /// <summary>The name of the node that the guide points at, if any.</summary>
+    public string? pointAt;
+
+    /// <summary>Variants for other devices count as seen along with the plain snippet.</summary>
+    public string BaseName => Name.Replace("Desktop", "").Replace("Gamepad", "");
+}
+
+/// <summary>The snippets of the tutorial run, in the positions by which the game offers them.</summary>
+[AssetSource("tutorial/onboarding")]
+public sealed class OnboardingScript : Asset
+{
+    public List<TutorialSnippet> snippets = [];
+}

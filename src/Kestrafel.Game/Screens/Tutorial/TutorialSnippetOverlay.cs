@@ -1,0 +1,149 @@
+namespace Kestrafel.Screens;
+
+/// <summary>One snippet on screen: the guide, its pages and the hand that points.</summary>
+public sealed partial class TutorialSnippetOverlay : Component
+{
+    public enum ActionToRemove
+    {
+        Timed,
+        TapAnywhere,
+        Hit,
+        Stand,
+        PlayHandCard,
+        OpenLoot,
+        ViewHandCard,
+        PressPlayCardButton,
+        TownPressPlay,
+        PressMenu,
+        PressCharacter,
+        PressTeleport,
+        PressDrawRecruit,
+        PressMapPlanet,
+        DiscardCard,
+        MoneyTransferred,
+        TownPressShop,
+        PressShopGear,
+        ViewShopGear,
+        BuyShopGear,
+        DesktopHandCardTooltip,
+    }
+
+    private const int GiftSteps = 5;
+    private const int CoinsPerStep = 50;
+
+    public required Node panel;
+    public required Label textField;
+    public required Animator animator;
+    public required Rig portraitSkeletonAnimation;
+    public required TutorialPointer pointer;
+
+    /// <summary>Covers the whole stage, so that a click anywhere turns the page.</summary>
+    public required Button nextButton;
+
+    public required Node nextHint;
+
+    private TutorialSnippet? snippetToShowOnClose;
+    private DelayedCall? delayedPause;
+    private int currentKey;
+    private bool closing;
+
+    public TutorialSnippet snippet { get; private set; } = new();
+    public bool appearComplete { get; private set; }
+
+    /// <summary>A click or the confirm key would turn the page.</summary>
+    public bool WaitsForNext => appearComplete && !closing && HasPages;
+
+    private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+    private bool HasPages => snippet.textKeys.Count > 1 || ClosesOn(ActionToRemove.TapAnywhere);
+
+    public void Init(TutorialSnippet shown)
+    {
+        snippet = shown;
+        panel.Y = snippet.panelY;
+        pointer.targetName = snippet.pointAt;
+        nextButton.Active = HasPages;
+        textField.Text = Terms.Find(snippet.textKeys.FirstOrDefault());
+        if (ClosesOn(ActionToRemove.Timed))
+            After(snippet.lifeTime, () => CloseSnippetOverlay());
+        if (!snippet.pause || Reg.Dialog.gameManager is not { } game)
+            return;
+        if (snippet.pauseDelay > 0)
+            delayedPause = After(snippet.pauseDelay, () => game.Pause(keepHudButtons: true));
+        else
+            game.Pause(keepHudButtons: true);
+    }
+
+    public void OnTapNext()
+    {
+        if (!WaitsForNext)
+            return;
+        Sound.Play("ButtonSimple");
+        if (++currentKey >= snippet.textKeys.Count)
+        {
+            CloseSnippetOverlay();
+            return;
+        }
+        textField.Text = Terms.Get(snippet.textKeys[currentKey]);
+        textField.Node.PunchScale(0.04f, 0.5f, swings: 2).Unscaled();
+        PlayPortraitAnimation("Talk");
+    }
+
+    public void CloseSnippetOverlay(TutorialSnippet? showSnippetOnClose = null)
+    {
+        if (closing)
+            return;
+        closing = true;
+        delayedPause?.Cancel();
+        snippetToShowOnClose = showSnippetOnClose;
+        Tutorial.currentSnippetOverlay = null;
+        Tutorial.currentlyClosingSnippet = true;
+        nextButton.Active = pointer.Active = false;
+        animator.Play("Disappear");
+    }
+
+    protected override void OnActivated() => PlayPortraitAnimation("Talk");
+
+    private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
+
+    private void PlayPortraitAnimation(string animationName)
+    {
+        portraitSkeletonAnimation.Play(animationName);
+        portraitSkeletonAnimation.Queue("Idle", loop: true);
+    }
+
+    private void AppearComplete()
+    {
+        appearComplete = true;
+        nextHint.Active = HasPages;
+        Tutorial.MarkTutorialSnippetAsSeen(snippet);
+    }
+
+    private void CloseComplete()
+    {
+        Tutorial.currentlyClosingSnippet = false;
+        if (snippet.pause && !IsPausedBySomethingElse())
+            Reg.Dialog.gameManager?.UnPause();
+        Active = false;
+        Node.Destroy();
+        Tutorial.ShowTutorialSnippet(snippet.snippetToFollowWithImmediately ?? snippetToShowOnClose);
+    }
+
+    private static bool IsPausedBySomethingElse() =>
+        Tutorial.currentSnippetOverlay is { snippet.pause: true }
+        || Reg.Dialog.tooltipOverlay.isOpen()
+        || Reg.Dialog is { dialogOpen: true, CurrentName: "DialogPauseMenu" or "DialogCharacterInfo" or "DialogEnemyDeck" };
+
+    private void MoneyTransferStart(float seconds)
+    {
+        Sound.Play("Buy");
+        var gift = Delay.Sequence();
+        for (var step = 0; step < GiftSteps; step++)
+            gift.Then(seconds / GiftSteps, GiveCoins);
+    }
+
+    private static void GiveCoins()
+    {
+        Reg.PlayerProfile.money += CoinsPerStep;
+        Reg.Dialog.currentWalletGroup?.UpdateText(false);
+    }
+}

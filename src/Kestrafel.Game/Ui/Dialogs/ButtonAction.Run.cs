@@ -1,0 +1,174 @@
+using static Kestrafel.Screens.Conversation.ConversationButtonAction;
+using static Kestrafel.Ui.Dialog.DialogClosedAction;
+
+namespace Kestrafel.Ui;
+
+// The buttons of a run: doors, loot, shops and the answers of an encounter.
+public sealed partial class ButtonAction
+{
+    private const string DiscardPacksQuestion = "DialogConfirmDiscardMysteryPacks";
+
+    private static Hero RunHero => Dialog.RunHero;
+    private static bool IsLooting => Dialogs.CurrentName is "DialogEquipmentCompare" or "DialogLootEquipment";
+    private static bool IsBuying => Dialogs.CurrentName is "DialogEquipmentCompareShop" or "DialogBuyEquipment";
+
+    private void Move()
+    {
+        if (Node.GetAbove<MoveArrow>() is { } arrow)
+            Dialogs.LeaveRoom(arrow.direction);
+    }
+
+    private void EnterOrLeaveSideQuest()
+    {
+        if (Node.GetAbove<SideQuestButton>() is not { } entrance)
+            return;
+        Dialogs.ClearRunControls();
+        if (Reg.DungeonManager.dungeon is { isMainQuest: true })
+            Reg.DungeonManager.NewSideQuestDungeon(entrance.sideQuestDungeon);
+        else
+            Reg.DungeonManager.EndSideQuestDungeon();
+    }
+
+    private void LeavePlanet()
+    {
+        var planet = Reg.DungeonManager.GetSectionDescription("PlanetName", "");
+        Disable();
+        Reg.DungeonManager.ClearDungeon();
+        Reg.justClearedDungeon = true;
+        Dialogs.FadeToScene("MainMenu", $"{Dialogs.sceneController.loadingTextTravelFrom} {planet}");
+    }
+
+    private void TravelToPlanet()
+    {
+        var planet = Reg.DungeonManager.GetSectionDescription("PlanetName", Reg.DungeonManager.mainQuestDungeon?.Name ?? "");
+        Disable();
+        Dialogs.FadeToScene("Game", $"{Dialogs.sceneController.loadingTextTravelTo} {planet}");
+    }
+
+    private string NextLevelUpSection()
+    {
+        Disable();
+        RunHero.NextLevelUpSection();
+        return Positive;
+    }
+
+    private string TakeEquipment()
+    {
+        if (Game.nextLootObject is not Equipment item || !(IsLooting || IsBuying))
+            return Plain;
+        if (IsBuying && RunHero.money < Game.nextLootObjectCost)
+            return "ButtonDenied";
+        if (IsBuying)
+            Buy(item);
+        else
+        {
+            RunHero.Equip(item);
+            Dialogs.dialogClosedAction = RemoveLootContainer;
+        }
+        Disable();
+        Dialogs.RemoveDialog(overrideDisappearAnimation: DialogStates.DisappearIntoHand);
+        return Positive;
+    }
+
+    private static void Buy(Equipment item)
+    {
+        var seller = Dialog.RoomConversation;
+        RunHero.AddMoney(-Game.nextLootObjectCost);
+        if (seller?.conversationParent == Conversation.ConversationParent.Outfitter)
+            Game.nextLootObject = item = item.Copy();
+        else
+            seller?.RemoveEquipment(item);
+        RunHero.Equip(item);
+        // Behind the comparison lies the offer of the item that has just been sold.
+        Dialogs.nextDialog = Dialogs.CurrentName == "DialogEquipmentCompareShop" ? "DialogShop" : Dialogs.previousDialog;
+        Dialogs.dialogClosedAction = OpenDialogNoDark;
+    }
+
+    private string LeaveEquipment()
+    {
+        if (IsLooting)
+        {
+            Game.ClearLootObject(true);
+            return Finish(RemoveLootContainer, Negative);
+        }
+        if (!IsBuying)
+            return Plain;
+        Dialogs.nextDialog = Dialogs.previousDialog;
+        return Finish(OpenDialogNoDark, Negative);
+    }
+
+    private string CompareEquipment()
+    {
+        if (IsLooting)
+            Game.nextLootObjectCost = 0;
+        return GoTo(IsLooting ? "DialogEquipmentCompare" : "DialogEquipmentCompareShop", Positive);
+    }
+
+    private string CloseShop()
+    {
+        var seller = Dialog.RoomConversation;
+        if (seller is null)
+            Game.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED);
+        var staysPut = seller is null or { conversationParent: Conversation.ConversationParent.Trap };
+        return Finish(staysPut ? Dialog.DialogClosedAction.None : Farewell(seller), Negative);
+    }
+
+    private string DiscardMysteryPacks()
+    {
+        var inBossRoom = Game.currentRoomType == Room.RoomType.BossRoom;
+        RunHero.lastMysteryPackContent.Clear();
+        if (!inBossRoom)
+        {
+            Reg.PlayerProfile.mysteryPacks = 0;
+            Reg.ServicesManager.Save();
+        }
+        RunHero.SaveHero();
+        return Finish(inBossRoom ? RemoveLootContainer : RoomCleared, Plain);
+    }
+
+    private string Answer(char letter)
+    {
+        if (Dialog.RoomConversation is not { } conversation)
+            return Plain;
+        var index = letter - 'A';
+        Disable();
+        conversation.pressedButtonLetter = letter.ToString();
+        switch (conversation.ActionOf(index))
+        {
+            case CloseCleared: Dialogs.CloseWith(Farewell(conversation)); break;
+            case CloseFight: StartFight(conversation); break;
+            case OpenShop: Dialogs.ChainTo("DialogShop"); break;
+            case OpenOutfitter: Dialogs.ChainTo("DialogOutfitter"); break;
+            case OpenConfirmNpcService: Dialogs.ChainTo("DialogConfirmNpcService", darken: false); break;
+            case OpenConfirmFollower: Dialogs.ChainTo("DialogConfirmFollower"); break;
+            case TrapCheckAttribute when conversation.trap is { } trap: AttemptTrap(trap, index); break;
+            case OpenNPCServicePickCards: Dialogs.ChainTo("DialogNPCServicePickCards", keepDarkSheet: true); break;
+            case OpenNPCServiceBuySkill: Dialogs.ChainTo("DialogNPCServiceBuySkill", keepDarkSheet: true); break;
+        }
+        return conversation.SoundOf(index);
+    }
+
+    private static Dialog.DialogClosedAction Farewell(Conversation? conversation) =>
+        conversation?.conversationParent switch
+        {
+            Conversation.ConversationParent.Enemy => DisappearEnemy,
+            Conversation.ConversationParent.Shrine => DisappearShrine,
+            Conversation.ConversationParent.Outfitter => DisappearOutfitter,
+            Conversation.ConversationParent.Trap => DisappearTrap,
+            _ => Dialog.DialogClosedAction.None,
+        };
+
+    private static void StartFight(Conversation conversation)
+    {
+        if (conversation.follower?.Name == "f_GroiglRobber")
+            Reg.ServicesManager.ReportAchievement("Robber", 1);
+        Game.StartRoomMusic(Room.RoomType.MonsterRoom);
+        Dialogs.CloseIntoState(GameManager.GAME_STATE.GAME_STATE_BATTLE_ENEMY_APPROACH);
+    }
+
+    private static void AttemptTrap(Trap trap, int choice)
+    {
+        trap.attributeToCheck = trap.attributesAvailable[choice];
+        Dialogs.CloseWith(ShowTrapOverlay);
+    }
+}

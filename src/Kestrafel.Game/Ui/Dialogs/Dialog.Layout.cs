@@ -1,0 +1,48 @@
+namespace Kestrafel.Ui;
+
+public sealed partial class Dialog
+{
+    /// <summary>Lays the manager and all its layers over a scene whose other parts are already built.</summary>
+    public static Dialog AddTo(Node scene)
+    {
+        var root = new Node("Dialog") { Size = Stage.Size };
+        var gameManager = scene.GetBelow<GameManager>(includeInactive: true);
+        // In drawing order.
+        var dialog = root.With(
+            new Dialog
+            {
+                heroFloaterPosition = root.Add("HeroFloaterPosition", 0, -700),
+                enemyFloaterPosition = root.Add("EnemyFloaterPosition", 0, 320),
+                previewCardCanvas = root.AddLayer("PreviewCardCanvas"),
+                darkSheet = DarkSheet.AddTo(root),
+                dialogContainer = root.AddLayer("Dialogs"),
+                tutorialOverlay = TutorialOverlay.AddTo(root),
+                tooltipOverlay = TooltipOverlay.AddTo(root),
+                controllerManager = ControllerManager.AddTo(root),
+                traverseManager = TraverseManager.AddTo(root),
+                transition = ScreenTransition.AddTo(root),
+                sceneController = SceneController.AddTo(root),
+                gameManager = gameManager,
+                gameTraverseManager = gameManager?.Get<GameTraverseManager>(),
+                hub = scene.GetBelow<Hub>(includeInactive: true),
+                map = scene.GetBelow<Map>(includeInactive: true),
+                currentWalletGroup = scene.GetBelow<WalletGroup>(includeInactive: true),
+            }
+        );
+        dialog.darkSheet.Clicked += dialog.PressHudButtonBehindShop;
+        scene.Add(root);
+        return dialog;
+    }
+
+    // A shopper may look at their character or pause, so these two stay within reach through the sheet.
+    private void PressHudButtonBehindShop()
+    {
+        if (CurrentName != "DialogShop")
+            return;
+        foreach (var button in new[] { Game.menuButton, Game.characterButton })
+        {
+            if (button.Node.Bounds.Contains(button.Node.ToLocal(Input.PointerPosition)))
+                button.Click();
+        }
+    }
+}

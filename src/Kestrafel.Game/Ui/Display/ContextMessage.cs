@@ -1,0 +1,49 @@
+namespace Kestrafel.Ui;
+
+/// <summary>A panel that slides up into the battle screen and stays until it is told to leave.</summary>
+public sealed class ContextMessage : Component
+{
+    private const float SlideSeconds = 0.5f;
+    private const float OneDigitSize = 100;
+    private const float ManyDigitsSize = 60;
+
+    public required float yPosIn;
+    public float yPosOut = -450;
+    public Label? numberField;
+
+    public int number
+    {
+        get;
+        set
+        {
+            field = value;
+            ShowNumber();
+        }
+    }
+
+    private static float Duration =>
+        Reg.Dialog.gameManager is { fastAnimations: true } game ? SlideSeconds * game.fastAnimationDurationMultiplier : SlideSeconds;
+
+    public void TweenOut()
+    {
+        Node.KillTweens();
+        Node.SendToBack();
+        Node.MoveYTo(yPosOut, Duration).OnComplete(Node.Destroy);
+    }
+
+    protected override void OnCreated()
+    {
+        ShowNumber();
+        Node.Y = yPosOut;
+        Node.MoveYTo(yPosIn, Duration).OnComplete(Node.BringToFront);
+    }
+
+    private void ShowNumber()
+    {
+        if (numberField is null)
+            return;
+        numberField.Text = number.ToString();
+        if (!Name.StartsWith("ContextMessageGainCard"))
+            numberField.Style = numberField.Style with { Size = number < 10 ? OneDigitSize : ManyDigitsSize };
+    }
+}

@@ -1,0 +1,124 @@
+namespace Kestrafel.Ui;
+
+/// <summary>Hands out the numbers and words that rise from combatants. A battle makes no new ones.</summary>
+public sealed class FloaterPool : Component
+{
+    public enum FloaterType
+    {
+        None,
+        DamageNormalEnemy,
+        DamageCriticalEnemy,
+        DamageSuperEnemy,
+        TextEnemy,
+        DamageNormalHero,
+        DamageCriticalHero,
+        DamageSuperHero,
+        TextHero,
+    }
+
+    private const int PoolSize = 6;
+    private const float SideStep = 50;
+    private const int DamageScatter = 60;
+    private const float TextScatter = 50;
+    private const float TextLift = 100;
+
+    public Vector2 floaterPositionHero = new(0, -700);
+    public Vector2 floaterPositionEnemy = new(0, 320);
+
+    private readonly Dictionary<FloaterType, List<Floater>> pools = [];
+    private float xOffset;
+
+    public static FloaterPool AddTo(Node parent)
+    {
+        var pool = parent.AddLayer("Floaters").With<FloaterPool>();
+        pool.Stock(FloaterType.DamageNormalEnemy, FloaterType.DamageNormalHero, node => Damage(node, 96, Color.White));
+        pool.Stock(FloaterType.DamageCriticalEnemy, FloaterType.DamageCriticalHero, node => Damage(node, 128, Color.Hex(0xffd66b), "Floater: Critical"));
+        pool.Stock(FloaterType.DamageSuperEnemy, FloaterType.DamageSuperHero, node => Damage(node, 160, Color.Hex(0xffb0f4), "Floater: Super"));
+        pool.Stock(FloaterType.TextEnemy, FloaterType.TextHero, node => new TextFloater { label = Lettering(node, TextFloater.UsualSize) });
+        return pool;
+    }
+
+    /// <summary>Shows a status effect's name or a text if given one, else the damage.</summary>
+    /// <param name="attackType">0 normal, 1 critical, 2 super.</param>
+    public void CreateFloater(
+        int dam,
+        int attackType,
+        Color col,
+        Participant? owner,
+        StatusEffect.Type ct = StatusEffect.Type.None,
+        string? textOverride = null,
+        bool forceCenter = false
+    )
+    {
+        if (!string.IsNullOrEmpty(textOverride))
+            ShowText(owner, textOverride, col, forceCenter);
+        else if (ct != StatusEffect.Type.None)
+            ShowText(owner, StatusEffect.GetName(ct), col, forceCenter);
+        else
+            ShowDamage(owner, dam, attackType);
+    }
+
+    public void ShowText(Participant? owner, string text, Color colour, bool forceCenter = false)
+    {
+        var onHero = owner is Hero;
+        if (owner is null || GetNextAvailableTextFloater(onHero ? FloaterType.TextHero : FloaterType.TextEnemy) is not { } floater)
+            return;
+        var start = onHero ? floaterPositionHero : floaterPositionEnemy + new Vector2(forceCenter ? 0 : Scatter(), Scatter());
+        floater.Node.Scaled(1).At(start.X, start.Y + TextLift);
+        floater.SetText(text);
+        floater.SetColour(colour);
+        floater.Tween();
+
+        static float Scatter() => Rng.Range(-TextScatter, TextScatter);
+    }
+
+    public void ShowDamage(Participant? owner, int damage, int attackType = 0)
+    {
+        if (owner is null || attackType is < 0 or > 2)
+            return;
+        var (normal, anchor) = owner is Hero ? (FloaterType.DamageNormalHero, floaterPositionHero) : (FloaterType.DamageNormalEnemy, floaterPositionEnemy);
+        if (GetNextAvailableDamageFloater(normal + attackType) is not { } floater)
+            return;
+        // Right, left, middle: a flurry of strikes stays readable.
+        xOffset = xOffset < 0 ? 0 : xOffset == 0 ? SideStep : -SideStep;
+        floater.Node.Scaled(1).Position = anchor + new Vector2(xOffset, Rng.Range(-DamageScatter, DamageScatter));
+        floater.Node.BringToFront();
+        floater.Init(damage);
+    }
+
+    public DamageFloater? GetNextAvailableDamageFloater(FloaterType floaterType) => Take(floaterType) as DamageFloater;
+
+    public TextFloater? GetNextAvailableTextFloater(FloaterType floaterType) => Take(floaterType) as TextFloater;
+
+    private static Label Lettering(Node node, float size) =>
+        node.With(new Label("", new TextStyle { Size = size, Bold = true, Wraps = false, OutlineWidth = 4 + size / 24 }));
+
+    private static DamageFloater Damage(Node node, float size, Color ink, string? wordTerm = null)
+    {
+        if (wordTerm is not null)
+        {
+            node.Add("Smack", 0, 0, size * 2.1f, size * 2.1f).With(new Image("effects/Burst")).Color = Color.Hex(0xe8622a);
+            Lettering(node.Add("Word", 0, size * 0.72f), 44).Text = Terms.Get(wordTerm) + "!";
+        }
+        return new DamageFloater { label = Lettering(node.Add("Number"), size), ink = ink };
+    }
+
+    private void Stock(FloaterType enemyType, FloaterType heroType, Func<Node, Floater> build)
+    {
+        foreach (var type in new[] { enemyType, heroType })
+        {
+            var nodes = Enumerable.Range(0, PoolSize).Select(_ => Node.Add(type.ToString()).Hidden());
+            pools[type] = [.. nodes.Select(node => node.With(build(node)))];
+        }
+    }
+
+    // An idle one, else the oldest; but never one that has not been seen yet.
+    private Floater? Take(FloaterType type)
+    {
+        if (!pools.TryGetValue(type, out var pool))
+            return null;
+        var taken = pool.Find(floater => !floater.Active) ?? pool.Where(floater => floater.timeActivated < Time.Now).MinBy(floater => floater.timeActivated);
+        taken?.EndTweens();
+        return taken;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Kestrafel.Ui;
+
+public sealed class TextFloater : Floater
+{
+    public const int UsualSize = 48;
+
+    private const float RiseDistance = 180;
+    private const float RiseSeconds = 1.5f;
+    private const float FadeSeconds = 0.2f;
+    private const int SizePerDamage = 10;
+    private const int LargestSize = 190;
+
+    public void SetDamage(int damage) => SetText(damage.ToString(), Math.Min(UsualSize + SizePerDamage * damage, LargestSize));
+
+    public void SetText(string text, int size = UsualSize)
+    {
+        label.Text = text;
+        label.Style = label.Style with { Size = size };
+    }
+
+    public void SetColour(Color colour) => label.Color = colour;
+
+    /// <summary>Shows the floater and sends it up from where it has been placed.</summary>
+    public void Tween() => Rise(RiseDistance, RiseSeconds, FadeSeconds, Ease.OutQuad);
+}
