@@ -1,0 +1,129 @@
+namespace Kestrafel.HubVillage;
+
+public sealed partial class Hub
+{
+    /// <summary>Off from the moment a press is accepted until the menu has appeared again.</summary>
+    public bool ButtonsReady
+    {
+        get;
+        private set
+        {
+            field = value;
+            village.SetInteractable(value);
+        }
+    }
+
+    private static TutorialOverlay Tutorial => dialog.tutorialOverlay;
+
+    public void SetButtonsReady() => ButtonsReady = true;
+
+    public void OnClickStart()
+    {
+        if (!Accept(Tutorial.startButtonAllowed))
+            return;
+        Sound.Play("ButtonPositive");
+        Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.TownPressPlay);
+        if (Reg.CharacterManager.drawnCharacter is null)
+            Open("DialogDrawRecruit");
+        else
+        {
+            dialog.dialogInspectRecruitAppearAnimation = "DialogAppear";
+            Open("DialogInspectRecruit");
+        }
+    }
+
+    public void OnClickShip()
+    {
+        if (!Accept(Tutorial.startButtonAllowed))
+            return;
+        transitionSprite.Active = true;
+        transitionSprite.Alpha = 0;
+        transitionSprite.FadeTo(1, 0.25f);
+        Open("DialogHubHangar");
+    }
+
+    public void OnClickShop(bool calledFromButton)
+    {
+        if (calledFromButton && !Accept(Tutorial.shopButtonAllowed))
+            return;
+        Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.TownPressShop);
+        WalkInto(screenShop, calledFromButton);
+    }
+
+    public void OnClickMissions(bool calledFromButton)
+    {
+        if (!calledFromButton || Accept(Tutorial.cafeButtonAllowed))
+            WalkInto(screenMissions, calledFromButton);
+    }
+
+    public void OnClickArchive(bool calledFromButton)
+    {
+        if (!calledFromButton || Accept(Tutorial.archiveButtonAllowed))
+            WalkInto(screenArchive, calledFromButton);
+    }
+
+    public void OnClickBack(bool sound)
+    {
+        if (sound)
+            Sound.Play("ButtonNegative");
+        OpenScreen(screenVillage);
+    }
+
+    public void OnClickWinterEvent()
+    {
+        if (Accept(Tutorial.vaultButtonAllowed))
+            Inspect("DialogWinterCollection");
+    }
+
+    public void OnClickVillageUpgrade(string upgrade)
+    {
+        if (Catalog.Find<VillageUpgrade>(upgrade) is not { } building || !Accept(Tutorial.cafeButtonAllowed))
+            return;
+        dialog.clickedObject = building;
+        Inspect(upgrade.Contains("SarcophagusOfLegacy") ? "DialogSarcophagusInfo" : "DialogVillageUpgradeInfoGeneric");
+    }
+
+    public void OnClickCloningDevice()
+    {
+        if (Accept(Tutorial.cafeButtonAllowed))
+            Inspect(CloneStore.HasClone ? "DialogCloningDeviceLoad" : "DialogCloningDeviceInfo");
+    }
+
+    public void OnClickCrystalSlots()
+    {
+        if (Accept(Tutorial.cafeButtonAllowed))
+            Inspect("DialogCrystalInfo");
+    }
+
+    private static void Open(string next)
+    {
+        if (dialog.dialogOpen)
+            dialog.ChainTo(next);
+        else
+            dialog.ShowDialog(next, darken: true);
+    }
+
+    private static void Inspect(string next)
+    {
+        Sound.Play("ButtonA");
+        dialog.dialogParent = dialog.currentDialog;
+        Open(next);
+    }
+
+    private bool Accept(bool allowedByTutorial)
+    {
+        if (!ButtonsReady || !allowedByTutorial || dialog.IsOpeningOrClosing())
+            return false;
+        ButtonsReady = false;
+        return true;
+    }
+
+    private void WalkInto(Node building, bool sound)
+    {
+        ButtonsReady = false;
+        if (sound)
+            Sound.Play("ButtonPositive");
+        PlayAnimation("HubZoomInOn" + building.Name);
+        OpenScreen(building);
+    }
+}

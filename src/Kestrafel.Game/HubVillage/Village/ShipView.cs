@@ -1,0 +1,31 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>A ship with a flame at each of its nozzles.</summary>
+public sealed class ShipView : Component
+{
+    private static readonly Vector2 PictureSize = new(640, 400);
+
+    public required Image hull;
+    public required Node flames;
+
+    public static ShipView AddTo(Node holder, float scale)
+    {
+        var body = holder.Add("Body").Scaled(scale);
+        var flames = body.Add("Flames").Hidden();
+        return holder.With(new ShipView { flames = flames, hull = body.AddImage(null, 0, 0, PictureSize.X, PictureSize.Y) });
+    }
+
+    public void Show(Ship? ship)
+    {
+        hull.Picture = ship?.shipSprite;
+        flames.DestroyChildren();
+        foreach (var nozzle in ship?.nozzles ?? [])
+        {
+            var plume = flames.AddImage("hub/Plume", nozzle.X + 10, nozzle.Y, 260, 120).Node;
+            plume.Pivot = Anchors.Right;
+            plume.ScaleTo(new Vector2(1.25f, 0.9f), 0.07f).Looped();
+        }
+    }
+
+    public void ToggleEngines(bool on) => flames.Active = on;
+}

@@ -1,0 +1,134 @@
+namespace Kestrafel.HubVillage;
+
+using Group = Kestrafel.Ui.Traversable.TraverseGroup;
+
+public sealed partial class Village
+{
+    private static readonly ShapeStyle SignBoard = Theme.Tile with { Corner = 12, OutlineWidth = 5 };
+
+    /// <summary>Fills the screen terrace by terrace, from the far one to the launch pad.</summary>
+    public static Village AddTo(Node screen)
+    {
+        List<VillageBuilding> buildings =
+        [
+            AddBuilding(screen, "WarpRift", -425, 330, 190, 220, Group.Five),
+            AddBuilding(screen, "SarcophagusOfLegacy", -235, 320, 170, 200, Group.Five),
+            AddBuilding(screen, "Archive", 30, 340, 340, 280, Group.Five, hasSite: true),
+        ];
+        var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200, Group.Five).Node.AddImage(null, 0, 0, 0);
+        buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, Group.Four, hasSite: true));
+        buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, Group.Four, hasSite: true));
+        Villager.AddTo(screen, "Porter", -200, 190, 32, 0.15f);
+        buildings.Add(AddBuilding(screen, "Gym", -405, -190, 230, 190, Group.Three));
+        buildings.Add(AddBuilding(screen, "InterviewRoom", -155, -170, 220, 190, Group.Three));
+        buildings.Add(AddBuilding(screen, "StrategyTable", 150, -170, 180, 170, Group.Three));
+        buildings.Add(AddBuilding(screen, "ShootingRange", 395, -180, 230, 170, Group.Three));
+        Villager.AddTo(screen, "Farmer", -460, -90, -215, 0.17f);
+        Villager.AddTo(screen, "Gardener", 110, 470, -212, 0.17f);
+        Image[] tufts = [screen.AddImage(null, 0, 0, 0), screen.AddImage(null, 0, 0, 0)];
+        buildings.Add(AddBuilding(screen, "PortableSmithy", 405, -385, 200, 170, Group.Two));
+        AddBadges(buildings);
+
+        var village = new Village
+        {
+            buildings = buildings,
+            cloningDevice = cloningDevice,
+            tufts = tufts,
+            hangarLocked = screen.AddProp("hub/HangarLocked").Node,
+            hangarButton = AddHangar(screen),
+            ship = AddLaunchPad(screen),
+            winterShop = AddWinterShop(screen),
+            startButton = AddStartButton(screen),
+            crystalSlots = CrystalSlots.AddTo(screen),
+        };
+        return screen.With(village);
+    }
+
+    /// <summary>An unseen button that stands on (x, footY), for a picture to go on.</summary>
+    public static Button AddSpot(Node screen, string name, float x, float footY, float width, float height, Group group)
+    {
+        var button = screen.Add(name, x, footY + height / 2, width, height).Pressable().InGroup(group);
+        button.DimsWhenOff = false;
+        return button;
+    }
+
+    public void Connect(Hub hub)
+    {
+        foreach (var site in buildings)
+            site.Node.Require<Button>().OnClick(() => Visit(site));
+        cloningDevice.Node.GetAbove<Button>()?.OnClick(hub.OnClickCloningDevice);
+        crystalSlots.button.OnClick(hub.OnClickCrystalSlots);
+        hangarButton.OnClick(hub.OnClickShip);
+        winterShop.OnClick(hub.OnClickWinterEvent);
+        startButton.OnClick(hub.OnClickStart);
+
+        void Visit(VillageBuilding site)
+        {
+            switch (site.building)
+            {
+                case "Shop": hub.OnClickShop(calledFromButton: true); break;
+                case "Cafe": hub.OnClickMissions(calledFromButton: true); break;
+                case "Archive": hub.OnClickArchive(calledFromButton: true); break;
+                default: hub.OnClickVillageUpgrade(site.Upgrade ?? ""); break;
+            }
+        }
+    }
+
+    private static VillageBuilding AddBuilding(Node screen, string building, float x, float footY, float width, float height, Group group, bool hasSite = false)
+    {
+        var site = hasSite ? screen.AddProp($"hub/{building}Locked").Node : null;
+        var node = AddSpot(screen, "Button" + building, x, footY, width, height, group).Node;
+        var picture = node.AddImage(null, 0, 0, 0);
+        if (hasSite)
+            AddSign(node, "Village Upgrade Name: " + building);
+        return node.With(new VillageBuilding { building = building, picture = picture, lockedPicture = site });
+    }
+
+    private static void AddSign(Node building, string term) =>
+        building
+            .AddPanel("Sign", 0, -building.Size.Y / 2 - 4, 170, 52, SignBoard)
+            .AddLabel(Terms.Get(term), Theme.Number with { Size = 30 }, 0, 0, 156, 48);
+
+    private static void AddBadges(List<VillageBuilding> buildings)
+    {
+        NewIndicator.AddTo(NodeOf("Shop"), 110, 110, NewIndicator.News.Stock);
+        NewIndicator.AddTo(NodeOf("Cafe"), -100, 110, NewIndicator.News.Missions | NewIndicator.News.Rewards);
+
+        Node NodeOf(string building) => buildings.First(site => site.building == building).Node;
+    }
+
+    private static Button AddHangar(Node screen)
+    {
+        var hangar = AddSpot(screen, "ButtonHangar", -390, -480, 270, 200, Group.Two);
+        Draw(hangar.Node.AddImage(null, 0, 0, 0), "Hangar");
+        AddSign(hangar.Node, "Hangar: Title");
+        return hangar;
+    }
+
+    private static ShipView AddLaunchPad(Node screen)
+    {
+        screen.AddGlow(Theme.Ink.WithAlpha(0.8f), 0, -445, 440, 90).Named("ShipShadow");
+        var ship = ShipView.AddTo(screen.Add("Ship", 0, -330), scale: 0.66f);
+        Villager.AddTo(screen, "Mechanic", -230, 200, -590, 0.22f);
+        screen.Add("Fireflies", 0, -150, Stage.Width, 1100).With(HubScenery.Motes(Color.Hex(0xe6ff9c)));
+        screen.AddGlow(Color.Hex(0xd9a8ff), 0, -330, 900).Named("WarpFlash").Node.Alpha = 0;
+        return ship;
+    }
+
+    private static Button AddWinterShop(Node screen)
+    {
+        var stall = AddSpot(screen, "ButtonWinterShop", 375, -585, 250, 190, Group.Two);
+        Draw(stall.Node.AddImage(null, 0, 0, 0), "WinterShop");
+        var sign = stall.Node.AddImage(null, -55, 85, 96);
+        sign.Node.With(new WinterShop { image = sign });
+        return stall;
+    }
+
+    private static Button AddStartButton(Node screen)
+    {
+        var start = screen.AddButton("ButtonStart", Terms.Get("Village: Start"), Theme.MainButton, 0, -780, 520, 160, "Ship");
+        start.Caption().Style = Theme.Title;
+        start.DimsWhenOff = false;
+        return start;
+    }
+}

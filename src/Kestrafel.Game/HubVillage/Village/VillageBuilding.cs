@@ -1,0 +1,27 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>A building that the player raises: its picture follows the highest level built.</summary>
+public sealed class VillageBuilding : Component
+{
+    /// <summary>The upgrade's name without prefix and level, such as "Gym".</summary>
+    public required string building;
+    public required Image picture;
+
+    /// <summary>The building site, for those that show one before they are built.</summary>
+    public Node? lockedPicture;
+
+    /// <summary>The highest level built, or none.</summary>
+    public string? Upgrade =>
+        new[] { "Lv3", "Lv2", "Lv1", "" }
+            .Select(level => VillageUpgrade.Prefix + building + level)
+            .FirstOrDefault(name => Catalog.Find<VillageUpgrade>(name) is not null && Reg.PlayerProfile.IsUnlocked(name));
+
+    public void Refresh()
+    {
+        var built = Upgrade;
+        Active = built is not null;
+        lockedPicture?.Active = built is null;
+        if (built is not null)
+            Village.Draw(picture, built.Replace(VillageUpgrade.Prefix, ""));
+    }
+}
