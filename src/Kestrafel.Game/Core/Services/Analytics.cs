@@ -1,0 +1,7 @@
+namespace Kestrafel.Core;
+
+public static class Analytics
+{
+    public static void Send(string name, params (string Key, object? Value)[] parameters) =>
+        Reg.Services.Analytics.Send(name, parameters);
+}

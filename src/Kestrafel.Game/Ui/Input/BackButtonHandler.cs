@@ -1,0 +1,34 @@
+namespace Kestrafel.Ui;
+
+/// <summary>Lets Escape and the pad's cancel button leave a screen.</summary>
+public sealed class BackButtonHandler : Component
+{
+    public Button? backButton;
+
+    /// <summary>For a screen that has no back button.</summary>
+    public Action? backButtonEvent;
+
+    private bool IsReady =>
+        IsRunning
+        && (
+            backButton is null
+                ? backButtonEvent is not null && !Reg.Dialog.traverseManager.isTraversingOrHasJustTraversed()
+                : backButton.Interactable && Reach.IsExposed(backButton.Node)
+        );
+
+    /// <summary>Gives a cancel stroke to the topmost handler that is ready for it.</summary>
+    public static bool Serve(IEnumerable<Node> screens)
+    {
+        if (Reg.Dialog.tutorialOverlay.isOpen())
+            return false;
+        var handler = screens.SelectMany(screen => screen.AllBelow<BackButtonHandler>()).LastOrDefault(handler => handler.IsReady);
+        if (handler is null || !Controls.CancelPressed())
+            return false;
+        Reg.Dialog.traverseManager.StopTraversing();
+        if (handler.backButton is { } button)
+            button.Click();
+        else
+            handler.backButtonEvent?.Invoke();
+        return true;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Kestrafel.Ui;
+
+/// <summary>Turns sticks, d-pad and triggers into presses that repeat, and notes which device was used last.</summary>
+public sealed class ControllerManager : Component
+{
+    public const string Keyboard = "Keyboard";
+
+    private const float Threshold = 0.4f;
+    private const float Cooldown = 0.3f;
+
+    private readonly float[] nextPressTimes = new float[Enum.GetValues<LastAction>().Length];
+    private LastAction lastAction;
+
+    public enum LastAction
+    {
+        None,
+        Right,
+        Left,
+        Up,
+        Down,
+        RightTrigger,
+        LeftTrigger,
+        DPadRight,
+        DPadLeft,
+        DPadUp,
+        DPadDown,
+    }
+
+    public static ControllerManager AddTo(Node parent) => parent.Add(nameof(ControllerManager)).With<ControllerManager>();
+
+    public static string GetNameOfFirstConnectedJoypad()
+    {
+        for (var i = 0; i < Input.JoystickNames.Count; i++)
+        {
+            if (Input.JoystickNames[i] != "")
+                return Input.JoystickNames[i];
+        }
+        return "";
+    }
+
+    public static bool IsPlaystationController(string gamepad) =>
+        gamepad.Contains("Wireless Controller")
+        || gamepad.Contains("PlayStation")
+        || gamepad.Contains("Playstation")
+        || gamepad.Contains("playstation");
+
+    public string GetLastUsedInput() => Reg.lastUsedInput;
+
+    /// <summary>True at once when a control is pushed, and again every <see cref="Cooldown"/> while it is held.</summary>
+    public bool PressedWithCooldown(LastAction control)
+    {
+        if (Deflection(control) <= Threshold)
+            return false;
+        InputPressed(joy: true);
+        if (Time.UnscaledNow <= nextPressTimes[(int)control])
+            return false;
+        lastAction = control;
+        nextPressTimes[(int)control] = Time.UnscaledNow + Cooldown;
+        World.Current.Window.PointerVisible = false;
+        return true;
+    }
+
+    public void InputPressed(bool joy)
+    {
+        var device = joy ? GetNameOfFirstConnectedJoypad() : Keyboard;
+        if (device == "" || device == Reg.lastUsedInput)
+            return;
+        Reg.lastUsedInput = device;
+        UpdateButtonTexts();
+    }
+
+    public void UpdateButtonTexts()
+    {
+        foreach (var button in Scene.FindAll<ButtonDesktop>())
+            button.UpdateTextWithKey();
+        foreach (var text in Scene.FindAll<PlatformSpecificLocalizedText>())
+            text.UpdateText();
+    }
+
+    protected override void Update()
+    {
+        if (lastAction == LastAction.None)
+            Array.Clear(nextPressTimes);
+        else if (MathF.Abs(Deflection(lastAction)) < Threshold)
+            lastAction = LastAction.None;
+
+        if (Input.FirstDown != KeyCode.None)
+            InputPressed(IsBoundPadButton(Input.FirstDown));
+    }
+
+    private static bool IsBoundPadButton(KeyCode key) =>
+        Enum.GetValues<PadBinding>().Any(binding => Reg.PreferencesManager.KeyOf(binding) == key);
+
+    private static float Deflection(LastAction control) =>
+        control switch
+        {
+            LastAction.Right => Input.Axis(Axes.Horizontal),
+            LastAction.Left => -Input.Axis(Axes.Horizontal),
+            LastAction.Up => Input.Axis(Axes.Vertical),
+            LastAction.Down => -Input.Axis(Axes.Vertical),
+            LastAction.RightTrigger => MathF.Max(0, Input.Axis(PadFamily.Connected.RightTrigger)),
+            LastAction.LeftTrigger => MathF.Max(0, Input.Axis(PadFamily.Connected.LeftTrigger)),
+            LastAction.DPadRight => Input.Axis(PadFamily.Connected.DPadX),
+            LastAction.DPadLeft => -Input.Axis(PadFamily.Connected.DPadX),
+            LastAction.DPadUp => Input.Axis(PadFamily.Connected.DPadY),
+            LastAction.DPadDown => -Input.Axis(PadFamily.Connected.DPadY),
+            _ => 0,
+        };
+}

@@ -1,0 +1,23 @@
+namespace Kestrafel.Ui;
+
+/// <summary>Reads the bindings. Every yes consumes the stroke, release included, so one stroke does one thing.</summary>
+public static class Controls
+{
+    public static bool Pressed(KeyHint key) => Take(Reg.PreferencesManager.KeyOf(key));
+
+    public static bool Pressed(PadBinding button) => Take(Reg.PreferencesManager.KeyOf(button));
+
+    public static bool ConfirmPressed() => Pressed(KeyHint.Action2) || Pressed(PadBinding.Confirm);
+
+    public static bool CancelPressed() => Pressed(KeyHint.Escape) || Pressed(PadBinding.StandCancel);
+
+    public static bool DiscardPressed() => Pressed(KeyHint.Discard) || Pressed(PadBinding.Discard);
+
+    private static bool Take(KeyCode key)
+    {
+        if (!Input.WentDown(key))
+            return false;
+        Input.Consume(key);
+        return true;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Kestrafel.Ui;
+
+/// <summary>
+/// What the pointer could press right now. Keys and pads go by the same test, so they reach all that the mouse
+/// reaches, and whatever shuts the mouse out shuts them out too.
+/// </summary>
+public static class Reach
+{
+    private const float FaintestSeen = 0.05f;
+    private const float SheetShareOfStage = 0.8f;
+
+    // Fractions of a box: the middle first, then points that a neighbour or a badge may leave free.
+    private static readonly Vector2[] Probes =
+    [
+        new(0.5f, 0.5f),
+        new(0.15f, 0.5f),
+        new(0.85f, 0.5f),
+        new(0.5f, 0.9f),
+        new(0.5f, 0.1f),
+        new(0.05f, 0.95f),
+        new(0.95f, 0.05f),
+    ];
+
+    /// <summary>In sight and not covered. A row that is scrolled away counts as long as its list does.</summary>
+    public static bool IsExposed(Node node)
+    {
+        if (!node.ActiveInTree || (!IsSheet(node) && IsFadedOut(node)))
+            return false;
+        var subject = node.Parent?.GetAbove<ScrollView>()?.Node ?? node;
+        foreach (var probe in Probes)
+        {
+            var point = subject.ToWorld(subject.Bounds.Min + subject.Size * probe);
+            if (!Stage.Bounds.Contains(point))
+                continue;
+            if (World.Current.Pointer.HitTest(point) is not { } hit || hit.IsWithin(subject) || subject.IsWithin(hit))
+                return true;
+        }
+        return false;
+    }
+
+    public static bool IsClickable(Node node) => node.Components.Any(part => part is PointerTarget { Enabled: true, WantsClick: true });
+
+    /// <summary>So large that it stands for "anywhere".</summary>
+    public static bool IsSheet(Node node) =>
+        node.Size.X >= Stage.Width * SheetShareOfStage && node.Size.Y >= Stage.Height * SheetShareOfStage;
+
+    /// <summary>The sheet that a click on nothing in particular would land on, if it does anything.</summary>
+    public static Node? TapAnywhere() =>
+        Probes
+            .Select(probe => World.Current.Pointer.HitTest(Stage.Bounds.Min + Stage.Size * probe))
+            .FirstOrDefault(hit => hit is not null && IsSheet(hit) && IsClickable(hit));
+
+    /// <summary>Does to a node what a click would.</summary>
+    public static void Press(Node node)
+    {
+        if (node.Get<HandCard>() is { } card)
+            card.ClickedByTraverse();
+        else if (node.Get<Dropdown>() is { Options.Count: > 0 } dropdown)
+            dropdown.Choose((dropdown.Value + 1) % dropdown.Options.Count);
+        else
+            foreach (var target in node.Components.OfType<PointerTarget>().ToList().Where(target => target.IsRunning))
+                target.Click();
+    }
+
+    public static Box WorldBox(Node node)
+    {
+        var matrix = node.WorldMatrix;
+        var scale = new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        return Box.Around(node.WorldCenter, node.Size * scale);
+    }
+
+    private static bool IsFadedOut(Node node) => node.Alpha < FaintestSeen || (node.Parent is { } parent && IsFadedOut(parent));
+}

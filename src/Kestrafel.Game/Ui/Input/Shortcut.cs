@@ -1,0 +1,24 @@
+namespace Kestrafel.Ui;
+
+/// <summary>Keys and pad buttons that press a node directly, whenever a click could.</summary>
+public sealed class Shortcut : Component
+{
+    public SortedSet<KeyHint> Keys { get; } = [];
+    public List<PadBinding> PadButtons { get; } = [];
+
+    private bool IsReady => Get<Button>() is not { Interactable: false } && Reach.IsExposed(Node);
+
+    /// <summary>Gives this frame's stroke to the topmost node that wants it.</summary>
+    public static bool Serve(IEnumerable<Node> screens)
+    {
+        var taker = screens
+            .SelectMany(screen => screen.AllBelow<Shortcut>())
+            .Reverse()
+            .FirstOrDefault(shortcut => shortcut.IsReady && shortcut.TakeStroke());
+        if (taker is not null)
+            Reach.Press(taker.Node);
+        return taker is not null;
+    }
+
+    private bool TakeStroke() => Keys.Any(Controls.Pressed) || PadButtons.Any(Controls.Pressed);
+}

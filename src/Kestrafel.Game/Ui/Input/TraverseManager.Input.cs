@@ -1,0 +1,119 @@
+using Pad = Kestrafel.Ui.ControllerManager.LastAction;
+
+namespace Kestrafel.Ui;
+
+public sealed partial class TraverseManager
+{
+    private static readonly (TraverseDirection Direction, KeyHint Key, Pad Stick, Pad DPad)[] Moves =
+    [
+        (TraverseDirection.Left, KeyHint.Left, Pad.Left, Pad.DPadLeft),
+        (TraverseDirection.Up, KeyHint.Up, Pad.Up, Pad.DPadUp),
+        (TraverseDirection.Down, KeyHint.Down, Pad.Down, Pad.DPadDown),
+        (TraverseDirection.Right, KeyHint.Right, Pad.Right, Pad.DPadRight),
+    ];
+
+    private Vector2? lastMouseCoordinate;
+
+    private static bool IsScreenBusy =>
+        Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading || Reg.Dialog.isAwaitingKeybind();
+
+    /// <summary>Offers this frame's strokes to one taker after another; see <see cref="InputDispatcher"/>.</summary>
+    public void ReadInput()
+    {
+        WatchMouse();
+        var anyKey = Input.FirstDown != KeyCode.None;
+        if (IsScreenBusy)
+        {
+            if (anyKey && !Reg.Dialog.isAwaitingKeybind())
+                TapAnywhere();
+            return;
+        }
+        if (Reg.Dialog.tooltipOverlay.isOpen())
+        {
+            if (Controls.ConfirmPressed() || Controls.CancelPressed())
+                Reg.Dialog.tooltipOverlay.RemoveTooltip(desktop: false);
+            return;
+        }
+
+        var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
+        if (anyKey && BackButtonHandler.Serve(Scope))
+            return;
+        if (mayNavigate && traversing && Navigate())
+            return;
+        if (anyKey && (Shortcut.Serve(Scope) || TapAnywhere()))
+            return;
+        if (!mayNavigate)
+            return;
+        if (!traversing && (AnyMovePressed() || (anyKey && Reg.Dialog.dialogOpen && IsConfirmDown())))
+            StartTraversing();
+        else
+            KeepFocusAlive();
+    }
+
+    private static bool PadPressed(Pad control) => Reg.Dialog.controllerManager.PressedWithCooldown(control);
+
+    private static bool NextGroupPressed() => Controls.Pressed(KeyHint.CycleUIGroup) || PadPressed(Pad.RightTrigger);
+
+    private static TraverseDirection? DirectionPressed()
+    {
+        foreach (var (direction, key, stick, dPad) in Moves)
+        {
+            if (Controls.Pressed(key) || PadPressed(stick) || PadPressed(dPad))
+                return direction;
+        }
+        return null;
+    }
+
+    private static bool AnyMovePressed() => NextGroupPressed() || PadPressed(Pad.LeftTrigger) || DirectionPressed() is not null;
+
+    private static bool IsConfirmDown() =>
+        Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2)) || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
+
+    /// <summary>Turns a page or skips a show. A sheet behind a screen's buttons is left to the mouse.</summary>
+    private bool TapAnywhere()
+    {
+        if (Reach.TapAnywhere() is not { } sheet || Map().Preferred is not null)
+            return false;
+        if (!Controls.ConfirmPressed() && !Controls.Pressed(KeyHint.Action1) && !Controls.Pressed(PadBinding.Hit))
+            return false;
+        Reach.Press(sheet);
+        return true;
+    }
+
+    private bool Navigate()
+    {
+        if (NextGroupPressed())
+            NextGroup();
+        else if (PadPressed(Pad.LeftTrigger))
+            PreviousGroup();
+        else if (DirectionPressed() is { } direction)
+            GoToTraversable(direction);
+        else if (IsConfirmDown() && IsTraverseCursorActive() && Controls.ConfirmPressed())
+            ExecuteAction();
+        else if (Focused?.Get<HandCard>() is not null && Controls.DiscardPressed())
+            ExecuteDiscard();
+        else if (Controls.CancelPressed())
+            StopTraversing();
+        else
+            return false;
+        return true;
+    }
+
+    private void ExecuteDiscard()
+    {
+        if (Reg.Dialog.tutorialOverlay.handCardTraverseDiscardAllowed())
+            ExecuteAction(discardButtonPressed: true);
+    }
+
+    private void WatchMouse()
+    {
+        var moved = lastMouseCoordinate is { } last && last != Input.PointerPosition;
+        lastMouseCoordinate = Input.PointerPosition;
+        if (!moved)
+            return;
+        startNextViewTraversing = false;
+        StopTraversing();
+        Reg.Dialog.controllerManager.InputPressed(joy: false);
+        World.Current.Window.PointerVisible = true;
+    }
+}

@@ -1,0 +1,195 @@
+namespace Kestrafel.Ui;
+
+/// <summary>Focus navigation: a cursor that keys and pads move over whatever the pointer could press.</summary>
+public sealed partial class TraverseManager : Component
+{
+    private const float traverseCooldownTime = 0.05f;
+    private const float ScrollStep = 240;
+
+    // Gathering a screen walks all of it, which is too much for every frame.
+    private const int FramesBetweenSearches = 5;
+
+    private static readonly string[] TutorialGear = ["wb_SquireBoots", "wg_SquireGloves"];
+
+    private readonly List<Node> screens = [];
+    private bool traversing;
+    private bool startNextViewTraversing;
+    private float traverseEndTime = float.NegativeInfinity;
+
+    public enum TraverseDirection
+    {
+        Next,
+        Up,
+        Down,
+        Left,
+        Right,
+    }
+
+    public required TraverseCursor traverseCursor { get; init; }
+
+    public Traversable? Focused { get => field.OrNull(); private set; }
+
+    /// <summary>The roots of what keys may act on: the open dialog, or else the whole scene.</summary>
+    public IEnumerable<Node> Scope =>
+        Reg.Dialog is { dialogOpen: true, currentDialog: { Name: not Menus.Main } open }
+            ? [open, .. screens, Reg.Dialog.tutorialOverlay.Node]
+            : [Scene.Root];
+
+    public static TraverseManager AddTo(Node parent)
+    {
+        var node = new Node(nameof(TraverseManager));
+        var manager = node.With(new TraverseManager { traverseCursor = TraverseCursor.AddTo(node) });
+        parent.Add(node);
+        return manager;
+    }
+
+    public bool isTraversing() => traversing;
+
+    public bool isTraversingOrHasJustTraversed() => traversing || Time.UnscaledNow < traverseEndTime + traverseCooldownTime;
+
+    public bool IsTraverseCursorActive() => traverseCursor.Active;
+
+    public Vector2 GetTraverseCursorPosition() => traverseCursor.Node.WorldPosition;
+
+    /// <summary>The elements that the focus can reach now.</summary>
+    public FocusMap Map() => new(Scope, IsAllowedByTutorial, Focused);
+
+    /// <summary>Starts over on these screens. Navigation that the player had on resumes by itself.</summary>
+    public void GetTraversables(IEnumerable<Node> parentsWithTraversables)
+    {
+        ClearTraversables();
+        screens.AddRange(parentsWithTraversables);
+    }
+
+    public void ClearTraversables()
+    {
+        screens.Clear();
+        Suspend();
+        Focused = null;
+    }
+
+    /// <summary>Ends navigation until the player starts it again.</summary>
+    public void StopTraversing()
+    {
+        if (!traversing)
+            return;
+        startNextViewTraversing = false;
+        Suspend();
+    }
+
+    public void GoToTraversable(TraverseDirection direction)
+    {
+        if (!AdjustFocused(direction))
+            Move((map, from) => map.Step(from, direction));
+    }
+
+    public void NextGroup() => Move(static (map, from) => map.OtherGroup(from, 1));
+
+    public void PreviousGroup() => Move(static (map, from) => map.OtherGroup(from, -1));
+
+    public void ExecuteAction(bool discardButtonPressed = false)
+    {
+        if (Focused is not { IsUsable: true } element)
+            return;
+        if (discardButtonPressed)
+            element.Get<HandCard>()?.ClickedDiscardByTraverse();
+        else
+            Reach.Press(element.Node);
+    }
+
+    protected override void OnCreated() => World.Current.Provide(this);
+
+    protected override void LateUpdate() =>
+        traverseCursor.Follow(traversing && !IsScreenBusy && Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node) ? Focused : null);
+
+    private static bool IsAllowedByTutorial(Traversable element)
+    {
+        var tutorial = Reg.Dialog.tutorialOverlay;
+        if (tutorial.onlySpecificGearAllowed())
+            return TutorialGear.Contains(element.Get<HubShopItem>()?.equipment?.Name);
+        return tutorial.GetAllowedTraversables() is not { Count: > 0 } names || names.Contains(Reg.TrimName(element.Name));
+    }
+
+    private void StartTraversing()
+    {
+        var map = Map();
+        var start = Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last : map.Start;
+        if (start is null)
+            return;
+        (traversing, startNextViewTraversing) = (true, true);
+        World.Current.Window.PointerVisible = false;
+        Focus(start);
+        Reg.Dialog.controllerManager.UpdateButtonTexts();
+    }
+
+    private void Suspend()
+    {
+        traverseEndTime = Time.UnscaledNow;
+        if (!traversing)
+            return;
+        traversing = false;
+        Focused?.OnTraverseCursorLeave();
+        Reg.Dialog.controllerManager.UpdateButtonTexts();
+        Reg.Dialog.tooltipOverlay.RemoveTooltip(desktop: true);
+    }
+
+    private void Focus(Traversable element)
+    {
+        Focused = element;
+        element.SnapToScrollRectItem();
+        element.OnTraverseCursorEnter();
+    }
+
+    private void MoveFocusTo(Traversable element)
+    {
+        Focused?.OnTraverseCursorLeave();
+        Focus(element);
+    }
+
+    private void Move(Func<FocusMap, Traversable, Traversable?> find)
+    {
+        var map = Map();
+        if ((Focused is { } from ? find(map, from) : map.Start) is { } next)
+        {
+            World.Current.Sound.Play("ButtonHover");
+            MoveFocusTo(next);
+        }
+        else if (!map.IsEmpty)
+        {
+            Log.Info("Failed to find a traversable within limit");
+            StopTraversing();
+        }
+    }
+
+    /// <summary>A slider takes left and right for itself, and a list takes up and down until it reaches its end.</summary>
+    private bool AdjustFocused(TraverseDirection direction)
+    {
+        if (direction is TraverseDirection.Left or TraverseDirection.Right && Focused?.Get<Slider>() is { } slider)
+        {
+            slider.Nudge(direction == TraverseDirection.Left ? -1 : 1);
+            return true;
+        }
+        if (direction is TraverseDirection.Up or TraverseDirection.Down && Focused?.Get<ScrollView>() is { } list)
+        {
+            var before = list.Offset;
+            list.Offset += direction == TraverseDirection.Up ? -ScrollStep : ScrollStep;
+            return list.Offset != before;
+        }
+        return false;
+    }
+
+    // A button that is only off for a moment keeps the focus, unless something preferred has come up meanwhile.
+    private void KeepFocusAlive()
+    {
+        if (Time.Frame % FramesBetweenSearches != 0 || !startNextViewTraversing)
+            return;
+        if (!traversing)
+            StartTraversing();
+        else if (Focused is not { IsUsable: true })
+        {
+            var isStillThere = Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node);
+            if ((isStillThere ? Map().Preferred : Map().Start) is { } next)
+                MoveFocusTo(next);
+        }
+    }
+}
