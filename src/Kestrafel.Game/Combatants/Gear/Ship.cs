@@ -1,0 +1,26 @@
+namespace Kestrafel.Combatants;
+
+[AssetSource("ships")]
+public sealed class Ship : Asset
+{
+    public const string Prefix = "s_";
+    public const string Starter = "s_DaiterimosPilgrim";
+
+    public enum ShipPassiveAbility
+    {
+        BoostedPoisonDamage,
+        EnergyRegenerationAgainstMechanoids,
+        DamageBonusAgainstWisps,
+        RaisedDarkAndColdDamage,
+        RaisedDamageUnderground,
+    }
+
+    public int unlockCost;
+    public List<ShipPassiveAbility> shipPassiveAbilities = [];
+    public List<SpecialCard.CardType> shipCards = [];
+
+    /// <summary>Where the engine flames start, from the middle of the picture.</summary>
+    public List<Vector2> engines = [];
+
+    public string Picture => "ships/" + Name[Prefix.Length..];
+}

@@ -1,0 +1,107 @@
+namespace Kestrafel.Combatants;
+
+public sealed partial class Hero
+{
+    private const int CursesForAchievement = 3;
+
+    public int ModifierDiscount =>
+        SumOfAbility(Equipment.EquipmentAbility.ModifiersCostLess) + (HasPerk(Perk.PerkType.DuelistReflexes) ? 1 : 0);
+
+    private IEnumerable<SpecialCard.CardType> CardsInHand =>
+        gameManager?.hand.GetCurrentHand().Select(card => card.specialCard.type) ?? [];
+
+    public void AddCardToDeck(
+        SpecialCard.CardType t,
+        bool addToCurrentHandCardDeck = true,
+        bool randomPosition = true,
+        bool showContextMessage = true,
+        bool addToTopOfHandcardDeck = false
+    )
+    {
+        if (Catalog.Find<SpecialCard>($"sc_{t}") is not { } card)
+            return;
+        deck.Insert(PlaceIn(deck.Count), card);
+        if (addToTopOfHandcardDeck && !randomPosition)
+            HandCardDeck.Insert(0, t);
+        else if (addToCurrentHandCardDeck)
+            HandCardDeck.Insert(PlaceIn(HandCardDeck.Count), t);
+        UpdateDeckTextfields();
+        if (showContextMessage && gameManager is { } game)
+            game.CreateContextMessage(game.contextMessageGainCard);
+        if (IsCurse(card) && deck.Count(IsCurse) >= CursesForAchievement)
+            ReportAchievement("Curses");
+
+        int PlaceIn(int count) => randomPosition ? Rng.Range(0, count - 1) : count;
+        static bool IsCurse(SpecialCard card) => card.group == SpecialCard.CardGroup.Curse;
+    }
+
+    /// <param name="unequip">Take off the item that the card belongs to, and with it all its cards.</param>
+    public void RemoveCardFromDeck(SpecialCard c, bool unequip = false)
+    {
+        if (unequip && SpecialCard.GetEquipment(c.type) is { } item)
+        {
+            Unequip(item);
+            return;
+        }
+        deck.Remove(c);
+        if (gameManager?.hand is not { } hand)
+            return;
+        if (hand.GetCurrentHand().Find(held => held.specialCard.type == c.type) is { } handCard)
+            hand.RemoveCard(handCard, hand.handIn, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: false);
+        else
+            HandCardDeck.Remove(c.type);
+        UpdateDeckTextfields();
+    }
+
+    public SpecialCard? GetFirstCardInDeckOfType(SpecialCard.CardType t) => deck.Find(card => card.type == t);
+
+    /// <summary>Draws a card, or None if the whole deck is in play already.</summary>
+    public override SpecialCard.CardType GetNextDeckCard(bool includeQueuedCards)
+    {
+        if (HandCardDeck.Count == 0)
+            RefillDrawPile(includeQueuedCards);
+        var next = HandCardDeck.FirstOrDefault();
+        HandCardDeck.Remove(next);
+        UpdateDeckTextfields();
+        return next;
+    }
+
+    public override void InitHandCardDeck()
+    {
+        base.InitHandCardDeck();
+        gameManager?.hand.Init();
+        UpdateDeckTextfields();
+    }
+
+    /// <summary>Gathers every card, those in the hand too, into a fresh draw pile.</summary>
+    public void ShuffleDeckAndHand()
+    {
+        if (gameManager?.hand is { } hand)
+        {
+            foreach (var card in hand.GetCurrentHand())
+                hand.RemoveCard(card, positionHand: false, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: false);
+        }
+        deck = Rng.Shuffled(deck);
+        base.InitHandCardDeck();
+        UpdateDeckTextfields();
+    }
+
+    public void UpdateDeckTextfields()
+    {
+        gameManager?.heroInfoButtonAdvancedDeckText.Text = HandCardDeck.Count.ToString();
+        gameManager?.heroInfoButtonAdvancedDeckMaxText.Text = $"/{deck.Count}";
+    }
+
+    private void RefillDrawPile(bool leaveOutQueuedCards)
+    {
+        var pile = deck.ConvertAll(card => card.type);
+        foreach (var type in CardsInHand)
+            pile.Remove(type);
+        foreach (var slot in queuedCards)
+        {
+            if (leaveOutQueuedCards && slot is { queued: true, specialCard: { } card })
+                pile.Remove(card.type);
+        }
+        HandCardDeck = Rng.Shuffled(pile);
+    }
+}
