@@ -1,0 +1,70 @@
+namespace Kestrafel.Combat;
+
+// What the states switch on and off, show and hide.
+public sealed partial class GameManager
+{
+    private const float ButtonsInSeconds = 0.2f;
+    private const float ButtonsOutSeconds = 0.4f;
+    private const int NoSum = -1;
+
+    private int EnemySum => enemy?.sum ?? NoSum;
+
+    public void ToggleNextDealerCardIndicator(Node indicator, bool on)
+    {
+        indicator.KillTweens();
+        indicator.Alpha = 0;
+        indicator.Active = on;
+        if (on)
+            indicator.FadeTo(1, 0.1f).Unscaled();
+    }
+
+    private void SetControls(bool on) => menuButton.Interactable = characterButton.Interactable = on;
+
+    private void DisableActionButtons(int heroSum = NoSum, int enemySum = NoSum)
+    {
+        buttonActionLeft.SetInteractable(false, heroSum, enemySum);
+        buttonActionRight.SetInteractable(false, heroSum, enemySum);
+    }
+
+    /// <summary>The stand button goes on showing what standing means at these sums.</summary>
+    private void DisableActionButtonsKeepingSums() => DisableActionButtons(hero.sum, EnemySum);
+
+    private void MoveActionButtonsIn()
+    {
+        buttonActionLeft.SlideIn(ButtonsInSeconds);
+        buttonActionRight.SlideIn(ButtonsInSeconds);
+    }
+
+    private void MoveActionButtonsOut(bool left, bool right, float duration)
+    {
+        if (left)
+            buttonActionLeft.SlideOut(duration);
+        if (right)
+            buttonActionRight.SlideOut(duration);
+    }
+
+    private void ShowGauges()
+    {
+        attackGaugeHero.Show();
+        attackGaugeEnemy.Show();
+    }
+
+    private void HideGauges()
+    {
+        attackGaugeHero.Hide();
+        attackGaugeEnemy.Hide();
+    }
+
+    private void OpenDialog(string name, bool darken = true) => dialog.ShowDialog(name, darken, false, null);
+
+    private void OpenRoomBanner() =>
+        dialog.ShowDialog("DialogRoomBanner", false, false, fastAnimations ? "DialogAppearFast" : null);
+
+    public void OfferSnippets(params ReadOnlySpan<int> positions)
+    {
+        foreach (var position in positions)
+            Tutorial.ShowOnboardingSnippet(position);
+    }
+
+    public void OfferSnippet(string name) => Tutorial.ShowGeneralSnippet(name);
+}

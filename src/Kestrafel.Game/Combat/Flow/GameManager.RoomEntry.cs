@@ -1,0 +1,142 @@
+using static Kestrafel.Dungeons.Dungeon.RoomType;
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+
+namespace Kestrafel.Combat;
+
+// Entering a room and choosing its first state.
+public sealed partial class GameManager
+{
+    private static readonly Color TransitionColour = new(0.0156f, 0.0156f, 0.0509f);
+
+    private static Dungeon CurrentDungeon => Dungeons.dungeon;
+    private static Room CurrentRoom => Dungeons.GetRoom();
+    private bool EnemiesAreOff => preferencesManager.debugDisableEnemies == 1;
+
+    private void EnterNewRoom()
+    {
+        SetControls(on: false);
+        var loadedGame = Reg.isContinue;
+        if (loadedGame)
+        {
+            hero.LoadConditions();
+            Reg.isContinue = false;
+        }
+        InitRoom(loadedGame);
+        if (nextRoomDirection == DungeonManager.Direction.Forward)
+            newRound();
+    }
+
+    private void InitRoom(bool loadedGame)
+    {
+        AdvanceTutorial();
+        collectibles.Clear();
+        collectibleAmounts.Clear();
+        currentRoomType = CurrentRoom.type;
+        if (CurrentRoom.isCleared)
+            InitState(GAME_STATE_ROOM_CLEARED);
+        else
+            OpenRoom(loadedGame);
+
+        buttonActionLeft.UpdateDealerCard();
+        ShowDistance();
+        SaveRun();
+        dialog.transition.TransitionInOnRoom(nextRoomDirection, TransitionColour);
+    }
+
+    private void OpenRoom(bool loadedGame)
+    {
+        switch (currentRoomType)
+        {
+            case Entrance: OpenEntrance(); break;
+            case MonsterRoom or BossRoom when EnemiesAreOff: SkipMonster(); break;
+            case MonsterRoom: OpenMonsterRoom(loadedGame); break;
+            case BossRoom: OpenBossRoom(loadedGame); break;
+            case TreasureRoom: OpenTreasureRoom(); break;
+            case PortalRoom: OpenPortalRoom(); break;
+            case TrapRoom: InitState(GAME_STATE_TRAP); break;
+            case ShrineRoom: InitState(GAME_STATE_SHRINE); break;
+            case QuestRoom: InitState(GAME_STATE_SIDE_QUEST); break;
+            case OutfitterRoom: InitState(GAME_STATE_CONVERSATION); break;
+            case IntroRoom: InitState(GAME_STATE_INTRO); break;
+            case Empty: InitState(GAME_STATE_ROOM_CLEARED); break;
+        }
+    }
+
+    private void AdvanceTutorial()
+    {
+        Tutorial.tutorialRoom = Reg.isTutorialRun ? Tutorial.tutorialRoom + 1 : -1;
+        if (Tutorial.tutorialRoom != 2)
+            return;
+        // The second fight teaches hand cards with this one, so it is drawn first.
+        hand.ClearHand();
+        hero.HandCardDeck =
+        [
+            .. hero.deck.Select(card => card.type).OrderByDescending(type => type == SpecialCard.CardType.ScrollOfLight),
+        ];
+    }
+
+    private void OpenEntrance()
+    {
+        InitState(GAME_STATE_WAIT);
+        OpenDialog("DialogSectionBanner", darken: false);
+        if (Reg.landing)
+        {
+            StopMusic();
+            Sound.Play("ShipLand");
+            ScreenShake(0.6f, 3);
+            Reg.landing = false;
+        }
+        ReportLevelStart();
+    }
+
+    private void SkipMonster()
+    {
+        Dungeons.GetMonster()?.Active = false;
+        InitState(GAME_STATE_ROOM_CLEARED);
+    }
+
+    private void OpenMonsterRoom(bool loadedGame)
+    {
+        if (Dungeons.GetMonster() is not { } monster)
+        {
+            InitState(GAME_STATE_ROOM_CLEARED);
+            return;
+        }
+        InitEnemy(monster, loadedGame, hero.justKilledEnemy);
+        InitState(monster.Get<Conversation>() is null ? GAME_STATE_BATTLE_ENEMY_APPROACH : GAME_STATE_CONVERSATION);
+    }
+
+    private void OpenBossRoom(bool loadedGame)
+    {
+        if (Dungeons.GetMonster() is not { } boss)
+        {
+            InitState(CurrentRoom.roomLoot is null ? GAME_STATE_ROOM_CLEARED : GAME_STATE_LOOT);
+            return;
+        }
+        if (!loadedGame)
+            ReportLevelEvent("boss_fight_started");
+        skipStoryOnBossBecauseLoaded = loadedGame;
+        InitEnemy(boss, loadedGame, hero.justKilledEnemy);
+        InitState(GAME_STATE_BATTLE_ENEMY_APPROACH);
+    }
+
+    private void OpenTreasureRoom()
+    {
+        OpenRoomBanner();
+        RollDungeonCollectibles(onEnemy: false);
+        InitState(GAME_STATE_LOOT);
+    }
+
+    private void OpenPortalRoom()
+    {
+        if (!Reg.isTutorialRun && CurrentDungeon.isMainQuest && hero.className is "Knight" or "Priest" or "Duelist")
+            ReportAchievement("ClearedFirstLocation" + hero.className);
+        InitState(GAME_STATE_ROOM_CLEARED);
+    }
+
+    private void ShowDistance()
+    {
+        distanceCounterText.Text = Profile.distanceTravelledInLastRun.ToString();
+        distanceCounter.Active = hero.completedEndlessSegments > 0;
+    }
+}

@@ -1,0 +1,91 @@
+namespace Kestrafel.Combat;
+
+// The ways out of the scene.
+public sealed partial class GameManager
+{
+    private const int MoneyForAchievement = 10_000;
+
+    /// <summary>Moves the run's takings into the profile, once.</summary>
+    public void SaveStatsAndMoneyOnExit()
+    {
+        if (savedStatsOnExit || !Reg.isNotTestRun || Reg.isTutorialRun)
+            return;
+        var profile = Profile;
+        if (heroDied)
+            profile.runsPlayedUntilDeath++;
+        else
+            profile.runsPlayedUntilQuit++;
+        profile.moneyGained += profile.moneyGainedInLastRun;
+        profile.mostMoneyGainedInOneRun = Math.Max(profile.mostMoneyGainedInOneRun, profile.moneyGainedInLastRun);
+        if (profile.moneyGained >= MoneyForAchievement)
+            ReportAchievement("Guldins", save: false);
+
+        if (hero.endlessRun)
+            hero.bonusMoney = hero.mysteryPacks = 0;
+        profile.money += hero.money + hero.bonusMoney;
+        profile.mysteryPacks += hero.mysteryPacks;
+        hero.money = 0;
+        Reg.ServicesManager.Save();
+        savedStatsOnExit = true;
+    }
+
+    /// <summary>Ends the run for good: nothing of it can be continued.</summary>
+    public void ClearGameManager()
+    {
+        Dungeons.ClearDungeon();
+        if (!hero.IsDestroyed)
+        {
+            SaveStatsAndMoneyOnExit();
+            hero.Node.Destroy();
+        }
+        DeleteSaves("heroState", "heroDecks");
+    }
+
+    public void ReturnToPlanetSelection()
+    {
+        hero.completedMainDungeons++;
+        SaveHero();
+        var planet = BareName(CurrentDungeon.Name, prefix: "dun_");
+        Profile.CompleteDungeon("dun_" + planet);
+        After(0.5f, () => dialog.transition.TransitionOut(0.5f, TransitionColour)).Then(0.5f, () => LeavePlanet(planet));
+    }
+
+    public void DiedInTutorial()
+    {
+        if (paused)
+            UnPause();
+        ClearGameManager();
+        After(0.3f, () => dialog.transition.TransitionOut(0.3f, TransitionColour))
+            .Then(0.3f, () => dialog.LoadScene("MainMenu", dialog.sceneController.loadingTextGeneric));
+    }
+
+    public void FinishedGame()
+    {
+        if (paused)
+            UnPause();
+        OpenDialog(hero.endlessRun ? "DialogGameOverEndless" : "DialogGameOver");
+    }
+
+    private void LeavePlanet(string planet)
+    {
+        Dungeons.ClearDungeon();
+        if (Reg.isTutorialRun)
+        {
+            CompleteTutorial();
+            dialog.LoadScene("MainMenu", Terms.Get("Loading Message Generic"));
+            return;
+        }
+        Reg.justClearedDungeon = true;
+        dialog.LoadScene("MainMenu", $"{dialog.sceneController.loadingTextTravelFrom} {Terms.Find("Planet Name: " + planet)}");
+    }
+
+    private void CompleteTutorial()
+    {
+        Analytics.Send("tutorial_completed");
+        Reg.justClearedTutorial = true;
+        Reg.isTutorialRun = false;
+        Profile.money += hero.money;
+        Profile.tutorialPlayed = true;
+        Reg.ServicesManager.Save();
+    }
+}

@@ -1,0 +1,168 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+
+namespace Kestrafel.Combat;
+
+public sealed partial class GameManager
+{
+    private const float WalletShownY = -88;
+    private const float WalletHiddenY = 290;
+    private const float WalletSlideSeconds = 0.5f;
+    private const float ShakeUnitsPerStrength = 40;
+    private const float RoomMusicDelay = 0.6f;
+    private const float RoomMusicCrossFade = 0.5f;
+
+    private const int BattleTrack = 1;
+    private const int VictoryTrack = 2;
+    private const int TrapTrack = 3;
+    private const int BossTrack = 4;
+    private const int EndingTrack = 7;
+
+    private DelayedCall? pendingMusic;
+
+    public void Pause(bool keepHudButtons) => SetPaused(true, hudButtonsWork: keepHudButtons);
+
+    public void UnPause() => SetPaused(false, hudButtonsWork: true);
+
+    public void ScreenShake(float str, float dur)
+    {
+        if (preferencesManager.screenshake != 1)
+            return;
+        roomLayer.CompleteTweens();
+        roomLayer.Shake(str * ShakeUnitsPerStrength, dur).OnComplete(() => roomLayer.Position = Vector2.Zero);
+    }
+
+    public void FlashHeroHurt()
+    {
+        heroHurtEffect.KillTweens();
+        heroHurtEffect.Alpha = 1;
+        heroHurtEffect.FadeTo(0, 0.6f).Unscaled();
+    }
+
+    /// <summary>Replaces the message on screen.</summary>
+    public void CreateContextMessage(string template)
+    {
+        // The hero button already shows the size of the deck.
+        if (template == "ContextMessageGainCard")
+            return;
+        contextMessage?.Node.Destroy();
+        var node = Templates.Build(template);
+        node.Name = template;
+        contextMessage = node.Require<ContextMessage>();
+        contextMessage.number = Math.Abs(hero.sum - (enemy?.sum ?? 0));
+        hudContainer.Add(node).SendToBack();
+    }
+
+    public void ShowWallet()
+    {
+        inGameWalletGroup.Node.KillTweens();
+        inGameWalletGroup.Active = true;
+        inGameWalletGroup.UpdateText(false);
+        inGameWalletGroup.Node.MoveYTo(WalletShownY, WalletSlideSeconds);
+    }
+
+    public void HideWallet()
+    {
+        inGameWalletGroup.Node.KillTweens();
+        inGameWalletGroup
+            .Node.MoveYTo(WalletHiddenY, WalletSlideSeconds)
+            .OnComplete(() => inGameWalletGroup.Active = false);
+    }
+
+    public void StartRoomMusic(Dungeon.RoomType rt)
+    {
+        switch (rt)
+        {
+            case Dungeon.RoomType.BossRoom:
+                PlayMusicLater(RoomMusicDelay, BossTrack);
+                break;
+            case Dungeon.RoomType.TrapRoom:
+                PlayMusicLater(RoomMusicDelay, TrapTrack);
+                break;
+            case Dungeon.RoomType.MonsterRoom:
+                PlayMusicLater(RoomMusicDelay, BattleTrack, RoomMusicCrossFade);
+                break;
+            default:
+                pendingMusic?.Cancel();
+                Sound.Music.PlayMusic(CurrentDungeon.music, RoomMusicCrossFade);
+                break;
+        }
+    }
+
+    /// <summary>The elements in random order. The given list is left empty.</summary>
+    public List<T> ShuffleList<T>(List<T> inputList)
+    {
+        var shuffled = Rng.Shuffled(inputList);
+        inputList.Clear();
+        return shuffled;
+    }
+
+    public int GetEnergyCostForDiscard()
+    {
+        if (hero.GetStatusEffectByType(StatusEffect.Type.MainframeBrain) is { usesLeft: > 0 })
+            return 0;
+        var cost = hero.activePerks.Contains(Perk.PerkType.Organised)
+            ? energyCostForDiscardWithPerk
+            : energyCostForDiscard;
+        return discardCostIncreasing ? cost * hero.discardsInThisRound : cost;
+    }
+
+    /// <summary>The template of an element's hit, shown on the side opposite the attacker.</summary>
+    public string? GetAttackEffectFromDamageType(Weapon.DamageType dt, Participant? attacker) =>
+        dt is Weapon.DamageType.Normal or Weapon.DamageType.Unassigned
+            ? null
+            : $"EffectDamage{dt}{(attacker is Hero ? "OnEnemy" : "OnHero")}";
+
+    public void DealDamage()
+    {
+        if (
+            currentState
+            is not (
+                GAME_STATE_HERO_DEAD
+                or GAME_STATE_ENEMY_DEAD
+                or GAME_STATE_DEATH_SEQUENCE
+                or GAME_STATE_REVIVE_SEQUENCE
+            )
+        )
+            InitState(GAME_STATE_BATTLE_DEAL_DAMAGE);
+    }
+
+    private void SetPaused(bool pause, bool hudButtonsWork)
+    {
+        paused = pause;
+        attackGaugeHero.UpdateParticles();
+        attackGaugeEnemy.UpdateParticles();
+        SetControls(hudButtonsWork);
+        Time.Scale = pause ? 0 : 1;
+        if (preferencesManager.debugFpsCounter == 1)
+            dialog.debugInfo.SetFpsCounterTimeMode(pause);
+    }
+
+    private void PlayMusicLater(float seconds, int track, float crossFade = 0)
+    {
+        pendingMusic?.Cancel();
+        pendingMusic = After(seconds, () => Sound.Music.PlayMusic(track, crossFade));
+    }
+
+    private void StopMusic()
+    {
+        pendingMusic?.Cancel();
+        Sound.Music.StopMusic();
+    }
+
+    private void SaveHero() => hero.SaveHero(0, 0, 0, 0, false);
+
+    private void SaveRun()
+    {
+        Dungeons.SaveRoomState(false);
+        SaveHero();
+    }
+
+    private static void DeleteSaves(params string[] names)
+    {
+        foreach (var name in names.Where(name => Reg.SaveExists(name)))
+            Reg.DeleteSave(name);
+    }
+
+    private static void ReportAchievement(string id, int steps = 1, bool save = true) =>
+        Reg.ServicesManager.ReportAchievement(id, steps, false, save);
+}

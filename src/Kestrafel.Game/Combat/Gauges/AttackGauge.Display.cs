@@ -1,0 +1,190 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+
+namespace Kestrafel.Combat;
+
+public sealed partial class AttackGauge
+{
+    private const float FadeSeconds = 0.3f;
+
+    private static readonly StatusEffect.Type[] BustProtections =
+    [
+        StatusEffect.Type.AmassAnger,
+        StatusEffect.Type.AmassRage,
+        StatusEffect.Type.ProtectiveSeal,
+        StatusEffect.Type.GreaterProtectiveSeal,
+        StatusEffect.Type.Insurance,
+        StatusEffect.Type.DeluxeInsurance,
+        StatusEffect.Type.SpringBack,
+    ];
+
+    public required Node dial;
+    public required GaugeBars bars;
+    public required Label sumText;
+    public required Label caption;
+    public required Shape border;
+    public required Node criticalLight;
+    public required Particles winningParticles;
+    public required Node darknessOverlay;
+    public required Node anticlimaxMarker;
+    public required Node insuranceIndicator;
+    public required Node exclamationMark;
+    public required Image defendAttackIndicator;
+    public required Shape defendAttackGlow;
+    public required Node nextCard;
+    public required Label nextCardText;
+
+    public bool hidden = true;
+    public bool darknessOn;
+
+    private Tween? bounce;
+
+    /// <summary>What standing now would do.</summary>
+    public enum Stance
+    {
+        None,
+        Defend,
+        Melee,
+        Ranged,
+    }
+
+    public Stance defendAttackMode { get; private set; }
+
+    private bool ShowsCritical => !bust && Sum == Target && !darknessOn;
+
+    public void Show()
+    {
+        spineless = parent is Enemy { primaryTrait.type: EnemyTrait.Type.Spineless };
+        SetHidden(false);
+        bounce?.Kill();
+        sumText.Node.Scale = Vector2.One;
+        ShowInsuranceIndicator();
+        UpdateSumText();
+    }
+
+    public void Hide()
+    {
+        SetHidden(true);
+        SetDefendAttackIndicator(Stance.None);
+        UpdateParticles();
+    }
+
+    public void ToggleDarkness(bool on)
+    {
+        darknessOn = on;
+        darknessOverlay.KillTweens();
+        darknessOverlay.FadeTo(on ? 1 : 0, FadeSeconds);
+        ShowAnticlimaxMarker();
+        RefreshBoth();
+    }
+
+    public void ShowAnticlimaxMarker() =>
+        anticlimaxMarker.Active = !hidden && !darknessOn && Has(StatusEffect.Type.Anticlimax);
+
+    public void ShowInsuranceIndicator() => insuranceIndicator.Active = BustProtections.Any(Has);
+
+    public void ShowExclamationMark() => exclamationMark.Active = true;
+
+    public void HideExclamationMark() => exclamationMark.Active = false;
+
+    public void SetDefendAttackIndicator(Stance mode)
+    {
+        if (mode == defendAttackMode)
+            return;
+        defendAttackMode = mode;
+        defendAttackGlow.Active = mode != Stance.None;
+        defendAttackGlow.Color = mode == Stance.Defend ? Theme.Energy : Theme.Health;
+        defendAttackIndicator.Picture = Kit.Icon(
+            mode switch
+            {
+                Stance.Melee => "Melee",
+                Stance.Ranged => "Ranged",
+                _ => "Armor",
+            }
+        );
+        defendAttackIndicator.Node.CompleteTweens();
+        defendAttackIndicator.Node.PunchScale(0.2f, 0.2f);
+    }
+
+    public void UpdateSumText()
+    {
+        sumText.Text = darknessOn ? "?" : Sum.ToString();
+        sumText.Color = bust ? Theme.Bad : ShowsCritical ? Theme.Gold : Theme.Text;
+        criticalLight.Active = ShowsCritical;
+        UpdateParticles();
+        bars.Show(Sum, gameManager.AnimationFactor, fillsSilently: darknessOn);
+        bars.MarkLeadOver(Other.darknessOn ? int.MaxValue : Other.Sum);
+        bars.MarkStandingZone(parent is Enemy enemy && !IsAggressive(enemy) && !Stands ? enemy.wimpy : int.MaxValue);
+        ShowStatus();
+    }
+
+    public void UpdateParticles()
+    {
+        var roundIsOpen = gameManager.currentState is < GAME_STATE_BATTLE_DEAL_DAMAGE or GAME_STATE_BATTLE_ENEMY_STEAL_ABILITY;
+        if (!ShowsCritical || !roundIsOpen || hidden || gameManager.paused)
+            winningParticles.Stop();
+        else if (!winningParticles.IsEmitting)
+            winningParticles.Play();
+    }
+
+    public void PlayEffect(string template) => Effect.Spawn(template, gameManager.effectLayer, Node.WorldPosition);
+
+    private void SetHidden(bool hide)
+    {
+        hidden = hide;
+        dial.KillTweens();
+        dial.Active |= !hide;
+        dial.FadeTo(hide ? 0 : 1, FadeSeconds).OnComplete(() => dial.Active = !hidden);
+        ShowAnticlimaxMarker();
+    }
+
+    private void ShowStatus()
+    {
+        // Darkness hides a stand as well as the sum, but a bust ends the round for all to see.
+        var (word, colour) =
+            bust ? ("Gauge: Bust", Theme.Bad)
+            : ShowsCritical ? ("Gauge: Critical", Theme.Gold)
+            : Stands && !darknessOn ? ("Gauge: Standing", Theme.Text)
+            : (isHero ? "Gauge: Hero" : "Gauge: Enemy", Theme.QuietText);
+        caption.Text = Terms.Get(word);
+        caption.Color = colour;
+        border.Color = colour == Theme.QuietText ? Color.Clear : colour;
+        bars.MarkBustZone(HighestSafeSum + 1);
+    }
+
+    private void RefreshBoth()
+    {
+        UpdateSumText();
+        Other.UpdateSumText();
+    }
+
+    private void BounceIfSeen()
+    {
+        if (!HiddenFromHero)
+            BounceSum();
+    }
+
+    private void BounceSum() => ScaleSum((1.5f, 0.05f), (0.8f, 0.1f), (1.1f, 0.2f), (1, 0.3f));
+
+    private void PopSum()
+    {
+        if (!darknessOn)
+            ScaleSum((1.5f, 0.05f), (0, 0.15f));
+    }
+
+    private void ScaleSum(params ReadOnlySpan<(float Scale, float Seconds)> steps)
+    {
+        bounce?.Kill();
+        var sequence = Tween.Sequence(sumText.Node);
+        foreach (var (scale, seconds) in steps)
+            sequence.Append(sumText.Node.ScaleTo(scale, seconds));
+        bounce = sequence;
+    }
+
+    private void Punch()
+    {
+        if (darknessOn)
+            return;
+        Node.CompleteTweens();
+        Node.PunchScale(0.2f, 0.3f);
+    }
+}
