@@ -73,7 +73,7 @@ public sealed class Conversation(ConversationData data) : Component
         Catalog.Find<ConversationData>(ConversationData.Prefix + ownerName);
 
     public static int GetHealthCostWithEffectiveness(int healthCost, Weapon.DamageType type) =>
-        throw new NotImplementedException();
+        (Reg.Hero.EffectivenessAgainst(type) / 100f * healthCost).RoundToInt();
 
     /// <summary>An answer as this hero finds it, a shrine's favour included.</summary>
     public ConversationAnswer Answer(int index)
@@ -89,15 +89,43 @@ public sealed class Conversation(ConversationData data) : Component
 
     public void RemoveEquipment(Asset? item) => shopEquipment.RemoveAll(stocked => stocked == item);
 
-    public void WalkAway() => throw new NotImplementedException();
+    public void WalkAway()
+    {
+        const string Disappear = "Disappear";
+        if (outfitter is not null)
+            Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED);
+        else if (enemy is not null)
+            enemy.PlayAnimation(Disappear);
+        else if (shrine is not null)
+            shrine.PlayAnimation(Disappear);
+        else
+            trap?.PlayAnimation(Disappear);
+    }
 
-    public void TakeFollower() => throw new NotImplementedException();
+    public void TakeFollower() => enemy?.PlayAnimation("TakeFollower");
 
-    public string? GetPortrait() => throw new NotImplementedException();
+    /// <summary>Cut from the owner's own drawing.</summary>
+    public string? GetPortrait() =>
+        Node.GetBelow<Rig>(includeInactive: true) is { } rig ? ArtLibrary.Portrait(rig.Model.Name, rig.Skin) : null;
 
-    public string GetDynamicallyFormattedText(string text) => throw new NotImplementedException();
+    public string GetDynamicallyFormattedText(string text) =>
+        trap is null ? text : text.Put("trapdifficulty", trap.difficulty);
 
-    private static Asset Stock(Asset item) => throw new NotImplementedException();
+    public string GetDynamicallyFormattedButtonLabel(int index)
+    {
+        var answer = Answer(index);
+        var label = answer.Format(answer.label);
+        if (trap is null)
+            return label;
+        var attribute = trap.attributesAvailable[index];
+        var name = CharacterClass.GetLocalizedAttributeName(attribute);
+        return label.Put("trapattribute", $"{name} {Trap.GetTrapAttributeValue(attribute)}");
+    }
+
+    private static Asset Stock(Asset item) =>
+        item is Equipment and not Offhand
+            ? (LootManager.GetLeveledEquipment(item.Name, Reg.Hero.completedMainDungeons) ?? item).Copy()
+            : item.Copy();
 
     private bool IsFavouredByShrine(Perk.PerkType perk) =>
         (perk == Perk.PerkType.KnightOfTheBloodNebula && Name.Contains("HealthShrine"))

@@ -19,5 +19,26 @@ public sealed class StorySnippet : Asset
 
     public string GetText() => Terms.Get("Story: " + Name.Replace(Prefix, ""));
 
-    public bool PassesRequirements(Hero hero) => throw new NotImplementedException();
+    public string? GetStoryTellerPortrait() =>
+        overridePortraitSprite
+        ?? storyTeller switch
+        {
+            StoryTeller.Enemy => Reg.GameManager.enemy?.portraitSprite,
+            StoryTeller.Hero => Reg.Hero.heroButtonSprite,
+            StoryTeller.Ruphus => ArtLibrary.Portrait("rigs/characters/Outfitter"),
+            _ => null,
+        };
+
+    public string GetStoryTellerName() =>
+        storyTeller switch
+        {
+            StoryTeller.Enemy => Reg.GameManager.enemy?.GetName() ?? "",
+            StoryTeller.Hero => Reg.Hero.characterName,
+            StoryTeller.Ruphus => $"{Terms.Get("NPCTitle: NPCOutfitter")} {Terms.Get("(Radio)")}",
+            _ => "",
+        };
+
+    public bool PassesRequirements(Hero hero) =>
+        (requiredClass == "" || hero.characterClass?.Name == "c_" + requiredClass)
+        && (requiredRace == "" || hero.characterRace?.Name == "r_" + requiredRace);
 }
