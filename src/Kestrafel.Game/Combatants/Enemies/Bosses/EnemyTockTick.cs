@@ -1,0 +1,39 @@
+namespace Kestrafel.Combatants;
+
+/// <summary>A bomb that has to be beaten before its clock runs out.</summary>
+public sealed class EnemyTockTick(Enemy enemy) : BossComponent(enemy)
+{
+    private const int HighestDigit = 5;
+
+    public int countdown = enemy.Data.countdown;
+
+    public int explosionDamage => Enemy.level * 5 + 10;
+
+    public override string GetIdleAnimation() => countdown is >= 1 and <= HighestDigit ? $"Idle{countdown}" : "Idle";
+
+    public void DecreaseCountdown()
+    {
+        countdown--;
+        Sound.Play("TockTickDecreaseTimer");
+        if (countdown > 0)
+        {
+            Enemy.PlayAnimation(GetIdleAnimation());
+            return;
+        }
+        Enemy.Perform("Explode");
+
+        // The enemy's own calls are dropped at its death, so a bomb that is beaten in time stays a dud.
+        Enemy.After(Enemy.Rig.Duration("Explode"), Explode);
+    }
+
+    private void Explode()
+    {
+        Game.ScreenShake(1, 0.5f);
+        Sound.Play("TockTickExplode");
+        Game.screenFlash.Flash(ScreenFlash.FlashColor.White, 1);
+        Game.FlashHeroHurt();
+        Game.hero.Damage(explosionDamage, ResultManager.ATTACK_NORMAL, Weapon.DamageType.Normal, Weapon.WeaponType.Ranged);
+        Game.noXPOnNextEnemy = Game.noLootOnNextEnemy = true;
+        Enemy.Kill(removeInstantly: true);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Kestrafel.Combatants;
+
+public enum Weather
+{
+    None,
+    Rain,
+    Snow,
+    Wind,
+    Motes,
+    Mist,
+    Gloom,
+}
+
+/// <summary>The weather of a room that has a condition, in that condition's colour.</summary>
+public static class RoomWeather
+{
+    public const string TemplatePrefix = "Weather";
+
+    [Template(
+        "WeatherDarkness", "WeatherStasisField", "WeatherSlipperyGround", "WeatherCorruptionOfFeebleMinds", "WeatherRotStench",
+        "WeatherScrambledMind", "WeatherMagicConflux", "WeatherEnergyField", "WeatherRain", "WeatherDazingGas", "WeatherSearingHeat",
+        "WeatherSandstorm", "WeatherSilence", "WeatherForgetfulness", "WeatherLowOxygen", "WeatherDistractingSpectres",
+        "WeatherWildVines", "WeatherSporeInvasion", "WeatherGraveStench"
+    )]
+    private static Node Build(string name)
+    {
+        var data = Catalog.Get<StatusEffectData>(StatusEffectData.Prefix + name[TemplatePrefix.Length..]);
+        var root = new Node { Size = Stage.Size };
+        root.AddSheet("Haze", data.weather == Weather.Gloom ? Theme.Ink.WithAlpha(0.55f) : data.colour.WithAlpha(0.1f));
+        root.AddLayer("Particles").With(ParticlesOf(data.weather, data.colour));
+        return root;
+    }
+
+    private static Particles ParticlesOf(Weather weather, Color color) =>
+        weather switch
+        {
+            Weather.Rain => Stream(color.WithAlpha(0.7f), count: 90, lifetime: 0.5f, speed: 1900, direction: -100, size: 13),
+            Weather.Snow => Stream(color.WithAlpha(0.8f), count: 60, lifetime: 3, speed: 130, direction: -80, size: 22),
+            Weather.Wind => Stream(color.WithAlpha(0.7f), count: 90, lifetime: 0.8f, speed: 1300, direction: -8, size: 14),
+            Weather.Motes => Stream(color.WithAlpha(0.8f), count: 45, lifetime: 2.5f, speed: 110, direction: 90, size: 18),
+            _ => Stream(color.WithAlpha(0.08f), count: 26, lifetime: 6, speed: 45, direction: 10, size: 380),
+        };
+
+    private static Particles Stream(Color color, int count, float lifetime, float speed, float direction, float size) =>
+        new()
+        {
+            Streams = true,
+            Color = color,
+            Count = count,
+            Lifetime = lifetime,
+            Speed = speed,
+            Direction = direction,
+            Spread = 12,
+            StartSize = size,
+            EndSize = size,
+        };
+}

@@ -1,0 +1,85 @@
+namespace Kestrafel.Combatants;
+
+public sealed partial class StatusEffect
+{
+    public const float IconScale = 0.75f;
+
+    private const float IconSize = 104;
+    private const int MostRoundsShown = 99;
+    private const float BurstSeconds = 0.9f;
+
+    private static readonly Vector2 HeroSpot = new(0, -640);
+
+    private Node? indicator;
+    private int roundsShown = -1;
+
+    public required Node Badge { private get; init; }
+    public required Label RoundsLeft { private get; init; }
+
+    /// <summary>A detached effect, or none when the kind has no data.</summary>
+    public static StatusEffect? Build(Type type)
+    {
+        if (StatusEffectData.Find(type) is not { } data)
+            return null;
+        var node = new Node(data.Name) { Size = new(IconSize) }.Scaled(IconScale);
+        var badge = node.AddPanel("Badge", 0, 0, IconSize, IconSize, BadgeStyle(data));
+        badge.AddImage(data.icon, 0, 0, IconSize - 18);
+        var roundsLeft = node.AddLabel("", Theme.Number with { Size = 40, OutlineWidth = 6 }, 36, -34, 64, 56);
+        var effect = node.With(new StatusEffect { Data = data.Copy(), Badge = badge, RoundsLeft = roundsLeft });
+        //TOOLTIP
+        return effect;
+    }
+
+    public void Punch()
+    {
+        Badge.CompleteTweens();
+        Badge.PunchScale(0.8f, 0.5f, swings: 1);
+    }
+
+    protected override void OnDestroyed() => indicator?.Destroy();
+
+    // Ailments are angular and boons are round, so that colour is not all that tells them apart.
+    private static ShapeStyle BadgeStyle(StatusEffectData data) =>
+        Theme.Panel with
+        {
+            Form = data.affliction ? ShapeForm.CutCorners : ShapeForm.Ellipse,
+            Corner = 20,
+            OutlineWidth = 6,
+            Rim = data.affliction ? Theme.Bad : data.colour,
+        };
+
+    private void ShowRoundsLeft()
+    {
+        if (roundsShown == lifeTime)
+            return;
+        roundsShown = lifeTime;
+        RoundsLeft.Text = lifeTime is > 0 and <= MostRoundsShown ? $"{lifeTime}" : "";
+    }
+
+    private Vector2 OwnerSpot => owner is Enemy enemy ? enemy.centerLocator.WorldPosition : HeroSpot;
+
+    private void CreateConditionEffects(bool activationEffect)
+    {
+        if (Game is not { } game)
+            return;
+        if (activationEffect && !Data.neverShowFloater && Data.weather == Weather.None)
+            ShowBurst(game.effectLayer);
+        indicator = owner is Enemy enemy ? Data.indicator.AddTo(enemy, colour) : Data.indicator.AddOverHeroBar(game.canvas, colour);
+    }
+
+    private void ShowBurst(Node layer)
+    {
+        var burst = layer.Add("StatusBurst");
+        burst.WorldPosition = OwnerSpot;
+        burst.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420);
+        burst.Add("Sparks").With(new Particles { Color = colour, Count = 18, Speed = 520 });
+        burst.AddImage(Data.icon, 0, 0, 190).Node.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        burst.FadeTo(0, BurstSeconds / 2).Delayed(BurstSeconds / 2).OnComplete(burst.Destroy);
+    }
+
+    private void ShowOnOwner(string template, float lifetime)
+    {
+        if (Game is { } game)
+            Effect.Spawn(template, game.effectLayer, OwnerSpot, lifetime);
+    }
+}

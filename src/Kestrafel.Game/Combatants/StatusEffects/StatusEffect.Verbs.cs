@@ -1,0 +1,133 @@
+using static Kestrafel.Combatants.Weapon;
+
+namespace Kestrafel.Combatants;
+
+// The steps that behaviours are made of. They answer true, "it took effect", so that a table row can chain them.
+public sealed partial class StatusEffect
+{
+    private const int ThornDamage = 2;
+    private const int SuperStrikeHealing = 20;
+
+    private static bool Chance(float percent) => Rng.Range(0f, 100f) <= percent;
+
+    private static bool Do(Action action)
+    {
+        action();
+        return true;
+    }
+
+    private static bool Hurt(Participant? victim, int amount, DamageType damageType)
+    {
+        victim?.Damage(amount, ResultManager.ATTACK_NORMAL, damageType, WeaponType.None, ignoreArmor: true);
+        return true;
+    }
+
+    private static bool Energise(Participant? receiver, int amount, float effectiveness = 1, bool sound = true, bool floater = true)
+    {
+        receiver?.AddEnergy(amount, effectiveness, sound, floater, playingCard: false, resetDiscount: true);
+        return true;
+    }
+
+    private static bool Apply(Participant? receiver, Type effect, int value = NotGiven, int duration = NotGiven, bool noFloater = false)
+    {
+        receiver?.AddStatusEffect(effect, value, duration, noFloater);
+        return true;
+    }
+
+    private bool ApplyLater(Type effect, int duration = NotGiven)
+    {
+        owner.After(AfterThePass, () => Apply(owner.dead ? null : owner, effect, duration: duration));
+        return true;
+    }
+
+    private bool Has(Type effect) => owner.CheckForCondition(effect);
+
+    private bool Announce()
+    {
+        Game?.floaterPool.CreateFloater(0, 0, colour, owner, type, GetName(type));
+        return true;
+    }
+
+    private int Festered(int damage) => Has(Type.Infection) ? damage * 2 : damage;
+
+    private int SporeDamage() => passedValue + (Has(Type.SporeInvasion) ? Math.Max(0, passedValue / 2) : 0);
+
+    private bool Suffer(int amount, DamageType damageType) => Hurt(owner, amount, damageType) && Announce();
+
+    private bool Retaliate(DamageType damageType) => Opponent is null || (Hurt(Opponent, ThornDamage, damageType) && Announce());
+
+    private bool Burn()
+    {
+        Data.chanceOfRemovalAfterEachTimeExecuted += BurnOutChanceStep;
+        passedValue = Data.chanceOfRemovalAfterEachTimeExecuted.RoundToInt();
+        return Suffer(Data.defaultValue, DamageType.Heat);
+    }
+
+    private bool Shoot()
+    {
+        Opponent?.Damage(passedValue, ResultManager.ATTACK_NORMAL, DamageType.Normal, WeaponType.Ranged);
+        return true;
+    }
+
+    private bool Rob()
+    {
+        var hero = Reg.Hero;
+        var coins = Rng.Range(5, 15);
+        if (owner is Hero)
+            coins = Math.Min(coins, hero.money);
+        hero.AddMoney(owner is Hero ? -coins : coins);
+        Sound.Play("Buy");
+        ShowOnOwner(owner is Hero ? "EffectLoseCoinsHero" : "EffectLoseCoinsEnemy", lifetime: 3);
+        Game?.floaterPool.CreateFloater(0, 0, CoinColor, owner, Type.None, $"+{coins}");
+        return true;
+    }
+
+    private bool ShowBrokenArmor() => Do(() => ShowOnOwner("EffectBrokeArmor", lifetime: 1.25f));
+
+    private bool Heal(int amount, bool sound = true)
+    {
+        owner.AddHealth(amount, HealthGain, sound, showFloater: true);
+        return true;
+    }
+
+    private bool HealQuietly()
+    {
+        owner.health = Math.Min(owner.maxHealth, owner.health + passedValue);
+        owner.UpdateHealthTextfields();
+        return true;
+    }
+
+    private bool HealOnCriticalStrike() =>
+        owner.attacks.FirstOrDefault()?.type switch
+        {
+            ResultManager.ATTACK_SUPER => Heal(SuperStrikeHealing, sound: false),
+            ResultManager.ATTACK_CRITICAL => Heal(passedValue, sound: false),
+            _ => true,
+        };
+
+    private bool GrowDistraction()
+    {
+        RemoveBonuses();
+        Data.resMeleeBonus += passedValue;
+        Data.resRangedBonus += passedValue;
+        ApplyBonuses();
+        return false;
+    }
+
+    private bool ForceToStand()
+    {
+        flaggedToRemove = true;
+        Gauge?.SetStanding(true);
+        return Announce();
+    }
+
+    private bool SetSum(int sum) => Do(() => Gauge?.SetSum(sum));
+
+    private bool LowerOpponentsSum(int amount) => Do(() => Opponent?.attackGauge?.AlterSum(-amount, modifier: false));
+
+    private bool LetOpponentIgnoreArmor()
+    {
+        Opponent?.attacksIgnoreArmor = true;
+        return Announce();
+    }
+}
