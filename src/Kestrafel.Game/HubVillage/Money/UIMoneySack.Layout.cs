@@ -2,6 +2,13 @@ namespace Kestrafel.HubVillage;
 
 public sealed partial class UIMoneySack
 {
-    /// <summary>A sack of the given height; place it with <c>.Node.At(x, y)</c>.</summary>
-    public static UIMoneySack AddTo(Node parent, float size = 320) => throw new NotImplementedException();
+    private const int PooledCoins = 6;
+
+    public static UIMoneySack AddTo(Node parent, float size = 320)
+    {
+        var node = parent.Add("MoneySack", 0, 0, size, size);
+        var sack = node.AddImage(ClosedPicture, 0, 0, size);
+        var coins = Enumerable.Range(0, PooledCoins).Select(_ => node.AddIcon("Coin", 0, 0, 72).Node.Hidden());
+        return node.With(new UIMoneySack { image = sack, coinPool = [.. coins] });
+    }
 }

@@ -15,7 +15,11 @@ public sealed class VillageUpgrade : UnlockableItem
 
     public BackgroundType backgroundType;
 
+    /// <summary>A dialog that sells it in place of the usual confirmation.</summary>
+    public string storePageDialogOverride = "";
+
     public string villageUpgradeSprite => "icons/upgrades/" + Name;
+    public string BuildingPicture => "hub/" + Name.Replace(Prefix, "");
 
     /// <summary>Announces a purchase and applies what it changes at once. The caller records the unlock.</summary>
     public static void UnlockUpgrade(string upgrade, Hub? hub)

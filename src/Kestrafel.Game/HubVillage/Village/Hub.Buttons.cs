@@ -19,7 +19,7 @@ public sealed partial class Hub
 
     public void OnClickStart()
     {
-        if (!Accept(Tutorial.startButtonAllowed))
+        if (!Accept(Tutorial.startButtonAllowed()))
             return;
         Sound.Play("ButtonPositive");
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.TownPressPlay);
@@ -34,7 +34,7 @@ public sealed partial class Hub
 
     public void OnClickShip()
     {
-        if (!Accept(Tutorial.startButtonAllowed))
+        if (!Accept(Tutorial.startButtonAllowed()))
             return;
         transitionSprite.Active = true;
         transitionSprite.Alpha = 0;
@@ -44,7 +44,7 @@ public sealed partial class Hub
 
     public void OnClickShop(bool calledFromButton)
     {
-        if (calledFromButton && !Accept(Tutorial.shopButtonAllowed))
+        if (calledFromButton && !Accept(Tutorial.shopButtonAllowed()))
             return;
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.TownPressShop);
         WalkInto(screenShop, calledFromButton);
@@ -52,13 +52,13 @@ public sealed partial class Hub
 
     public void OnClickMissions(bool calledFromButton)
     {
-        if (!calledFromButton || Accept(Tutorial.cafeButtonAllowed))
+        if (!calledFromButton || Accept(Tutorial.cafeButtonAllowed()))
             WalkInto(screenMissions, calledFromButton);
     }
 
     public void OnClickArchive(bool calledFromButton)
     {
-        if (!calledFromButton || Accept(Tutorial.archiveButtonAllowed))
+        if (!calledFromButton || Accept(Tutorial.archiveButtonAllowed()))
             WalkInto(screenArchive, calledFromButton);
     }
 
@@ -71,13 +71,13 @@ public sealed partial class Hub
 
     public void OnClickWinterEvent()
     {
-        if (Accept(Tutorial.vaultButtonAllowed))
+        if (Accept(Tutorial.vaultButtonAllowed()))
             Inspect("DialogWinterCollection");
     }
 
     public void OnClickVillageUpgrade(string upgrade)
     {
-        if (Catalog.Find<VillageUpgrade>(upgrade) is not { } building || !Accept(Tutorial.cafeButtonAllowed))
+        if (Catalog.Find<VillageUpgrade>(upgrade) is not { } building || !Accept(Tutorial.cafeButtonAllowed()))
             return;
         dialog.clickedObject = building;
         Inspect(upgrade.Contains("SarcophagusOfLegacy") ? "DialogSarcophagusInfo" : "DialogVillageUpgradeInfoGeneric");
@@ -85,13 +85,13 @@ public sealed partial class Hub
 
     public void OnClickCloningDevice()
     {
-        if (Accept(Tutorial.cafeButtonAllowed))
+        if (Accept(Tutorial.cafeButtonAllowed()))
             Inspect(CloneStore.HasClone ? "DialogCloningDeviceLoad" : "DialogCloningDeviceInfo");
     }
 
     public void OnClickCrystalSlots()
     {
-        if (Accept(Tutorial.cafeButtonAllowed))
+        if (Accept(Tutorial.cafeButtonAllowed()))
             Inspect("DialogCrystalInfo");
     }
 
@@ -106,7 +106,6 @@ public sealed partial class Hub
     private static void Inspect(string next)
     {
         Sound.Play("ButtonA");
-        dialog.dialogParent = dialog.currentDialog;
         Open(next);
     }
 

@@ -152,7 +152,7 @@ public sealed partial class Hub
     private void LoadGame(string loadingText)
     {
         isLeaving = true;
-        After(0.6f, () => dialog.transition.TransitionOut(0.6f, Dialog.TransitionColour))
+        After(0.6f, () => dialog.transition.TransitionOut(0.6f))
             .Then(0.6f, () => dialog.LoadScene(KestrafelGame.Game, loadingText));
     }
 }

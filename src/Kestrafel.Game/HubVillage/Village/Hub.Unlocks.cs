@@ -70,16 +70,16 @@ public sealed partial class Hub
             Open("DialogNew");
             return;
         }
-        Tutorial.ShowGeneralSnippet("TutorialSnippetVillage");
+        Tutorial.ShowNamed("TutorialSnippetVillage");
         if (Profile.IsUnlocked("vu_ShopLv1") && Profile.IsSeen("TutorialSnippetVillage"))
-            Tutorial.ShowGeneralSnippet("TutorialSnippetShop1");
+            Tutorial.ShowNamed("TutorialSnippetShop1");
         OpenMenu();
     }
 
     private static void OpenMenu()
     {
         if (dialog.dialogOpen)
-            dialog.ChainToUndarkened(MenuDialog);
+            dialog.ChainTo(MenuDialog, darken: false);
         else
             dialog.ShowDialog(MenuDialog, darken: false);
     }

@@ -26,6 +26,9 @@ public sealed partial class Hub : Component
     public Map? map;
     public Node? currentScreen;
 
+    /// <summary>The deck that the recruit dialog opens on.</summary>
+    public CharacterManager.Class selectedClass;
+
     private Node? previousScreen;
     private bool isSwitchingScreen;
 

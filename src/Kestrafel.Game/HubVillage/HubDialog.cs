@@ -1,0 +1,39 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>A dialog of the village. It fills itself from the records each time it is shown.</summary>
+public abstract class HubDialog : Component
+{
+    protected static Dialog dialog => Reg.Dialog;
+    protected static PlayerProfile Profile => Reg.PlayerProfile;
+
+    /// <summary>Closes this dialog and opens another over the same dark sheet.</summary>
+    protected static void GoTo(string next, string? sound = null)
+    {
+        Sound.Play(sound);
+        dialog.ChainTo(next, keepDarkSheet: true);
+    }
+
+    protected static void BackToVillage(string? sound = "ButtonNegative")
+    {
+        Sound.Play(sound);
+        dialog.ChainTo(Hub.MenuDialog, darken: false);
+    }
+
+    protected abstract void Fill();
+
+    protected sealed override void OnActivated()
+    {
+        Fill();
+
+        // Only now are there rows for keys and pad to reach.
+        dialog.OrganiseTraversables(Node);
+    }
+
+    /// <summary>Binds a button that does nothing once the dialog has started to close.</summary>
+    protected void Bind(Button button, Action action) =>
+        button.OnClick(() =>
+        {
+            if (!Node.Require<DialogAnimationHandler>().IsClosing)
+                action();
+        });
+}

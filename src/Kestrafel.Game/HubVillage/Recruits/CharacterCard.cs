@@ -1,0 +1,47 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>A recruit's figure beside their attributes.</summary>
+public sealed class CharacterCard : Component
+{
+    /// <summary>From its exceptional value on, an attribute earns a star.</summary>
+    private static readonly (string Key, Func<Character, int> Of, int ExceptionalValue)[] Attributes =
+    [
+        ("MaxHealth", recruit => recruit.maxHealth, 45),
+        ("MaxEnergy", recruit => recruit.maxEnergy, 38),
+        ("MeleeDamage", recruit => recruit.meleeDamage, 4),
+        ("RangedDamage", recruit => recruit.rangedDamage, 4),
+        ("MagicDamage", recruit => recruit.magicDamage, 4),
+        ("Luck", recruit => recruit.luck, 8),
+    ];
+
+    public required Node heroModelContainer;
+    public required Node attributes;
+
+    public static CharacterCard AddTo(Node parent, float y)
+    {
+        var card = parent.AddPanel("RecruitCard", 0, y, HubWindow.Width, 720);
+        card.AddHalo(Theme.Experience, -250, -20, 560);
+        var attributes = card.Add("RecruitAttributes", 225, -22, 480, 600);
+        attributes.With(GridLayout.Column(spacing: 10));
+        return card.With(new CharacterCard { heroModelContainer = card.Add("Model", -250, -300).Scaled(0.86f), attributes = attributes });
+    }
+
+    public void Init(Character character)
+    {
+        heroModelContainer.DestroyChildren();
+        HeroModel.AddTo(heroModelContainer, character.characterUIModel, character.characterSkin);
+        attributes.DestroyChildren();
+        foreach (var (key, of, exceptionalValue) in Attributes)
+            AddLine(key, of(character), isExceptional: of(character) >= exceptionalValue);
+    }
+
+    private void AddLine(string key, int value, bool isExceptional)
+    {
+        var line = attributes.AddPanel(key, 0, 0, 480, 90, Theme.Tile);
+        line.AddImage("icons/attributes/" + key, -190, 0, 62).Named("Icon");
+        line.AddLabel(Terms.Get("AttributeName" + key), Theme.SmallLeft, -12, 0, 270, 76, Theme.QuietText);
+        line.AddLabel($"{value}", Theme.Number with { Size = 46 }, 175, 0, 100, 76, isExceptional ? Theme.Gold : Theme.Text).Named("Value");
+        line.AddIcon("Star", 226, 32, 46).Active = isExceptional;
+        TooltipButton.AddTo(line, TooltipButton.InfoType.AttributeOnCharacter, key).traverseGroup = Traversable.TraverseGroup.Five;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>Asks whether the run should start past its first planet.</summary>
+public sealed class DialogHubUseWarpRift : HubDialog
+{
+    public required Label infoText;
+
+    protected override void Fill() => infoText.Text = Terms.Get("WarpRift: Question");
+
+    private static void OnclickAlways()
+    {
+        Reg.PreferencesManager.alwaysUseWarpRift = 1;
+        Reg.ServicesManager.Save();
+        DialogInspectRecruit.TakeOff(throughWarpRift: true);
+    }
+
+    [Template("DialogHubUseWarpRift")]
+    private static Node Build()
+    {
+        var window = new HubWindow("Village Upgrade Name: WarpRift", height: 900);
+        window.Panel.AddHalo(Theme.Experience, 0, 130, 620);
+        window.Panel.AddImage("hub/WarpRift", 0, 140, 460);
+        var question = window.Root.With(new DialogHubUseWarpRift { infoText = window.AddText(-260, 280) });
+        question.Bind(window.AddButton("ButtonFly", "WarpRift: No", Theme.QuietButton, 310), () => DialogInspectRecruit.TakeOff(throughWarpRift: false));
+        question.Bind(window.AddButton("ButtonAlwaysWarp", "WarpRift: Always", Theme.SecondButton, 310), OnclickAlways);
+        question.Bind(window.AddButton("ButtonWarp", "WarpRift: Yes", Theme.MainButton, 310), () => DialogInspectRecruit.TakeOff(throughWarpRift: true));
+        return window.Root;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Kestrafel.HubVillage;
+
+using Group = Kestrafel.Ui.Traversable.TraverseGroup;
+
+public sealed partial class DialogInspectRecruit
+{
+    [Template("DialogInspectRecruit")]
+    private static Node Build()
+    {
+        var root = DialogKit.Animated("hub/inspect-recruit", out var animator, appear: "DialogInspectRecruitLoading");
+        var card = CharacterCard.AddTo(root, 470);
+        var name = card.Node.AddTitle("", width: 960).Named("RecruitName");
+        (name.Style, name.Color) = (Theme.Body with { Size = 42, Wraps = false }, Theme.Gold);
+        TooltipButton.AddTo(name.Node, TooltipButton.InfoType.Race).traverseGroup = Group.Six;
+
+        var perks = root.Add("RecruitPerks", 0, 10, HubWindow.Width, 170);
+        var classPerk = AddPerk(perks, -254, "Recruit: Class Perk", TooltipButton.InfoType.ClassPerk);
+        var racePerk = AddPerk(perks, 254, "Recruit: Race Perk", TooltipButton.InfoType.RacePerk);
+        var deck = root.AddPanel("RecruitDeck", 0, -280, HubWindow.Width, 380);
+        deck.AddLabel(Terms.Get("Recruit: Starting Deck"), Theme.Heading with { Size = 36 }, 0, 138, 800, 56, Theme.QuietText);
+
+        var footer = root.AddLayer("Footer");
+        var takeOff = footer.AddButton("ButtonTakeOff", Terms.Get("Recruit: Take Off"), Theme.MainButton, 0, -590, 640, 150, "Ship");
+        var back = footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -290, -760, 300, icon: "Back");
+        var inspection = new DialogInspectRecruit
+        {
+            recruitCard = card,
+            nameText = name,
+            classPerkImage = classPerk.Icon,
+            classPerkNameText = classPerk.Name,
+            racePerkImage = racePerk.Icon,
+            racePerkNameText = racePerk.Name,
+            deck = DeckFan.AddTo(deck, -28, 260),
+            dismissButton = footer.AddButton("ButtonDismiss", Terms.Get("Recruit: Dismiss"), Theme.SecondButton, 160, -760, 560, icon: "Hero"),
+        };
+        inspection.Bind(takeOff, OnClickSelectCharacter);
+        inspection.Bind(inspection.dismissButton.InGroup(Group.Two), OnClickDismissCharacter);
+        inspection.Bind(back.AsBack().InGroup(Group.Two), () => BackToVillage());
+        animator
+            .On("LoadingFinished", () => animator.Play(dialog.dialogInspectRecruitAppearAnimation ?? DialogStates.Appear))
+            .On("PresentDeck", inspection.deck.Present)
+            .On("AppearFinished", inspection.AppearFinished);
+        root.With(inspection);
+        return root;
+    }
+
+    private static (Image Icon, Label Name) AddPerk(Node perks, float x, string kindTerm, TooltipButton.InfoType tooltip)
+    {
+        var tile = perks.AddPanel(tooltip.ToString(), x, 0, 492, 170);
+        tile.AddLabel(Terms.Get(kindTerm), Theme.SmallLeft, 68, 46, 310, 40, Theme.QuietText);
+        TooltipButton.AddTo(tile, tooltip).traverseGroup = Group.Four;
+        return (tile.AddImage(null, -160, 0, 116), tile.AddLabel("", Theme.HeadingLeft with { Size = 36 }, 68, -18, 310, 88));
+    }
+}

@@ -1,0 +1,96 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>Shows one item of the shop with its price, and sells it.</summary>
+public sealed class DialogHubShopConfirmPurchase : HubDialog
+{
+    public required Label headerText;
+    public required Node showcase;
+    public required Label costText;
+    public required Button buyButton;
+    public required Button notEnoughMoneyButton;
+
+    protected override void Fill()
+    {
+        if (dialog.clickedObject is not UnlockableItem item)
+            return;
+        headerText.Text = ItemLook.Of(item).Name;
+        costText.Text = Reg.GetCommaFormatted(item.unlockCost);
+        buyButton.Active = Profile.money >= item.unlockCost;
+        notEnoughMoneyButton.Active = !buyButton.Active;
+        Bind(buyButton, () => BuyItem(item));
+        Exhibit(item);
+        if (item is not CharacterClass)
+            HubShop.MarkAsSeen(item);
+    }
+
+    private static void BuyItem(UnlockableItem item)
+    {
+        dialog.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.BuyShopGear);
+
+        // Paid first: each unlock saves, and no save may hold the item without its price.
+        Profile.money -= item.unlockCost;
+        Analytics.Send(Unlock(item), ("item_name", item.Name));
+        Reg.ServicesManager.Save();
+        dialog.currentWalletGroup?.UpdateText(punch: true);
+        var offersDefault = item is Equipment gear && dialog.ShouldShowSetDefaultGearDialog(gear);
+        GoTo(offersDefault ? "DialogSetDefaultStartingGear" : "DialogHubShop", "Buy");
+    }
+
+    /// <returns>The name under which the purchase is counted.</returns>
+    private static string Unlock(UnlockableItem item)
+    {
+        switch (item)
+        {
+            case VillageUpgrade:
+                Profile.UnlockUpgrade(item.Name);
+                VillageUpgrade.UnlockUpgrade(item.Name, dialog.hub);
+                return "buy_upgrade";
+            case CharacterClass:
+                Profile.UnlockClass(item.Name);
+                return "buy_class";
+            default:
+                Profile.UnlockGear(item.Name);
+                return "buy_gear";
+        }
+    }
+
+    [Template("DialogHubShopConfirmPurchaseEquipment", "DialogHubShopConfirmPurchaseClass", "DialogHubShopConfirmPurchaseUpgrade")]
+    private static Node Build()
+    {
+        var window = new HubWindow("", height: 1280);
+        window.AddWallet();
+        var cancel = window.AddBack("ButtonCancel");
+        var confirmation = new DialogHubShopConfirmPurchase
+        {
+            headerText = window.Title,
+            showcase = window.Panel.Add("Showcase", 0, 50),
+            costText = PriceTag.AddTo(window.Panel, -545),
+            buyButton = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, 620, "Coin"),
+            notEnoughMoneyButton = window.AddTooDear(),
+        };
+        confirmation.Bind(cancel, () => GoTo("DialogHubShop", "ButtonNegative"));
+        window.Root.With(confirmation);
+        return window.Root;
+    }
+
+    private void Exhibit(UnlockableItem item)
+    {
+        switch (item)
+        {
+            case Equipment gear:
+                DialogCard.AddTo(showcase, 0, -10).InitPreview(gear.Card, gear, tooltipsClickable: true);
+                break;
+            case CharacterClass cl:
+                showcase.AddHalo(Theme.Experience, 0, 250, 640);
+                showcase.AddImage(CharacterClass.GetSprite(cl.classType), 0, 260, 440);
+                showcase.AddLabel(cl.Info, Theme.Body, 0, -130, 860, 280);
+                ClassRatings.AddTo(showcase, -390).Show(cl);
+                break;
+            case VillageUpgrade upgrade:
+                showcase.AddHalo(Theme.Gold, 0, 170, 760);
+                showcase.AddImage(upgrade.BuildingPicture, 0, 180, 640, 560);
+                showcase.AddLabel(VillageUpgrade.GetDescription(upgrade.Name), Theme.Body with { Size = 40 }, 0, -310, 860, 320);
+                break;
+        }
+    }
+}

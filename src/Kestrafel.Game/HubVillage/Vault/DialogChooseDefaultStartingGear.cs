@@ -1,0 +1,86 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>Lists the unlocked gear of one slot, to choose what a class starts with.</summary>
+public sealed class DialogChooseDefaultStartingGear : HubDialog
+{
+    private const string ClassPage = "DialogVaultInspectClass";
+
+    public enum GearType
+    {
+        Boots,
+        Gloves,
+        Jacket,
+        Weapon,
+        Offhand,
+    }
+
+    public required Label titleText;
+    public required Label infoText;
+    public required RowList list;
+    public required Button chooseButton;
+    public readonly List<SelectableStartingGear> items = [];
+
+    private Equipment? selected;
+
+    private static GearSlot Slot => GearSlot.Of(dialog.vaultClickedGearType);
+
+    protected override void Fill()
+    {
+        var (className, slotName) = (CharacterClass.Of(dialog.vaultInspectedClass).DisplayName, Slot.DisplayName);
+        titleText.Text = Terms.Get("DialogChooseDefaultStartingGearTitle").Put("class", className).Put("type", slotName);
+        infoText.Text = Terms
+            .Get("DialogChooseDefaultStartingGearInfo")
+            .Put("class", className.ToLowerInvariant())
+            .Put("type", slotName.ToLowerInvariant());
+
+        var current = Slot.DefaultOf(dialog.vaultInspectedClass)?.Name;
+        foreach (var gear in Slot.Unlocked.OrderBy(gear => gear.Name != current))
+        {
+            var cell = SelectableStartingGear.AddTo(list.Content, gear);
+            Bind(cell.button, () => OnClickCard(cell));
+            items.Add(cell);
+        }
+        chooseButton.Active = items.Count > 0;
+        if (items is [var first, ..])
+            SelectCard(first);
+    }
+
+    private static void Choose(string gear, string sound)
+    {
+        Profile.SetDefaultStartingGear(dialog.vaultInspectedClass, gear);
+        GoTo(ClassPage, sound);
+    }
+
+    [Template("DialogChooseDefaultStartingGear")]
+    private static Node Build()
+    {
+        var window = new HubWindow("", height: 1500);
+        var back = window.AddBack();
+        var choice = new DialogChooseDefaultStartingGear
+        {
+            titleText = window.Title,
+            infoText = window.AddText(630, 100, color: Theme.QuietText),
+            list = window.AddRows(-5, 1150, "Vault: Empty", columns: 2),
+            chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, 660),
+        };
+        var nothing = window.Panel.AddButton("ButtonNothing", Terms.Get("Vault: Nothing"), Theme.SecondButton, 0, -660, 560, 112, "Close");
+        choice.Bind(nothing.InGroup(Traversable.TraverseGroup.Three), () => Choose(Slot.EmptyItem, "ButtonNegative"));
+        choice.Bind(choice.chooseButton, () => Choose(choice.selected?.Name ?? "", "ButtonPositive"));
+        choice.Bind(back, () => GoTo(ClassPage, "ButtonNegative"));
+        window.Root.With(choice);
+        return window.Root;
+    }
+
+    private void OnClickCard(SelectableStartingGear cell)
+    {
+        Sound.Play("ButtonA");
+        SelectCard(cell);
+    }
+
+    private void SelectCard(SelectableStartingGear cell)
+    {
+        selected = cell.gear;
+        items.ForEach(each => each.SetSelected(each == cell));
+        chooseButton.Caption().Text = $"{Terms.Get("Pick")} '{Equipment.GetName(cell.gear)}'";
+    }
+}

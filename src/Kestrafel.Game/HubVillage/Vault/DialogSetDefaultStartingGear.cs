@@ -1,0 +1,69 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>After a purchase, asks class by class whether its heroes should start with the new gear.</summary>
+public sealed class DialogSetDefaultStartingGear : HubDialog
+{
+    public required Image classImage;
+    public required Label titleText;
+    public required DialogCard previewCard;
+
+    private static List<CharacterManager.Class> Classes => dialog.classesToCheckToChangeDefaultGear;
+    private static Equipment? Bought => dialog.clickedObject as Equipment;
+
+    protected override void Fill()
+    {
+        if (Bought is { } gear)
+            previewCard.InitPreview(gear.Card, gear, tooltipsClickable: true);
+        Ask();
+    }
+
+    [Template("DialogSetDefaultStartingGear")]
+    private static Node Build()
+    {
+        var window = new HubWindow("Vault: Starting Gear", height: 1380);
+        var question = window.Panel.AddPanel("Question", 0, 500, HubWindow.InnerWidth, 220, Theme.Well);
+        var query = new DialogSetDefaultStartingGear
+        {
+            classImage = question.AddImage(null, -340, 0, 200),
+            titleText = question.AddLabel("", Theme.BodyLeft, 105, 0, 650, 200),
+            previewCard = DialogCard.AddTo(window.Panel, 0, -140),
+        };
+        query.Bind(window.AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, 400, "Close").AsBack(), query.OnClickNo);
+        query.Bind(window.AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, 400, "Check"), query.OnClickYes);
+        window.Root.With(query);
+        return window.Root;
+    }
+
+    private void Ask()
+    {
+        if (Classes is not [var cl, ..] || Bought is not { } gear)
+            return;
+        classImage.Picture = CharacterClass.GetSprite(cl);
+        titleText.Text = Terms
+            .Get("SetDefaultGearDialogTitle")
+            .Put("gear", Equipment.GetName(gear))
+            .Put("class", CharacterClass.Of(cl).DisplayName)
+            .Put("currentgear", GearSlot.Of(gear).DefaultOf(cl) is { } current ? Equipment.GetName(current) : "");
+    }
+
+    private void OnClickYes()
+    {
+        if (Classes is [var cl, ..] && Bought is { } gear)
+            Profile.SetDefaultStartingGear(cl, gear.Name);
+        OnClickNo();
+    }
+
+    private void OnClickNo()
+    {
+        if (Classes.Count > 0)
+            Classes.RemoveAt(0);
+        if (Classes.Count == 0)
+        {
+            GoTo("DialogHubShop", "ButtonNegative");
+            return;
+        }
+        Sound.Play("ButtonPositive");
+        classImage.Node.Parent?.PunchScale(0.08f, 0.3f);
+        Ask();
+    }
+}
