@@ -30,7 +30,6 @@ public sealed partial class GameManager
         enemy = monster;
         monster.gameManager = this;
         enemyDataPanel.Assign(monster);
-        floaterPool.floaterPositionEnemy = enemyFloaterPosition.Position;
         monster.conditionQueue = conditionQueueEnemy;
         conditionQueueEnemy.owner = monster;
         DrawEnemyTraits(monster);
@@ -108,10 +107,10 @@ public sealed partial class GameManager
 
     private void GrantRoundEnergy()
     {
-        for (var left = hero.activePerks.Count(perk => perk == Perk.PerkType.InnerDivinity); left > 0; left--)
+        for (var left = hero.CountPerk(Perk.PerkType.InnerDivinity); left > 0; left--)
             GrantEnergy(1);
         if (
-            hero.HasShipAbility(Ship.PassiveAbility.EnergyRegenerationAgainstMechanoids)
+            hero.ShipHas(Ship.PassiveAbility.EnergyRegenerationAgainstMechanoids)
             && enemy?.enemyTags.Contains(Enemy.Tag.Mechanoid) == true
         )
             GrantEnergy(EnergyAgainstMechanoids);

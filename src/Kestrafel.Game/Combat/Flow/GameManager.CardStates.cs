@@ -62,7 +62,7 @@ public sealed partial class GameManager
             return;
         }
         thief.discountOnNextCardEnergyCost = 0;
-        floaterPool.ShowText(Terms.Get("Battle: Steal Failed"), Reg.negativeColour, thief);
+        floaterPool.ShowText(thief, Terms.Get("Battle: Steal Failed"), Reg.negativeColour);
         thief.After(0.5f, () => thief.PlayFromHandOrHit(dontPlayCard: true));
     }
 

@@ -55,16 +55,16 @@ public sealed partial class GameManager
         attackGaugeEnemy.Hide();
     }
 
-    private void OpenDialog(string name, bool darken = true) => dialog.ShowDialog(name, darken, false, null);
+    private void OpenDialog(string name, bool darken = true) => dialog.ShowDialog(name, darken);
 
     private void OpenRoomBanner() =>
-        dialog.ShowDialog("DialogRoomBanner", false, false, fastAnimations ? "DialogAppearFast" : null);
+        dialog.ShowDialog("DialogRoomBanner", darken: false, fastAnimations ? "DialogAppearFast" : null);
 
     public void OfferSnippets(params ReadOnlySpan<int> positions)
     {
         foreach (var position in positions)
-            Tutorial.ShowOnboardingSnippet(position);
+            Tutorial.ShowOnboarding(position);
     }
 
-    public void OfferSnippet(string name) => Tutorial.ShowGeneralSnippet(name);
+    public void OfferSnippet(string name) => Tutorial.ShowNamed(name);
 }

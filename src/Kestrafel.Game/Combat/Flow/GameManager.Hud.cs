@@ -13,7 +13,6 @@ public sealed partial class GameManager
     /// <summary>Projectiles, orbs and effects, drawn over the rest of the battle.</summary>
     public required Node effectLayer;
     public required Node hudContainer;
-    public required Node cardPool;
     public required Node hiddenHudCanvas;
     public required Node heroHurtEffect;
 

@@ -6,10 +6,8 @@ namespace Kestrafel.Combat;
 // Entering a room and choosing its first state.
 public sealed partial class GameManager
 {
-    private static readonly Color TransitionColour = new(0.0156f, 0.0156f, 0.0509f);
-
-    private static Dungeon CurrentDungeon => Dungeons.dungeon;
-    private static Room CurrentRoom => Dungeons.GetRoom();
+    private static Dungeon CurrentDungeon => Dungeons.dungeon ?? throw new InvalidOperationException("No dungeon has been entered.");
+    private static Room CurrentRoom => CurrentDungeon.GetCurrentRoom();
     private bool EnemiesAreOff => preferencesManager.debugDisableEnemies == 1;
 
     private void EnterNewRoom()
@@ -40,7 +38,7 @@ public sealed partial class GameManager
         buttonActionLeft.UpdateDealerCard();
         ShowDistance();
         SaveRun();
-        dialog.transition.TransitionInOnRoom(nextRoomDirection, TransitionColour);
+        dialog.transition.TransitionInOnRoom(nextRoomDirection);
     }
 
     private void OpenRoom(bool loadedGame)
@@ -129,6 +127,8 @@ public sealed partial class GameManager
 
     private void OpenPortalRoom()
     {
+        if (!Reg.isTutorialRun)
+            RatePrompt.Show();
         if (!Reg.isTutorialRun && CurrentDungeon.isMainQuest && hero.className is "Knight" or "Priest" or "Duelist")
             ReportAchievement("ClearedFirstLocation" + hero.className);
         InitState(GAME_STATE_ROOM_CLEARED);

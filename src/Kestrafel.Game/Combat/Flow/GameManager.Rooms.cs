@@ -13,12 +13,12 @@ public sealed partial class GameManager
     {
         SetControls(on: false);
         resultManager.Active = false;
-        if (CurrentRoom.Node.GetBelow<Conversation>() is not { } talk)
+        if (CurrentRoom.Conversation is not { } talk)
         {
             InitState(GAME_STATE_ROOM_CLEARED);
             return;
         }
-        After(talk.introDone ? 0 : talk.delay, () => dialog.ShowDialog(talk.DialogName, talk.darken, talk.showWallet));
+        After(talk.introDone ? 0 : talk.delay, () => dialog.ShowDialog(talk.DialogName, talk.darken));
         talk.introDone |= talk.conversationParent != Conversation.ConversationParent.Outfitter;
     }
 
@@ -71,8 +71,8 @@ public sealed partial class GameManager
 
     private void EnterRoomCleared()
     {
-        hero.justLoaded = hero.justKilledEnemy = false;
-        ClearLootObject(clearInstance: false);
+        hero.justLoaded = hero.justKilledEnemy = hero.lootWasRolled = false;
+        ClearLootObject();
         SaveHero();
         hero.conditionsChecked = false;
         ForgetEnemyTraits();
@@ -166,7 +166,7 @@ public sealed partial class GameManager
         SetControls(on: false);
         if (nextRoomDirection == DungeonManager.Direction.Forward)
             CountStep();
-        After(0.3f, () => dialog.transition.TransitionOutOnRoom(nextRoomDirection, TransitionColour))
+        After(0.3f, () => dialog.transition.TransitionOutOnRoom(nextRoomDirection))
             .Then(0.5f, () => lootContainer?.DestroyLootContainer())
             .Then(0.05f, WalkOn);
     }

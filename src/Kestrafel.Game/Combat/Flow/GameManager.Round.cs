@@ -119,6 +119,7 @@ public sealed partial class GameManager
     {
         if (lead >= LeadForAchievement)
             ReportAchievement("AttackGaugeDifference");
+        Haptics.Play(Haptic.Success);
         After(AnimationFactor, attackGaugeHero.SubtractLosingSum);
         var isCritical = result is RESULT_HERO_WIN_CRITICAL or RESULT_HERO_WIN_SUPER;
         if (!isCritical)
@@ -132,6 +133,7 @@ public sealed partial class GameManager
     {
         After(AnimationFactor, attackGaugeEnemy.SubtractLosingSum);
         Sound.Play("LoseRound");
+        Haptics.Play(Haptic.Failure);
         var isCritical = result is RESULT_ENEMY_WIN_CRITICAL or RESULT_ENEMY_WIN_SUPER;
         CreateContextMessage(isCritical ? "ContextMessageEnemyWinCritical" : "ContextMessageEnemyWinNormal");
     }

@@ -47,7 +47,7 @@ public sealed partial class GameManager
         SaveHero();
         var planet = BareName(CurrentDungeon.Name, prefix: "dun_");
         Profile.CompleteDungeon("dun_" + planet);
-        After(0.5f, () => dialog.transition.TransitionOut(0.5f, TransitionColour)).Then(0.5f, () => LeavePlanet(planet));
+        After(0.5f, () => dialog.transition.TransitionOut(0.5f)).Then(0.5f, () => LeavePlanet(planet));
     }
 
     public void DiedInTutorial()
@@ -55,8 +55,7 @@ public sealed partial class GameManager
         if (paused)
             UnPause();
         ClearGameManager();
-        After(0.3f, () => dialog.transition.TransitionOut(0.3f, TransitionColour))
-            .Then(0.3f, () => dialog.LoadScene("MainMenu", dialog.sceneController.loadingTextGeneric));
+        dialog.FadeToScene(Scenes.MainMenu, dialog.sceneController.loadingTextGeneric);
     }
 
     public void FinishedGame()
@@ -72,11 +71,11 @@ public sealed partial class GameManager
         if (Reg.isTutorialRun)
         {
             CompleteTutorial();
-            dialog.LoadScene("MainMenu", Terms.Get("Loading Message Generic"));
+            dialog.LoadScene(Scenes.MainMenu, Terms.Get("Loading Message Generic"));
             return;
         }
         Reg.justClearedDungeon = true;
-        dialog.LoadScene("MainMenu", $"{dialog.sceneController.loadingTextTravelFrom} {Terms.Find("Planet Name: " + planet)}");
+        dialog.LoadScene(Scenes.MainMenu, $"{dialog.sceneController.loadingTextTravelFrom} {Terms.Find("Planet Name: " + planet)}");
     }
 
     private void CompleteTutorial()

@@ -149,7 +149,7 @@ public sealed partial class GameManager
         Sound.Music.StopMusic();
     }
 
-    private void SaveHero() => hero.SaveHero(0, 0, 0, 0, false);
+    private void SaveHero() => hero.SaveHero();
 
     private void SaveRun()
     {

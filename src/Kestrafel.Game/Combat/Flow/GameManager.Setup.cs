@@ -71,7 +71,6 @@ public sealed partial class GameManager
             Hero.LoadHero(hero, "heroState", "heroDecks");
         }
         hero.gameManager = this;
-        hand.hero = hero;
         if (Reg.isContinue)
             return;
         hero.health = hero.GetNormalizedMaxHealth();
@@ -87,7 +86,6 @@ public sealed partial class GameManager
         attackGaugeHero.parent = hero;
         hero.conditionQueue = conditionQueueHero;
         conditionQueueHero.owner = hero;
-        floaterPool.floaterPositionHero = heroFloaterPosition.Position;
         hero.UpdateHealthTextfields();
         hero.UpdateEnergyTextfields();
     }

@@ -115,9 +115,9 @@ public sealed partial class GameManager
         RemoveEnemy();
         if (hero.WruutStagesDefeated is not (1 or 2))
             return;
-        var stage = Enemy.Build($"EnemyWruutStage{hero.WruutStagesDefeated + 1}");
-        CurrentRoom.PlaceMonster(stage);
-        InitEnemy(stage, loadedGame: false, enemyKilled: false);
+        CurrentRoom.PlaceMonster($"EnemyWruutStage{hero.WruutStagesDefeated + 1}");
+        if (CurrentRoom.roomMonster is { } stage)
+            InitEnemy(stage, loadedGame: false, enemyKilled: false);
 
         // The breather between stages shrinks as the player wins crystals.
         var healing = Profile.unlockedCrystals.Count switch

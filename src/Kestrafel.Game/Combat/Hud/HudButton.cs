@@ -33,6 +33,12 @@ public abstract class HudButton : Component
         return node.Pressable();
     }
 
+    protected static void AddKeys(Button button, KeyHint key, PadBinding padButton)
+    {
+        var hint = button.Node.AddLabel("", Theme.Body with { Wraps = false }, -4, -42, 240, 56);
+        button.WithKeyHint(key, hint).WithPadButton(padButton);
+    }
+
     protected void Animate(string clip)
     {
         if (anim.State != clip)

@@ -46,6 +46,7 @@ public sealed class HudButtonLeft : HudButton
         button.Pressed += hit.OnPointerDown;
         button.Released += hit.OnPointerUp;
         button.OnClick(hit.OnClick);
+        AddKeys(button, KeyHint.Action1, PadBinding.Hit);
         return button.Node.With(hit);
     }
 

@@ -39,6 +39,7 @@ public sealed class HudButtonRight : HudButton
             elementIcon = medal.Node.AddImage(null, 44, -16, 44),
         };
         button.OnClick(stand.OnClickRightAction);
+        AddKeys(button, KeyHint.Action2, PadBinding.StandCancel);
         return button.Node.With(stand);
     }
 
@@ -84,7 +85,7 @@ public sealed class HudButtonRight : HudButton
             Game.OfferSnippets(13);
         else if (hero.CheckForCondition(StatusEffect.Type.Insulted) && hero.sum < LowestInsultedStand)
         {
-            Game.floaterPool.ShowText(Terms.Get("StatusEffect Name: Insulted"), Reg.negativeColour, hero);
+            Game.floaterPool.ShowText(hero, Terms.Get("StatusEffect Name: Insulted"), Reg.negativeColour);
             Sound.Play("ButtonNegative");
         }
         else

@@ -1,0 +1,93 @@
+namespace Kestrafel.Combat;
+
+/// <summary>The scene in which a run is played, built back to front.</summary>
+public static class GameScene
+{
+    private const float WalletParkedY = 290;
+
+    public static void Build(Node root)
+    {
+        Sound.Music.UseMusicSet("Game");
+        var roomLayer = root.AddLayer("Rooms");
+        roomLayer.AddLayer(nameof(DungeonManager)).With(new DungeonManager());
+        var hurt = root.AddLayer("HeroHurt");
+        hurt.With(new Image("battle/HurtVignette") { Stretches = true });
+        hurt.Alpha = 0;
+
+        var hud = root.AddLayer("Hud");
+        var encounters = hud.AddLayer("Encounters");
+        var top = hud.AddLayer("Top");
+        var table = hud.AddLayer("Table");
+        var messages = hud.AddLayer("Messages");
+        var hand = Hand.AddTo(hud);
+        var bottom = AddBottomBar(hud);
+        var cardPool = root.AddLayer("DealerCards");
+        var effects = root.AddLayer("Effects");
+        var overlays = root.AddLayer("Overlays");
+
+        QueuedCard.AddSlotsTo(table, forEnemy: false);
+        QueuedCard.AddSlotsTo(table, forEnemy: true);
+        ChaosKeyCounter.AddTo(top);
+        var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
+        var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", 200, -899, 84).Routed();
+        menuButton.Node.With(new MenuKey(menuButton));
+
+        var gameManager = new GameManager
+        {
+            roomLayer = roomLayer,
+            canvas = hud,
+            effectLayer = effects,
+            hudContainer = messages,
+            heroHurtEffect = hurt,
+            hiddenHudCanvas = AddHudRestorer(root),
+
+            trapOverlay = TrapOverlay.AddTo(encounters),
+            moveArrowLeft = MoveArrow.AddTo(encounters, DungeonManager.Direction.Left),
+            moveArrowForward = MoveArrow.AddTo(encounters, DungeonManager.Direction.Forward),
+            moveArrowRight = MoveArrow.AddTo(encounters, DungeonManager.Direction.Right),
+            sectionChoice = SectionChoice.AddTo(encounters),
+            sideQuestButton = SideQuestButton.AddTo(encounters),
+            prepareDeckAnimation = PrepareDeckAnimation.AddTo(overlays),
+
+            enemyDataPanel = EnemyDataPanel.AddTo(top),
+            inGameWalletGroup = AddWallet(overlays),
+            distanceCounter = distance,
+            distanceCounterText = distance.AddStat("Steps", "0", 0, 0, 190),
+
+            attackGaugeHero = AttackGauge.AddTo(table, cardPool, isHero: true),
+            attackGaugeEnemy = AttackGauge.AddTo(table, cardPool, isHero: false),
+            conditionQueueEnemy = ConditionQueue.AddTo(table, "ConditionQueueEnemy", BattleLayout.EnemyConditions, vertical: true),
+            resultManager = ResultManager.AddTo(table),
+            experienceBarStandalone = ExperienceBarStandalone.AddTo(table),
+            hand = hand,
+
+            heroPanel = HeroPanel.AddTo(bottom),
+            conditionQueueHero = ConditionQueue.AddTo(bottom, "ConditionQueueHero", BattleLayout.HeroConditions, vertical: false),
+            buttonActionLeft = HudButtonLeft.AddTo(bottom, dragLayer: cardPool),
+            buttonActionRight = HudButtonRight.AddTo(bottom),
+            menuButton = menuButton,
+
+            floaterPool = FloaterPool.AddTo(overlays),
+            missionProgressNotification = MissionProgressNotification.AddTo(overlays),
+            screenFlash = ScreenFlash.AddTo(overlays),
+        };
+        root.Add(nameof(GameManager)).With(gameManager);
+        Dialog.AddTo(root);
+    }
+
+    private static Node AddBottomBar(Node hud)
+    {
+        var bottom = hud.AddLayer("BottomHud");
+        bottom.AddImage("battle/BottomBar", 0, -838, 1100, 264);
+        return bottom;
+    }
+
+    private static WalletGroup AddWallet(Node parent)
+    {
+        var wallet = WalletGroup.AddTo(parent);
+        wallet.Node.At(0, WalletParkedY).Hidden().Anchor = Anchors.Top;
+        return wallet;
+    }
+
+    private static Node AddHudRestorer(Node root) => root.AddLayer("HiddenHud").Hidden();
+}
