@@ -81,10 +81,8 @@ public sealed partial class GameManager
         OfferSnippets(14);
         playerStands = enemyStands = false;
 
-        // A run that was closed during the enemy's death throes has no loot saved yet, and still gets its chest.
-        var resumes = hero.justLoaded && hero.lootWasRolled;
+        var resumes = hero.justLoaded;
         hero.justLoaded = false;
-        hero.lootWasRolled = true;
         if (!(resumes ? OfferSavedLoot() : OfferNewLoot()))
             InitState(GAME_STATE_XP);
         SaveRun();

@@ -71,7 +71,7 @@ public sealed partial class GameManager
 
     private void EnterRoomCleared()
     {
-        hero.justLoaded = hero.justKilledEnemy = hero.lootWasRolled = false;
+        hero.justLoaded = hero.justKilledEnemy = false;
         ClearLootObject();
         SaveHero();
         hero.conditionsChecked = false;

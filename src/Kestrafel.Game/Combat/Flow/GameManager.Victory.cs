@@ -29,8 +29,6 @@ public sealed partial class GameManager
         if (!noLootOnNextEnemy)
             RollDrops(beaten);
         PutBattleAway();
-        // From here on a restart replays this kill, and knows not to count it again.
-        SaveHero();
     }
 
     private void HonourBossKill()
@@ -134,17 +132,14 @@ public sealed partial class GameManager
 
     private void EnterWruutDead()
     {
-        // A replayed kill has had its crystal, unless the game was closed during the death throes.
-        var hadCrystal = killIsReplayed && hero.killedWruut;
         hero.killedWruut = showEndSequence = true;
         Profile.completedWithKnight |= hero.className == "Knight";
         Profile.completedWithPriest |= hero.className == "Priest";
         Profile.completedWithDuelist |= hero.className == "Duelist";
         Profile.completedWithAssassin |= hero.className == "Assassin";
-        if (!hadCrystal)
+        if (!killIsReplayed)
             Profile.UnlockCrystal(null);
         Profile.CheckAchievementsRelatedToCompletion(hero);
-        SaveHero();
         InitState(GAME_STATE_CLEAR_ENEMY);
     }
 }
