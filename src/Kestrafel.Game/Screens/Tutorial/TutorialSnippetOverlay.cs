@@ -133,9 +133,10 @@ public sealed partial class TutorialSnippetOverlay : Component
         || Reg.Dialog.tooltipOverlay.isOpen()
         || Reg.Dialog is { dialogOpen: true, CurrentName: "DialogPauseMenu" or "DialogCharacterInfo" or "DialogEnemyDeck" };
 
-    private void MoneyTransferStart(float seconds)
+    private void MoneyTransferStart(float seconds, Node coins)
     {
         Sound.Play("Buy");
+        coins.Active = true;
         var gift = Delay.Sequence();
         for (var step = 0; step < GiftSteps; step++)
             gift.Then(seconds / GiftSteps, GiveCoins);

@@ -24,7 +24,4 @@ public static class DialogKit
 
     /// <summary>Sends the button's clicks to <see cref="ButtonAction"/>, which acts on the node's name.</summary>
     public static Button Routed(this Button button) => button.OnClick(button.Node.With<ButtonAction>().Action);
-
-    /// <summary>An empty child as large as the stage.</summary>
-    public static Node AddLayer(this Node parent, string name) => parent.Add(name, 0, 0, Stage.Width, Stage.Height);
 }

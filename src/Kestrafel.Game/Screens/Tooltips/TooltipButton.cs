@@ -1,0 +1,156 @@
+namespace Kestrafel.Screens;
+
+/// <summary>Lets its node explain itself: in a panel when clicked, and beside the pointer when hovered.</summary>
+public sealed class TooltipButton : Traversable
+{
+    public enum InfoType
+    {
+        StatusEffect,
+        Enemy,
+        Trap,
+        Card,
+        AttributesOnCard,
+        AttributeOnCharacter,
+        AttributeOnFollower,
+        ClassPerk,
+        RacePerk,
+        Race,
+        Perk,
+        CurrencyIcon,
+        RecruitIcon,
+        MysteryPackIcon,
+        EnemyDeck,
+        StatusEffectsFromCardDescription,
+        GenericTextDesktop,
+    }
+
+    public required PointerTarget target;
+    public InfoType infoType;
+
+    /// <summary>The attribute's name or, for <see cref="InfoType.GenericTextDesktop"/>, the text's term.</summary>
+    public string? stringOverride;
+
+    public SpecialCard.CardType cardTypeOverride;
+    public bool onlyActiveDuringPlayerTurn;
+    public Vector2 additionalTooltipOffset;
+    public float hoverDelay = 0.5f;
+
+    public bool IsBeingPressed => target.IsPressed;
+
+    private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
+    private static Character? Recruit => Reg.CharacterManager?.drawnCharacter;
+
+    /// <summary>On a node that already takes clicks for something else, the tooltip comes on hover only.</summary>
+    public static TooltipButton AddTo(Node node, InfoType infoType, string? stringOverride = null)
+    {
+        var existing = node.Get<PointerTarget>();
+        var target = existing ?? node.With(new Button { ShowsFeedback = false });
+        var button = node.With(new TooltipButton { target = target, infoType = infoType, stringOverride = stringOverride, traversable = existing is null });
+        target.Entered += () => button.After(button.hoverDelay, button.ShowDesktopTooltip, unscaled: true);
+        target.Exited += button.EndHover;
+        target.Pressed += button.EndHover;
+        if (existing is null)
+            target.Clicked += button.OnClick;
+        return button;
+    }
+
+    public static TooltipButton AddCard(Node node, SpecialCard.CardType card)
+    {
+        var button = AddTo(node, InfoType.Card);
+        button.cardTypeOverride = card;
+        return button;
+    }
+
+    public void SetClickable(bool clickable) => traversable = target.Enabled = clickable;
+
+    public void OnClick()
+    {
+        if (!Reg.Dialog.tutorialOverlay.tooltipsAllowed() || infoType == InfoType.GenericTextDesktop)
+            return;
+        if (Describe() is { } tooltip)
+        {
+            Sound.Play("ButtonSimple");
+            Overlay.ShowTooltip(tooltip);
+        }
+        else if (infoType == InfoType.StatusEffectsFromCardDescription && Node.GetAbove<DialogCard>() is not null)
+            ActOnOpenDialog();
+    }
+
+    public void ShowDesktopTooltip()
+    {
+        var outOfTurn = Reg.Dialog.gameManager is { currentState: not GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION };
+        if (!IsRunning || (onlyActiveDuringPlayerTurn && outOfTurn) || !Reg.Dialog.tutorialOverlay.tooltipsAllowed() || Describe() is not { } tooltip)
+            return;
+        Overlay.ShowDesktopTooltip(tooltip, this);
+        if (tooltip is TooltipCard)
+            Reg.Dialog.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.DesktopHandCardTooltip);
+    }
+
+    private static int CoinCount() =>
+        Reg.Dialog switch
+        {
+            { currentWalletGroup.alwaysShowHeroGuldins: true } => Reg.Hero?.money ?? 0,
+            { gameManager: null } or { currentWalletGroup.alwaysShowPlayerProfileGuldins: true } => Reg.PlayerProfile.money,
+            _ => Reg.Hero?.money ?? 0,
+        };
+
+    private static TooltipGeneric Counter(string header, string text, int count, string icon) =>
+        new(Terms.Get(header), Terms.Get("Tooltip Info: " + text), count.ToString(), Kit.Icon(icon));
+
+    // A click on a text with nothing to explain is a click on the card.
+    private static void ActOnOpenDialog()
+    {
+        if (Reg.Dialog.currentDialog is not { } dialog || Reg.Dialog.IsOpeningOrClosing())
+            return;
+        switch (dialog.Name)
+        {
+            case "DialogCardPreviewHero": dialog.Require<DialogCardPreviewHero>().OnClickCancel(); break;
+            case "DialogCardPreviewEnemy": DialogCardPreviewEnemy.OnClickDismiss(); break;
+            case "DialogGenericCardPreview": DialogGenericCardPreview.OnClickDismiss(); break;
+            case "DialogLootEquipment": dialog.GetBelow<EquipmentLoot>()?.OnClickTake(); break;
+            case "DialogLootConsumable": dialog.GetBelow<ConsumableLoot>()?.OnClickTake(); break;
+        }
+    }
+
+    private Tooltip? Describe() =>
+        infoType switch
+        {
+            InfoType.StatusEffect when Node.GetAbove<StatusEffect>() is { } effect => new TooltipStatusEffect(effect),
+            InfoType.Enemy when Reg.Dialog.gameManager?.enemy is { } enemy => new TooltipEnemyInfo(enemy),
+            InfoType.Trap when Reg.DungeonManager.GetTrap() is { } trap => new TooltipTrapInfo(trap),
+            InfoType.Card => DescribeCard(),
+            InfoType.AttributesOnCard when Node.GetAbove<CardView>() is { tooltipOnAttributes: true } card => new TooltipAttr(card),
+            InfoType.AttributeOnCharacter => new ToolltipCharacterAttr(AttributeName, TextOf("Value"), Icon),
+            InfoType.AttributeOnFollower => new TooltipFollowerAttr(AttributeName, TextOf("AttributeValue"), Icon),
+            InfoType.ClassPerk when Recruit?.classPerks is [var perk, ..] => new TooltipPerk(perk),
+            InfoType.RacePerk when Recruit is { } recruit => new TooltipPerk(recruit.startingRacePerk),
+            InfoType.Race when Recruit is { } recruit => new TooltipRaceInfo(recruit.characterRaceString.Replace("r_", "")),
+            InfoType.CurrencyIcon => Counter("Guldins", "Currency", CoinCount(), "Coin"),
+            InfoType.RecruitIcon => Counter("Recruits", "Recruits", Reg.PlayerProfile.recruits, "Hero"),
+            // The boss's chest always adds one pack of its own.
+            InfoType.MysteryPackIcon => Counter("Mystery Packs", "MysteryPacks", Reg.PlayerProfile.mysteryPacks + 1, "Pack"),
+            InfoType.StatusEffectsFromCardDescription when Node.GetAbove<CardView>() is { tooltipOnEffect: true } card && SpecialCard.GetTooltipStatusEffects(card.type).Count > 0 => new TooltipStatusEffectsFromCard(card),
+            InfoType.GenericTextDesktop => new TooltipGeneric(Terms.Get("Info"), Terms.Find(stringOverride)),
+            _ => null,
+        };
+
+    private string AttributeName => string.IsNullOrEmpty(stringOverride) ? Name.Replace("Attribute", "") : stringOverride;
+
+    private string? Icon => (Node.Find("Icon") ?? Node).GetBelow<Image>()?.Picture;
+
+    private string TextOf(string child) => Node.Find(child)?.Get<Label>()?.Text ?? "";
+
+    private TooltipCard? DescribeCard() =>
+        cardTypeOverride != SpecialCard.CardType.None ? new(cardTypeOverride)
+        : Get<QueuedCard>() is { queued: true, specialCard: { } queued } slot ? new(queued.type, slot.owner)
+        : Get<HandCard>() is { specialCard: { } held } ? new(held.type, Reg.Hero)
+        : Get<DeckPreviewCard>() is { type: not SpecialCard.CardType.None } tile ? new(tile.type)
+        : null;
+
+    private void EndHover()
+    {
+        CancelCalls();
+        if (Overlay.desktopTooltip?.Source == this)
+            Overlay.RemoveDesktopTooltip();
+    }
+}

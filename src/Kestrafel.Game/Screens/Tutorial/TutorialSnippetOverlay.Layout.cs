@@ -1,0 +1,41 @@
+namespace Kestrafel.Screens;
+
+public sealed partial class TutorialSnippetOverlay
+{
+    private const string GiftTemplate = "TutorialGift";
+
+    [Template("TutorialPanel", GiftTemplate)]
+    private static Node Build(string template)
+    {
+        var root = new Node { Size = Stage.Size };
+        var next = root.AddLayer("ButtonTutorialNext").With(new Button { ShowsFeedback = false });
+        var pointer = TutorialPointer.AddTo(root);
+        var place = root.Add("Place");
+        var panel = place.AddPanel("Speech", 0, 0, 1020, 300, Theme.GoldPanel);
+        panel.AddGlow(Theme.Energy.WithAlpha(0.6f), -390, 10, 320);
+        var hint = panel.AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false }).Hidden();
+        hint.AddLabel(Terms.Get("Tutorial: Next"), Theme.Number, -22, 0, 130, 60);
+        hint.AddIcon("ArrowRight", 66, 0, 40);
+        var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden());
+        var overlay = root.With(
+            new TutorialSnippetOverlay
+            {
+                panel = place,
+                pointer = pointer,
+                nextButton = next,
+                nextHint = hint,
+                portraitSkeletonAnimation = panel.AddRig("rigs/characters/Guide", null, -385, -130, scale: 0.5f),
+                textField = panel.AddLabel("", Theme.BodyLeft with { Size = 40 }, 110, 6, 720, 236),
+                animator = root.With(new Animator("dialogs/tutorial", template == GiftTemplate ? "AppearWithGift" : "Appear") { Unscaled = true }),
+            }
+        );
+        next.OnClick(overlay.OnTapNext);
+        overlay
+            .animator.On(nameof(AppearComplete), overlay.AppearComplete)
+            .On(nameof(CloseComplete), overlay.CloseComplete)
+            .On(nameof(MoneyTransferStart), clipEvent => overlay.MoneyTransferStart(seconds: clipEvent.Number, coins))
+            .On("MoneyTransferEnd", () => Tutorial.CloseEvent(ActionToRemove.MoneyTransferred))
+            .On("PlaySound", clipEvent => Sound.Play(clipEvent.Text));
+        return root;
+    }
+}

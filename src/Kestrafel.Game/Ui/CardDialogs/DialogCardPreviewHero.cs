@@ -1,0 +1,80 @@
+using static Kestrafel.Combatants.SpecialCard;
+using static Kestrafel.Screens.TutorialSnippetOverlay;
+using static Kestrafel.Ui.Dialog.DialogClosedAction;
+
+namespace Kestrafel.Ui;
+
+/// <summary>A hand card held up to be played, discarded or put back.</summary>
+public sealed partial class DialogCardPreviewHero : Component
+{
+    public required Label totalEnergyText;
+    public required CardChoice play;
+    public required CardChoice discard;
+
+    private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+
+    private static bool DiscardingHasBeenIntroduced =>
+        !Reg.isTutorialRun && Reg.PlayerProfile.IsSeen("TutorialSnippetDiscard1");
+
+    public void OnClickPlay()
+    {
+        if (!play.Button.Active || Reg.Dialog.IsOpeningOrClosing())
+            return;
+        Tutorial.CloseEvent(ActionToRemove.PressPlayCardButton);
+        Sound.Play("ButtonPositive");
+        Reg.Dialog.CloseWith(PlayCard, usingCard: true);
+    }
+
+    public void OnClickCancel()
+    {
+        if (!Tutorial.cancelHandCardAllowed() || Reg.Dialog.IsOpeningOrClosing())
+            return;
+        Sound.Play("ButtonNegative");
+        Reg.Dialog.CloseWith(RemoveCard);
+    }
+
+    protected override void OnActivated()
+    {
+        var hero = Dialog.RunHero;
+        totalEnergyText.Text = $"{hero.energy} / {hero.GetNormalizedMaxEnergy()}";
+        OfferPlay(hero, Reg.Dialog.cardType);
+        OfferDiscard(hero);
+        Tutorial.CloseEvent(ActionToRemove.ViewHandCard);
+    }
+
+    private static bool IsBlocked(Hero hero, CardGroup group)
+    {
+        var (modifiers, leftArm) = (hero.HasCondition(StatusEffect.Type.ModifiersBlocked), hero.HasCondition(StatusEffect.Type.LeftArmGrabbed));
+        return group switch
+        {
+            CardGroup.Modifier or CardGroup.FluxModifier => modifiers,
+            CardGroup.ConsumableModifier or CardGroup.ConsumableFluxModifier => modifiers || leftArm,
+            CardGroup.Consumable or CardGroup.OffHand => leftArm,
+            CardGroup.Weapon => hero.HasCondition(StatusEffect.Type.RightArmGrabbed),
+            _ => false,
+        };
+    }
+
+    private void OfferPlay(Hero hero, CardType card)
+    {
+        var cost = hero.GetCardCostWithDiscount(card);
+        play.Show(
+            cost,
+            IsBlocked(hero, GetCardGroup(card)) ? "Impossible"
+                : hero.energy < cost ? "Not Enough Energy"
+                : null
+        );
+    }
+
+    private void OfferDiscard(Hero hero)
+    {
+        var cost = Reg.Dialog.Game.GetEnergyCostForDiscard();
+        discard.Node.Active = DiscardingHasBeenIntroduced;
+        discard.Show(
+            cost,
+            hero.HasCondition(StatusEffect.Type.DistractingSpectres) ? "Cant Discard"
+                : hero.energy < cost ? "Not Enough Energy To Discard"
+                : null
+        );
+    }
+}

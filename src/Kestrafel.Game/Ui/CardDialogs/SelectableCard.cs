@@ -1,0 +1,45 @@
+namespace Kestrafel.Ui;
+
+/// <summary>One card in the list of a <see cref="DialogPickCard"/>.</summary>
+public sealed class SelectableCard : Component
+{
+    private const float HaloMargin = 26;
+    private const float FadeSeconds = 0.12f;
+
+    public required DeckDialogCard dialogCard;
+    public required Node halo;
+    public required Node tick;
+
+    public SpecialCard.CardType cardType => dialogCard.type;
+    public bool selected { get; private set; }
+
+    public static SelectableCard AddTo(Node list, DialogPickCard owner, SpecialCard.CardType type)
+    {
+        var size = CardMetrics.Deck.Size;
+        var node = list.Add("SelectableCard", 0, 0, size.X + 36, size.Y + 56);
+        var halo = node.AddPanel("Halo", 0, 0, size.X + HaloMargin, size.Y + HaloMargin, new(ShapeForm.Rounded, Color.White, Theme.Gold) { Corner = 40 });
+        var card = DeckDialogCard.AddTo(node);
+        var tick = node.AddPanel("Tick", size.X / 2 - 30, size.Y / 2 - 22, 88, 88, Theme.Solid(ShapeForm.Ellipse, Theme.Gold));
+        tick.AddIcon("Check", 0, 0, 60);
+        halo.Alpha = tick.Alpha = 0;
+        card.Init(type, Reg.Hero);
+        var entry = node.With(new SelectableCard { dialogCard = card, halo = halo, tick = tick });
+        node.Pressable().OnClick(() =>
+        {
+            Sound.Play("CardFlip");
+            owner.SelectCard(entry);
+        });
+        return entry;
+    }
+
+    public void SetSelected(bool select)
+    {
+        if (selected == select)
+            return;
+        selected = select;
+        halo.FadeTo(select ? 1 : 0, FadeSeconds).Unscaled();
+        tick.FadeTo(select ? 1 : 0, FadeSeconds).Unscaled();
+        if (select)
+            tick.PunchScale(0.4f, 0.3f).Unscaled();
+    }
+}

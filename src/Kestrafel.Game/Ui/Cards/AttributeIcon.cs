@@ -1,0 +1,43 @@
+namespace Kestrafel.Ui;
+
+/// <summary>One attribute's icon with its number.</summary>
+public sealed class AttributeIcon : Component
+{
+    public required Image image;
+    public required Label valueText;
+
+    public string attributeString { get; private set; } = "";
+    public int value { get; private set; }
+
+    public static AttributeIcon AddTo(Node parent, float width, float height)
+    {
+        var node = parent.Add("AttributeIcon", 0, 0, width, height);
+        var iconSize = MathF.Min(height - 10, width * 0.48f);
+        var style = Theme.Number with { Size = height * 0.6f, Align = Anchors.Left };
+        var textWidth = MathF.Max(width / 2, width - iconSize - height / 3);
+        return node.With(
+            new AttributeIcon
+            {
+                image = node.AddImage(null, width / 2 - textWidth - iconSize / 2 - 2, 0, iconSize),
+                valueText = node.AddLabel("", style, (width - textWidth) / 2, 0, textWidth, height),
+            }
+        );
+    }
+
+    public static string PictureOf(string attribute) =>
+        attribute switch
+        {
+            "WeaponSpeed" => Kit.Icon("Speed"),
+            "Value" => Kit.Icon("Coin"),
+            "CriticalMeleeDamageMultiplier" => Kit.Icon("StrikeCritical"),
+            "CriticalRangedDamageMultiplier" => Kit.Icon("Target"),
+            _ => "icons/attributes/" + attribute,
+        };
+
+    public void SetAttribute(string attribute, int amount)
+    {
+        (attributeString, value) = (attribute, amount);
+        image.Picture = PictureOf(attribute);
+        valueText.Text = amount.ToString();
+    }
+}

@@ -1,0 +1,75 @@
+namespace Kestrafel.Ui;
+
+/// <summary>The measures of one size of card.</summary>
+public sealed record CardMetrics(Vector2 Size, float Margin, float WindowHeight, float RibbonHeight, float FootHeight, float TextSize)
+{
+    public static readonly CardMetrics Large = new(new(680, 1000), 26, 380, 96, 70, 44);
+    public static readonly CardMetrics Deck = new(new(480, 740), 20, 230, 72, 54, 32);
+    public static readonly CardMetrics Hand = new(new(216, 308), 13, 160, 46, 13, 28);
+
+    public float InnerWidth => Size.X - 2 * Margin;
+    public float WindowY => Size.Y / 2 - Margin - WindowHeight / 2;
+    public float RibbonY => WindowY - WindowHeight / 2 - RibbonHeight / 2 + 8;
+    public float PaperTop => RibbonY - RibbonHeight / 2;
+    public float PaperHeight => PaperTop + Size.Y / 2 - FootHeight;
+    public float PaperY => PaperTop - PaperHeight / 2;
+    public float FootY => (FootHeight - Size.Y) / 2 + 3;
+}
+
+/// <summary>What every size of card is made of: border, picture, ribbon, paper and cost gem.</summary>
+public sealed class CardFrame
+{
+    private static readonly ShapeStyle Shadow = new(ShapeForm.Rounded, Color.Hex(0x07041a, 0.5f)) { Corner = 24 };
+
+    private readonly Shape window;
+    private readonly Shape glow;
+    private readonly Shape ribbon;
+    private readonly Shape gem;
+    private readonly float corner;
+
+    public CardFrame(Node parent, CardMetrics metrics)
+    {
+        var (size, gemSize) = (metrics.Size, 24 + metrics.TextSize * 1.7f + metrics.Margin / 2);
+        corner = metrics.Margin + 10;
+        Node = parent.Add("Frame", 0, 0, size.X, size.Y);
+        Node.AddShape("Shadow", Shadow, 6, -10, size.X, size.Y);
+        Border = Node.AddShape("Border", Theme.Tile, 0, 0, size.X, size.Y);
+        window = Node.AddShape("Window", Theme.Well, 0, metrics.WindowY, metrics.InnerWidth, metrics.WindowHeight);
+        glow = window.Node.AddGlow(Color.White, 0, 0, metrics.InnerWidth, metrics.WindowHeight);
+        Picture = window.Node.AddImage(null, 0, 2, metrics.WindowHeight * 0.92f);
+        Node.AddShape("Paper", Theme.Paper with { Corner = 14, OutlineWidth = 4 }, 0, metrics.PaperY + 8, metrics.InnerWidth, metrics.PaperHeight + 16);
+        ribbon = Node.AddShape("Ribbon", Theme.Tile, 0, metrics.RibbonY, size.X + metrics.Margin, metrics.RibbonHeight);
+        var heading = Theme.Heading with { Size = metrics.RibbonHeight * 0.56f + 2, Wraps = false };
+        RibbonText = ribbon.Node.AddLabel("", heading, 0, 0, size.X - metrics.Margin, metrics.RibbonHeight);
+        var gemInset = gemSize * 0.24f;
+        gem = Node.AddShape("Cost", GemStyle(affordable: true), gemInset - size.X / 2, size.Y / 2 - gemInset, gemSize * 0.9f, gemSize);
+        Cost = gem.Node.AddLabel("", Theme.Heading with { Size = gemSize * 0.52f, Wraps = false }, 0, 0, gemSize * 0.8f, gemSize, Theme.Ink);
+    }
+
+    public Node Node { get; }
+    public Shape Border { get; }
+    public Image Picture { get; }
+    public Label RibbonText { get; }
+    public Label Cost { get; }
+
+    public void Show(SpecialCard card)
+    {
+        var style = CardStyle.Of(card);
+        Border.Style = style.Frame(corner);
+        window.Style = style.Window;
+        glow.Color = style.Border.Lighter(0.5f).WithAlpha(0.55f);
+        ribbon.Style = style.Ribbon;
+        RibbonText.Color = style.NameInk;
+        Picture.Picture = card.cardPic;
+        gem.Active = card.executeTime != SpecialCard.ExecuteTime.None;
+    }
+
+    public void ShowCost(int cost, bool affordable = true)
+    {
+        Cost.Text = cost.ToString();
+        gem.Style = GemStyle(affordable);
+    }
+
+    private static ShapeStyle GemStyle(bool affordable) =>
+        Theme.Solid(ShapeForm.Hexagon, affordable ? Color.Hex(0x35c0f0) : Theme.Bad);
+}

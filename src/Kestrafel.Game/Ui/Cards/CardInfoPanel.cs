@@ -1,0 +1,102 @@
+using static Kestrafel.Combatants.SpecialCard;
+
+namespace Kestrafel.Ui;
+
+/// <summary>What is written on a card: when each effect happens, what it does, and its gear's attributes.</summary>
+public sealed class CardInfoPanel : Component
+{
+    private const float Padding = 14;
+
+    public required AttributeBox attributeBox;
+    public required CardMetrics metrics;
+    public required Node paper;
+
+    public readonly List<Label> descriptionTexts = [];
+    public readonly List<Label> executeRequirementTexts = [];
+
+    /// <summary>The values last put into a description: value, its base, second value, its base.</summary>
+    public int[] dynamicValueArray { get; private set; } = [];
+
+    private float TagHeight => metrics.TextSize + 8;
+
+    public static CardInfoPanel AddTo(Node card, CardMetrics metrics)
+    {
+        var node = card.Add("InfoPanel");
+        var paper = node.Add("Descriptions", 0, metrics.PaperY, metrics.InnerWidth, metrics.PaperHeight);
+        var boxHeight = metrics.TextSize * 1.7f;
+        var box = AttributeBox.AddTo(node, 0, metrics.WindowY - (metrics.WindowHeight - boxHeight) / 2 + 12, metrics.InnerWidth - 16, boxHeight);
+        TooltipButton.AddTo(paper, TooltipButton.InfoType.StatusEffectsFromCardDescription);
+        TooltipButton.AddTo(box.Node, TooltipButton.InfoType.AttributesOnCard);
+        return node.With(new CardInfoPanel { attributeBox = box, metrics = metrics, paper = paper });
+    }
+
+    public static string GetLocalizedExecuteRequirement(ExecuteRequirement requirement) =>
+        requirement == ExecuteRequirement.Undefined ? "" : Terms.Get("Requirement: " + requirement);
+
+    /// <summary>A live number in bold, coloured when bonuses or penalties have moved it from its base.</summary>
+    public static string FormatValue(int value, int baseValue)
+    {
+        if (value == baseValue)
+            return $"<b>{value}</b>";
+        var colour = value > baseValue ? Reg.positiveColour : Reg.negativeColour;
+        return $"<b><color=#{colour.ToHex()}>{Math.Max(value, 0)}</b></color>";
+    }
+
+    public void Describe(SpecialCard card, Participant? owner)
+    {
+        foreach (var section in paper.Children)
+            section.Hidden().Destroy();
+        descriptionTexts.Clear();
+        executeRequirementTexts.Clear();
+        var texts = GetEffectDescriptions(card.type).Select(text => WithValues(text, card.type, owner)).ToList();
+        var requirements = card.executeRequirements;
+        var textRoom = paper.Size.Y - Padding - texts.Count * (TagHeight + Padding);
+        var top = paper.Size.Y / 2 - Padding;
+        foreach (var (text, requirement) in texts.Zip(requirements))
+        {
+            var height = textRoom * Weight(text) / texts.Sum(Weight);
+            AddTag(requirement, top - TagHeight / 2);
+            descriptionTexts.Add(AddDescription(text, top - TagHeight - height / 2, height));
+            top -= TagHeight + height + Padding;
+        }
+    }
+
+    public void SetTooltipsClickable(bool clickable)
+    {
+        foreach (var button in Node.AllBelow<TooltipButton>(includeInactive: true))
+            button.SetClickable(clickable);
+    }
+
+    // The longer of two effects gets more of the paper, but a short one keeps a line or two.
+    private static float Weight(string text) => 30 + RichText.Parse(text).Sum(piece => piece.Text.Length);
+
+    private static Color ColourOf(ExecuteRequirement requirement) =>
+        requirement switch
+        {
+            ExecuteRequirement.Win => Color.Hex(0x1f8f50),
+            ExecuteRequirement.CriticalWin => Color.Hex(0xc9700f),
+            ExecuteRequirement.Lose or ExecuteRequirement.Bust => Color.Hex(0xc42a4e),
+            ExecuteRequirement.Passive => Color.Hex(0x6a6488),
+            _ => Color.Hex(0x5a3fc0),
+        };
+
+    private string WithValues(string text, CardType type, Participant? owner)
+    {
+        var values = dynamicValueArray = GetDynamicValue(type, owner, text.Contains("%criticalvalue%"));
+        var first = FormatValue(values[0], values[1]);
+        return text.Put("value", first).Put("value2", FormatValue(values[2], values[3])).Put("criticalvalue", first);
+    }
+
+    private void AddTag(ExecuteRequirement requirement, float y)
+    {
+        var style = new ShapeStyle(ShapeForm.Rounded, ColourOf(requirement)) { Corner = TagHeight / 2 };
+        var text = GetLocalizedExecuteRequirement(requirement);
+        var width = metrics.TextSize * (2 + 0.52f * text.Length);
+        paper.AddShape("Rule", new(ShapeForm.Rectangle, style.Top.WithAlpha(0.3f)), 0, y, paper.Size.X - 4 * Padding, 3);
+        var tag = paper.AddPanel("Requirement", 0, y, width, TagHeight, style);
+        executeRequirementTexts.Add(tag.AddLabel(text, Theme.Heading with { Size = metrics.TextSize - 4, Wraps = false }, 0, 0, width, TagHeight));
+    }
+
+    private Label AddDescription(string text, float y, float height) =>
+        paper.AddLabel(text, Theme.Body with { Size = metrics.TextSize }, 0, y, paper.Size.X - 2 * Padding, height, Theme.Ink);
+}

@@ -1,0 +1,65 @@
+namespace Kestrafel.Ui;
+
+/// <param name="Name">Also the key of its icon and of its tooltip's terms.</param>
+public readonly record struct GearAttribute(string Name, int Value);
+
+/// <summary>The attributes that an item shows, in the order in which it shows them.</summary>
+public static class GearAttributes
+{
+    /// <param name="wearer">A hero's perks can raise the armour of a shield.</param>
+    public static List<GearAttribute> ForCard(Equipment item, Hero? wearer, bool withSpeed)
+    {
+        var speed = withSpeed && item is Weapon { speed: > 1 } weapon ? weapon.speed : 0;
+        return NonZero([Main(item, wearer), ("WeaponSpeed", speed), .. Bonuses(item)]);
+    }
+
+    public static List<GearAttribute> ForShop(Equipment item, bool showValue) =>
+        NonZero([Main(item, wearer: null), .. Bonuses(item), ("Value", showValue ? item.value : 0)]);
+
+    private static List<GearAttribute> NonZero((string Name, float Value)[] entries) =>
+        [.. entries.Where(entry => entry.Value != 0).Select(entry => new GearAttribute(entry.Name, entry.Value.RoundToInt()))];
+
+    private static (string, float) Main(Equipment item, Hero? wearer) =>
+        item switch
+        {
+            Weapon { weaponType: Weapon.WeaponType.Melee } weapon => ("MeleeDamage", weapon.damage),
+            Weapon { weaponType: Weapon.WeaponType.Ranged } weapon => ("RangedDamage", weapon.damage),
+            Offhand { armor: not 0 } shield => ("Armor", wearer is null ? shield.armor : shield.GetArmorWithPerkBonuses(wearer)),
+            Wearable clothes => ("Armor", clothes.armor),
+            _ => ("", 0),
+        };
+
+    private static (string, float)[] Bonuses(Equipment item) =>
+        [
+            ("CriticalMeleeDamageMultiplier", item.criticalMeleeDamageMultiplierBonus * 100),
+            ("CriticalRangedDamageMultiplier", item.criticalRangedDamageMultiplierBonus * 100),
+            ("Luck", item.luckBonus),
+            ("MeleeDamage", item.meleeDamageBonus),
+            ("RangedDamage", item.rangedDamageBonus),
+            ("MagicDamage", item.magicDamageBonus),
+            ("MaxEnergy", item.maxEnergyBonus),
+            ("MaxHealth", item.maxHealthBonus),
+            ("ResistanceMelee", item.resMeleeBonus),
+            ("ResistanceRanged", item.resRangedBonus),
+            ("ResistanceBleeding", item.resBleedBonus),
+            ("ResistanceBurning", item.resBurningBonus),
+            ("ResistanceCurse", item.resCurseBonus),
+            ("ResistanceDaze", item.resDazeBonus),
+            ("ResistanceInfection", item.resInfectionBonus),
+            ("ResistanceSpores", item.resSporesBonus),
+            ("ResistanceStun", item.resStunBonus),
+            ("ResistanceUnbalanced", item.resUnbalancedBonus),
+            ("ResistanceDarkness", item.resDarknessBonus),
+            ("ResistanceFreeze", item.resFreezeBonus),
+            ("ResistanceBlindness", item.resBlindnessBonus),
+            ("DamageReductionCold", item.damageReductionCold),
+            ("DamageReductionNormal", item.damageReductionNormal),
+            ("DamageReductionDark", item.damageReductionDark),
+            ("DamageReductionElectric", item.damageReductionElectric),
+            ("DamageReductionNature", item.damageReductionNature),
+            ("DamageReductionHeat", item.damageReductionHeat),
+            ("DamageReductionHoly", item.damageReductionHoly),
+            ("DamageReductionMelee", item.damageReductionMelee),
+            ("DamageReductionRanged", item.damageReductionRanged),
+        ];
+}
