@@ -151,7 +151,7 @@ public sealed partial class DungeonManager : Component
 
     public Teleporter? GetTeleporter() => GetRoom()?.Node.GetBelow<Teleporter>();
 
-    private static string HeroClassName => Reg.Hero.characterClass?.Name ?? "";
+    private static string HeroClassName => Reg.Hero.characterClass.Name;
 
     [Template(nameof(DungeonManager))]
     private static Node Build() => new Node().With<DungeonManager>().Node;

@@ -121,7 +121,7 @@ public sealed partial class LootManager : Component
             return null;
         var drawn = Rng.Pick(consumableDeck);
         consumableDeck.Remove(drawn);
-        return CardOf(drawn).Copy();
+        return SpecialCard.Get(drawn).Copy();
     }
 
     public void ReturnConsumable(SpecialCard.CardType ct) => consumableDeck.Add(ct);
@@ -136,8 +136,6 @@ public sealed partial class LootManager : Component
 
     [Template(nameof(LootManager))]
     private static Node Build() => new Node().With<LootManager>().Node;
-
-    private static SpecialCard CardOf(SpecialCard.CardType type) => Catalog.Get<SpecialCard>($"sc_{type}");
 
     private static int ScaleCoins(int coins, int bonus) =>
         (Reg.Hero.moneyLootMultiplier * ((bonus + Reg.Hero.completedMainDungeons + 1) * coins)).RoundToInt();
@@ -172,7 +170,7 @@ public sealed partial class LootManager : Component
     {
         if (cards.Count == 0)
             return null;
-        var card = CardOf(Rng.Pick(cards));
+        var card = SpecialCard.Get(Rng.Pick(cards));
         if (card.group == SpecialCard.CardGroup.Consumable)
             return card.Copy();
         return SpecialCard.GetEquipment(card.type) is { } gear ? GetLeveledEquipment(gear.Name, completedDungeons)?.Copy() : null;

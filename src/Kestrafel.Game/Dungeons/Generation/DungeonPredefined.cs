@@ -34,7 +34,7 @@ public sealed class DungeonPredefined(PredefinedDungeonData plan) : Dungeon(plan
             case RoomType.MonsterRoom or RoomType.BossRoom:
                 room.roomCondition = layout.condition;
                 if (!isOver && layout.monster is { } monster)
-                    room.PlaceMonster(MonsterPool.DataOf(monster).Name);
+                    room.PlaceMonster(EnemyData.NameOf(monster));
                 break;
             case RoomType.ShrineRoom when !isOver && layout.shrine is { } shrine:
                 room.PlaceShrine(shrine);

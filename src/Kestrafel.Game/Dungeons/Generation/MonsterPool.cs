@@ -12,14 +12,10 @@ public sealed class MonsterPool
     {
         this.plan = plan;
         var fromGroups = plan.monsterTypeGroups.Where(group => group.Count > 0).Select(Rng.Pick);
-        originalMonsterList = Rng.Shuffled(plan.monsterTypeList.Concat(fromGroups).Select(DataOf).Where(IsUnlocked));
+        originalMonsterList = Rng.Shuffled(plan.monsterTypeList.Concat(fromGroups).Select(EnemyData.Of).Where(IsUnlocked));
         monsterList = [.. originalMonsterList];
-        firstEncounterMonsterList = [.. plan.firstEncounterMonsterTypeList.Select(DataOf)];
+        firstEncounterMonsterList = [.. plan.firstEncounterMonsterTypeList.Select(EnemyData.Of)];
     }
-
-    /// <summary>A monster's asset is named "Enemy" and its type; a character's is its type alone.</summary>
-    public static EnemyData DataOf(Enemy.Type type) =>
-        Catalog.Find<EnemyData>(type.ToString()) ?? Catalog.Get<EnemyData>($"Enemy{type}");
 
     /// <summary>Cuts the monsters down to the number of rooms and shuffles the characters in.</summary>
     public void FitTo(int monsterRooms)
@@ -31,7 +27,7 @@ public sealed class MonsterPool
             .Zip(Rng.Shuffled(plan.npcTypeList), (monster, character) => (monster, character))
             .Take(plan.minNPCs)
             .Where(pair => !pair.monster.isNPC)
-            .Select(pair => DataOf(pair.character));
+            .Select(pair => EnemyData.Of(pair.character));
         monsterList = Rng.Shuffled(fitted.Concat(characters));
     }
 
@@ -60,7 +56,7 @@ public sealed class MonsterPool
 
     private static bool AlreadyFollows(EnemyData character)
     {
-        var offered = Catalog.Find<ConversationData>($"con_{character.Name}")?.follower;
+        var offered = Conversation.DataFor(character.Name)?.follower;
         if (offered is null || !Reg.Hero.followers.Exists(follower => follower.Name == offered.Name))
             return false;
         Log.Warning("Follower already exists.");

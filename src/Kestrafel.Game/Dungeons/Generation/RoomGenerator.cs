@@ -54,7 +54,7 @@ internal sealed partial class RoomGenerator(GeneratedDungeonData plan, Room room
                 PlaceMonster(RecordedMonster ?? monsters.Take(room.isFirstEncounter));
                 break;
             case RoomType.BossRoom when plan.bossMonsterTypeList.Count > 0:
-                PlaceMonster(RecordedMonster ?? MonsterPool.DataOf(Rng.Pick(plan.bossMonsterTypeList)));
+                PlaceMonster(RecordedMonster ?? EnemyData.Of(Rng.Pick(plan.bossMonsterTypeList)));
                 break;
             case RoomType.BossRoom when plan.bossLootList.Count > 0:
                 PlaceBossLoot(Choose(plan.bossLootList, from?.roomLoot, out to.roomLoot));

@@ -32,9 +32,6 @@ public sealed class Room : Component
     public Trap? trap { get => field.OrNull(); set; }
     public Node? dungeonPropTop => props.GetValueOrDefault(PropSlot.Top).Node.OrNull();
 
-    /// <summary>The conversation of whoever or whatever stands here.</summary>
-    public Conversation? Conversation => Node.GetBelow<Conversation>();
-
     /// <summary>Stands an inhabitant on the floor, in front of the props.</summary>
     public Node Place(Node inhabitant) => Node.Add(inhabitant.At(0, FloorY));
 

@@ -1,23 +1,63 @@
 namespace Kestrafel.Dungeons;
 
-/// <summary>How the player touches the one thing in a room: a click in a band of the screen, or an action button.</summary>
-public static class RoomTap
+/// <summary>
+/// How the player touches the one thing in a room: by the prompt under it, a click in a band of the screen, or an
+/// action button. It listens while its node is active, and fires once.
+/// </summary>
+public sealed class RoomTap : Component
 {
-    /// <param name="margin">The share of the screen's height, at its top and at its bottom, that ignores clicks.</param>
-    public static bool Happened(float margin)
+    private const float PromptY = -250;
+
+    public required Action tapped;
+
+    /// <summary>The share of the screen's height, at its top and at its bottom, that ignores clicks.</summary>
+    public required float margin;
+
+    // A room banner is only a caption, and does not hold the player back.
+    private static bool IsBlocked =>
+        Reg.Hero.dead || (Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName);
+
+    private static bool ActionPressed =>
+        Input.WentUp(Reg.PreferencesManager.keyBindAction1)
+        || Input.WentUp(Reg.PreferencesManager.keyBindAction2)
+        || Input.WentDown(Reg.PreferencesManager.controllerBindConfirm)
+        || Input.WentDown(Reg.PreferencesManager.controllerBindHit);
+
+    /// <summary>Adds a hidden prompt.</summary>
+    public static RoomTap AddTo(Node thing, string buttonName, string term, float margin, Action tapped)
     {
-        if (Input.WentDown(KeyCode.Mouse0))
-        {
-            var height = Input.PointerPosition.Y / Stage.Height + 0.5f;
-            return height >= margin && height < 1 - margin && !IsOverButton;
-        }
-        var bindings = Reg.PreferencesManager;
-        return Input.WentUp(bindings.keyBindAction1)
-            || Input.WentUp(bindings.keyBindAction2)
-            || Input.WentDown(bindings.controllerBindConfirm)
-            || Input.WentDown(bindings.controllerBindHit);
+        var prompt = thing.Add("Prompt", 0, PromptY).Hidden();
+        var tap = prompt.With(new RoomTap { tapped = tapped, margin = margin });
+        prompt.AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer").OnClick(tap.Fire);
+        return tap;
     }
 
-    // A click on the menu button is meant for the menu, and comes before the dialog that it opens.
-    private static bool IsOverButton => World.Current.Pointer.Hovered?.Get<Button>() is { Interactable: true, ShowsFeedback: true };
+    protected override void OnActivated()
+    {
+        Node.Alpha = 0;
+        Node.FadeTo(1, 0.3f);
+    }
+
+    protected override void Update()
+    {
+        if (Input.WentDown(KeyCode.Mouse0) ? IsPointerInBand() : ActionPressed)
+            Fire();
+    }
+
+    private bool IsPointerInBand()
+    {
+        var height = Input.PointerPosition.Y / Stage.Height + 0.5f;
+        // A press on a button is meant for that button, whose dialog only opens at the release.
+        var isOnButton = World.Current.Pointer.Hovered?.Get<Button>() is { Interactable: true, ShowsFeedback: true };
+        return height >= margin && height < 1 - margin && !isOnButton;
+    }
+
+    private void Fire()
+    {
+        if (IsBlocked)
+            return;
+        Active = false;
+        Reg.GameManager.menuButton.Interactable = Reg.GameManager.characterButton.Interactable = false;
+        tapped();
+    }
 }

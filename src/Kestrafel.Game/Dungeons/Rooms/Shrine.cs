@@ -1,40 +1,44 @@
 namespace Kestrafel.Dungeons;
 
-/// <summary>Its rig and its conversation bear its name.</summary>
+/// <summary>Its conversation bears its name.</summary>
 [AssetSource("dungeons/shrines")]
-public sealed class ShrineData : Asset;
+public sealed class ShrineData : Asset
+{
+    public string rig = "";
+}
 
 /// <summary>Waits for a tap and opens its conversation. The room is cleared once the shrine has gone.</summary>
 public sealed class Shrine : RoomObject
 {
-    public required Conversation conversation;
-    public required Node tapHint;
+    private RoomTap? tap;
 
-    public bool buttonActive { get; private set => tapHint.Active = field = value; }
+    public bool buttonActive => tap is { Active: true };
 
     public static Shrine Build(ShrineData data)
     {
-        var node = NodeWithRig(data.Name);
-        var conversation = Conversation.AttachTo(node, data.Name);
-        return node.With(new Shrine { conversation = conversation, tapHint = TapHint.AddTo(node, "Shrine: Hint") });
+        var rig = BuildBody(data.Name, data.rig);
+        return rig.Node.With(new Shrine { rig = rig });
     }
 
-    public void EnableButton() => buttonActive = true;
+    public void EnableButton()
+    {
+        if (tap is not null)
+            return;
+        tap = RoomTap.AddTo(Node, "ButtonShrine", "Shrine: Prompt", margin: 0, OnTapped);
+        tap.Active = true;
+    }
 
     public override void PlayAnimation(string animationName)
     {
         base.PlayAnimation(animationName);
         if (animationName == Disappear)
-            After(Rig.Duration(Disappear), () => Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED));
+            After(rig.Duration(Disappear), () => Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED));
     }
 
-    protected override void Update()
+    private void OnTapped()
     {
-        if (!buttonActive || Reg.Dialog.dialogOpen || !RoomTap.Happened(margin: 0))
-            return;
-        buttonActive = false;
-        LockHudButtons();
-        conversation.Open();
+        PlayAnimation("Activate");
+        OpenConversation();
         conversation.introDone = true;
     }
 }

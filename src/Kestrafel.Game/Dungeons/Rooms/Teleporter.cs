@@ -1,33 +1,37 @@
 namespace Kestrafel.Dungeons;
 
 /// <summary>The portal at the end of a planet. It fires once.</summary>
-public sealed class Teleporter : RoomObject
+public sealed class Teleporter : Component
 {
     private const float TapMargin = 1 / 4f;
 
-    public required Node tapHint;
+    public required Rig rig;
 
-    public bool buttonActive { get; private set => tapHint.Active = field = value; }
+    private RoomTap? tap;
 
-    public void EnableButton() => buttonActive = true;
+    public bool buttonActive => tap is { Active: true };
 
-    protected override void Update()
+    public void EnableButton()
     {
-        if (!buttonActive || Reg.Dialog.dialogOpen || Reg.Hero.dead || !RoomTap.Happened(TapMargin))
+        if (tap is not null)
             return;
-        buttonActive = false;
-        LockHudButtons();
-        Sound.Play("TeleporterPowerUp");
-        Rig.Play("Active", loop: true);
-        Reg.Dialog.tutorialOverlay.CloseEvent(TutorialSnippet.CloseEvent.PressTeleport);
-        Reg.DungeonManager.FinishDungeon();
+        tap = RoomTap.AddTo(Node, "ButtonTeleport", "Portal: Prompt", TapMargin, Fire);
+        tap.Active = true;
     }
 
     [Template(nameof(Teleporter))]
     private static Node Build()
     {
-        var node = NodeWithRig(nameof(Teleporter)).At(0, Room.FloorY);
-        node.With(new Teleporter { tapHint = TapHint.AddTo(node, "Portal: Hint") });
+        var node = new Node().At(0, Room.FloorY);
+        node.With(new Teleporter { rig = node.With(new Rig("rigs/objects/Teleporter", loop: "Idle")) });
         return node;
+    }
+
+    private void Fire()
+    {
+        Sound.Play("TeleporterPowerUp");
+        rig.Play("Active", loop: true);
+        Reg.Dialog.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PressTeleport);
+        Reg.DungeonManager.FinishDungeon();
     }
 }

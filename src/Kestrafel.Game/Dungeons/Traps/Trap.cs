@@ -6,7 +6,6 @@ public sealed class Trap(TrapData data) : RoomObject
     private const float ShakeStrength = 0.8f;
     private const float ShakeSeconds = 0.4f;
 
-    public required Conversation conversation;
     public TrapTrait trait = new(TrapTrait.Type.None);
     public CharacterClass.Attribute attributeToCheck = CharacterClass.Attribute.None;
     public int difficulty;
@@ -17,15 +16,18 @@ public sealed class Trap(TrapData data) : RoomObject
 
     public static Trap Build(TrapData data)
     {
-        var node = NodeWithRig(data.Name);
-        return node.With(new Trap(data) { conversation = Conversation.AttachTo(node, data.Name) });
+        var rig = BuildBody(data.Name, rigName: data.Name);
+        return rig.Node.With(new Trap(data) { rig = rig });
     }
 
+    /// <summary>Once only: a banner that a menu interrupted closes a second time.</summary>
     public void Init()
     {
+        if (difficulty > 0)
+            return;
         trait = new TrapTrait(Rng.Pick(data.possibleTraits));
         difficulty = RollBaseDifficulty() + AttributeMean();
-        conversation.Open();
+        OpenConversation();
     }
 
     public void ShowTrapOverlay() => Reg.GameManager.trapOverlay.Show(this);
@@ -47,7 +49,7 @@ public sealed class Trap(TrapData data) : RoomObject
         PlayAnimation("Attack");
         Sound.Play("TrapSpring");
         game.ScreenShake(ShakeStrength, ShakeSeconds);
-        game.heroHurtEffect.Hidden().Active = true;
+        game.FlashHeroHurt();
         hero.Damage(damage, 0, data.damageType, data.weaponType, damageIgnoresArmor);
         if (data.condition != StatusEffect.Type.None)
             hero.AddStatusEffect(data.condition, data.conditionValue, data.conditionDuration);

@@ -1,4 +1,4 @@
-using Effect = Kestrafel.Combatants.StatusEffect.Type;
+using Status = Kestrafel.Combatants.StatusEffect.Type;
 
 namespace Kestrafel.Dungeons;
 
@@ -41,26 +41,26 @@ public sealed class TrapTrait(TrapTrait.Type kind)
     {
         switch (kind)
         {
-            case Type.Lacerating: Afflict(Effect.Bleeding, 6, 8); break;
+            case Type.Lacerating: Afflict(Status.Bleeding, 6, 8); break;
             case Type.FabricRipping: RipGear(Reg.Hero); break;
             case Type.Deadly: trap.damage *= 2; break;
             case Type.Poor: trap.damage /= 2; break;
             case Type.ArmorPenetrating: trap.damageIgnoresArmor = true; break;
-            case Type.SuperHeated: Afflict(Effect.Burning, Usual, Usual); break;
-            case Type.Engulfing: Afflict(Effect.Engulfed, Usual, Usual); break;
-            case Type.Filthy: Afflict(Effect.Infection, Usual, 12); break;
-            case Type.ArmorBreaking: Afflict(Effect.ArmorBreakage, 3, 8); break;
-            case Type.BoneBreaking: Afflict(Effect.ArmorBreakage, Usual, 8); break;
-            case Type.WeakeningHoly: Afflict(Effect.HolyWeakness, Weakness, 12); break;
-            case Type.WeakeningDark: Afflict(Effect.DarkWeakness, Weakness, 12); break;
-            case Type.WeakeningCold: Afflict(Effect.ColdWeakness, Weakness, 12); break;
-            case Type.WeakeningHeat: Afflict(Effect.HeatWeakness, Weakness, 12); break;
-            case Type.WeakeningNature: Afflict(Effect.NatureWeakness, Weakness, 12); break;
-            case Type.WeakeningElectric: Afflict(Effect.ElectricWeakness, Weakness, 12); break;
+            case Type.SuperHeated: Afflict(Status.Burning, Usual, Usual); break;
+            case Type.Engulfing: Afflict(Status.Engulfed, Usual, Usual); break;
+            case Type.Filthy: Afflict(Status.Infection, Usual, 12); break;
+            case Type.ArmorBreaking: Afflict(Status.ArmorBreakage, 3, 8); break;
+            case Type.BoneBreaking: Afflict(Status.ArmorBreakage, Usual, 8); break;
+            case Type.WeakeningHoly: Afflict(Status.HolyWeakness, Weakness, 12); break;
+            case Type.WeakeningDark: Afflict(Status.DarkWeakness, Weakness, 12); break;
+            case Type.WeakeningCold: Afflict(Status.ColdWeakness, Weakness, 12); break;
+            case Type.WeakeningHeat: Afflict(Status.HeatWeakness, Weakness, 12); break;
+            case Type.WeakeningNature: Afflict(Status.NatureWeakness, Weakness, 12); break;
+            case Type.WeakeningElectric: Afflict(Status.ElectricWeakness, Weakness, 12); break;
         }
     }
 
-    private static void Afflict(Effect effect, int value, int duration) => Reg.Hero.AddStatusEffect(effect, value, duration);
+    private static void Afflict(Status effect, int value, int duration) => Reg.Hero.AddStatusEffect(effect, value, duration);
 
     private static void RipGear(Hero hero)
     {
@@ -73,7 +73,7 @@ public sealed class TrapTrait(TrapTrait.Type kind)
         foreach (var slot in hero.queuedCards.Where(slot => slot.isQueued && slot.specialCard?.type == ripped.activeSpecialCard))
             slot.Unqueue(true);
         var text = Terms.Get("GearDestroyed").Put("equipment", Equipment.GetName(ripped));
-        Reg.GameManager.floaterPool.CreateFloater(hero, 0, 0, Color.White, Effect.None, text);
+        Reg.GameManager.floaterPool.ShowText(hero, text, Color.White);
         hero.Unequip(ripped);
     }
 }

@@ -1,0 +1,21 @@
+namespace Kestrafel.Dungeons;
+
+/// <summary>The hero's chaos keys against the number that the pyramid has locks for.</summary>
+public sealed class ChaosKeyCounter : Component
+{
+    public const string KeyPicture = "loot/ChaosKey";
+
+    public required Label amountText;
+
+    public static ChaosKeyCounter AddTo(Node parent, float x = 0, float y = 0)
+    {
+        var plate = parent.AddPanel(nameof(ChaosKeyCounter), x, y, 230, 96);
+        plate.AddImage(KeyPicture, -58, 0, 84);
+        return plate.With(new ChaosKeyCounter { amountText = plate.AddLabel("", Theme.Caption, 38, 0, 120, 70) });
+    }
+
+    public void UpdateCounter() =>
+        amountText.Text = $"{Reg.Hero.chaosKeys}/{Reg.DungeonManager.Progression.requiredKeysToOpenChaosPyramid}";
+
+    protected override void OnActivated() => UpdateCounter();
+}

@@ -1,0 +1,26 @@
+namespace Kestrafel.Dungeons;
+
+public sealed class MoveArrow : DirectionControl
+{
+    private const float Size = 250;
+    private const float SideScale = 0.75f;
+
+    public required DungeonManager.Direction direction;
+
+    public static MoveArrow AddTo(Node parent, DungeonManager.Direction direction)
+    {
+        var (x, y, icon) = direction switch
+        {
+            DungeonManager.Direction.Left => (-340, -400, "ArrowLeft"),
+            DungeonManager.Direction.Right => (340, -400, "ArrowRight"),
+            _ => (0, -330, "ArrowUp"),
+        };
+        var isForward = direction == DungeonManager.Direction.Forward;
+        var root = parent.Add($"MoveArrow{direction}", x, y).Scaled(isForward ? 1 : SideScale).Hidden();
+        root.AddGlow((isForward ? Theme.Gold : Theme.Energy).WithAlpha(0.5f), 0, 0, Size * 1.9f);
+        var look = (isForward ? Theme.MainButton : Theme.SecondButton) with { Corner = 56 };
+        var face = root.AddPanel($"ButtonMove{direction}", 0, 0, Size, Size, look);
+        face.AddIcon(icon, 0, Kit.ButtonLip / 2, Size * 0.62f).Named("Arrow");
+        return root.With(new MoveArrow { btn = face.Pressable().Routed(), direction = direction });
+    }
+}

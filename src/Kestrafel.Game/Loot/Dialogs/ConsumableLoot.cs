@@ -1,0 +1,108 @@
+namespace Kestrafel.Loot;
+
+/// <summary>One consumable, found or for sale: take it, use it on the spot if it allows that, or leave it.</summary>
+public sealed class ConsumableLoot : LootDialog
+{
+    private const string ShopDialog = "DialogBuyConsumable";
+    private const float UseButtonY = -520;
+
+    public required bool isPurchase;
+    public required DialogCard previewCard;
+    public required Node details;
+
+    private static GameManager Game => Reg.GameManager;
+
+    public void InitConsumableLoot(SpecialCard sc, int c)
+    {
+        previewCard.Init(sc.type, Reg.Hero, tooltipsClickable: true);
+        if (!isPurchase)
+            Sound.Play(sc.rareCard ? "OpenCardLootRare" : "OpenCardLoot");
+        // The tutorial's next fight is scripted around this card, so it has to be taken.
+        if (Dialogs.tutorialOverlay.tutorialRoom >= 0)
+        {
+            AddButton("ButtonTake", Terms.Get("Loot: Take"), Theme.MainButton, 0, () => OnClickTake(sc, c));
+            return;
+        }
+        if (Purchase.IsAffordable(c))
+            AddOffers(sc, c);
+        else
+            AddButton("ButtonNotEnoughMoney", Label("Not Enough Money", c), Theme.MainButton, ButtonX, () => { }).Interactable = false;
+        AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.SecondButton, -ButtonX, () => OnClickLeave(sc)).AsBack();
+    }
+
+    protected override void AppearDone()
+    {
+        base.AppearDone();
+        ShowSnippetOutsideTutorial("TutorialSnippetConsumable");
+    }
+
+    [Template("DialogLootConsumable", ShopDialog)]
+    private static Node Build(string name)
+    {
+        var root = BuildRoot();
+        var card = DialogCard.AddTo(AddFind(root, Theme.Good), 0, 0);
+        AddHeader(root, Terms.Get(name == ShopDialog ? "Loot: Consumable For Sale" : "Loot: Consumable Found"));
+        if (name == ShopDialog)
+            WalletGroup.AddTo(root).Node.At(0, 900);
+        root.With(new ConsumableLoot { isPurchase = name == ShopDialog, previewCard = card, details = root.AddLayer("Details") });
+        return root;
+    }
+
+    private static string Label(string term, int cost) => cost > 0 ? Purchase.Tag(Terms.Get(term), cost) : Terms.Get(term);
+
+    private void AddOffers(SpecialCard card, int cost)
+    {
+        AddButton(isPurchase ? "ButtonBuy" : "ButtonTake", Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost), Theme.MainButton, ButtonX, () => OnClickTake(card, cost));
+        if (!card.directlyUseable)
+            return;
+        var use = details.AddButton("ButtonUse", Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost), Theme.GoodButton, 0, UseButtonY, 2 * ButtonX + ButtonWidth);
+        Bind(use, () => OnClickUse(card, cost));
+    }
+
+    private Button AddButton(string name, string text, ShapeStyle look, float x, Action action) =>
+        Bind(details.AddButton(name, text, look, x, ButtonY, ButtonWidth), action);
+
+    private void OnClickTake(SpecialCard card, int cost)
+    {
+        Sound.Play("ButtonPositive");
+        Reg.Hero.AddCardToDeck(card.type, addToCurrentHandCardDeck: true, randomPosition: true, showContextMessage: true);
+        if (isPurchase)
+        {
+            Reg.LootManager.RemoveConsumableFromDeck(card.type);
+            Purchase.Pay(card, cost);
+            ReturnToShop("DialogDisappearIntoHand");
+            return;
+        }
+        ForgetFind();
+        ReturnToContainer("DialogDisappearIntoHand");
+    }
+
+    private void OnClickUse(SpecialCard card, int cost)
+    {
+        Sound.Play("ButtonPositive");
+        (Game.nextHandCardAction, Game.nextHandCardOwner) = (card.type, Reg.Hero);
+        if (isPurchase)
+        {
+            Purchase.Pay(card, cost);
+            Game.ExecuteNextHandCardAction(true);
+            ReturnToShop();
+            return;
+        }
+        Reg.LootManager.ReturnConsumable(card.type);
+        ForgetFind();
+        Dialogs.CloseWith(Dialog.DialogClosedAction.RemoveLootContainerAndUseConsumable);
+    }
+
+    private void OnClickLeave(SpecialCard card)
+    {
+        Sound.Play("ButtonNegative");
+        if (isPurchase)
+        {
+            ReturnToShop();
+            return;
+        }
+        Reg.LootManager.ReturnConsumable(card.type);
+        ForgetFind();
+        ReturnToContainer();
+    }
+}

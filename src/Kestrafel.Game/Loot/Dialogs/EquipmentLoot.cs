@@ -1,0 +1,100 @@
+namespace Kestrafel.Loot;
+
+/// <summary>One piece of gear, found or for sale. If its slot is taken, the way to it leads through a comparison.</summary>
+public sealed class EquipmentLoot : LootDialog
+{
+    private const string ShopDialog = "DialogBuyEquipment";
+
+    public required bool isPurchase;
+    public required DialogCard previewCard;
+    public required Label headerText;
+
+    /// <summary>Holds the attribute panel and the buttons.</summary>
+    public required Node details;
+
+    public void InitEquipmentLoot(Equipment e, int cost)
+    {
+        var card = GearChange.CardOf(e);
+        previewCard.InitPreview(card, e, tooltipsClickable: true);
+        headerText.Text = Terms.Get(e is Weapon weapon ? NewWeaponTerm(weapon) : $"New {e.equipmentType}");
+        if (!isPurchase)
+            Sound.Play(SpecialCard.IsRare(card) ? "OpenCardLootRare" : "OpenCardLoot");
+        if (GearChange.Of(e, Reg.Hero) is { } change)
+            AddMainAttributePanel(change);
+
+        if (Reg.Hero.CheckIfSometheingEquippedInSlot(e))
+            AddMainButton("ButtonCompare", Terms.Get("Loot: Compare"), OnClickCompare);
+        else if (cost <= 0)
+            AddMainButton("ButtonTake", Terms.Get("Loot: Take"), () => OnClickTake(e, cost));
+        else if (Purchase.IsAffordable(cost))
+            AddMainButton("ButtonBuy", Purchase.Tag(Terms.Get($"Buy {GearChange.SlotTerm(e)}"), cost), () => OnClickTake(e, cost));
+        else
+            AddMainButton("ButtonNotEnoughMoney", Purchase.Tag(Terms.Get("Not Enough Money"), cost), () => { }).Interactable = false;
+        var leave = details.AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.SecondButton, -ButtonX, ButtonY, ButtonWidth);
+        Bind(leave, OnClickClose).AsBack();
+    }
+
+    protected override void AppearDone()
+    {
+        base.AppearDone();
+        ShowSnippetOutsideTutorial("TutorialSnippetEquipment");
+    }
+
+    [Template("DialogLootEquipment", ShopDialog)]
+    private static Node Build(string name)
+    {
+        var root = BuildRoot();
+        var card = DialogCard.AddTo(AddFind(root, Theme.Gold), 0, 0);
+        if (name == ShopDialog)
+            WalletGroup.AddTo(root).Node.At(0, 900);
+        root.With(new EquipmentLoot { isPurchase = name == ShopDialog, previewCard = card, headerText = AddHeader(root, ""), details = root.AddLayer("Details") });
+        return root;
+    }
+
+    private static string NewWeaponTerm(Weapon weapon) =>
+        weapon.weaponType == Weapon.WeaponType.Ranged ? "New Ranged Weapon" : "New Melee Weapon";
+
+    private Button AddMainButton(string name, string text, Action action) =>
+        Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY, ButtonWidth), action);
+
+    private void AddMainAttributePanel(GearChange change)
+    {
+        var panel = details.AddPanel("MainAttribute", 0, -460, 680, 200);
+        panel.AddLabel(Terms.Get(change.Term), Theme.Body, 0, 52, 620, 56, Theme.QuietText);
+        change.Old.AddTo(panel, -170, -30, comparedWith: change.Old.Value);
+        panel.AddIcon("ArrowRight", 0, -30, 64);
+        change.New.AddTo(panel, 180, -30, comparedWith: change.Old.Value);
+    }
+
+    private void OnClickCompare()
+    {
+        Sound.Play("ButtonPositive");
+        Dialogs.nextDialogOverrideAppearAnimation = isPurchase ? "DialogAppearFast" : null;
+        Dialogs.ChainTo(isPurchase ? EquipmentLootCompare.ShopDialog : EquipmentLootCompare.FindDialog, keepDarkSheet: true);
+    }
+
+    private void OnClickTake(Equipment item, int cost)
+    {
+        Sound.Play("ButtonPositive");
+        if (isPurchase)
+        {
+            Purchase.BuyGear(item, cost);
+            ReturnToShop("DialogDisappearIntoHand");
+            return;
+        }
+        Reg.Hero.Equip(item, initial: false, playSound: true);
+        ReturnToContainer("DialogDisappearIntoHand");
+    }
+
+    private void OnClickClose()
+    {
+        Sound.Play("ButtonNegative");
+        if (isPurchase)
+        {
+            ReturnToShop();
+            return;
+        }
+        ForgetFind();
+        ReturnToContainer();
+    }
+}

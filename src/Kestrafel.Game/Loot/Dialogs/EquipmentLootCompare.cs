@@ -1,0 +1,139 @@
+namespace Kestrafel.Loot;
+
+/// <summary>The worn item beside a new one. A click brings either forward; a second click, or the button, keeps it.</summary>
+public sealed partial class EquipmentLootCompare : LootDialog
+{
+    public const string FindDialog = "DialogEquipmentCompare";
+    public const string ShopDialog = "DialogEquipmentCompareShop";
+
+    private const string Leaving = "DialogLootEquipmentCompareDisappear";
+
+    public required bool isPurchase;
+    public required DialogCard cardPreview1;
+    public required DialogCard cardPreview2;
+    public required Label headerText;
+    public required Label subheaderText;
+    public required Label newCardInfoText;
+    public required Button selectButton;
+    public required Button closeButton;
+    public required Node details;
+
+    private Equipment? lootedEquipment;
+    private int price;
+    private string oldCardName = "";
+    private string newCardName = "";
+    private bool isNewSelected;
+
+    private bool ShowsBoth => Animator.State == Idle;
+    private bool IsFree => price <= 0;
+
+    public void InitEquipmentLootCompare(Equipment e, int cost)
+    {
+        (lootedEquipment, price) = (e, cost);
+        newCardName = Show(cardPreview2, e);
+        if (GearChange.WornInPlaceOf(e, Reg.Hero) is { } worn)
+            oldCardName = Show(cardPreview1, worn);
+        newCardInfoText.Text = IsFree ? Terms.Get("Compare: New") : Purchase.Tag(Terms.Get("Compare: New"), price);
+        if (GearChange.Of(e, Reg.Hero) is { } change)
+        {
+            AddMainAttributePanel(-CardX, change.Term, change.Old, change.New);
+            AddMainAttributePanel(CardX, change.Term, change.New, change.Old);
+        }
+        ShowBoth();
+    }
+
+    private static string Show(DialogCard preview, Equipment item)
+    {
+        preview.InitPreview(GearChange.CardOf(item), item, tooltipsClickable: false);
+        return SpecialCard.GetName(GearChange.CardOf(item));
+    }
+
+    private string WithNames(string term) => Terms.Get(term).Put("oldcardname", oldCardName).Put("newcardname", newCardName);
+
+    private void ShowBoth()
+    {
+        if (lootedEquipment is not null)
+            headerText.Text = Terms.Get($"{(IsFree ? "Choose" : "Buy")} {GearChange.SlotTerm(lootedEquipment)}");
+        subheaderText.Text = $"{oldCardName} - {newCardName}";
+        selectButton.Active = false;
+        closeButton.Caption().Text = Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave");
+    }
+
+    private void ShowSelected()
+    {
+        var isWithinMeans = !isNewSelected || Purchase.IsAffordable(price);
+        headerText.Text = WithNames(!isNewSelected ? "Keep Card Name" : IsFree ? "Take Card Name" : "Buy Card Name");
+        subheaderText.Text = WithNames(isNewSelected ? "This Will Replace Card Name" : "You Will Destroy Card Name");
+        var label = isWithinMeans ? headerText.Text : Terms.Get("Not Enough Money");
+        selectButton.Caption().Text = isNewSelected && !IsFree ? Purchase.Tag(label, price) : label;
+        (selectButton.Active, selectButton.Interactable) = (true, isWithinMeans);
+        closeButton.Caption().Text = Terms.Get("Loot: Back");
+    }
+
+    private void OnClickCard(Button card, bool isNew)
+    {
+        if (!ShowsBoth)
+        {
+            if (isNew == isNewSelected)
+                OnclickSelect();
+            return;
+        }
+        Sound.Play("ButtonA");
+        isNewSelected = isNew;
+        card.Node.BringToFront();
+        ShowSelected();
+        Animator.Play(isNew ? "DialogShowRight" : "DialogShowLeft");
+    }
+
+    private void OnclickSelect()
+    {
+        if (isNewSelected)
+            TakeNew();
+        else
+            KeepOld(isPurchase ? "FromIdleLeft" : "TakeLeftCard");
+    }
+
+    private void TakeNew()
+    {
+        if (lootedEquipment is null || !Purchase.IsAffordable(price))
+            return;
+        Sound.Play("Equip");
+        if (isPurchase)
+        {
+            Purchase.BuyGear(lootedEquipment, price);
+            ReturnToShop(Leaving + "TakeRightCard");
+            return;
+        }
+        Reg.Hero.Equip(lootedEquipment, initial: false, playSound: true);
+        ReturnToContainer(Leaving + "TakeRightCard");
+    }
+
+    private void KeepOld(string way)
+    {
+        Sound.Play("ButtonNegative");
+        if (isPurchase)
+        {
+            ReturnToShop(Leaving + way);
+            return;
+        }
+        ForgetFind();
+        ReturnToContainer(Leaving + way);
+    }
+
+    private void OnClickClose()
+    {
+        if (!ShowsBoth)
+        {
+            ShowBoth();
+            Animator.Play(isNewSelected ? "DialogReturnFromRight" : "DialogReturnFromLeft");
+        }
+        else if (isPurchase)
+        {
+            Sound.Play("ButtonNegative");
+            Dialogs.nextDialogOverrideDisappearAnimation = Leaving + "FromIdle";
+            Dialogs.ChainTo("DialogBuyEquipment", keepDarkSheet: true);
+        }
+        else
+            KeepOld("FromIdle");
+    }
+}

@@ -1,0 +1,59 @@
+using static Kestrafel.Combatants.Equipment;
+
+namespace Kestrafel.Loot;
+
+/// <summary>What putting on an item does to the figure that matters most for its slot.</summary>
+public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.Reading New)
+{
+    private const string ArmorIcon = "Armor";
+
+    /// <summary>None where there is nothing to tell: an off-hand that leaves the armour as it is.</summary>
+    public static GearChange? Of(Equipment item, Hero hero)
+    {
+        var worn = WornInPlaceOf(item, hero);
+        if (item is Weapon weapon)
+            return worn is Weapon held ? new("TotalDamageStrike", Damage(held, hero), Damage(weapon, hero)) : null;
+        var armor = hero.GetArmorWithoutStatusEffectBonuses();
+        var gain = ArmorOf(item) - ArmorOf(worn);
+        return item is Offhand && gain == 0 ? null : new("TotalArmor", new(ArmorIcon, armor), new(ArmorIcon, armor + gain));
+    }
+
+    public static Equipment? WornInPlaceOf(Equipment item, Hero hero) =>
+        item.equipmentType switch
+        {
+            EquipmentType.Weapon => hero.gearWeapon,
+            EquipmentType.Offhand => hero.gearOffhand,
+            EquipmentType.Boots => hero.gearBoots,
+            EquipmentType.Gloves => hero.gearGloves,
+            _ => hero.gearJacket,
+        };
+
+    /// <summary>The card that pictures an item.</summary>
+    public static SpecialCard.CardType CardOf(Equipment item) =>
+        item.activeSpecialCard != SpecialCard.CardType.None ? item.activeSpecialCard : item.passiveSpecialCard;
+
+    /// <summary>The slot as the terms "Buy ..." and "Choose ..." spell it.</summary>
+    public static string SlotTerm(Equipment item) => item is Offhand ? "Off-Hand" : item.equipmentType.ToString();
+
+    private static Reading Damage(Weapon weapon, Hero hero) =>
+        new(weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage", weapon.GetFullDamage(0, hero));
+
+    private static int ArmorOf(Equipment? item) =>
+        item switch
+        {
+            Offhand offhand => offhand.armor,
+            Wearable wearable => wearable.armor,
+            _ => 0,
+        };
+
+    public readonly record struct Reading(string Attribute, int Value)
+    {
+        /// <summary>Adds icon and number, tinted by how the number compares with another.</summary>
+        public void AddTo(Node parent, float x, float y, int comparedWith)
+        {
+            var color = Value > comparedWith ? Theme.Good : Value < comparedWith ? Theme.Bad : Theme.Text;
+            parent.AddImage(AttributeIcon.PictureOf(Attribute), x - 50, y, 76);
+            parent.AddLabel($"{Value}", Theme.Title with { Wraps = false }, x + 44, y, 110, 84, color);
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Kestrafel.Screens;
+
+/// <summary>The offer at a side quest's gate: go in, or go back to the corridor.</summary>
+public static class DialogSideQuest
+{
+    [Template(nameof(DialogSideQuest))]
+    private static Node Build()
+    {
+        var dungeons = Reg.DungeonManager;
+        var quest = dungeons.GetRoom()?.sideQuestDungeon?.Name ?? "";
+        var root = DialogKit.Tweened(out var tweener);
+        var panel = root.AddPanel("Panel", 0, -400, 1000, 600);
+        tweener.elementsFromBelow.Add(panel);
+        panel.AddTitle(dungeons.GetSectionDescription("DungeonName", quest), 820);
+        panel.AddLabel($"{RichText.Sprite("Mission")} {Terms.Get("Side Quest: Heading")}", Theme.Heading, 0, 196, 900, 64, Theme.Gold);
+        panel.AddLabel(dungeons.GetSectionDescription("DungeonDescription", quest), Theme.Body, 0, 30, 900, 250);
+        panel.AddButton("ButtonEnterSideQuest", Terms.Get("Side Quest: Enter"), Theme.MainButton, 235, -196, 430).OnClick(OnClickEnter);
+        panel.AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.SecondButton, -235, -196, 430).OnClick(OnClickLeave).AsBack();
+        return root;
+    }
+
+    private static void OnClickEnter()
+    {
+        Sound.Play("ButtonPositive");
+        Reg.Dialog.CloseWith(Dialog.DialogClosedAction.EnterSideQuest);
+    }
+
+    private static void OnClickLeave()
+    {
+        Sound.Play("ButtonNegative");
+        switch (Reg.DungeonManager.dungeon?.currentRoomCell.X)
+        {
+            case Dungeon.LeftColumn: Reg.Dialog.CloseWith(Dialog.DialogClosedAction.LeaveRight); break;
+            case Dungeon.RightColumn: Reg.Dialog.CloseWith(Dialog.DialogClosedAction.LeaveLeft); break;
+        }
+    }
+}
