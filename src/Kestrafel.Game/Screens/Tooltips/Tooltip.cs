@@ -48,7 +48,7 @@ public sealed record TooltipStatusEffect(StatusEffect Condition) : TextTooltip
     private const int LongestShownDuration = 999;
 
     public override IEnumerable<TooltipEntry> Entries =>
-        [new(StatusEffect.GetName(Condition.type), Condition.GetDescription(), StatusEffect.GetIcon(Condition.type), Duration)];
+        [new(StatusEffect.GetName(Condition.type), StatusEffect.GetDescription(Condition), StatusEffect.GetIcon(Condition.type), Duration)];
 
     private string Duration =>
         Condition.lifeTime is >= 0 and <= LongestShownDuration ? $"{RichText.Sprite("Clock")} {Condition.lifeTime}" : "";

@@ -40,7 +40,7 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
     }
 
     private static TooltipEntry OfStatusEffect(StatusEffect.Type effect, string value) =>
-        new(StatusEffect.GetName(effect), StatusEffect.GetDescription(effect, value), StatusEffect.GetIcon(effect));
+        new(StatusEffect.GetName(effect), StatusEffect.GetDescription(Catalog.Find<StatusEffectData>("sta_" + effect), useWildcardValue: value == "", value), StatusEffect.GetIcon(effect));
 
     private static string Resolve(string? hint, StatusEffect.Type effect, int[] cardValues) =>
         hint switch

@@ -13,7 +13,6 @@ public sealed class TooltipOverlay : Component
     private Node? currentlyOpenOverlay;
     private bool removingTooltip;
     private bool madeThePause;
-    private long openedInFrame;
 
     public Tooltip? OpenTooltip { get; private set; }
     public TooltipMouseFollow? desktopTooltip { get => field.OrNull(); private set; }
@@ -36,7 +35,7 @@ public sealed class TooltipOverlay : Component
         if (currentlyOpenOverlay is { } replaced)
             Dismiss(replaced);
         PauseGame();
-        (OpenTooltip, removingTooltip, openedInFrame) = (tooltip, false, Time.Frame);
+        (OpenTooltip, removingTooltip) = (tooltip, false);
         currentlyOpenOverlay = Present(tooltip.Build(compact: false));
         sheet.Active = true;
         sheet.FadeTo(0.7f, FadeSeconds).Unscaled();
@@ -64,12 +63,6 @@ public sealed class TooltipOverlay : Component
     {
         desktopTooltip?.Node.Hidden().Destroy();
         desktopTooltip = null;
-    }
-
-    protected override void Update()
-    {
-        if (isOpen() && Time.Frame != openedInFrame && Reg.Dialog.controllerManager.TakeDismissal())
-            RemoveTooltip();
     }
 
     private Node Present(Node panel)

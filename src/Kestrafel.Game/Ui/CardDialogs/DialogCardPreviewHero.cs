@@ -42,25 +42,12 @@ public sealed partial class DialogCardPreviewHero : Component
         Tutorial.CloseEvent(ActionToRemove.ViewHandCard);
     }
 
-    private static bool IsBlocked(Hero hero, CardGroup group)
-    {
-        var (modifiers, leftArm) = (hero.HasCondition(StatusEffect.Type.ModifiersBlocked), hero.HasCondition(StatusEffect.Type.LeftArmGrabbed));
-        return group switch
-        {
-            CardGroup.Modifier or CardGroup.FluxModifier => modifiers,
-            CardGroup.ConsumableModifier or CardGroup.ConsumableFluxModifier => modifiers || leftArm,
-            CardGroup.Consumable or CardGroup.OffHand => leftArm,
-            CardGroup.Weapon => hero.HasCondition(StatusEffect.Type.RightArmGrabbed),
-            _ => false,
-        };
-    }
-
     private void OfferPlay(Hero hero, CardType card)
     {
         var cost = hero.GetCardCostWithDiscount(card);
         play.Show(
             cost,
-            IsBlocked(hero, GetCardGroup(card)) ? "Impossible"
+            Hand.IsBlocked(hero, GetCardGroup(card)) ? "Impossible"
                 : hero.energy < cost ? "Not Enough Energy"
                 : null
         );
@@ -72,7 +59,7 @@ public sealed partial class DialogCardPreviewHero : Component
         discard.Node.Active = DiscardingHasBeenIntroduced;
         discard.Show(
             cost,
-            hero.HasCondition(StatusEffect.Type.DistractingSpectres) ? "Cant Discard"
+            hero.CheckForCondition(StatusEffect.Type.DistractingSpectres) ? "Cant Discard"
                 : hero.energy < cost ? "Not Enough Energy To Discard"
                 : null
         );

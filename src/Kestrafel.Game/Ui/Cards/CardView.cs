@@ -33,7 +33,7 @@ public abstract class CardView : Component
         (type, equipment) = (card.type, gear);
         frame.Show(card);
         frame.ShowCost(cost);
-        textHeader.Text = gear?.GetName() ?? GetName(type);
+        textHeader.Text = gear is null ? GetName(type) : Equipment.GetName(gear);
         textGroup.Text = card.perishable && card.group != CardGroup.Consumable
             ? Terms.Get("Card: One Use").Put("group", Dialog.GetCardGroupName(card.group))
             : Dialog.GetCardGroupName(card.group);

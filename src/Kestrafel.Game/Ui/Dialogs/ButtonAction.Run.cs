@@ -72,11 +72,9 @@ public sealed partial class ButtonAction
 
     private static void Buy(Equipment item)
     {
-        var seller = Dialog.RoomConversation;
+        var seller = Conversation.InRoom;
         RunHero.AddMoney(-Game.nextLootObjectCost);
-        if (seller?.conversationParent == Conversation.ConversationParent.Outfitter)
-            Game.nextLootObject = item = item.Copy();
-        else
+        if (seller?.conversationParent != Conversation.ConversationParent.Outfitter)
             seller?.RemoveEquipment(item);
         RunHero.Equip(item);
         // Behind the comparison lies the offer of the item that has just been sold.
@@ -106,7 +104,7 @@ public sealed partial class ButtonAction
 
     private string CloseShop()
     {
-        var seller = Dialog.RoomConversation;
+        var seller = Conversation.InRoom;
         if (seller is null)
             Game.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED);
         var staysPut = seller is null or { conversationParent: Conversation.ConversationParent.Trap };
@@ -128,12 +126,12 @@ public sealed partial class ButtonAction
 
     private string Answer(char letter)
     {
-        if (Dialog.RoomConversation is not { } conversation)
+        if (Conversation.InRoom is not { } conversation)
             return Plain;
         var index = letter - 'A';
         Disable();
         conversation.pressedButtonLetter = letter.ToString();
-        switch (conversation.ActionOf(index))
+        switch (conversation.Pressed.action)
         {
             case CloseCleared: Dialogs.CloseWith(Farewell(conversation)); break;
             case CloseFight: StartFight(conversation); break;
@@ -145,7 +143,7 @@ public sealed partial class ButtonAction
             case OpenNPCServicePickCards: Dialogs.ChainTo("DialogNPCServicePickCards", keepDarkSheet: true); break;
             case OpenNPCServiceBuySkill: Dialogs.ChainTo("DialogNPCServiceBuySkill", keepDarkSheet: true); break;
         }
-        return conversation.SoundOf(index);
+        return conversation.Pressed.sfx;
     }
 
     private static Dialog.DialogClosedAction Farewell(Conversation? conversation) =>
@@ -160,7 +158,7 @@ public sealed partial class ButtonAction
 
     private static void StartFight(Conversation conversation)
     {
-        if (conversation.follower?.Name == "f_GroiglRobber")
+        if (conversation.follower?.Name == "fo_GroiglRobber")
             Reg.ServicesManager.ReportAchievement("Robber", 1);
         Game.StartRoomMusic(Room.RoomType.MonsterRoom);
         Dialogs.CloseIntoState(GameManager.GAME_STATE.GAME_STATE_BATTLE_ENEMY_APPROACH);

@@ -62,9 +62,6 @@ public sealed partial class Dialog
         OrganiseTraversablesMap,
     }
 
-    /// <summary>The conversation of whoever or whatever stands in the current room.</summary>
-    public static Conversation? RoomConversation => Reg.DungeonManager.GetRoom()?.Node.GetBelow<Conversation>();
-
     internal GameManager Game => gameManager ?? throw new InvalidOperationException("This needs the game scene.");
     internal static Hero RunHero => Reg.Hero ?? throw new InvalidOperationException("This needs a hero.");
 
@@ -79,7 +76,6 @@ public sealed partial class Dialog
         nextDialog = "";
         nextDialogOverrideAppearAnimation = null;
         nextDialogOverrideDisappearAnimation = null;
-        gameTraverseManager?.justClosedDialog = true;
     }
 
     public void EnterEndless() =>
@@ -156,7 +152,7 @@ public sealed partial class Dialog
             case MapShowDialogForNode: map?.ShowDialogForNode(); break;
             case FinishedGameQuitToMenu: QuitFinishedRun(); break;
             case SkipTutorial: LeaveTutorial(); break;
-            case QuitApplication: World.Current.Window.Quit = true; break;
+            case QuitApplication: App.Quit(); break;
             case DialogClosedAction.EnterEndless: EnterEndless(); break;
             case StartEndlessAsClone: Village.StartEndlessAsClone(); break;
             case OrganiseTraversablesMap: map?.OrganiseTraversables(); break;
@@ -218,7 +214,7 @@ public sealed partial class Dialog
         WalkAwaySoon();
     }
 
-    private void WalkAwaySoon() => After(WalkAwayDelay, () => RoomConversation?.WalkAway());
+    private void WalkAwaySoon() => After(WalkAwayDelay, () => Conversation.InRoom?.WalkAway());
 
     private void StartBossFight()
     {

@@ -53,7 +53,7 @@ public sealed partial class Dialog
         {
             case "DialogCardPreviewHero": DrawCard(dialog, cardType, Reg.Hero); break;
             case "DialogCardPreviewEnemy": DrawCard(dialog, cardType, gameManager?.enemy); break;
-            case "DialogEquipmentCardInspect": DrawCard(dialog, CardOf(selectedEquipment), Reg.Hero); break;
+            case "DialogEquipmentCardInspect": DrawCard(dialog, selectedEquipment?.Card ?? CardType.None, Reg.Hero); break;
             case "DialogGenericCardPreview" or "DialogHubCardPreview": DrawCard(dialog, selectedGenericCardPreviewCardType, Reg.Hero); break;
             case "DialogLootGold": OfferLoot<GoldLoot, Equipment>(dialog, (view, bag) => view.InitGoldLoot(bag.value)); break;
             case "DialogLootEquipment": OfferEquipment(dialog, cost: 0); break;
@@ -64,11 +64,6 @@ public sealed partial class Dialog
             case "DialogEquipmentCompareShop": OfferComparison(dialog, Game.nextLootObjectCost); break;
         }
     }
-
-    private static CardType CardOf(Equipment? item) =>
-        item is null ? CardType.None
-        : item.activeSpecialCard != CardType.None ? item.activeSpecialCard
-        : item.passiveSpecialCard;
 
     private static void DrawCard(Node dialog, CardType type, Participant? owner)
     {

@@ -11,8 +11,8 @@ public sealed partial class Dialog
         var dialog = root.With(
             new Dialog
             {
-                heroFloaterPosition = root.Add("HeroFloaterPosition", 0, -700),
-                enemyFloaterPosition = root.Add("EnemyFloaterPosition", 0, 320),
+                heroFloaterPosition = root.Add("HeroFloaterPosition", 0, -660),
+                enemyFloaterPosition = root.Add("EnemyFloaterPosition", 0, 400),
                 previewCardCanvas = root.AddLayer("PreviewCardCanvas"),
                 darkSheet = DarkSheet.AddTo(root),
                 dialogContainer = root.AddLayer("Dialogs"),

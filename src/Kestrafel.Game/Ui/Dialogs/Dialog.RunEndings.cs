@@ -3,8 +3,6 @@ namespace Kestrafel.Ui;
 // The closing actions that end a run or leave the tutorial.
 public sealed partial class Dialog
 {
-    private const string Sarcophagus = "vu_SarcophagusOfLegacyLv";
-
     private static readonly string[] RunSaves =
     [
         "dungeonState", "sideQuestState", "heroState", "heroDecks", "cloneState", "cloneDecks", "drawnCharacterState",
@@ -34,23 +32,10 @@ public sealed partial class Dialog
     }
 
     // Both offers queue this action again, so a death walks through the card, then the perk, then dies.
-    private void OfferLegacyOrDie()
+    private static void OfferLegacyOrDie()
     {
-        if (!RunHero.endlessRun && DueLegacyOffer() is { } offer)
-            ShowDialog(offer);
-        else
+        if (!RunHero.OfferLegacy())
             RunHero.Die();
-    }
-
-    private static string? DueLegacyOffer()
-    {
-        var profile = Reg.PlayerProfile;
-        var hasSarcophagus = Enumerable.Range(1, 3).Any(level => profile.IsUnlocked(Sarcophagus + level));
-        if (profile.sarcophagusCard1 == SpecialCard.CardType.None && hasSarcophagus)
-            return "DialogSarcophagusCard";
-        if (profile.sarcophagusPerk == Perk.PerkType.None && profile.IsUnlocked(Sarcophagus + 3))
-            return "DialogSarcophagusPerk";
-        return null;
     }
 
     private void ForfeitRun()

@@ -195,8 +195,8 @@ public sealed partial class Dialog : Component
 
     private Node? ScreenBehindMainMenu() =>
         hub is not { Active: true } ? null
-        : hub.mainMenuScreen.Active ? hub.mainMenuScreen
-        : hub.villageScreen.Active ? hub.villageScreen
+        : hub.screenMainMenu.Active ? hub.screenMainMenu
+        : hub.screenVillage.Active ? hub.screenVillage
         : null;
 
     private Node BuildHidden(string dialog)

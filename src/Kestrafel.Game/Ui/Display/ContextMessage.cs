@@ -1,14 +1,14 @@
 namespace Kestrafel.Ui;
 
 /// <summary>A panel that slides up into the battle screen and stays until it is told to leave.</summary>
-public sealed class ContextMessage : Component
+public sealed partial class ContextMessage : Component
 {
     private const float SlideSeconds = 0.5f;
+    private const float ShownY = BattleLayout.ContextMessageY;
+    private const float HiddenY = -1100;
     private const float OneDigitSize = 100;
     private const float ManyDigitsSize = 60;
 
-    public required float yPosIn;
-    public float yPosOut = -450;
     public Label? numberField;
 
     public int number
@@ -28,14 +28,14 @@ public sealed class ContextMessage : Component
     {
         Node.KillTweens();
         Node.SendToBack();
-        Node.MoveYTo(yPosOut, Duration).OnComplete(Node.Destroy);
+        Node.MoveYTo(HiddenY, Duration).OnComplete(Node.Destroy);
     }
 
     protected override void OnCreated()
     {
         ShowNumber();
-        Node.Y = yPosOut;
-        Node.MoveYTo(yPosIn, Duration).OnComplete(Node.BringToFront);
+        Node.Y = HiddenY;
+        Node.MoveYTo(ShownY, Duration).OnComplete(Node.BringToFront);
     }
 
     private void ShowNumber()
@@ -43,7 +43,6 @@ public sealed class ContextMessage : Component
         if (numberField is null)
             return;
         numberField.Text = number.ToString();
-        if (!Name.StartsWith("ContextMessageGainCard"))
-            numberField.Style = numberField.Style with { Size = number < 10 ? OneDigitSize : ManyDigitsSize };
+        numberField.Style = numberField.Style with { Size = number < 10 ? OneDigitSize : ManyDigitsSize };
     }
 }
