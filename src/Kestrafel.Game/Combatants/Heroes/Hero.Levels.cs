@@ -159,7 +159,7 @@ public sealed partial class Hero
         return !levelUpPerkDone && lockedPerks.Count >= OfferSize ? "DialogLevelUpPerk" : null;
     }
 
-    private void Raise(CharacterClass.Attribute attr, int amount)
+    public void Raise(CharacterClass.Attribute attr, int amount)
     {
         _ = attr switch
         {

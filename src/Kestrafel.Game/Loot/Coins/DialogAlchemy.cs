@@ -47,7 +47,7 @@ public sealed partial class DialogAlchemy : Component, ISpiritHost
         if (missionReward)
             CreditProfile();
         else
-            Reg.Hero.AddMoney(goldAmount, save: false, punch: false);
+            Reg.Hero.AddMoney(goldAmount, save: false, punchWalletTextfield: false);
         wallet.UpdateText();
         Reg.ServicesManager.Save();
         moneyTransfered = true;

@@ -64,7 +64,7 @@ public sealed class DialogCoinsGainedWithDoubleOption : Component
         Sound.PlayGroup("CoinCollect");
         var step = Math.Min(doubledGoldAmount - goldAmount, CoinsPerStep);
         goldAmount += step;
-        Reg.Hero.AddMoney(step, save: false, punch: true);
+        Reg.Hero.AddMoney(step, save: false, punchWalletTextfield: true);
         coinAmountText.Text = goldAmount.ToString();
         if (goldAmount < doubledGoldAmount)
         {

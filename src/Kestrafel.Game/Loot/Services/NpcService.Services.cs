@@ -40,8 +40,8 @@ public sealed partial class NpcService
     /// <summary>Raises one of the hero's attributes and gives the words that announce it.</summary>
     internal static string RaiseAttribute(Attribute attribute, int amount)
     {
-        Hero.RaiseAttribute(attribute, amount);
-        Hero.SetSecondaryAttributes(true);
+        Hero.Raise(attribute, amount);
+        Hero.SetSecondaryAttributes();
         Hero.UpdateEnergyTextfields();
         Hero.UpdateHealthTextfields();
         return $"{CharacterClass.GetLocalizedAttributeName(attribute)} +{amount}";
@@ -67,7 +67,7 @@ public sealed partial class NpcService
         };
         var candidates = pool.Select(GetEquipment).OfType<Weapon>().Where(other => other.weaponType == weapon.weaponType && other.Name != family).ToList();
         var leastLevel = weapon.Name == family ? 1 : 2;
-        return candidates.Count == 0 ? null : LootManager.GetLeveledEquipment(Rng.Pick(candidates).Name, Math.Max(leastLevel, Hero.completedMainDungeons))?.Copy();
+        return candidates.Count == 0 ? null : Reg.LootManager.GetLeveledEquipment(Rng.Pick(candidates).Name, Math.Max(leastLevel, Hero.completedMainDungeons));
     }
 
     private void WalkAwayAfter(float seconds) => Delay.Call(seconds, () => conversation.OrNull()?.WalkAway());
@@ -93,7 +93,7 @@ public sealed partial class NpcService
 
     private void PayForHealth()
     {
-        Hero.AddMoney(offer.value, save: true, punch: false);
+        Hero.AddMoney(offer.value);
         Sound.Play("CoinCollect2");
         WalkAwayAfter(2);
     }
@@ -101,15 +101,15 @@ public sealed partial class NpcService
     private void GrantShield()
     {
         Announce(Terms.Get("AttributeNameArmor") + " +1");
-        Perk.ApplyPerk(Hero, Perk.PerkType.ShieldOfZerloot, false);
-        Hero.SetSecondaryAttributes(true);
+        Perk.ApplyPerk(Hero, Perk.PerkType.ShieldOfZerloot);
+        Hero.SetSecondaryAttributes();
         WalkAwayAfter(UsualFarewell);
     }
 
     private void GrantCurse()
     {
         var curse = Rng.Pick(Curses);
-        Hero.AddCardToDeck(curse, true, true, true, false);
+        Hero.AddCardToDeck(curse);
         DialogAddAndRemoveCards.Prepare(removed: [], added: [curse]);
         Delay.Call(UsualFarewell, () => Reg.Dialog.ShowDialog(DialogAddAndRemoveCards.DialogName));
     }
@@ -121,7 +121,7 @@ public sealed partial class NpcService
             WalkAwayAfter(UsualFarewell);
             return;
         }
-        Hero.Equip(better, false, false);
+        Hero.Equip(better);
         DialogAddAndRemoveCards.Prepare(removed: [old.Card], added: [better.Card]);
         Reg.Dialog.ShowDialog(DialogAddAndRemoveCards.DialogName);
     }

@@ -38,7 +38,7 @@ public sealed partial class NpcService : Component
         if (offer.cost > 0)
         {
             Sound.Play("Buy");
-            Hero.AddMoney(-offer.cost, save: true, punch: false);
+            Hero.AddMoney(-offer.cost);
         }
         else if (offer.EffectiveHealthCost > 0)
             Delay.Call(HealthPriceDelay, TakeHealthPrice);

@@ -73,7 +73,7 @@ public sealed class Conversation(ConversationData data) : Component
         Catalog.Find<ConversationData>(ConversationData.Prefix + ownerName);
 
     public static int GetHealthCostWithEffectiveness(int healthCost, Weapon.DamageType type) =>
-        (Reg.Hero.EffectivenessAgainst(type) / 100f * healthCost).RoundToInt();
+        (Reg.Hero.GetEffectiveness(type) / 100f * healthCost).RoundToInt();
 
     /// <summary>An answer as this hero finds it, a shrine's favour included.</summary>
     public ConversationAnswer Answer(int index)
@@ -124,8 +124,8 @@ public sealed class Conversation(ConversationData data) : Component
 
     private static Asset Stock(Asset item) =>
         item is Equipment and not Offhand
-            ? (LootManager.GetLeveledEquipment(item.Name, Reg.Hero.completedMainDungeons) ?? item).Copy()
-            : item.Copy();
+            ? (Reg.LootManager.GetLeveledEquipment(item.Name, Reg.Hero.completedMainDungeons) ?? item)
+            : item;
 
     private bool IsFavouredByShrine(Perk.PerkType perk) =>
         (perk == Perk.PerkType.KnightOfTheBloodNebula && Name.Contains("HealthShrine"))

@@ -1,0 +1,60 @@
+namespace Kestrafel.Loot;
+
+/// <summary>One row of a shop: a piece of gear or a consumable card.</summary>
+public sealed class ShopItem(Asset item, int price) : Component
+{
+    public const float Width = 944;
+
+    private const float Height = 176;
+    private const float TextX = -10;
+    private const float TextWidth = 560;
+
+    private static readonly Color UnaffordableShade = new(0.62f, 0.62f, 0.68f);
+
+    public Asset Item => item;
+    public int Price => price;
+
+    public static int GetDiscountedPrice(Asset item, Hero hero) =>
+        item switch
+        {
+            Equipment gear => Equipment.GetDiscountedPrice(gear, hero),
+            SpecialCard card => SpecialCard.GetDiscountedPrice(card.type, hero),
+            _ => 0,
+        };
+
+    public static ShopItem AddTo(Node list, Asset item, int price, bool affordable)
+    {
+        var gear = item as Equipment;
+        var card = gear?.Card ?? ((SpecialCard)item).type;
+        var button = list.AddRow(item.Name, Width, Height);
+        var row = button.Node;
+        var frame = row.AddPanel("Frame", -384, 0, 148, 148, CardStyle.Of(SpecialCard.Get(card)).Window with { Rim = CardStyle.BorderOf(SpecialCard.GetCardCategory(card)) });
+        frame.AddImage(SpecialCard.GetImage(card), 0, 0, 124);
+        row.AddImage(Dialog.GetCardGroupIcon(SpecialCard.GetCardGroup(card)), TextX - TextWidth / 2 + 24, 48, 48);
+        row.AddLabel(gear is null ? SpecialCard.GetName(card) : Equipment.GetName(gear), Theme.HeadingLeft with { Size = 38, Wraps = false }, TextX + 80, 48, TextWidth + 40, 56);
+        if (gear is null)
+            row.AddLabel(GetDescriptionText(card), Theme.SmallLeft, TextX, -28, TextWidth, 106, Theme.QuietText);
+        else
+            Dialog.SetAttributeIcons(gear, AttributeBox.AddTo(row, TextX, -30, TextWidth));
+        if (price > 0)
+            row.AddStat("Coin", Reg.GetCommaFormatted(price), 372, -30, 176, affordable ? Theme.Gold : Theme.Bad);
+        else
+            row.AddLabel(Terms.Get("Free!"), Theme.Caption, 372, -30, 176, 60, Theme.Good);
+        row.Tint = affordable ? Color.White : UnaffordableShade;
+        var shopItem = row.With(new ShopItem(item, price));
+        button.OnClick(shopItem.OnClickItem);
+        return shopItem;
+    }
+
+    public void OnClickItem()
+    {
+        if (Reg.Dialog.IsOpeningOrClosing())
+            return;
+        (Reg.GameManager.nextLootObject, Reg.GameManager.nextLootObjectCost) = (item, price);
+        Sound.Play("ButtonPositive");
+        Reg.Dialog.ChainTo(item is Equipment ? "DialogBuyEquipment" : "DialogBuyConsumable", keepDarkSheet: true);
+    }
+
+    private static string GetDescriptionText(SpecialCard.CardType card) =>
+        CardInfoPanel.Describe(SpecialCard.GetEffectDescriptions(card)[0], card, Reg.Hero);
+}
