@@ -1,8 +1,5 @@
 namespace Kestrafel.Core;
 
-/// <summary>What a test may choose differently from the shipped program.</summary>
-public sealed record GameOptions;
-
 /// <summary>The way into the game, the same for the window, the tests and the bot.</summary>
 public static class KestrafelGame
 {
@@ -20,7 +17,22 @@ public static class KestrafelGame
     /// <summary>Readies a world for the game without opening a scene.</summary>
     public static void Install(World world, GameOptions options)
     {
-        world.Provide(options);
-        // SCENES: shell registers Splash, MainMenu and Game here, and hooks Reg's scene set-up to world.Scenes.Activated.
+        world.MakeCurrent();
+        Reg.Install(options);
+        world.Scenes.Persistent.Add(nameof(InputDispatcher)).With<InputDispatcher>();
+        Register(Splash, SplashScene.Build);
+        Register(MainMenu, MainMenuScene.Build);
+        Register(Game, GameScene.Build);
+        world.Scenes.Activated += Reg.SceneInit;
+
+        void Register(string scene, Action<Node> build) =>
+            world.Scenes.Register(
+                scene,
+                root =>
+                {
+                    Reg.PrepareScene(scene);
+                    build(root);
+                }
+            );
     }
 }

@@ -1,0 +1,69 @@
+namespace Kestrafel.Core;
+
+/// <summary>The loading screen between scenes. Its bar shows time, not progress.</summary>
+public sealed partial class SceneController : Component
+{
+    private const float minimumLoadTime = 3;
+    private const float hintBoxYPosIn = 64;
+    private const float hintBoxYPosOut = -500;
+    private const float InSeconds = 0.5f;
+    private const float BarInSeconds = 0.1f;
+    private const float OutSeconds = 0.2f;
+    private const string HintPrefix = "Loading Hint: ";
+
+    public required Node screen;
+    public required Node loadingBack;
+    public required Image loadingFill;
+    public required Label loadingText;
+    public required Label hintText;
+    public required Node hintBox;
+
+    private TimedLoad? load;
+
+    public static List<string> hints =>
+        [.. World.Current.Content.Terms.Texts.Keys.Where(key => key.StartsWith(HintPrefix, StringComparison.Ordinal))];
+
+    public string loadingTextGeneric => Terms.Get("Loading Message Generic");
+    public string loadingTextTravelTo => Terms.Get("Loading Message Travel To");
+    public string loadingTextTravelFrom => Terms.Get("Loading Message Travel From");
+
+    public bool IsLoading { get; private set; }
+
+    public string GetCurrentScene() => Scene.Name;
+
+    /// <summary>The first request stands: the scene that asked is on its way out.</summary>
+    public void AsynchronousLoad(string scene, string text)
+    {
+        if (IsLoading)
+            return;
+        IsLoading = true;
+        After(0, () => Begin(scene, text), unscaled: true);
+    }
+
+    protected override void LateUpdate()
+    {
+        if (load is null)
+            return;
+        loadingFill.Fill = load.Elapsed;
+        if (!load.JustFinished())
+            return;
+        loadingText.Node.FadeTo(0, OutSeconds).Unscaled();
+        loadingBack.FadeTo(0, OutSeconds).Unscaled();
+        hintBox.MoveYTo(hintBoxYPosOut, OutSeconds).Unscaled().OnComplete(load.Activate);
+    }
+
+    private void Begin(string scene, string text)
+    {
+        screen.Active = true;
+        loadingText.Text = text;
+        loadingText.Node.Alpha = loadingBack.Alpha = 0;
+        loadingText.Node.FadeTo(1, InSeconds).Unscaled();
+        loadingBack.FadeTo(1, BarInSeconds).Unscaled();
+        if (hints is { Count: > 0 } all)
+        {
+            hintText.Text = Terms.Get(Rng.Pick(all));
+            hintBox.MoveYTo(hintBoxYPosIn, InSeconds).Unscaled();
+        }
+        load = new TimedLoad(scene, minimumLoadTime);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Kestrafel.Screens;
+
+public static class DialogConfirmQuit
+{
+    private static void OnClickYes()
+    {
+        // A volume that was just changed is still only in memory.
+        Reg.PreferencesManager.Save();
+        Reg.Dialog.CloseWith(Dialog.DialogClosedAction.QuitApplication);
+    }
+
+    private static void OnClickNo()
+    {
+        var dialog = Reg.Dialog;
+        if (Scene.Name == KestrafelGame.Game)
+            dialog.ChainTo(Menus.Pause, keepDarkSheet: true);
+        else if (dialog.map is { Active: true })
+            dialog.CloseWith(Dialog.DialogClosedAction.None);
+        else
+            dialog.ChainTo(Menus.Main, darken: false);
+    }
+
+    [Template("DialogConfirmQuit")]
+    private static Node Build()
+    {
+        var text = Terms.Get(Reg.isTutorialRun ? "Quit: Text In Tutorial" : "Quit: Text");
+        var question = new Question("Quit: Title", Kit.Icon("Save"), Theme.Energy, text);
+        question.AddRefusal("ButtonNo", "Quit: No", OnClickNo);
+        question.AddConsent("ButtonYes", "Quit: Yes", OnClickYes);
+        return question.Root;
+    }
+}

@@ -1,0 +1,40 @@
+namespace Kestrafel.Screens;
+
+public sealed partial class DialogKeybinds
+{
+    private const float RowWidth = 880;
+
+    [Template("DialogKeybinds")]
+    private static Node Build()
+    {
+        var root = Menus.Window("Settings: Controls", 1700, out var panel);
+        var dialog = new DialogKeybinds();
+        var list = panel.AddList(0, 70, 920, 1400, spacing: 8).Content;
+
+        dialog.joypadSpecificBinds.Add(AddHeading(list, "Keybinds: Gamepad"));
+        foreach (var button in Enum.GetValues<PadBinding>())
+            dialog.joypadSpecificBinds.Add(dialog.AddRow(list, $"Joypad{button}", "Keybinds: Press Button", () => pm.KeyOf(button), key => TryBind(button, key)));
+        AddHeading(list, "Keybinds: Keyboard");
+        foreach (var binding in KeyBindings)
+            dialog.AddRow(list, $"{binding}", "Keybinds: Press Key", () => pm.KeyOf(binding), key => TryBind(binding, key));
+
+        panel.AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.QuietButton, -228, -735, 436).OnClick(dialog.OnPressDefaults);
+        panel.AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.MainButton, 228, -735, 436).OnClick(dialog.OnPressBack).AsBack().WithKeyHint(KeyHint.Escape);
+        return root.With(dialog).Node;
+    }
+
+    private static Node AddHeading(Node list, string term) =>
+        list.AddLabel(Terms.Get(term), Theme.HeadingLeft, 0, 0, RowWidth - 20, 70, Theme.Gold).Node;
+
+    private Node AddRow(Node list, string binding, string promptTerm, Func<KeyCode> bound, Func<KeyCode, bool> tryBind)
+    {
+        var button = list.AddRow("Bind" + binding, RowWidth, 92);
+        button.ShowsFeedback = false;
+        button.Node.AddLabel(Terms.Get("Keybinds: " + binding), Theme.BodyLeft, -150, 0, 520, 84);
+        var well = button.Node.AddPanel("Key", 270, 0, 300, 72, Theme.Well);
+        var prompt = well.AddLabel(Terms.Get(promptTerm), Theme.Small, 0, 0, 290, 68, Theme.Gold);
+        var row = new Row(well.AddLabel("", Theme.Heading, 0, 0, 290, 68), prompt.Node, bound, tryBind);
+        rows.Add(row);
+        return button.OnClick(() => Await(row)).Node;
+    }
+}
