@@ -7,12 +7,8 @@ public static class DeckOrder
         [.. cards.Where(card => card.group != SpecialCard.CardGroup.None).OrderBy(Band).Select(card => card.type)];
 
     private static int Band(SpecialCard card) =>
-        card.group switch
-        {
-            <= SpecialCard.CardGroup.Gloves => 1,
-            SpecialCard.CardGroup.Modifier or SpecialCard.CardGroup.FluxModifier => 2,
-            SpecialCard.CardGroup.ConsumableModifier or SpecialCard.CardGroup.ConsumableFluxModifier => 2,
-            SpecialCard.CardGroup.Consumable => 3,
-            _ => 0,
-        };
+        card.group.IsGear() ? 1
+        : card.group.IsModifier() ? 2
+        : card.group == SpecialCard.CardGroup.Consumable ? 3
+        : 0;
 }

@@ -18,7 +18,7 @@ public sealed partial class Hero
         bool addToTopOfHandcardDeck = false
     )
     {
-        if (Catalog.Find<SpecialCard>($"sc_{t}") is not { } card)
+        if (SpecialCard.Find(t) is not { } card)
             return;
         deck.Insert(PlaceIn(deck.Count), card);
         if (addToTopOfHandcardDeck && !randomPosition)
@@ -76,11 +76,7 @@ public sealed partial class Hero
     /// <summary>Gathers every card, those in the hand too, into a fresh draw pile.</summary>
     public void ShuffleDeckAndHand()
     {
-        if (gameManager?.hand is { } hand)
-        {
-            foreach (var card in hand.GetCurrentHand())
-                hand.RemoveCard(card, positionHand: false, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: false);
-        }
+        gameManager?.hand.ClearHand();
         deck = Rng.Shuffled(deck);
         base.InitHandCardDeck();
         UpdateDeckTextfields();

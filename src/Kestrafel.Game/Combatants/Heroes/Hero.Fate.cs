@@ -7,7 +7,7 @@ public sealed partial class Hero
     private const float PlainRevivalShare = 0.3f;
     private const float SecondsInPortal = 1;
 
-    private static string DungeonName => Reg.DungeonManager?.dungeon?.Name ?? "";
+    private static string DungeonName => Reg.DungeonManager.dungeon?.Name ?? "";
 
     public override void Kill(bool removeInstantly = false, bool forfeitRun = false, bool finished = false)
     {
@@ -73,7 +73,7 @@ public sealed partial class Hero
     private void FallInDungeon()
     {
         var room = gameManager?.currentRoomType;
-        var killer = room is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom ? gameManager?.enemy : null;
+        var killer = room is Room.RoomType.MonsterRoom or Room.RoomType.BossRoom ? gameManager?.enemy : null;
         enemyThatKilledHero = killer?.GetName() ?? "";
         if (timesRevived == 0 && !Reg.isTutorialRun)
             Reg.Dialog.ShowDialog("DialogRevive");

@@ -12,7 +12,7 @@ public sealed partial class Hero
     public IReadOnlyList<Equipment> WornGear => [gearBoots, gearGloves, gearJacket, gearOffhand, weapon];
 
     protected override int SituationalArmor =>
-        gameManager is not null && Reg.DungeonManager?.mainQuestDungeon?.Name.Contains(VriyaDungeon) == true
+        gameManager is not null && Reg.DungeonManager.mainQuestDungeon?.Name.Contains(VriyaDungeon) == true
             ? SumOfAbility(Equipment.EquipmentAbility.IncreasedArmorOnVriya)
             : 0;
 

@@ -71,9 +71,9 @@ public sealed partial class Hero
         if (!levelUpMainDone)
             dialog.ShowDialog("DialogLevelUpMain");
         else if (GetNextLevelUpDialog() is { } next)
-            dialog.SwitchTo(next);
+            dialog.ChainTo(next, keepDarkSheet: true);
         else
-            dialog.Close(Dialog.DialogClosedAction.CheckForLevelUp);
+            dialog.CloseWith(Dialog.DialogClosedAction.CheckForLevelUp);
     }
 
     /// <summary>The growth that comes with the level; asking twice for the same attribute gives nothing more.</summary>

@@ -2,18 +2,13 @@ namespace Kestrafel.Combatants;
 
 public sealed partial class Hero
 {
-    public const string StateRecord = "heroState";
-    public const string DecksRecord = "heroDecks";
-    public const string CloneStateRecord = "cloneState";
-    public const string CloneDecksRecord = "cloneDecks";
-
     /// <summary>Kept from loading until the dungeon is there to show its status effects.</summary>
     private HeroSave? loadedRecord;
 
     private static bool RunIsSaved => Reg.isNotTestRun && !Reg.isTutorialRun;
 
     /// <summary>Fills a hero from its two records. If either cannot be read, the hero stays untouched.</summary>
-    public static bool LoadHero(Hero hero, string heroState = StateRecord, string heroDecks = DecksRecord)
+    public static bool LoadHero(Hero hero, string heroState = SaveNames.HeroState, string heroDecks = SaveNames.HeroDecks)
     {
         if (!RunIsSaved || !Reg.SaveExists(heroState))
             return false;
@@ -23,7 +18,8 @@ public sealed partial class Hero
             Log.Error("Could not load hero state data.");
             return false;
         }
-        if (!Records.TryRead<HeroSave>(Reg.SaveExists(heroDecks) ? Reg.Load(heroDecks) : null, out var record))
+        var record = new HeroSave();
+        if (!Reg.TryLoad(heroDecks, record))
         {
             Log.Error("Could not load hero deck data.");
             return false;
@@ -37,7 +33,7 @@ public sealed partial class Hero
     public static Hero? LoadForDisplay(bool clone)
     {
         var hero = new Node(clone ? "tempClone" : "tempHero").With(new Hero { IsTemporary = true });
-        if (!LoadHero(hero, clone ? CloneStateRecord : StateRecord, clone ? CloneDecksRecord : DecksRecord))
+        if (!LoadHero(hero, clone ? SaveNames.CloneState : SaveNames.HeroState, clone ? SaveNames.CloneDecks : SaveNames.HeroDecks))
             return null;
         Scene.Root.Add(hero.Node);
         return hero;
@@ -86,8 +82,8 @@ public sealed partial class Hero
         && Catalog.Find<CharacterRace>("r_" + raceName) is not null;
 
     private static bool IsInBattle(GameManager game) =>
-        game.currentRoomType is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom
-        && Reg.DungeonManager?.GetRoom() is { isCleared: false };
+        game.currentRoomType is Room.RoomType.MonsterRoom or Room.RoomType.BossRoom
+        && Reg.DungeonManager.GetRoom() is { isCleared: false };
 
     private static (int Health, int Energy) VitalsWithOrbs(Participant side, int health, int energy) =>
         (
@@ -151,9 +147,9 @@ public sealed partial class Hero
         (record.maxHealth, record.maxEnergy) = (maxHealth, maxEnergy);
         var wasEndless = endlessRun;
         endlessRun |= clone;
-        Reg.Save(clone ? CloneStateRecord : StateRecord, Records.ToJson(this), showSaveIndicator: true);
+        Reg.Save(clone ? SaveNames.CloneState : SaveNames.HeroState, Records.ToJson(this));
         endlessRun = wasEndless;
-        Reg.Save(clone ? CloneDecksRecord : DecksRecord, Records.ToJson(record), showSaveIndicator: true);
+        Reg.Save(clone ? SaveNames.CloneDecks : SaveNames.HeroDecks, Records.ToJson(record));
     }
 
     private void Restore(HeroSave record)
@@ -161,7 +157,6 @@ public sealed partial class Hero
         (health, energy, maxHealth, maxEnergy) = (record.health, record.energy, record.maxHealth, record.maxEnergy);
         ship = null;
         GetShip();
-        LoadClassAndRace();
         RestoreBelongings(record);
         RestoreLoot(record);
         RestoreBattle(record);

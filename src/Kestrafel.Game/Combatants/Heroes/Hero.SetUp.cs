@@ -35,18 +35,11 @@ public sealed partial class Hero
         raceName = Terms.Get("Race Name: " + recruit.characterRaceString.Replace("r_", ""));
         characterGender = recruit.characterGender;
         characterName = recruit.characterName;
-        LoadClassAndRace();
         model = recruit.characterModel;
         ingameModel = recruit.characterIngameModel;
         UIModel = recruit.characterUIModel;
         skin = recruit.characterSkin;
         heroButtonSprite = recruit.heroButtonSprite;
-    }
-
-    private void LoadClassAndRace()
-    {
-        characterClass = Catalog.Get<CharacterClass>("c_" + className);
-        characterRace = Catalog.Get<CharacterRace>("r_" + raceName);
     }
 
     private void TakeAttributes(Character recruit)
@@ -84,7 +77,7 @@ public sealed partial class Hero
                 Perk.ApplyPerk(this, perk, initial: true);
         }
         var classPerks = recruit.classPerks.Skip(1).Where(perk => !Perk.IsUseAsStartingPerkOnly(perk));
-        var generalPerks = Rng.Shuffled(CharacterManager.generalPerks.Select(perk => perk.perkType));
+        var generalPerks = Rng.Shuffled(Reg.CharacterManager.generalPerks.Select(perk => perk.perkType));
         lockedPerks.AddRange(
             classPerks.Index().Concat(generalPerks.Index()).OrderBy(offer => offer.Index).Select(offer => offer.Item)
         );
@@ -92,15 +85,7 @@ public sealed partial class Hero
 
     private List<SpecialCard.CardType> GetStartingCards()
     {
-        var profile = Reg.PlayerProfile;
-        var classLevel = characterClass.classType switch
-        {
-            CharacterManager.Class.Knight => profile.knightLevel,
-            CharacterManager.Class.Duelist => profile.duelistLevel,
-            CharacterManager.Class.Priest => profile.priestLevel,
-            CharacterManager.Class.Assassin => profile.assassinLevel,
-            _ => 1,
-        };
+        var classLevel = CharacterClass.LevelOf(characterClass.classType);
         List<SpecialCard.CardType> cards = [.. characterClass.startingSpecialCards, .. GetShip().shipCards];
         if (classLevel >= 3)
             cards.AddRange(characterClass.startingSpecialCardsLevel3);

@@ -20,7 +20,7 @@ public sealed partial class Hero
         var target = CheckForCondition(StatusEffect.Type.Hypnotised) ? this : Opponent;
         if (attacks is not [var strike, ..] || target is null)
         {
-            Reg.Dialog.tutorialOverlay.ShowOnboardingSnippet(StrikesDoneSnippet);
+            Reg.Dialog.tutorialOverlay.ShowOnboarding(StrikesDoneSnippet);
             game.InitState(GameManager.GAME_STATE.GAME_STATE_BATTLE_START_NEW_ROUND);
             return;
         }
@@ -110,7 +110,7 @@ public sealed partial class Hero
             damage += SumOfAbility(Equipment.EquipmentAbility.RaisedStrikeDamageOnOpponentOvercharge);
         if (AttackType.IsCriticalOrSuper(strike.type))
             damage += SumOfAbility(Equipment.EquipmentAbility.RaisedCriticalStrikeDamage);
-        if (ShipHas(Ship.ShipPassiveAbility.RaisedDamageUnderground) && Reg.DungeonManager?.dungeon is { isUnderground: true })
+        if (ShipHas(Ship.ShipPassiveAbility.RaisedDamageUnderground) && Reg.DungeonManager.dungeon is { isUnderground: true })
             damage += UndergroundBonus;
         if (CheckForCondition(StatusEffect.Type.Fracture))
             damage /= 2;
@@ -121,10 +121,10 @@ public sealed partial class Hero
     {
         var centre = enemy.CenterPosition;
         var spot = centre + new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Stage.WorldUnit;
-        weapon.CreateWeaponEffect(game.canvas, spot);
-        Effect.Spawn(enemy.hurtEffect, game.canvas, spot, HitEffectLifetime);
+        weapon.CreateWeaponEffect(game.effectLayer, spot);
+        Effect.Spawn(enemy.hurtEffect, game.effectLayer, spot, HitEffectLifetime);
         if (game.GetAttackEffectFromDamageType(damageType, this) is { } elemental)
-            Effect.Spawn(elemental, game.canvas, centre, HitEffectLifetime);
+            Effect.Spawn(elemental, game.effectLayer, centre, HitEffectLifetime);
     }
 
     /// <returns>The seconds until the next call of <see cref="Attack"/>.</returns>

@@ -128,15 +128,15 @@ public sealed partial class Hero : Participant
 
     private Ship? ship;
 
-    public CharacterClass characterClass { get; set; } = new();
-    public CharacterRace characterRace { get; set; } = new();
+    public CharacterClass characterClass => Catalog.Find<CharacterClass>("c_" + className) ?? CharacterClass.Of(CharacterManager.Class.Peasant);
+    public CharacterRace characterRace => Catalog.Find<CharacterRace>("r_" + raceName) ?? Catalog.Get<CharacterRace>("r_Human");
     public List<Follower> followers { get; } = [];
     public List<Asset> lastMysteryPackContent { get; set; } = [];
 
     /// <summary>A stand-in that a screen fills from a save, only to show it.</summary>
     public bool IsTemporary { get; private init; }
 
-    public string RigName => "rigs/heroes/" + UIModel.Replace("HeroSkeletonGraphic", "");
+    public string RigName => HeroModel.RigOf(UIModel);
 
     /// <summary>The share of a trader's price that this hero pays.</summary>
     public float PriceFactor
@@ -155,14 +155,6 @@ public sealed partial class Hero : Participant
             }
             return MathF.Max(factor, LowestPriceFactor);
         }
-    }
-
-    /// <summary>A blank hero that outlives the scene, to be set up from a recruit or a save.</summary>
-    public static Hero Create()
-    {
-        var hero = new Node("Hero").With(new Hero { xpBrackets = [.. GameTuning.Current.xpBrackets] });
-        hero.Node.KeepAcrossScenes();
-        return hero;
     }
 
     public override bool HasPerk(Perk.PerkType perk) => activePerks.Contains(perk);
@@ -198,7 +190,7 @@ public sealed partial class Hero : Participant
         + (HasPerk(Perk.PerkType.DeepCutter) ? DeepCutterRounds : 0)
         + SumOfAbility(Equipment.EquipmentAbility.BoostedBleedingDuration);
 
-    public int GetArmorWithoutStatusEffectBonuses() => armor - conditions.Sum(condition => condition.armorBonus);
+    public int GetArmorWithoutStatusEffectBonuses() => armor - conditions.Sum(condition => condition.Data.armorBonus);
 
     public override void InitRound()
     {
@@ -219,5 +211,15 @@ public sealed partial class Hero : Participant
         gameManager?.heroMaxEnergyField.Text = $"/{GetNormalizedMaxEnergy()}";
     }
 
-    public override void SetAttackBoxOnHud(Weapon.DamageType damageType) => gameManager?.SetHeroAttackBox(damageType);
+    public override void SetAttackBoxOnHud(Weapon.DamageType damageType) => gameManager?.heroAttackBox.Show(damageType);
+
+    protected override void OnCreated()
+    {
+        if (!IsTemporary)
+            Node.KeepAcrossScenes();
+    }
+
+    /// <summary>A blank hero, to be set up from a recruit or a save.</summary>
+    [Template(nameof(Hero))]
+    private static Node Build() => new Node().With(new Hero { xpBrackets = [.. GameTuning.Current.xpBrackets] }).Node;
 }

@@ -45,7 +45,7 @@ public abstract partial class Participant
     /// <summary>Magic damage without what status effects add.</summary>
     public int GetNormalizedMagicDamage(bool includeMagicDamageFromGear)
     {
-        var magic = magicDamage - conditions.Sum(condition => condition.magicDamageBonus);
+        var magic = magicDamage - conditions.Sum(condition => condition.Data.magicDamageBonus);
         if (!includeMagicDamageFromGear && this is Hero { gameManager: not null } hero)
             magic -= hero.WornGear.Sum(item => item.magicDamageBonus);
         return magic;

@@ -12,7 +12,7 @@ public abstract partial class Participant
 
     public void InitDealerDeck(bool useTutorialDeck = false, bool shuffleVisibly = false)
     {
-        dealerDeck = useTutorialDeck ? [.. Reg.Dialog.tutorialOverlay.GetDealerDeck(forHero: this is Hero)] : [];
+        dealerDeck = useTutorialDeck ? [.. GameTuning.Current.TutorialDealerDeck(Reg.Dialog.tutorialOverlay.tutorialRoom, forHero: this is Hero)] : [];
         if (dealerDeck.Count == 0)
             dealerDeck = Rng.Shuffled(FreshDealerCards());
         ShowNextDealerCard();
@@ -74,14 +74,11 @@ public abstract partial class Participant
         if (discountOnNextCardEnergyCost == FreeCard)
             return 0;
         var cost = SpecialCard.GetCost(t) + (CheckForCondition(StatusEffect.Type.LowOxygen) ? LowOxygenSurcharge : 0);
-        switch (SpecialCard.GetCardGroup(t))
-        {
-            case <= SpecialCard.CardGroup.Gloves when CheckForCondition(StatusEffect.Type.MasterOfTools):
-                return 0;
-            case SpecialCard.CardGroup.Modifier or SpecialCard.CardGroup.FluxModifier when this is Hero hero:
-                cost -= hero.ModifierDiscount;
-                break;
-        }
+        var group = SpecialCard.GetCardGroup(t);
+        if (group.IsGear() && CheckForCondition(StatusEffect.Type.MasterOfTools))
+            return 0;
+        if (group is SpecialCard.CardGroup.Modifier or SpecialCard.CardGroup.FluxModifier && this is Hero hero)
+            cost -= hero.ModifierDiscount;
         return Math.Max(cost - Math.Max(discountOnNextCardEnergyCost, 0), 0);
     }
 
@@ -89,10 +86,9 @@ public abstract partial class Participant
     public void QueueCard(SpecialCard.CardType t, Vector2 previewCardPosition = default, bool isAClone = false)
     {
         var group = SpecialCard.GetCardGroup(t);
-        var isFlux = group is SpecialCard.CardGroup.FluxModifier or SpecialCard.CardGroup.ConsumableFluxModifier;
-        Sound.Play(isFlux ? "FluxModifierSuspense" : "PlayCard");
+        Sound.Play(group.IsFluxModifier() ? "FluxModifierSuspense" : "PlayCard");
         if (group == SpecialCard.CardGroup.Weapon)
-            Reg.Dialog.tutorialOverlay.ShowOnboardingSnippet(WeaponCardSnippet);
+            Reg.Dialog.tutorialOverlay.ShowOnboarding(WeaponCardSnippet);
         if (!isAClone)
             PayFor(t);
         if (SpecialCard.GetExecuteTime(t) == SpecialCard.ExecuteTime.Instant)

@@ -2,7 +2,6 @@ namespace Kestrafel.Combatants;
 
 public abstract partial class Participant
 {
-    private const int AnyValue = -1;
     private const float ConditionIconScale = 0.75f;
     private const float RoundStartSpacing = 0.25f;
 
@@ -51,7 +50,7 @@ public abstract partial class Participant
         effect.Init(this, duration, val, noInitEffect || isContinue, forceRemoveAfterBattle, isContinue);
         conditionQueue?.UpdateConditions();
         if (!noFloater && !isContinue && !replaces)
-            gameManager?.floaterPool.CreateFloater(0, AttackType.Normal, effect.colour, this, ct, "", false);
+            gameManager?.floaterPool.CreateFloater(0, AttackType.Normal, effect.Data.colour, this, ct);
         ReactToNewCondition(ct);
     }
 
@@ -81,11 +80,7 @@ public abstract partial class Participant
         SpecialCard.CardGroup cardGroup = SpecialCard.CardGroup.None
     )
     {
-        var due = conditions.FindAll(condition =>
-            condition.executeTime == time
-            && !condition.executedInThisPlay
-            && IsTriggeredBy(condition, cardValue, cardType, cardGroup)
-        );
+        var due = conditions.FindAll(condition => !condition.executedInThisPlay && condition.Answers(time, cardValue, cardType, cardGroup));
         if (time == StatusEffect.ExecuteTime.RoundStart)
             RunSpacedOut(due, Run);
         else if (due.Count > 0)
@@ -117,24 +112,6 @@ public abstract partial class Participant
         UpdateEnergyTextfields();
     }
 
-    private static bool IsTriggeredBy(
-        StatusEffect condition,
-        int value,
-        SpecialCard.CardType cardType,
-        SpecialCard.CardGroup cardGroup
-    )
-    {
-        var onHandCard =
-            condition.executeTime
-            is StatusEffect.ExecuteTime.OnHandCardPlayed
-                or StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone;
-        if (onHandCard && condition.executeCards.Count > 0)
-            return condition.executeCards.Contains(cardType);
-        if (onHandCard && condition.executeGroups.Count > 0)
-            return condition.executeGroups.Contains(cardGroup);
-        return value == 0 || condition.executeValues.Contains(value) || condition.executeValues.Contains(AnyValue);
-    }
-
     // Only this pass touches conditionsChecked: one nested in it must not release the turn early.
     private void RunSpacedOut(List<StatusEffect> due, Action<StatusEffect> run)
     {
@@ -157,7 +134,7 @@ public abstract partial class Participant
     private void RearmRepeatingConditions()
     {
         foreach (var condition in conditions)
-            condition.executedInThisPlay &= condition.executeOnlyOncePerRound;
+            condition.executedInThisPlay &= condition.Data.executeOnlyOncePerRound;
     }
 
     private int GetResistance(StatusEffect.Type type) =>
@@ -183,7 +160,7 @@ public abstract partial class Participant
     /// <summary>Flags the copies that a new effect replaces; the longest duration is kept.</summary>
     private bool RetireOlderCopies(StatusEffect.Type type, ref int duration)
     {
-        var older = conditions.FindAll(condition => condition.type == type && !condition.canHaveSeveralCopies);
+        var older = conditions.FindAll(condition => condition.type == type && !condition.Data.canHaveSeveralCopies);
         foreach (var condition in older)
         {
             condition.flaggedToRemove = true;
@@ -236,5 +213,5 @@ public abstract partial class Participant
             attackGauge?.ToggleDarkness(false);
     }
 
-    protected static void ReportAchievement(string id) => Reg.ServicesManager.ReportAchievement(id, 1, false, true);
+    protected static void ReportAchievement(string id) => Reg.ServicesManager.ReportAchievement(id, 1);
 }

@@ -52,12 +52,8 @@ public abstract partial class Participant
     /// <summary>Shows the combo's bonus damage on the side that takes it.</summary>
     public void CreateComboIndicator(int dmgBonus)
     {
-        if (gameManager is not { } game)
-            return;
-        var template = this is Hero ? game.comboIndicatorEnemy : game.comboIndicatorHero;
-        var indicator = Templates.Spawn(template, game.dialogCanvas).Require<ComboIndicator>();
-        indicator.SetTextFields(dmgBonus);
-        indicator.Tween();
+        if (gameManager is { } game)
+            ComboIndicator.Show(game.effectLayer, overHero: this is not Hero, dmgBonus);
     }
 
     /// <summary>Only heroes have perks.</summary>

@@ -113,7 +113,8 @@ public abstract partial class Participant
 
     private void ShowHit(int damage, int attackType, bool onArmor)
     {
-        gameManager?.floaterPool.CreateFloater(damage, attackType, Reg.damageColour, this, StatusEffect.Type.None, "", false);
+        gameManager?.floaterPool.CreateFloater(damage, attackType, Reg.damageColour, this);
+        Haptics.Play(AttackType.IsCriticalOrSuper(attackType) ? Haptic.Medium : Haptic.Light);
         Sound.Play(onArmor ? "HitOnArmor" : "Hit");
     }
 

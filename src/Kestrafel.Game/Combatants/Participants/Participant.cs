@@ -163,7 +163,7 @@ public abstract partial class Participant : Component
     private void ClearAttacks() => attacks.Clear();
 
     protected void ShowFloater(string text, Color colour) =>
-        gameManager?.floaterPool.CreateFloater(0, AttackType.Normal, colour, this, StatusEffect.Type.None, text, false);
+        gameManager?.floaterPool.ShowText(this, text, colour);
 
     /// <summary>From 1 to 99, so that a chance of 0 never holds and one of 99 always does.</summary>
     private static int RollPercent() => Rng.Range(1, 100);

@@ -1,0 +1,49 @@
+namespace Kestrafel.Combatants;
+
+/// <summary>A list of cards to look at more closely: those that can be upgraded, or all that can be learnt.</summary>
+public sealed class DialogLevelUpChooseCard : Component
+{
+    public const string ToLearn = "DialogLevelUpChooseCard";
+    public const string ToUpgrade = "DialogLevelUpChooseCardToUpgrade";
+
+    public required ScrollView scrollRect;
+    public required bool upgrades;
+
+    protected override void OnActivated()
+    {
+        var hero = Reg.Hero;
+        ListPage.Clear(scrollRect);
+        foreach (var type in upgrades ? hero.UpgradableCards : hero.lockedCards)
+        {
+            var entry = scrollRect.Content.Add("SelectableUpgradableCard");
+            var card = DeckDialogCard.AddTo(entry);
+            card.Init(type, hero, displayAsAlreadyPlayed: false, tooltipsClickable: false);
+            entry.Size = card.Node.Size;
+            entry.Pressable().PreferFocus().OnClick(() => Inspect(type));
+        }
+    }
+
+    private static void Open(string dialog)
+    {
+        Sound.Play("ButtonSimple");
+        Reg.Dialog.ChainTo(dialog, keepDarkSheet: true);
+    }
+
+    private void Inspect(SpecialCard.CardType type)
+    {
+        Reg.Dialog.selectedGenericCardPreviewCardType = type;
+        Open(upgrades ? nameof(DialogLevelUpInspectUpgrade) : nameof(DialogLevelUpInspectCard));
+    }
+
+    [Template(ToLearn, ToUpgrade)]
+    private static Node Build(string name)
+    {
+        var upgrades = name == ToUpgrade;
+        var page = new ListPage(Terms.Get(upgrades ? "Level Up: Upgrade Title" : "Level Up: New Card"), columns: 2);
+        page.Root.AddLabel(Terms.Get("Level Up: List Hint"), Theme.Caption with { Size = 34 }, 0, 740, 960, 60, Theme.QuietText);
+        page.Root.AddButton("ButtonInspect", Terms.Get("Level Up: My Cards"), Theme.SecondButton, 0, InfoTabs.FooterY, 440, icon: "Deck")
+            .OnClick(() => Open("DialogDeckInfoLevelUp"));
+        page.Root.With(new DialogLevelUpChooseCard { scrollRect = page.List, upgrades = upgrades });
+        return page.Root;
+    }
+}

@@ -1,0 +1,59 @@
+namespace Kestrafel.Combatants;
+
+public sealed partial class DialogLevelUpMain
+{
+    protected override void OnCreated() => Sound.Play("LevelUp");
+
+    [Template(nameof(DialogLevelUpMain))]
+    private static Node Build()
+    {
+        var root = DialogKit.Tweened(out var tweener);
+        var panel = root.AddPanel("Panel", 0, 40, 1020, 1460, Theme.GoldPanel);
+        tweener.elementsBounce.Add(panel);
+        panel.AddTitle(Terms.Get("Level Up: Title")).Color = Theme.Gold;
+        AddSpotlight(panel);
+        panel.AddLabel(Terms.Get("Level Up: Choose Raise"), Theme.Heading, 0, -490, 900, 64);
+        var dialog = root.With(
+            new DialogLevelUpMain
+            {
+                heroModelContainer = panel.Add("HeroModel", 0, 10).Scaled(0.82f),
+                levelUpMainLevelText = panel.AddLabel("", Theme.Heading, 0, 618, 920, 64),
+                healthBar = panel.AddBar("Health", Theme.Health, "Health", -225, -120, 400, 56),
+                energyBar = panel.AddBar("Energy", Theme.Energy, "Energy", 255, -120, 400, 56),
+                attributes = [.. Hero.GrowingAttributes.Select((attribute, i) => LevelUpDialogAttribute.AddTo(panel, attribute, (i - 2) * 190, -305))],
+                raiseButtons = [AddRaiseButton(panel, 1, -242), AddRaiseButton(panel, 2, 242)],
+            }
+        );
+        foreach (var (index, button) in dialog.raiseButtons.Index())
+            button.OnClick(() => dialog.OnClickAttributeToRaiseFurther(index + 1));
+        return root;
+    }
+
+    private static void AddSpotlight(Node panel)
+    {
+        var alcove = panel.AddPanel("Alcove", 0, 255, 940, 630, Theme.Well);
+        alcove.Clips = true;
+        alcove.AddGlow(Theme.Gold.WithAlpha(0.6f), 0, -20, 900, 760);
+        alcove.AddPanel("Pedestal", 0, -250, 420, 90, Theme.Solid(ShapeForm.Ellipse, Theme.Rim));
+        alcove.Add("Sparks", 0, -220, 820, 120).With(
+            new Particles
+            {
+                Picture = Kit.Icon("Star"),
+                Count = 14,
+                Streams = true,
+                Unscaled = true,
+                Lifetime = 2.2f,
+                Speed = 240,
+                Spread = 16,
+                StartSize = 46,
+                EndSize = 8,
+                Spin = 90,
+            }
+        );
+    }
+
+    private static Button AddRaiseButton(Node panel, int choice, float x) =>
+        panel
+            .AddButton($"ButtonRaiseAttribute{choice}", "", choice == 1 ? Theme.MainButton : Theme.SecondButton, x, -615, 470, 150, "Plus")
+            .PreferFocus();
+}

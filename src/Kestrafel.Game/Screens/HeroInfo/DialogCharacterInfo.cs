@@ -1,0 +1,85 @@
+namespace Kestrafel.Screens;
+
+/// <summary>The character sheet: the hero and the gear on its front, every attribute on its back.</summary>
+public sealed partial class DialogCharacterInfo : DialogInfo
+{
+    private const float HalfFlipSeconds = 0.1f;
+    private const float BarSeconds = 0.1f;
+
+    public required Node card;
+    public required Node cardFront;
+    public required Node cardBack;
+    public required Node heroModelContainer;
+    public required Label textNameAndClass;
+    public required Bar healthBar;
+    public required Bar energyBar;
+    public required Shape attackBox;
+    public required Image attackIcon;
+    public required Label textDamage;
+    public required Label textMagicDamage;
+    public required Label textArmour;
+    public required List<EquipmentSlot> slots;
+    public required ScrollView scrollRect;
+    public required Button buttonSeeBack;
+    public required Button buttonSeeFront;
+
+    private Tween? flip;
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        heroModelContainer.DestroyChildren();
+        HeroModel.AddTo(heroModelContainer, hero.UIModel, hero.skin);
+        textNameAndClass.Text =
+            $"<b><color=#ffffff>{hero.characterName}</b></color> | {hero.raceName} {hero.className} | "
+            + $"<b><color=#ffffff>{Terms.Get("Info: Level")} {hero.level}</b></color>";
+        SetValues();
+        InitAttributes();
+        foreach (var slot in slots)
+            slot.UpdateSlotContent(hero);
+        ShowSide(front: true);
+    }
+
+    private void SetValues()
+    {
+        healthBar.Show(hero.health, hero.GetNormalizedMaxHealth(), BarSeconds);
+        energyBar.Show(hero.energy, hero.GetNormalizedMaxEnergy(), BarSeconds);
+        textDamage.Text = hero.weapon.GetFullDamage(AttackType.Normal, hero).ToString();
+        textMagicDamage.Text = hero.magicDamage.ToString();
+        textArmour.Text = hero.GetNormalizedArmor().ToString();
+        attackBox.Style = DamageBox(hero.GetDamageType());
+        attackIcon.Picture = Kit.Icon(hero.weapon.weaponType == Weapon.WeaponType.Ranged ? "Ranged" : "Melee");
+    }
+
+    private void InitAttributes()
+    {
+        ListPage.Clear(scrollRect);
+        foreach (var (key, value) in HeroAttributes.Shown(hero))
+            HeroInfoAttribute.AddTo(scrollRect.Content, key, value, hero);
+    }
+
+    private void ShowSide(bool front)
+    {
+        cardFront.Active = buttonSeeBack.Active = front;
+        cardBack.Active = buttonSeeFront.Active = !front;
+    }
+
+    private void TurnOver()
+    {
+        if (flip is { IsActive: true })
+            return;
+        Sound.Play("CardFlip");
+        flip = Tween
+            .Sequence(card)
+            .Append(card.ScaleTo(new Vector2(0, 1), HalfFlipSeconds))
+            .Call(() => ShowSide(front: !cardFront.Active))
+            .Append(card.ScaleTo(Vector2.One, HalfFlipSeconds))
+            .Unscaled();
+    }
+
+    private void OnClickShip()
+    {
+        Sound.Play("ButtonA");
+        dialog.ChainTo("DialogShipInfo", keepDarkSheet: true);
+    }
+}

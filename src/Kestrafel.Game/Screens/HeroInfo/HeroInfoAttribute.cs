@@ -1,0 +1,33 @@
+namespace Kestrafel.Screens;
+
+/// <summary>One row on the back of the character sheet.</summary>
+public sealed class HeroInfoAttribute : Component
+{
+    private const float Width = 920;
+    private const float Height = 100;
+
+    public required string attributeString;
+    public required Label attributeValueText;
+
+    public static HeroInfoAttribute AddTo(Node parent, string attr, int val, Hero hero)
+    {
+        var look = IsStrikeTotal(attr) ? DialogCharacterInfo.DamageBox(hero.GetDamageType()) : Theme.Tile;
+        var row = parent.AddPanel(attr, 0, 0, Width, Height, look);
+        row.AddImage(GetIconSprite(attr, hero), 66 - Width / 2, 0, 72).Named("Icon");
+        row.AddLabel(Terms.Get("AttributeName" + attr), Theme.BodyLeft, -30, 0, 620, Height - 20);
+        var isShare = attr.Contains("Resistance") || attr.Contains("Reduction");
+        var value = row.AddLabel(isShare ? $"{val}%" : $"{val}", Theme.Number with { Size = 46, Align = Anchors.Right }, Width / 2 - 115, 0, 170, Height - 20);
+        TooltipButton.AddTo(row, TooltipButton.InfoType.AttributeOnCharacter, attr);
+        return row.With(new HeroInfoAttribute { attributeString = attr, attributeValueText = value.Named("Value") });
+    }
+
+    public static string GetIconSprite(string attr, Hero hero) =>
+        AttributeIcon.PictureOf(
+            attr is "Health" or "Energy" ? "Max" + attr
+            : !IsStrikeTotal(attr) ? attr
+            : hero.weapon.weaponType == Weapon.WeaponType.Melee ? "MeleeDamage"
+            : "RangedDamage"
+        );
+
+    private static bool IsStrikeTotal(string attr) => attr.StartsWith("Total", StringComparison.Ordinal);
+}

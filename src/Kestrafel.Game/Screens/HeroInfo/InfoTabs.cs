@@ -1,0 +1,51 @@
+namespace Kestrafel.Screens;
+
+/// <summary>The frame that the pause menu and the hero's pages share: tabs above, Resume below.</summary>
+public static class InfoTabs
+{
+    public const float PageWidth = 1030;
+    public const float PageHeight = 1340;
+    public const float PageY = -50;
+    public const float FooterY = -820;
+
+    private const float TabsY = 745;
+    private const float TabWidth = 168;
+    private const float TabHeight = 132;
+
+    private static readonly (string Name, string Icon, string Dialog)[] Tabs =
+    [
+        ("Settings", "Settings", "DialogPauseMenu"),
+        ("Character", "Hero", "DialogCharacterInfo"),
+        ("Deck", "Deck", "DialogDeckInfo"),
+        ("Perks", "Perk", "DialogPerkInfo"),
+        ("Followers", "Follower", "DialogFollowersInfo"),
+        ("Missions", "Mission", "DialogMissionInfo"),
+    ];
+
+    /// <summary>Adds the tabs and the Resume button, and returns the row of tabs.</summary>
+    public static Node AddTo(Node root, string currentDialog)
+    {
+        var row = root.Add("Tabs", 0, TabsY, Stage.Width, TabHeight);
+        foreach (var (index, (name, icon, dialog)) in Tabs.Index())
+        {
+            var isOpen = dialog == currentDialog;
+            var x = (index - (Tabs.Length - 1) / 2f) * (TabWidth + 6);
+            var tab = row.AddPanel("Tab" + name, x, 0, TabWidth, TabHeight, isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile);
+            tab.AddIcon(icon, 0, 18, 68);
+            tab.AddLabel(Terms.Get("Tab: " + name), Theme.Small with { Size = 28, Bold = isOpen, Wraps = false }, 0, -36, TabWidth - 12, 44, isOpen ? Theme.Text : Theme.QuietText);
+            if (!isOpen)
+                tab.Pressable().OnClick(() => Open(dialog));
+        }
+        root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460).Routed().AsBack().PreferFocus();
+        return row;
+    }
+
+    /// <summary>The panel that fills the room between the tabs and the footer.</summary>
+    public static Node AddPage(Node root) => root.AddPanel("Page", 0, PageY, PageWidth, PageHeight);
+
+    private static void Open(string dialog)
+    {
+        Sound.Play("ButtonSimple");
+        Reg.Dialog.ChainTo(dialog, keepDarkSheet: true);
+    }
+}
