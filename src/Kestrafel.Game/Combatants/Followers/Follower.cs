@@ -4,7 +4,7 @@ namespace Kestrafel.Combatants;
 [AssetSource("followers")]
 public sealed class Follower : Asset
 {
-    private const string Prefix = "fo_";
+    private const string Prefix = "f_";
 
     public enum Attribute
     {
