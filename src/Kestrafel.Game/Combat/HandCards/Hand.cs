@@ -1,32 +1,190 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
 using static Kestrafel.Combatants.SpecialCard;
 
 namespace Kestrafel.Combat;
 
-public sealed partial class Hand : Component
+/// <summary>The hero's row of cards. It keeps one <see cref="HandCard"/> per slot; an empty slot is inactive.</summary>
+public sealed class Hand : Component
 {
-    public List<CardType> returnedCards = [];
-    public List<HandCard> cards = [];
+    private const string DiscardSnippet = "TutorialSnippetDiscard1";
+    private const int FirstTutorialRoom = 1;
+    private const int HandSnippet = 16;
+    private const int SecondHandSnippet = 20;
+    private const int KillsBeforeDiscardReminder = 2;
+    private const int RoundsBeforeDiscardReminder = 4;
+    private const float DiscardPause = 0.2f;
+
+    public required PlayHandCardOverlay playHandCardOverlay;
+
+    /// <summary>Cards that came back from the queue; they are dealt before the draw pile's.</summary>
+    public readonly List<CardType> returnedCards = [];
+    public readonly List<HandCard> cards = [];
     public bool handIn;
+
+    /// <summary>A card is under the pointer's button, so the other controls ignore presses.</summary>
     public bool cardHeld;
+
     public int activeCards => cards.Count(card => card.Active);
 
-    /// <summary>Add it just before the bottom HUD bar, as its sibling, under a stage-centred parent. It brings its overlay.</summary>
-    public static Hand AddTo(Node parent) => throw new NotImplementedException();
+    public static bool DiscardingHasBeenIntroduced =>
+        !Reg.isTutorialRun && (!Reg.isNotTestRun || Reg.PlayerProfile.IsSeen(DiscardSnippet));
 
-    public void Init() => throw new NotImplementedException();
-    public void IncreaseHandSize() => throw new NotImplementedException();
-    public void MoveIn(int forcedRestockCardAmount = -1) => throw new NotImplementedException();
-    public void MoveOut() => throw new NotImplementedException();
-    public void RestockHand(int forcedTotalRestockCardAmount = -1, bool restockOne = false, bool forceInstantPositioning = false) => throw new NotImplementedException();
-    public void TurnOn() => throw new NotImplementedException();
-    public void TurnOff() => throw new NotImplementedException();
-    public void SetAffordable() => throw new NotImplementedException();
-    public void SetHandcardsAffordable() => throw new NotImplementedException();
-    public void ClearHand() => throw new NotImplementedException();
-    public void RemoveCard(HandCard card, bool positionHand = true, bool overrideUnlimitedResources = false, bool restockImmediatelyAfterDiscard = false) => throw new NotImplementedException();
-    public void PositionHand(bool forceInstant = false, bool onlySetAffordable = false) => throw new NotImplementedException();
+    private static GameManager Game => Reg.GameManager;
+    private static Hero Hero => Game.hero;
+
+    /// <summary>The hand and its overlay keep their place among the parent's children, and rise while a card is held.</summary>
+    public static Hand AddTo(Node parent)
+    {
+        var node = parent.AddLayer("Hand");
+        return node.With(new Hand { playHandCardOverlay = PlayHandCardOverlay.AddTo(node) });
+    }
+
+    /// <summary>Whether a status effect keeps the cards of a group from being played.</summary>
+    public static bool IsBlocked(Participant owner, CardGroup group) =>
+        group.IsModifier() && owner.CheckForCondition(StatusEffect.Type.ModifiersBlocked)
+        || (group.IsConsumable() || group == CardGroup.OffHand) && owner.CheckForCondition(StatusEffect.Type.LeftArmGrabbed)
+        || group == CardGroup.Weapon && owner.CheckForCondition(StatusEffect.Type.RightArmGrabbed);
+
+    /// <summary>Deals a new hand, out of view.</summary>
+    public void Init()
+    {
+        ClearHand();
+        cards.ForEach(card => card.Node.Destroy());
+        cards.Clear();
+        handIn = false;
+        AddSlots(includeQueuedCards: false);
+    }
+
+    public void IncreaseHandSize() => AddSlots(includeQueuedCards: true);
+
+    /// <param name="forcedRestockCardAmount">How many cards to fill up to; -1 is the hero's hand size.</param>
+    public void MoveIn(int forcedRestockCardAmount = -1)
+    {
+        var unableToAct = Hero.conditions.Exists(effect =>
+            effect is { type: StatusEffect.Type.Stunned or StatusEffect.Type.Dazed, lifeTime: >= 0 }
+        );
+        if (unableToAct || Reg.Dialog.tutorialOverlay.tutorialRoom == FirstTutorialRoom)
+            return;
+        handIn = true;
+        Fill(forcedRestockCardAmount, onlyOne: false);
+        LayOut(HandCard.SlideSeconds);
+        OfferSnippets();
+    }
+
+    public void MoveOut()
+    {
+        if (!handIn)
+            return;
+        handIn = false;
+        cards.ForEach(card => card.LetGo());
+        PositionBelow();
+        LayOut(HandCard.SlideSeconds);
+    }
+
+    public void RestockHand(int forcedTotalRestockCardAmount = -1, bool restockOne = false, bool forceInstantPositioning = false)
+    {
+        Fill(forcedTotalRestockCardAmount, restockOne);
+        PositionHand(forceInstantPositioning);
+    }
+
+    public void TurnOn() => cards.ForEach(card => card.TurnOn());
+
+    public void TurnOff() => cards.ForEach(card => card.TurnOff());
+
+    public void SetAffordable() => SetHandcardsAffordable();
+
+    public void SetHandcardsAffordable() => GetCurrentHand().ForEach(card => card.SetAffordable());
+
+    public void ClearHand() =>
+        GetCurrentHand().ForEach(card => RemoveCard(card, positionHand: false, overrideUnlimitedResources: true));
+
+    public void RemoveCard(HandCard card, bool positionHand = true, bool overrideUnlimitedResources = false, bool restockImmediatelyAfterDiscard = false)
+    {
+        var stays = !overrideUnlimitedResources && GetCost(card.type) > 0 && Hero.CheckForCondition(StatusEffect.Type.UnlimitedResources);
+        if (!stays)
+            card.Active = false;
+        if (restockImmediatelyAfterDiscard)
+            ReplaceDiscardedCard();
+        else if (positionHand)
+            PositionHand();
+    }
+
+    public void PositionHand(bool forceInstant = false) => LayOut(forceInstant ? 0 : HandCard.ShiftSeconds);
+
     public void ReturnCard(CardType t) => returnedCards.Add(t);
-    public void PositionAbove() => throw new NotImplementedException();
-    public void PositionBelow() => throw new NotImplementedException();
+
+    public void PositionAbove() => Node.BringToFront();
+
+    public void PositionBelow()
+    {
+        if (!cardHeld && Node.Parent?.Child("BottomHud") is { } bottomHud && Node.SiblingIndex > bottomHud.SiblingIndex)
+            Node.SiblingIndex = bottomHud.SiblingIndex;
+    }
+
     public List<HandCard> GetCurrentHand() => cards.FindAll(card => card.Active);
+
+    private static void OfferSnippets()
+    {
+        var tutorial = Reg.Dialog.tutorialOverlay;
+        if (Reg.isTutorialRun)
+        {
+            tutorial.ShowOnboarding(HandSnippet);
+            tutorial.ShowOnboarding(SecondHandSnippet);
+            return;
+        }
+        var kills = Reg.PlayerProfile.enemiesKilledInLastRun;
+        if (kills > 0)
+            tutorial.ShowNamed(DiscardSnippet);
+        if (kills >= KillsBeforeDiscardReminder && Hero is { discardsInThisDungeon: <= 0, roundsInThisBattle: >= RoundsBeforeDiscardReminder })
+            tutorial.ShowNamed("TutorialSnippetDiscardReminder");
+    }
+
+    private void AddSlots(bool includeQueuedCards)
+    {
+        while (cards.Count < Hero.handSize)
+        {
+            var slot = HandCard.AddTo(this);
+            cards.Add(slot);
+            slot.SetType(Hero.GetNextDeckCard(includeQueuedCards));
+        }
+        PositionHand(forceInstant: true);
+    }
+
+    private void Fill(int amount, bool onlyOne)
+    {
+        var wanted = amount == -1 ? Hero.handSize : amount;
+        if (activeCards >= wanted)
+            return;
+        var freeSlots = cards.Take(wanted).Where(slot => !slot.Active).Take(onlyOne ? 1 : wanted);
+        foreach (var slot in freeSlots.Take(returnedCards.Count))
+        {
+            slot.SetType(returnedCards[0]);
+            returnedCards.RemoveAt(0);
+        }
+        foreach (var slot in freeSlots)
+            slot.SetType(Hero.GetNextDeckCard(includeQueuedCards: true));
+    }
+
+    private void LayOut(float seconds)
+    {
+        var held = GetCurrentHand();
+        for (var number = 0; number < held.Count; number++)
+        {
+            held[number].Position(HandFan.Place(number, held.Count), seconds);
+            held[number].SetAffordable();
+        }
+    }
+
+    private void ReplaceDiscardedCard()
+    {
+        Game.InitState(GAME_STATE_WAIT_FOR_DISCARD);
+        Delay.Call(
+            DiscardPause,
+            () =>
+            {
+                RestockHand(restockOne: true);
+                Game.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
+            }
+        );
+    }
 }

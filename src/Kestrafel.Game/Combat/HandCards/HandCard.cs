@@ -1,18 +1,193 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
 using static Kestrafel.Combatants.SpecialCard;
 
 namespace Kestrafel.Combat;
 
+/// <summary>One slot of the hand: how its card looks, and what playing and discarding it do.</summary>
 public sealed partial class HandCard : Component
 {
-    public SpecialCard specialCard => SpecialCard.Get(type);
-    public CardType type { get; private set; }
+    public enum ScaleMode
+    {
+        Affordable,
+        Unaffordable,
+        Off,
+        Held,
+    }
 
-    public void SetType(CardType t) => throw new NotImplementedException();
-    public void UpdateCostDisplay() => throw new NotImplementedException();
-    public void ShowDialogCard() => throw new NotImplementedException();
-    public void PlayCard() => throw new NotImplementedException();
-    public void DiscardCard(bool notDragging) => throw new NotImplementedException();
-    public void RemoveCardWithoutDiscarding() => throw new NotImplementedException();
-    public void ClickedByTraverse() => throw new NotImplementedException();
-    public void ClickedDiscardByTraverse() => throw new NotImplementedException();
+    public const float SlideSeconds = 0.5f;
+    public const float ShiftSeconds = 0.25f;
+
+    private const float RestingY = BattleLayout.HandY;
+    private const float ParkedDrop = 800;
+    private const int CrowdedHandSize = 5;
+
+    public required Hand hand;
+    public required CardFace face;
+
+    /// <summary>The part that is scaled.</summary>
+    public required Node container;
+    public required Node redCrossImage;
+    public required Node playableBorder;
+    public required Particles playableParticles;
+
+    private bool turnedOn = true;
+
+    public CardType type { get; private set; }
+    public bool affordable { get; private set; }
+    public SpecialCard specialCard => SpecialCard.Get(type);
+
+    /// <summary>The hero can pay for the card, and nothing forbids it.</summary>
+    public bool CanBePlayed => Hero.energy >= Cost && !Hand.IsBlocked(Hero, specialCard.group);
+
+    public static bool CanBeDiscarded =>
+        Hand.DiscardingHasBeenIntroduced
+        && !Hero.CheckForCondition(StatusEffect.Type.DistractingSpectres)
+        && Hero.energy >= Game.GetEnergyCostForDiscard();
+
+    private static GameManager Game => Reg.GameManager;
+    private static Hero Hero => Game.hero;
+    private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+    private int Cost => Hero.GetCardCostWithDiscount(type);
+
+    /// <summary>Puts a card into the slot, below the screen. An exhausted pile gives None, which leaves it empty.</summary>
+    public void SetType(CardType t)
+    {
+        Active = t != CardType.None;
+        if (!Active)
+            return;
+        type = t;
+        Node.KillTweens();
+        Node.Y = RestingY - ParkedDrop;
+        face.Show(t, Hero);
+        SetAffordable();
+    }
+
+    /// <summary>Moves to a place in the hand, or to below it while the hand is out.</summary>
+    public void Position(HandFan place, float seconds)
+    {
+        if (cardHeld)
+            return;
+        var goal = new Vector2(place.X, RestingY + place.Y - (hand.handIn ? 0 : ParkedDrop));
+        Node.BringToFront();
+        Node.KillTweens();
+        if (seconds == 0)
+        {
+            (Node.Position, Node.Rotation) = (goal, place.Tilt);
+            return;
+        }
+        Node.MoveTo(goal, seconds);
+        Node.RotateTo(place.Tilt, SlideSeconds);
+    }
+
+    public void TurnOn()
+    {
+        turnedOn = true;
+        if (Active)
+            SetAffordable();
+    }
+
+    public void TurnOff()
+    {
+        turnedOn = false;
+        ScaleToRest();
+    }
+
+    /// <summary>Brings the cost and the numbers up to date, and dims a card that the hero cannot pay for.</summary>
+    public void SetAffordable()
+    {
+        affordable = Hero.energy >= Cost;
+        face.Show(type, Hero);
+        face.SetCost(Cost, affordable);
+        ScaleToRest();
+    }
+
+    public void ShowDialogCard()
+    {
+        Reg.Dialog.card = this;
+        Reg.Dialog.ShowCard(type, Hero);
+        Sound.Play("CardSlide");
+    }
+
+    public void PlayCard()
+    {
+        Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PlayHandCard);
+        var group = specialCard.group;
+        if (group.IsModifier())
+            Hero.modifiersInThisBattle++;
+        if (group.IsFixedModifier())
+            ThrowModifier();
+        else
+            PlayThroughQueue();
+        Sound.Play("CardSlide");
+    }
+
+    public void DiscardCard()
+    {
+        if (!CanBeDiscarded)
+            return;
+        Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.DiscardCard);
+        PayForDiscard();
+        Sound.Play("CardDiscard");
+        Hero.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnDiscard);
+        hand.RemoveCard(this, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: Game.restockHandAfterDiscard);
+        if (Game.enemy?.Get<EnemyMinotaur>() is { } minotaur)
+            minotaur.SetAnger(minotaur.anger - 1);
+    }
+
+    public void RemoveCardWithoutDiscarding() => hand.RemoveCard(this, overrideUnlimitedResources: true);
+
+    private static void PayForDiscard()
+    {
+        if (Hero.GetStatusEffectByType(StatusEffect.Type.MainframeBrain) is { usesLeft: > 0 } brain)
+        {
+            brain.flaggedToRemove |= --brain.usesLeft == 0;
+            return;
+        }
+        Hero.AddEnergy(-Game.GetEnergyCostForDiscard(), resetDiscount: false);
+        Hero.discardsInThisRound++;
+        Hero.discardsInThisDungeon++;
+    }
+
+    // A modifier skips the preview and flies straight from the hand to the sum.
+    private void ThrowModifier()
+    {
+        var (played, from) = (type, Node.WorldPosition);
+        Sound.Play("PlayCard");
+        Hero.PayFor(played);
+        hand.RemoveCard(this);
+        (Game.nextHandCardOwner, Game.nextHandCardAction, Game.nextHandCardExecuteTime) = (Hero, played, ExecuteTime.Instant);
+        Game.CreateProjectile(played, from);
+        Hero.AnnouncePlayed(played);
+    }
+
+    private void PlayThroughQueue()
+    {
+        var from = Node.WorldPosition;
+        Hero.QueueCard(type, from);
+        hand.RemoveCard(this);
+        if (Game.nextHandCardExecuteTime == ExecuteTime.Instant || Hero.dead)
+            return;
+        Effect.Spawn("EffectCardUse", Game.effectLayer, from);
+        Game.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
+    }
+
+    private void ScaleToRest()
+    {
+        if (!cardHeld)
+            SetScale(!turnedOn ? ScaleMode.Off : affordable ? ScaleMode.Affordable : ScaleMode.Unaffordable);
+    }
+
+    private void SetScale(ScaleMode mode)
+    {
+        var crowded = Hero.handSize >= CrowdedHandSize;
+        var (scale, seconds) = mode switch
+        {
+            ScaleMode.Affordable => (crowded ? 1 : 1.08f, 0.1f),
+            ScaleMode.Unaffordable => (crowded ? 0.96f : 1, 0.1f),
+            ScaleMode.Off => (0.93f, 0.2f),
+            _ => (1.5f, 0.05f),
+        };
+        container.KillTweens();
+        container.ScaleTo(scale, seconds);
+    }
 }

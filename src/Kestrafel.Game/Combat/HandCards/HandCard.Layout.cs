@@ -1,0 +1,48 @@
+namespace Kestrafel.Combat;
+
+public sealed partial class HandCard
+{
+    /// <summary>Adds an empty slot.</summary>
+    public static HandCard AddTo(Hand hand)
+    {
+        var node = new Node("HandCard").Hidden();
+        var container = node.Add("Container");
+        var highlight = container.Add("PlayableBorder");
+        var face = CardFace.AddTo(container);
+        var size = node.Size = face.Node.Size;
+
+        highlight.Alpha = 0;
+        highlight.AddGlow(Theme.Gold, 0, 0, size.X * 2.1f, size.Y * 1.8f);
+        highlight.AddShape("Rim", new(ShapeForm.Rounded, Theme.Gold) { Corner = 26 }, 0, 0, size.X + 12, size.Y + 12);
+        var sparks = container.Add("Sparks", 0, 0, size.X, size.Y).With(
+            new Particles
+            {
+                Picture = Kit.Icon("Star"),
+                Streams = true,
+                PlaysOnActivation = false,
+                Count = 8,
+                Lifetime = 1,
+                Speed = 110,
+                Spread = 90,
+                Spin = 120,
+            }
+        );
+
+        var card = new HandCard
+        {
+            hand = hand,
+            face = face,
+            container = container,
+            playableBorder = highlight,
+            playableParticles = sparks,
+            redCrossImage = container.AddIcon("Close", 0, 40, 170).Node.Hidden(),
+        };
+        card.redCrossImage.Tint = Theme.Health;
+        var target = node.With<PointerTarget>();
+        target.Pressed += card.OnPointerDown;
+        target.Released += card.OnPointerUp;
+        node.With(card);
+        hand.Node.Add(node);
+        return card;
+    }
+}
