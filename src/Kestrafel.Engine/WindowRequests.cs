@@ -9,4 +9,7 @@ public sealed class WindowRequests
     public bool PointerVisible { get; set; } = true;
     public bool PointerIsHand { get; set; }
     public bool Quit { get; set; }
+
+    /// <summary>Written by the host.</summary>
+    public (int Width, int Height) ActualSize { get; set; }
 }

@@ -28,6 +28,7 @@ public class PointerTarget : Component
     public bool IsHovered { get; private set; }
     public bool IsPressed { get; private set; }
 
+    public bool WantsClick => Clicked is not null;
     internal bool WantsDrag => DragStarted is not null || Dragged is not null;
     internal bool WantsWheel => Scrolled is not null;
 

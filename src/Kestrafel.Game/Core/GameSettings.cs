@@ -16,6 +16,7 @@ public sealed class GameSettings
     public string saveVector = "";
     public Reg.OngoingEvent ongoingEvent;
     public string adAppKey = "";
+    public bool askWindowSize;
 
     /// <summary>Throws rather than start with values under which every save would look damaged.</summary>
     public static GameSettings Read(string contentFolder)

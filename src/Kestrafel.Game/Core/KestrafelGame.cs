@@ -4,9 +4,9 @@ namespace Kestrafel.Core;
 public static class KestrafelGame
 {
     public const string Title = "Kestrafel";
-    public const string Splash = "Splash";
-    public const string MainMenu = "MainMenu";
-    public const string Game = "Game";
+    public const string Splash = Scenes.Splash;
+    public const string MainMenu = Scenes.MainMenu;
+    public const string Game = Scenes.Game;
 
     private static readonly Lazy<ContentLibrary> SharedContent = new(() =>
         new ContentLibrary(ContentLibrary.Locate(), typeof(KestrafelGame).Assembly)

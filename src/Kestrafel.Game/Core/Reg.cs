@@ -57,6 +57,7 @@ public static partial class Reg
     public static bool IsMobile => GetPlatform() is Platform.Ios or Platform.Android;
     public static OngoingEvent ongoingEvent => State.Options.OngoingEvent ?? Settings.ongoingEvent;
     public static GameSettings Settings => State.Settings;
+    public static string WorkingFolder => State.Options.WorkingFolder;
     public static PlatformServices Services => State.Options.Services;
 
     /// <summary>What a save is stamped with, such as "Release1.0.0".</summary>
@@ -89,6 +90,7 @@ public static partial class Reg
     /// <summary>Runs before a scene is built, so that all of it sees the loaded records.</summary>
     public static void PrepareScene(string scene)
     {
+        Time.Scale = 1;
         if (scene != Scenes.Splash && !ServicesManager.initialized)
             ServicesManager.Init();
         if (scene == Scenes.MainMenu)
