@@ -5,7 +5,7 @@ namespace Kestrafel.Screens;
 /// <summary>Decides which snippets are shown, one at a time, and answers which inputs they allow.</summary>
 public sealed class TutorialOverlay : Component
 {
-    public required IReadOnlyList<TutorialSnippet> onboardingSnippets;
+    public required IReadOnlyList<TutorialSnippet?> onboardingSnippets;
 
     /// <summary>The room of a tutorial run, the entrance being 0; -1 in any other run.</summary>
     public int tutorialRoom = -1;
@@ -108,7 +108,7 @@ public sealed class TutorialOverlay : Component
     private static bool IsDue(TutorialSnippet snippet, string lesson, Func<string, bool> isSeen) =>
         (snippet.canBeSeenMultipleTimes || !isSeen(lesson)) && snippet.prequisites.All(earlier => isSeen(earlier.BaseName));
 
-    private bool IsOnboarding(TutorialSnippet snippet) => onboardingSnippets.Any(entry => entry.Name == snippet.BaseName);
+    private bool IsOnboarding(TutorialSnippet snippet) => onboardingSnippets.Any(entry => entry?.Name == snippet.BaseName);
 
     private bool Allows(Gate gate) =>
         currentSnippetOverlay is not { } open || (open.appearComplete && open.snippet.allows.Contains(gate));

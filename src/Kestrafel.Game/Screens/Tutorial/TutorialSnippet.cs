@@ -55,5 +55,5 @@ public sealed class TutorialSnippet : Asset
 [AssetSource("tutorial/onboarding")]
 public sealed class OnboardingScript : Asset
 {
-    public List<TutorialSnippet> snippets = [];
+    public List<TutorialSnippet?> snippets = [];
 }

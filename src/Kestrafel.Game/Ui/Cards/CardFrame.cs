@@ -5,7 +5,7 @@ public sealed record CardMetrics(Vector2 Size, float Margin, float WindowHeight,
 {
     public static readonly CardMetrics Large = new(new(680, 1000), 26, 380, 96, 70, 44);
     public static readonly CardMetrics Deck = new(new(480, 740), 20, 230, 72, 54, 32);
-    public static readonly CardMetrics Hand = new(new(216, 308), 13, 160, 46, 13, 28);
+    public static readonly CardMetrics Hand = new(new(210, 300), 12, 142, 58, 12, 28);
 
     public float InnerWidth => Size.X - 2 * Margin;
     public float WindowY => Size.Y / 2 - Margin - WindowHeight / 2;

@@ -42,13 +42,21 @@ public sealed class CardInfoPanel : Component
         return $"<b><color=#{colour.ToHex()}>{Math.Max(value, 0)}</b></color>";
     }
 
+    /// <summary>Puts the card's live numbers, as they are for its owner, into a text.</summary>
+    public static string WithValues(string text, CardType type, Participant? owner, out int[] values)
+    {
+        values = GetDynamicValue(type, owner, text.Contains("%criticalvalue%"));
+        var first = FormatValue(values[0], values[1]);
+        return text.Put("value", first).Put("value2", FormatValue(values[2], values[3])).Put("criticalvalue", first);
+    }
+
     public void Describe(SpecialCard card, Participant? owner)
     {
         foreach (var section in paper.Children)
             section.Hidden().Destroy();
         descriptionTexts.Clear();
         executeRequirementTexts.Clear();
-        var texts = GetEffectDescriptions(card.type).Select(text => WithValues(text, card.type, owner)).ToList();
+        var texts = GetEffectDescriptions(card.type).Select(text => WithValuesKept(text, card.type, owner)).ToList();
         var requirements = card.executeRequirements;
         var textRoom = paper.Size.Y - Padding - texts.Count * (TagHeight + Padding);
         var top = paper.Size.Y / 2 - Padding;
@@ -80,11 +88,11 @@ public sealed class CardInfoPanel : Component
             _ => Color.Hex(0x5a3fc0),
         };
 
-    private string WithValues(string text, CardType type, Participant? owner)
+    private string WithValuesKept(string text, CardType type, Participant? owner)
     {
-        var values = dynamicValueArray = GetDynamicValue(type, owner, text.Contains("%criticalvalue%"));
-        var first = FormatValue(values[0], values[1]);
-        return text.Put("value", first).Put("value2", FormatValue(values[2], values[3])).Put("criticalvalue", first);
+        var filled = WithValues(text, type, owner, out var values);
+        dynamicValueArray = values;
+        return filled;
     }
 
     private void AddTag(ExecuteRequirement requirement, float y)
