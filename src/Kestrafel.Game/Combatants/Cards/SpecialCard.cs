@@ -187,6 +187,10 @@ public sealed partial class SpecialCard : Asset
                 .Select(text => text == "" ? Terms.Get("NoEffect") : text),
         ];
 
+    /// <summary>The effect in a few words, for the small face. A level without its own shares its family's.</summary>
+    public static string GetSummary(CardType ct) =>
+        Terms.Find("Card Summary: " + ct) is { Length: > 0 } own ? own : Terms.Find("Card Summary: " + WithoutTwinPrefix(ct.Family()));
+
     public static string GetName(CardType ct)
     {
         if (Find(ct) is not { } card)

@@ -28,11 +28,15 @@ public sealed class TutorialPointer : Component
     protected override void LateUpdate()
     {
         if (Target is not { ActiveInTree: true } && targetName is not null)
-            Target = Scene.Find(targetName);
+            Target = Visible(Scene.Find(targetName));
         outline.Active = arrow.Active = Target is not null;
         if (Target is { } target)
             PointAt(target);
     }
+
+    // A node that only places things has no box of its own.
+    private static Node? Visible(Node? node) =>
+        node is null || node.Size != default ? node : node.Children.FirstOrDefault(child => child.Active && child.Size != default);
 
     private void PointAt(Node target)
     {

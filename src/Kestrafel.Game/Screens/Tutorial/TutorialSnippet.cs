@@ -51,7 +51,7 @@ public sealed class TutorialSnippet : Asset
     public string BaseName => Name.Replace("Desktop", "").Replace("Gamepad", "");
 }
 
-/// <summary>The snippets of the tutorial run, in the positions by which the game offers them.</summary>
+/// <summary>The snippets of the tutorial run, in the positions by which the game offers them. Unused ones are empty.</summary>
 [AssetSource("tutorial/onboarding")]
 public sealed class OnboardingScript : Asset
 {

@@ -7,6 +7,9 @@ public sealed class CardInfoPanel : Component
 {
     private const float Padding = 14;
 
+    // The signal colours are made for dark panels.
+    private const float OnPaper = 0.35f;
+
     public required AttributeBox attributeBox;
     public required CardMetrics metrics;
     public required Node paper;
@@ -38,7 +41,7 @@ public sealed class CardInfoPanel : Component
     {
         if (value == baseValue)
             return $"<b>{value}</b>";
-        var colour = value > baseValue ? Reg.positiveColour : Reg.negativeColour;
+        var colour = (value > baseValue ? Reg.positiveColour : Reg.negativeColour).Darker(OnPaper);
         return $"<b><color=#{colour.ToHex()}>{Math.Max(value, 0)}</b></color>";
     }
 
