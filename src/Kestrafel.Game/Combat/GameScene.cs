@@ -25,8 +25,7 @@ public static class GameScene
         var effects = root.AddLayer("Effects");
         var overlays = root.AddLayer("Overlays");
 
-        QueuedCard.AddSlotsTo(table, forEnemy: false);
-        QueuedCard.AddSlotsTo(table, forEnemy: true);
+        QueuedCard.AddTo(table);
         ChaosKeyCounter.AddTo(top);
         var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
         var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", 200, -899, 84).Routed();

@@ -50,13 +50,13 @@ internal sealed partial class CardEffect
     private void PlantInOpponentsDeck(CardType plant)
     {
         if (Opponent is Hero hero)
-            hero.AddCardToDeck(plant, addToCurrentHandCardDeck: true, randomPosition: true, showContextMessage: true, addToTopOfHandcardDeck: false);
+            hero.AddCardToDeck(plant);
         else
             Opponent.deck.Add(SpecialCard.Get(plant));
     }
 
     private void PutOnHerosPile(CardType conjured, bool announce = false) =>
-        game.hero.AddCardToDeck(conjured, addToCurrentHandCardDeck: true, randomPosition: false, showContextMessage: announce, addToTopOfHandcardDeck: true);
+        game.hero.AddCardToDeck(conjured, randomPosition: false, showContextMessage: announce, addToTopOfHandcardDeck: true);
 
     private int EmptyHerosHand()
     {
@@ -171,7 +171,7 @@ internal sealed partial class CardEffect
 
     private void CopyWeapon()
     {
-        owner.weapon = Opponent.weapon.Copy();
+        owner.weapon = Opponent.weapon;
         if (SpecialCard.Find(owner.weapon.activeSpecialCard) is { } weaponCard)
             owner.deck.Add(weaponCard);
         owner.SetSecondaryAttributes(reEquip: true);
@@ -183,5 +183,5 @@ internal sealed partial class CardEffect
             slot.Unqueue(returnToHand);
     }
 
-    private void TellHero(string text) => game.floaterPool.CreateFloater(0, 0, Reg.negativeColour, Status.None, game.hero, text);
+    private void TellHero(string text) => game.floaterPool.ShowText(game.hero, text, Reg.negativeColour);
 }

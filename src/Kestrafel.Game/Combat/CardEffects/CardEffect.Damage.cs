@@ -74,7 +74,7 @@ internal sealed partial class CardEffect
             case Icicle when Won: Hurt(Opponent, ValuesForOutcome.Value, Cold, WeaponType.Ranged, wounds: WonCritically); break;
             case ParalyzingBite when Won: Paralyse(); break;
             case ShardAttack when Won: Hit(10, Normal); break;
-            case ShardAttack when Busted: Opponent.AddEnergy(10, 1, playSound: true, showFloater: false); break;
+            case ShardAttack when Busted: Opponent.AddEnergy(10, showFloater: false); break;
             case AnputStatuette when Won: HalveHealth(Opponent); break;
             case AnputStatuette when Busted: HalveHealth(owner); break;
             case ElementalAssault when Won: CastWithBonus(owner.GetDamageType()); break;
@@ -173,7 +173,7 @@ internal sealed partial class CardEffect
     private void TurnEnergyAgainstOpponent()
     {
         var energy = Opponent.energy;
-        Opponent.AddEnergy(-energy, 1, playSound: true, showFloater: true);
+        Opponent.AddEnergy(-energy);
         Pierce(energy, Normal, WeaponType.Melee);
     }
 
@@ -225,6 +225,6 @@ internal sealed partial class CardEffect
     private void Bang()
     {
         Sound.Play("TockTickExplode");
-        game.screenFlash.Flash(ScreenFlash.FlashColor.White, 1);
+        game.screenFlash.Flash(ScreenFlash.FlashColour.White, 1);
     }
 }

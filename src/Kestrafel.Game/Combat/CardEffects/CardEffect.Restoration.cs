@@ -7,7 +7,6 @@ namespace Kestrafel.Combat;
 internal sealed partial class CardEffect
 {
     private const int EnergySoakedSnippet = 29;
-    private const int FreeCard = -1;
     private const float SecondFlameDelay = 0.3f;
 
     private void ApplyRestoration()
@@ -33,7 +32,7 @@ internal sealed partial class CardEffect
             case DrainEnergy: SiphonEnergy(); break;
             case EnergySoak: SoakEnergy(); break;
             case CrackedMirror: MirrorEnergy(); break;
-            case HuxanianCoffee: DiscountNextCard(FreeCard); break;
+            case HuxanianCoffee: DiscountNextCard(Participant.FreeCard); break;
         }
         if (card is Potion or LargePotion or SuperPotion or Bandage)
             Sound.Play("Heal");

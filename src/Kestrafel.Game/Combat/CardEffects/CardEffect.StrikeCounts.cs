@@ -70,14 +70,14 @@ internal sealed partial class CardEffect
     private int SpendAllEnergy()
     {
         var spent = owner.energy;
-        owner.AddEnergy(-spent, 1, playSound: false, showFloater: false);
+        owner.AddEnergy(-spent, playSound: false, showFloater: false);
         return spent;
     }
 
     private void BlowUpPistol()
     {
         if (owner is Hero hero)
-            hero.Equip(Catalog.Get<Weapon>(BareHands).Copy(), initial: false, playSound: true);
+            hero.Equip(Catalog.Get<Weapon>(BareHands), playSound: true);
         Hurt(owner, owner.GetDamageTypeBonusDamage(Heat) + 10, Heat);
     }
 

@@ -10,8 +10,6 @@ namespace Kestrafel.Combat;
 internal sealed partial class CardEffect
 {
     private const int FirstModifierSnippet = 26;
-    private const int HealingDealerCard = 101;
-    private const int EnergyDealerCard = 102;
     private const int RevealedRounds = 3;
 
     private AttackGauge OwnGauge => owner is Hero ? game.attackGaugeHero : game.attackGaugeEnemy;
@@ -74,8 +72,8 @@ internal sealed partial class CardEffect
         switch (card)
         {
             case Seed: Repeat(2, () => Opponent.ShuffleInExternalDealerCard(8)); break;
-            case EnergyInjection: Repeat(3, () => owner.ShuffleInExternalDealerCard(EnergyDealerCard)); break;
-            case PotionInjection: Repeat(2, () => owner.ShuffleInExternalDealerCard(HealingDealerCard)); break;
+            case EnergyInjection: Repeat(3, () => owner.ShuffleInExternalDealerCard(Card.SPECIAL_DEALER_CARD_ENERGY_5)); break;
+            case PotionInjection: Repeat(2, () => owner.ShuffleInExternalDealerCard(Card.SPECIAL_DEALER_CARD_POTION_3)); break;
             case Target: Repeat(2, () => owner.AddExternalDealerCardToTop(5)); break;
             case CriticalTarget: Repeat(2, () => owner.AddExternalDealerCardToTop(6)); break;
             case RevealIntentions: Reveal(game.nextDealerCardObjectEnemy, ref game.nextCardEnemyIndicatorLifeTime, RevealedRounds); break;
@@ -130,7 +128,7 @@ internal sealed partial class CardEffect
     private void TakeBackLastCard()
     {
         // A healing or energy card added nothing, so there is nothing to take back.
-        if (owner.lastDealerCard < HealingDealerCard)
+        if (owner.lastDealerCard < Card.FirstSpecialValue)
             Alter(OwnGauge, -owner.lastDealerCard);
         owner.lastDealerCard = 0;
     }
@@ -204,7 +202,7 @@ internal sealed partial class CardEffect
         var share = (owner.energy + Opponent.energy) / 2;
         owner.energy = Opponent.energy = 0;
         GainEnergy(share, showFloater: false);
-        Opponent.AddEnergy(share, 1, playSound: true, showFloater: false);
+        Opponent.AddEnergy(share, showFloater: false);
     }
 
     private void LieInWait()
@@ -217,8 +215,8 @@ internal sealed partial class CardEffect
     {
         game.menuButton.Interactable = game.characterButton.Interactable = true;
         var (heroSum, enemySum) = (game.hero.sum, game.enemy?.sum ?? 0);
-        game.buttonActionLeft.SetInteractable(false, heroSum, enemySum, false);
-        game.buttonActionRight.SetInteractable(false, heroSum, enemySum, false);
+        game.buttonActionLeft.SetInteractable(false, heroSum, enemySum);
+        game.buttonActionRight.SetInteractable(false, heroSum, enemySum);
         GainDamage(Values.Value);
         NextState = owner is Hero ? GAME_STATE_BATTLE_DEAL_ENEMY_CARDS : GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION;
     }

@@ -19,8 +19,8 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
     // The duration of an effect that ends when the next round starts.
     private const int ThisRound = 0;
 
-    private const int NormalStrike = 0;
-    private const int CriticalStrike = 1;
+    private const int NormalStrike = AttackType.Normal;
+    private const int CriticalStrike = AttackType.Critical;
 
     private readonly RoundOutcome outcome = RoundOutcomes.Of(owner, result);
 
@@ -30,8 +30,7 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
     public float NextStateDelay { get; private set; } = DefaultDelay;
     public bool LeavesDeck { get; private set; }
 
-    private Participant Opponent =>
-        owner is Hero ? game.enemy ?? throw new InvalidOperationException($"{card} needs an opponent.") : game.hero;
+    private Participant Opponent => owner.Opponent ?? throw new InvalidOperationException($"{card} needs an opponent.");
 
     private CardValues Values => CardValues.For(card, owner);
 
@@ -77,7 +76,7 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
     }
 
     private static void LoseEnergy(Participant side, int amount) =>
-        side.AddEnergy(-amount, 1, playSound: false, showFloater: true);
+        side.AddEnergy(-amount, playSound: false);
 
     private void Gain(Status status, int value = Usual, int duration = Usual, bool noFloater = false) =>
         owner.AddStatusEffect(status, value, duration, noFloater);
@@ -86,17 +85,17 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
         Opponent.AddStatusEffect(status, value, duration, noFloater);
 
     private void GainEnergy(int amount, bool showFloater = true) =>
-        owner.AddEnergy(amount, 1, playSound: true, showFloater: showFloater);
+        owner.AddEnergy(amount, showFloater: showFloater);
 
     /// <summary>Energy that the receiver's gain effectiveness still has to scale.</summary>
     private static void GainScaledEnergy(Participant side, int amount, bool playSound = true) =>
-        side.AddEnergy(amount, side.GetNormalizedEnergyGainEffectiveness(), playSound, showFloater: true);
+        side.AddEnergy(amount, side.GetNormalizedEnergyGainEffectiveness(), playSound);
 
     private void Heal(int amount, bool showFloater = true) =>
-        owner.AddHealth(amount, 1, playSound: true, showFloater: showFloater);
+        owner.AddHealth(amount, showFloater: showFloater);
 
     private void HealScaled(int amount) =>
-        owner.AddHealth(amount, owner.GetNormalizedHealthGainEffectiveness(), playSound: true, showFloater: true);
+        owner.AddHealth(amount, owner.GetNormalizedHealthGainEffectiveness());
 
     /// <summary>Adds a strike to the winner's list; its types are the owner's unless given.</summary>
     private void Strike(
@@ -136,11 +135,7 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
         bool ignoresArmour = false,
         bool wounds = false,
         bool ignoresElements = false
-    ) => victim.Damage(amount, NormalStrike, element, weaponType, ignoresArmour, wounds, ignoresElements, 0, 0);
+    ) => victim.Damage(amount, NormalStrike, element, weaponType, ignoresArmour, wounds, ignoresElements);
 
-    private void OfferOnboarding(int snippet)
-    {
-        var overlay = game.dialog.tutorialOverlay;
-        overlay.ShowTutorialSnippet(overlay.onboardingSnippets[snippet]);
-    }
+    private void OfferOnboarding(int snippet) => game.dialog.tutorialOverlay.ShowOnboarding(snippet);
 }

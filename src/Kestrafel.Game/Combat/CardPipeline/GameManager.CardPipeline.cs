@@ -70,7 +70,7 @@ public sealed partial class GameManager
     public Vector2 PositionOf(ProjectileTargetPosition place, Participant owner)
     {
         var heroAvatar = heroFloaterPosition.WorldPosition;
-        var enemyAvatar = enemy?.CenterPosition ?? Vector2.Zero;
+        var enemyAvatar = enemy?.centerLocator.WorldPosition ?? Vector2.Zero;
         var heroDeck = buttonActionLeft.Node.WorldPosition;
         var (heroSum, enemySum) = (attackGaugeHero.Node.WorldPosition, attackGaugeEnemy.Node.WorldPosition);
         var ownedByHero = owner is Hero;
@@ -78,7 +78,7 @@ public sealed partial class GameManager
         {
             ProjectileTargetPosition.Avatar => ownedByHero ? heroAvatar : enemyAvatar,
             ProjectileTargetPosition.OpponentAvatar => ownedByHero ? enemyAvatar : heroAvatar,
-            ProjectileTargetPosition.HealthBar => ownedByHero ? heroAvatar : enemyDataPanel.healthBar.Node.WorldPosition,
+            ProjectileTargetPosition.HealthBar => ownedByHero ? heroAvatar : enemyDataPanel.healthBarEnemy.Node.WorldPosition,
             ProjectileTargetPosition.Sum => ownedByHero ? heroSum : enemySum,
             ProjectileTargetPosition.OpponentSum => ownedByHero ? enemySum : heroSum,
             ProjectileTargetPosition.Strikes => new(0, BattleLayout.StrikeRowY),

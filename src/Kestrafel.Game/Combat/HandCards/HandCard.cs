@@ -21,6 +21,8 @@ public sealed partial class HandCard : Component
     private const float ParkedDrop = 800;
     private const int CrowdedHandSize = 5;
 
+    private static readonly Color UnaffordableShade = Color.Hex(0x9a94b0);
+
     public required Hand hand;
     public required CardFace face;
 
@@ -98,6 +100,7 @@ public sealed partial class HandCard : Component
         affordable = Hero.energy >= Cost;
         face.Show(type, Hero);
         face.SetCost(Cost, affordable);
+        face.Node.Tint = affordable ? Color.White : UnaffordableShade;
         ScaleToRest();
     }
 

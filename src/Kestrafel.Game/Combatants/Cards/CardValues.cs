@@ -101,8 +101,8 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 EarthyPhlegm or HaubergeonOfThorns => Elemental(4, Nature),
                 JuryRiggedPlasmaPistol => Elemental(15, Heat),
                 FireBomb => Elemental(20, Heat),
-                LaserDagger or LaserPistol or SmallLaserShooter => HalfWeaponDamage(attackType: 0),
-                LaserBlade or CyclopeanSawblade or DeyliasLaserBattleAxe or LaserRifle => HalfWeaponDamage(attackType: 1),
+                LaserDagger or LaserPistol or SmallLaserShooter => HalfWeaponDamage(AttackType.Normal),
+                LaserBlade or CyclopeanSawblade or DeyliasLaserBattleAxe or LaserRifle => HalfWeaponDamage(AttackType.Critical),
                 ReinforcedKnuckles => Fixed(owner?.GetBaseDamage(owner.weapon) ?? 0),
                 RadiantStaff => Fixed(owner?.GetNormalizedMagicDamage(true) ?? 0) with { Second = 5 },
                 SimpleKnife or PrecisionDirk => BleedingRounds(2),
@@ -204,12 +204,12 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
 
         private int SupremeForceOncePaid()
         {
-            if (owner?.attackGauge?.opponent is not { } opponent)
+            if (owner?.Opponent is not { } opponent)
                 return 1;
             var lead = owner.energy - owner.GetCardCostWithDiscount(SupremeForce) - opponent.energy;
             return 1 + Math.Max(0, lead) / EnergyPerSupremeForce;
         }
 
-        private int CountOf(Perk.PerkType perk) => (owner as Hero)?.activePerks.Count(active => active == perk) ?? 0;
+        private int CountOf(Perk.PerkType perk) => (owner as Hero)?.CountPerk(perk) ?? 0;
     }
 }

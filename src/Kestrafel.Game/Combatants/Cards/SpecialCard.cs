@@ -73,10 +73,6 @@ public sealed partial class SpecialCard : Asset
     public const int ENEMY_PRIORITY_MEDIUM = 2;
     public const int ENEMY_PRIORITY_HIGH = 3;
 
-    private const float PlatinumMemberDiscount = 0.35f;
-    private const float LoyaltyCardDiscount = 0.25f;
-    private const float LowestPriceFactor = 0.1f;
-
     private static readonly FrozenDictionary<CardType, string> AssetNames = Enum.GetValues<CardType>()
         .ToFrozenDictionary(kind => kind, kind => $"sc_{kind}");
 
@@ -226,20 +222,7 @@ public sealed partial class SpecialCard : Asset
         };
     }
 
-    public static int GetDiscountedPrice(CardType ct, Hero hero)
-    {
-        var factor = 1f;
-        foreach (var perk in hero.activePerks)
-        {
-            factor -= perk switch
-            {
-                Perk.PerkType.PlatinumMember => PlatinumMemberDiscount,
-                Perk.PerkType.LoyaltyCard => LoyaltyCardDiscount,
-                _ => 0,
-            };
-        }
-        return ((Find(ct)?.value ?? 0) * MathF.Max(factor, LowestPriceFactor)).RoundToInt();
-    }
+    public static int GetDiscountedPrice(CardType ct, Hero hero) => ((Find(ct)?.value ?? 0) * hero.PriceFactor).RoundToInt();
 
     private static string WithoutTwinPrefix(CardType ct) => ct.ToString().Replace("Consumable", "");
 }

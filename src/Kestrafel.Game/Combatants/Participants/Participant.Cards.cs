@@ -96,6 +96,13 @@ public abstract partial class Participant
         else
             PutInQueue(t, isAClone);
         UpdateEnergyTextfields();
+        AnnouncePlayed(t);
+    }
+
+    /// <summary>Runs the status effects of both sides that answer a played card.</summary>
+    public void AnnouncePlayed(SpecialCard.CardType t)
+    {
+        var group = SpecialCard.GetCardGroup(t);
         ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayed, cardType: t, cardGroup: group);
         ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: t, cardGroup: group);
         Opponent?.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: t, cardGroup: group);
@@ -125,7 +132,7 @@ public abstract partial class Participant
         gameManager?.buttonActionLeft.UpdateDealerCard();
     }
 
-    private void PayFor(SpecialCard.CardType card)
+    public void PayFor(SpecialCard.CardType card)
     {
         energySpentOnLastHandCard = GetCardCostWithDiscount(card);
         AddEnergy(-energySpentOnLastHandCard, playSound: false, showFloater: false, playingCard: true);

@@ -70,7 +70,7 @@ public sealed class TrapTrait(TrapTrait.Type kind)
             return;
         // The last piece is spared unless it is the only one.
         var ripped = worn[Rng.Range(0, worn.Count - 1)];
-        foreach (var slot in hero.queuedCards.Where(slot => slot.isQueued && slot.specialCard?.type == ripped.activeSpecialCard))
+        foreach (var slot in hero.queuedCards.Where(slot => slot.queued && slot.specialCard?.type == ripped.activeSpecialCard))
             slot.Unqueue(true);
         var text = Terms.Get("GearDestroyed").Put("equipment", Equipment.GetName(ripped));
         Reg.GameManager.floaterPool.ShowText(hero, text, Color.White);

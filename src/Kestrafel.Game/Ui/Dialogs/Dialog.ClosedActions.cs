@@ -179,6 +179,8 @@ public sealed partial class Dialog
 
     private void PlayPreviewedCard()
     {
+        if (cardOwner is Hero && SpecialCard.GetCardGroup(cardType).IsModifier())
+            cardOwner.modifiersInThisBattle++;
         if (cardType != SpecialCard.CardType.None)
             cardOwner?.QueueCard(cardType, Vector2.Zero, false);
         if (cardOwner is Hero && card is { } played)
@@ -194,13 +196,8 @@ public sealed partial class Dialog
         Game.InitState(cardOwner is Hero ? GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION : GAME_STATE_BATTLE_DEAL_ENEMY_CARDS);
     }
 
-    private void DiscardPreviewedCard()
-    {
-        if (card is { } held)
-            held.DiscardCard(notDragging: true);
-        else
-            Game.hand.GetCurrentHand().FirstOrDefault(each => each.specialCard.type == cardType)?.DiscardCard(notDragging: false);
-    }
+    private void DiscardPreviewedCard() =>
+        (card ?? Game.hand.GetCurrentHand().Find(held => held.type == cardType))?.DiscardCard();
 
     private void UseLootedConsumable()
     {
