@@ -6,6 +6,8 @@ namespace Kestrafel.Desktop;
 /// <summary>The native window: feeds a world its input and time, and shows its frames.</summary>
 public sealed class GameWindow : IDisposable
 {
+    // What the game gets when it leaves the rate to the platform, which it does to save the battery.
+    private const int ThriftyFrameRate = 30;
     private const float ShareOfMonitorHeight = 0.9f;
     private const int SmallestHeight = 480;
     private const int IconSize = 128;
@@ -118,9 +120,9 @@ public sealed class GameWindow : IDisposable
     {
         if (wanted.Size is { } size)
             Resize(size);
-        wanted.Size = null;
+        (wanted.Size, wanted.ActualSize) = (null, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (granted.TargetFrameRate != wanted.TargetFrameRate)
-            Raylib.SetTargetFPS(granted.TargetFrameRate = wanted.TargetFrameRate);
+            Raylib.SetTargetFPS((granted.TargetFrameRate = wanted.TargetFrameRate) > 0 ? wanted.TargetFrameRate : ThriftyFrameRate);
         if (granted.FullScreen != wanted.FullScreen)
             Raylib.ToggleBorderlessWindowed();
         if (granted.PointerIsHand != wanted.PointerIsHand)

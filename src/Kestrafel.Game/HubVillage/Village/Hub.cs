@@ -93,7 +93,7 @@ public sealed partial class Hub : Component
     private static void Startup()
     {
         var preferences = Reg.PreferencesManager;
-        if (preferences.saveVersion != Reg.VersionStamp)
+        if (preferences.saveVersion != Reg.SaveVersion)
         {
             preferences.alphaSeenDisclaimer = 0;
             Reg.ServicesManager.Save();

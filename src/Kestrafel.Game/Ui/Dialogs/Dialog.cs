@@ -30,6 +30,9 @@ public sealed partial class Dialog : Component
     public required TutorialOverlay tutorialOverlay;
     public required TooltipOverlay tooltipOverlay;
     public required ScreenTransition transition;
+    public required ConnectionCheck connectionCheckOverlay;
+    public required SaveIndicator saveIndicator;
+    public required DebugInfo debugInfo;
 
     public GameManager? gameManager;
     public GameTraverseManager? gameTraverseManager;

@@ -1,0 +1,46 @@
+namespace Kestrafel.Screens;
+
+public sealed class DialogPauseMenu : DialogInfo
+{
+    public required Node walletGroup;
+    public required Node tutorialPlayedGroup;
+    public required Node tutorialInProgressGroup;
+
+    protected override void SetUp()
+    {
+        base.SetUp();
+        var pastTutorial = Reg.PlayerProfile.tutorialPlayed || !Reg.isNotTestRun;
+        walletGroup.Active = tutorialPlayedGroup.Active = pastTutorial;
+        tutorialInProgressGroup.Active = !pastTutorial;
+    }
+
+    [Template(Menus.Pause)]
+    private static Node Build()
+    {
+        const float Left = -SettingsRows.ButtonColumn;
+        const float Right = SettingsRows.ButtonColumn;
+        var root = DialogKit.Tweened(out var tweener);
+        var frame = root.AddLayer("Frame");
+        var page = InfoTabs.AddPage(frame);
+        tweener.elementsFade.Add(frame);
+        tweener.appearDuration = tweener.disappearDuration = 0.15f;
+
+        SettingsRows.AddPlayerSettings(page, top: 632);
+        var (played, inProgress) = (page.Add("TutorialPlayedGroup"), page.Add("TutorialInProgressGroup"));
+        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -580);
+        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -580);
+        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -580);
+        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Pointer", 0, -456);
+        frame.AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton).Routed().Node.With<TestOnlyObject>();
+
+        var menu = new DialogPauseMenu
+        {
+            tabsPanel = InfoTabs.AddTo(frame, Menus.Pause),
+            walletGroup = WalletGroup.AddTo(frame).Node.At(0, 880),
+            tutorialPlayedGroup = played,
+            tutorialInProgressGroup = inProgress,
+        };
+        frame.Find("ButtonResume")?.Get<Button>()?.WithPadButton(PadBinding.Menu);
+        return root.With(menu).Node;
+    }
+}
