@@ -8,8 +8,8 @@ public static class GameScene
     public static void Build(Node root)
     {
         Sound.Music.UseMusicSet("Game");
-        var roomLayer = root.AddLayer("Rooms");
-        roomLayer.AddLayer(nameof(DungeonManager)).With(new DungeonManager());
+        var camera = root.AddLayer("Camera");
+        var roomLayer = camera.AddLayer("Rooms");
         var hurt = root.AddLayer("HeroHurt");
         hurt.With(new Image("battle/HurtVignette") { Stretches = true });
         hurt.Alpha = 0;
@@ -33,6 +33,7 @@ public static class GameScene
 
         var gameManager = new GameManager
         {
+            camera = camera,
             roomLayer = roomLayer,
             canvas = hud,
             effectLayer = effects,
@@ -70,7 +71,7 @@ public static class GameScene
             missionProgressNotification = MissionProgressNotification.AddTo(overlays),
             screenFlash = ScreenFlash.AddTo(overlays),
         };
-        root.Add(nameof(GameManager)).With(gameManager);
+        root.Add(nameof(GameManager)).With(gameManager).Node.With<DebugHotkeyHandler>();
         Dialog.AddTo(root);
     }
 
@@ -88,5 +89,11 @@ public static class GameScene
         return wallet;
     }
 
-    private static Node AddHudRestorer(Node root) => root.AddLayer("HiddenHud").Hidden();
+    /// <summary>With the interface switched off, the menu button's place still opens the menu.</summary>
+    private static Node AddHudRestorer(Node root)
+    {
+        var layer = root.AddLayer("HiddenHud").Hidden();
+        layer.Add("ButtonMenuHudHidden", 200, -899, 120, 120).Pressable().Routed();
+        return layer;
+    }
 }

@@ -110,8 +110,8 @@ public sealed partial class GameManager
         for (var left = hero.CountPerk(Perk.PerkType.InnerDivinity); left > 0; left--)
             GrantEnergy(1);
         if (
-            hero.ShipHas(Ship.PassiveAbility.EnergyRegenerationAgainstMechanoids)
-            && enemy?.enemyTags.Contains(Enemy.Tag.Mechanoid) == true
+            hero.ShipHas(Ship.ShipPassiveAbility.EnergyRegenerationAgainstMechanoids)
+            && enemy?.enemyTags.Contains(Enemy.EnemyTag.Mechanoid) == true
         )
             GrantEnergy(EnergyAgainstMechanoids);
 

@@ -6,7 +6,10 @@ public sealed partial class GameManager
     public const string miniIconMeleeDamage = "icons/ui/Melee";
     public const string miniIconRangedDamage = "icons/ui/Ranged";
 
-    /// <summary>Rooms and what lives in them; this is what a screen shake moves.</summary>
+    /// <summary>What a screen shake moves.</summary>
+    public required Node camera;
+
+    /// <summary>Rooms and what lives in them; this is what the walk from room to room moves.</summary>
     public required Node roomLayer;
     public required Node canvas;
 

@@ -27,8 +27,8 @@ public sealed partial class GameManager
     {
         if (preferencesManager.screenshake != 1)
             return;
-        roomLayer.CompleteTweens();
-        roomLayer.Shake(str * ShakeUnitsPerStrength, dur).OnComplete(() => roomLayer.Position = Vector2.Zero);
+        camera.CompleteTweens();
+        camera.Shake(str * ShakeUnitsPerStrength, dur).OnComplete(() => camera.Position = Vector2.Zero);
     }
 
     public void FlashHeroHurt()

@@ -50,6 +50,7 @@ public sealed partial class GameManager
     {
         if (paused)
             return;
+        Get<DebugHotkeyHandler>()?.CheckKeys();
         if (currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION)
             WatchPlayersTurn();
         else if (RoundIsReady())
