@@ -100,6 +100,32 @@ public static class BattleSetups
         }
     }
 
+    /// <summary>Takes whatever the room still offers, by the confirm key, until its exits are open.</summary>
+    public static void FinishRoom(this GameDriver game)
+    {
+        var deadline = Time.UnscaledNow + 120;
+        while (Reg.GameManager.currentState != GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER)
+        {
+            if (Time.UnscaledNow > deadline)
+                throw Stalled("the exits");
+            if (Reg.Dialog.dialogOpen)
+                game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
+            else if (Reg.GameManager.lootContainer?.Node.GetBelow<PointerTarget>() is { } chest && game.Reach(chest.Node) is { } point)
+                game.ClickAt(point);
+            game.Wait(0.25f);
+        }
+        game.Wait(1);
+    }
+
+    /// <summary>Cuts the power and takes the run up again from its saves.</summary>
+    public static GameManager ContinueRun(this GameDriver game)
+    {
+        game.Restart(Scenes.Splash);
+        Reg.isNotTestRun = Reg.isContinue = true;
+        game.Open(Scenes.Game);
+        return Reg.GameManager;
+    }
+
     /// <summary>Lays these values on top of a side's dealer deck.</summary>
     public static void StackDeck(this Participant side, params int[] values) => side.dealerDeck.InsertRange(0, values);
 
@@ -114,13 +140,16 @@ public static class BattleSetups
         manager.hero.sum < (manager.hero.CheckForCondition(StatusEffect.Type.Insulted) ? 10 : SafeToStand)
         || (manager.enemyStands && manager.hero.sum < manager.enemy?.sum);
 
+    private static PlaytestException Stalled(string what) =>
+        new($"Waited in vain for {what}, in {Reg.GameManager.currentState} with dialog '{Reg.Dialog.CurrentName}'.");
+
     private static void ClickThroughUntil(this GameDriver game, Func<bool> condition, float seconds, string what)
     {
         var deadline = Time.UnscaledNow + seconds;
         while (!condition())
         {
             if (Time.UnscaledNow > deadline)
-                throw new PlaytestException($"Waited in vain for {what}, in {Reg.GameManager.currentState} with dialog '{Reg.Dialog.CurrentName}'.");
+                throw Stalled(what);
             if (Reg.Dialog is { dialogOpen: true, CurrentName: "DialogCardPreviewEnemy" or "DialogStory" })
                 game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
             game.Step();
