@@ -26,7 +26,7 @@ public sealed partial class StatusEffect
         badge.AddImage(data.icon, 0, 0, IconSize - 18);
         var roundsLeft = node.AddLabel("", Theme.Number with { Size = 40, OutlineWidth = 6 }, 36, -34, 64, 56);
         var effect = node.With(new StatusEffect { Data = data.Copy(), Badge = badge, RoundsLeft = roundsLeft });
-        //TOOLTIP
+        TooltipButton.AddTo(node, TooltipButton.InfoType.StatusEffect);
         return effect;
     }
 

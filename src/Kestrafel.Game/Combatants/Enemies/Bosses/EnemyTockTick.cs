@@ -30,7 +30,7 @@ public sealed class EnemyTockTick(Enemy enemy) : BossComponent(enemy)
     {
         Game.ScreenShake(1, 0.5f);
         Sound.Play("TockTickExplode");
-        Game.screenFlash.Flash(ScreenFlash.FlashColor.White, 1);
+        Game.screenFlash.Flash(ScreenFlash.FlashColour.White, 1);
         Game.FlashHeroHurt();
         Game.hero.Damage(explosionDamage, ResultManager.ATTACK_NORMAL, Weapon.DamageType.Normal, Weapon.WeaponType.Ranged);
         Game.noXPOnNextEnemy = Game.noLootOnNextEnemy = true;

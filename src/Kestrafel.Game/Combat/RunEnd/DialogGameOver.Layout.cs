@@ -1,0 +1,98 @@
+namespace Kestrafel.Combat;
+
+public sealed partial class DialogGameOver
+{
+    private const float FirstRowY = 400;
+
+    [Template("DialogGameOver")]
+    private static Node Build()
+    {
+        var hero = Reg.Hero;
+        var root = DialogKit.Tweened(out var tweener);
+        var panel = root.AddPanel("Panel", 0, -20, 1000, 1620);
+        panel.AddTitle(Terms.Get(hero.killedWruut ? "GameOver: Victory" : "GameOver: Title"));
+        Demise.AddTo(panel, 610);
+        var tallies = AddTallies(panel, hero);
+        var wruuthRow = hero.killedWruut ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch) : null;
+        var packs = tallies.Count + (hero.killedWruut ? 1 : 0);
+
+        var haulGroup = panel.Add("Haul", 0, hero.killedWruut ? -50 : 0);
+        var bonus = AddRewardBox(haulGroup, "GameOver: Bonus", -90, Theme.Well);
+        var total = AddRewardBox(haulGroup, "GameOver: Haul", -385, Theme.GoldPanel);
+        var collect = haulGroup.AddButton("ButtonCollectReward", Terms.Get("GameOver: Collect"), Theme.MainButton, 0, -650, 560);
+
+        var noRewardGroup = panel.Add("NoReward");
+        noRewardGroup.AddIcon("Pack", 0, -150, 240).Color = Theme.Rim;
+        noRewardGroup.AddLabel(Terms.Get("GameOver: NoBonus"), Theme.Body, 0, -390, 780, 200, Theme.QuietText);
+        var back = noRewardGroup.AddButton("ButtonBackToMenu", Terms.Get("GameOver: Return"), Theme.SecondButton, 0, -650, 560);
+
+        haulGroup.Active = hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
+        noRewardGroup.Active = !haulGroup.Active;
+        var skip = root.AddLayer("ButtonSkip").With(new Button { ShowsFeedback = false });
+        var dialog = root.With(
+            new DialogGameOver
+            {
+                tallies = tallies,
+                wruuthRow = wruuthRow,
+                bonusCoinsAmountText = AddCoins(bonus),
+                totalCoinsAmountText = AddCoins(total),
+                packSlots = [.. Enumerable.Range(0, packs).Select(position => AddPackSlot(bonus, position))],
+                finalMysteryPacks = [.. Enumerable.Range(0, packs).Select(position => AddPack(total, position).Node.Hidden())],
+                doneButton = (haulGroup.Active ? collect : back).Routed().PreferFocus(),
+                skipButton = skip.Node,
+            }
+        );
+        skip.OnClick(dialog.SkipStats);
+        tweener.elementsFromBelow.Add(panel);
+        tweener.Appeared += () => dialog.TickUpStat(0);
+        return root;
+    }
+
+    private static List<Tally> AddTallies(Node panel, Hero hero)
+    {
+        var profile = Reg.PlayerProfile;
+        return
+        [
+            new(
+                RunStatRow.AddTo(panel, "Steps", "GameOver: Distance", FirstRowY),
+                profile.distanceTravelledInLastRun,
+                [hero.distanceToTravelFor1Star, hero.distanceToTravelFor2Stars, hero.distanceToTravelFor3Stars]
+            ),
+            new(
+                RunStatRow.AddTo(panel, "Skull", "GameOver: Monsters", FirstRowY - RunStatRow.Pitch),
+                profile.enemiesKilledInLastRun,
+                [hero.monstersToDefeatFor1Star, hero.monstersToDefeatFor2Stars, hero.monstersToDefeatFor3Stars]
+            ),
+            new(
+                RunStatRow.AddTo(panel, "Coin", "GameOver: Coins", FirstRowY - 2 * RunStatRow.Pitch),
+                profile.moneyGainedInLastRun,
+                [hero.coinsToCollectFor1Star, hero.coinsToCollectFor2Stars, hero.coinsToCollectFor3Stars],
+                Step: 10,
+                SkippingStep: 250
+            ),
+        ];
+    }
+
+    private static Node AddRewardBox(Node parent, string term, float y, ShapeStyle style)
+    {
+        var box = parent.AddPanel("Rewards", 0, y, 900, 270, style);
+        box.AddLabel(Terms.Get(term), Theme.HeadingLeft with { Size = 36 }, 0, 88, 820, 56, Theme.QuietText);
+        return box;
+    }
+
+    private static Label AddCoins(Node box)
+    {
+        box.AddIcon("Coin", -365, -30, 96);
+        return box.AddLabel("", Theme.Number with { Size = 64, Align = Anchors.Left }, -185, -30, 230, 96, Theme.Gold);
+    }
+
+    private static Image AddPack(Node box, int position) => box.AddIcon("Pack", position * 118 + 10, -25, 140);
+
+    private static Image AddPackSlot(Node box, int position)
+    {
+        AddPack(box, position).Color = Theme.Rim.Darker(0.45f);
+        var filling = AddPack(box, position);
+        filling.FillOrigin = FillOrigin.Bottom;
+        return filling;
+    }
+}
