@@ -94,7 +94,7 @@ public sealed record TooltipFollowerAttr(string Attribute, string Value, string?
 
 public sealed record TooltipPerk(Perk.PerkType Type) : TextTooltip
 {
-    public override IEnumerable<TooltipEntry> Entries => [new(Perk.GetName(Type), Perk.GetDescription(Type), "icons/perks/" + Type)];
+    public override IEnumerable<TooltipEntry> Entries => [new(Perk.GetPerkName(Type), Perk.GetPerkDescription(Type), Perk.GetIcon(Type))];
 }
 
 public sealed record TooltipRaceInfo(string Race) : TextTooltip

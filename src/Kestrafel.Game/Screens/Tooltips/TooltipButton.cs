@@ -107,8 +107,8 @@ public sealed class TooltipButton : Traversable
             case "DialogCardPreviewHero": dialog.Require<DialogCardPreviewHero>().OnClickCancel(); break;
             case "DialogCardPreviewEnemy": DialogCardPreviewEnemy.OnClickDismiss(); break;
             case "DialogGenericCardPreview": DialogGenericCardPreview.OnClickDismiss(); break;
-            case "DialogLootEquipment": dialog.GetBelow<EquipmentLoot>()?.OnClickTake(); break;
-            case "DialogLootConsumable": dialog.GetBelow<ConsumableLoot>()?.OnClickTake(); break;
+            case "DialogLootEquipment": dialog.Find("ButtonTakeEquipment", includeInactive: false)?.Get<Button>()?.Click(); break;
+            case "DialogLootConsumable": dialog.Find("ButtonTakeConsumable", includeInactive: false)?.Get<Button>()?.Click(); break;
         }
     }
 

@@ -23,10 +23,10 @@ public sealed partial class ButtonAction
         if (Node.GetAbove<SideQuestButton>() is not { } entrance)
             return;
         Dialogs.ClearRunControls();
-        if (Reg.DungeonManager.dungeon is { isMainQuest: true })
-            Reg.DungeonManager.NewSideQuestDungeon(entrance.sideQuestDungeon);
-        else
+        if (Reg.DungeonManager.dungeon is not { isMainQuest: true })
             Reg.DungeonManager.EndSideQuestDungeon();
+        else if (entrance.sideQuestDungeon is { } sideQuest)
+            Reg.DungeonManager.NewSideQuestDungeon(sideQuest);
     }
 
     private void LeavePlanet()
@@ -86,7 +86,7 @@ public sealed partial class ButtonAction
     {
         if (IsLooting)
         {
-            Game.ClearLootObject(true);
+            Game.ClearLootObject();
             return Finish(RemoveLootContainer, Negative);
         }
         if (!IsBuying)
@@ -113,7 +113,7 @@ public sealed partial class ButtonAction
 
     private string DiscardMysteryPacks()
     {
-        var inBossRoom = Game.currentRoomType == Room.RoomType.BossRoom;
+        var inBossRoom = Game.currentRoomType == Dungeon.RoomType.BossRoom;
         RunHero.lastMysteryPackContent.Clear();
         if (!inBossRoom)
         {
@@ -160,7 +160,7 @@ public sealed partial class ButtonAction
     {
         if (conversation.follower?.Name == "fo_GroiglRobber")
             Reg.ServicesManager.ReportAchievement("Robber", 1);
-        Game.StartRoomMusic(Room.RoomType.MonsterRoom);
+        Game.StartRoomMusic(Dungeon.RoomType.MonsterRoom);
         Dialogs.CloseIntoState(GameManager.GAME_STATE.GAME_STATE_BATTLE_ENEMY_APPROACH);
     }
 

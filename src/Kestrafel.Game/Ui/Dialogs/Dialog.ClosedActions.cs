@@ -129,7 +129,7 @@ public sealed partial class Dialog
             case ShowTrapOverlay: Reg.DungeonManager.GetTrap()?.ShowTrapOverlay(); break;
             case LeaveLeft: LeaveRoom(DungeonManager.Direction.Left); break;
             case LeaveRight: LeaveRoom(DungeonManager.Direction.Right); break;
-            case EnterSideQuest: Reg.DungeonManager.NewSideQuestDungeon(Reg.DungeonManager.GetRoom().sideQuestDungeon); break;
+            case EnterSideQuest when Reg.DungeonManager.GetRoom()?.sideQuestDungeon is { } quest: Reg.DungeonManager.NewSideQuestDungeon(quest); break;
             case TeleportToShip: Game.ReturnToPlanetSelection(); break;
             case ShipLeaveToDestination: map?.CloseAndFlyToDestination(); break;
             case RemoveLootContainerAndUseConsumable: UseLootedConsumable(); break;
@@ -216,6 +216,6 @@ public sealed partial class Dialog
     private void StartBossFight()
     {
         Game.ExecuteConditionsAtRoundStart();
-        Game.StartRoomMusic(Room.RoomType.BossRoom);
+        Game.StartRoomMusic(Dungeon.RoomType.BossRoom);
     }
 }

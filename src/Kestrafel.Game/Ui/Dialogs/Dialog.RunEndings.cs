@@ -92,7 +92,7 @@ public sealed partial class Dialog
 
     private void ReportQuit()
     {
-        var inFight = Game.currentRoomType is Room.RoomType.MonsterRoom or Room.RoomType.BossRoom;
+        var inFight = Game.currentRoomType is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom;
         var monster = inFight ? Game.enemy?.Name.Replace(Templates.CloneSuffix, "").Replace(" ", "") : null;
         Analytics.Send(
             "level_quit",

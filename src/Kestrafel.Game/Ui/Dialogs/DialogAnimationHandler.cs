@@ -51,10 +51,10 @@ public sealed class DialogAnimationHandler : Component
     {
         switch (Name, game.currentRoomType)
         {
-            case ("DialogRoomBanner", Room.RoomType.TrapRoom):
+            case ("DialogRoomBanner", Dungeon.RoomType.TrapRoom):
                 Reg.DungeonManager.GetTrap()?.Init();
                 break;
-            case ("DialogRoomBanner", Room.RoomType.ShrineRoom):
+            case ("DialogRoomBanner", Dungeon.RoomType.ShrineRoom):
                 Reg.DungeonManager.GetShrine()?.EnableButton();
                 break;
             case ("DialogCoinsGainedBanner" or "DialogCoinsGainedWithDoubleOption" or "DialogAlchemy", _):
