@@ -3,7 +3,7 @@ namespace Kestrafel.Combat;
 /// <summary>One strike that the winner of a round has lined up.</summary>
 public sealed class Attack
 {
-    /// <summary>One of the ATTACK constants of <see cref="ResultManager"/>.</summary>
+    /// <summary>One of <see cref="AttackType"/>.</summary>
     public int type;
     public Weapon.DamageType damageType;
     public Weapon.WeaponType weaponType;
@@ -14,5 +14,5 @@ public sealed class Attack
     public float damageMultiplier = 1;
     public bool ignoresArmour;
 
-    public bool IsCriticalOrSuper => type != ResultManager.ATTACK_NORMAL;
+    public bool IsCriticalOrSuper => AttackType.IsCriticalOrSuper(type);
 }

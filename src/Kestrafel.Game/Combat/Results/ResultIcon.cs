@@ -62,8 +62,8 @@ public sealed class ResultIcon : Component
         elementIcon.Picture = isElemental ? Kit.Icon($"{strike.damageType}") : null;
         gradeBurst.Picture = strike.type switch
         {
-            ResultManager.ATTACK_SUPER => Kit.Icon("StrikeSuper"),
-            ResultManager.ATTACK_CRITICAL => Kit.Icon("StrikeCritical"),
+            AttackType.Super => Kit.Icon("StrikeSuper"),
+            AttackType.Critical => Kit.Icon("StrikeCritical"),
             _ => null,
         };
         conditionIcon.Picture = StatusEffect.GetIcon(strike.statusEffect);

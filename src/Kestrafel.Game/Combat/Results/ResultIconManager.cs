@@ -35,8 +35,8 @@ public sealed class ResultIconManager : Component
         Sound.Play(
             strike.type switch
             {
-                ResultManager.ATTACK_SUPER => "AddSuperStrike",
-                ResultManager.ATTACK_CRITICAL => "AddCriticalStrike",
+                AttackType.Super => "AddSuperStrike",
+                AttackType.Critical => "AddCriticalStrike",
                 _ => "AddAttack",
             }
         );

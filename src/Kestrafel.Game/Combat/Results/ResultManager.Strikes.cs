@@ -27,9 +27,9 @@ public sealed partial class ResultManager
     private int LastStrikeType =>
         result switch
         {
-            RESULT_HERO_WIN_CRITICAL or RESULT_ENEMY_WIN_CRITICAL => ATTACK_CRITICAL,
-            RESULT_HERO_WIN_SUPER or RESULT_ENEMY_WIN_SUPER => ATTACK_SUPER,
-            _ => ATTACK_NORMAL,
+            RESULT_HERO_WIN_CRITICAL or RESULT_ENEMY_WIN_CRITICAL => AttackType.Critical,
+            RESULT_HERO_WIN_SUPER or RESULT_ENEMY_WIN_SUPER => AttackType.Super,
+            _ => AttackType.Normal,
         };
 
     /// <param name="ct">The status effect that the strike carries, for <paramref name="cd"/> rounds.</param>
@@ -83,9 +83,9 @@ public sealed partial class ResultManager
         resultIconManager.Redraw();
     }
 
-    public void ChangeNormalStrikesToCritical(float chance, int amnt = AllStrikes) => Upgrade(ATTACK_NORMAL, ATTACK_CRITICAL, chance, amnt);
+    public void ChangeNormalStrikesToCritical(float chance, int amnt = AllStrikes) => Upgrade(AttackType.Normal, AttackType.Critical, chance, amnt);
 
-    public void ChangeCriticalStrikesToSuper(float chance, int amnt = AllStrikes) => Upgrade(ATTACK_CRITICAL, ATTACK_SUPER, chance, amnt);
+    public void ChangeCriticalStrikesToSuper(float chance, int amnt = AllStrikes) => Upgrade(AttackType.Critical, AttackType.Super, chance, amnt);
 
     protected override void OnActivated()
     {
@@ -102,7 +102,7 @@ public sealed partial class ResultManager
     {
         if (winner is { } striker && (AddStrikeFromLead(striker) || AddDemonicCharge() || AddSmite()))
         {
-            var criticalComesNext = attacks == 1 && LastStrikeType != ATTACK_NORMAL;
+            var criticalComesNext = attacks == 1 && LastStrikeType != AttackType.Normal;
             attackIconTime = criticalComesNext ? FirstStepSeconds : MathF.Max(attackIconTime - StepShortening, ShortestStepSeconds);
             ScheduleStep();
         }
@@ -119,7 +119,7 @@ public sealed partial class ResultManager
             striker.SetDamageTypeFromAbility(Rng.Pick(Elements));
             striker.SetSecondaryAttributes(reEquip: false);
         }
-        AddAttack(attacks == 1 ? LastStrikeType : ATTACK_NORMAL, striker.GetDamageType(), striker.weapon.weaponType);
+        AddAttack(attacks == 1 ? LastStrikeType : AttackType.Normal, striker.GetDamageType(), striker.weapon.weaponType);
         attacks--;
         striker.sum--;
         RedrawSums();
@@ -132,7 +132,7 @@ public sealed partial class ResultManager
         if (!useDemonicCharge)
             return false;
         useDemonicCharge = false;
-        AddPerkStrike(Perk.PerkType.DemonicCharge, ATTACK_NORMAL, DamageType.Dark, WeaponType.Ranged);
+        AddPerkStrike(Perk.PerkType.DemonicCharge, AttackType.Normal, DamageType.Dark, WeaponType.Ranged);
         return true;
     }
 
@@ -140,8 +140,8 @@ public sealed partial class ResultManager
     {
         if (foundSmite || winner is not Hero hero || Strikes.Count is not (1 or 2))
             return false;
-        var (smite, type) = Strikes.Count == 2 ? (Perk.PerkType.GreaterSmite, ATTACK_CRITICAL) : (Perk.PerkType.LesserSmite, ATTACK_NORMAL);
-        foundSmite = hero.activePerks.Contains(smite);
+        var (smite, type) = Strikes.Count == 2 ? (Perk.PerkType.GreaterSmite, AttackType.Critical) : (Perk.PerkType.LesserSmite, AttackType.Normal);
+        foundSmite = hero.HasPerk(smite);
         if (foundSmite)
             AddPerkStrike(smite, type, DamageType.Holy, WeaponType.Melee);
         return foundSmite;

@@ -14,10 +14,6 @@ public sealed partial class ResultManager : Component
     public const int RESULT_ENEMY_WIN_FAT = 7;
     public const int RESULT_TIE = 8;
 
-    public const int ATTACK_NORMAL = 0;
-    public const int ATTACK_CRITICAL = 1;
-    public const int ATTACK_SUPER = 2;
-
     private const int OneShort = 11;
 
     public required ResultIconManager resultIconManager;
@@ -41,7 +37,7 @@ public sealed partial class ResultManager : Component
             BreakTie(h, e);
         if (winner is { } stunned && stunned.CheckForCondition(StatusEffect.Type.Stunned))
             result = RESULT_TIE;
-        useDemonicCharge = winner is Hero { sum: OneShort } hero && hero.activePerks.Contains(Perk.PerkType.DemonicCharge);
+        useDemonicCharge = winner is Hero { sum: OneShort } hero && hero.HasPerk(Perk.PerkType.DemonicCharge);
         return result;
     }
 

@@ -64,7 +64,7 @@ public sealed partial class Enemy
         luck = data.luck;
         armor = data.armor;
         defense = data.defense;
-        weapon = data.weapon ?? Catalog.Get<Weapon>("w_Unarmed");
+        weapon = data.weapon ?? weapon;
         deck = data.deck.ConvertAll(SpecialCard.Get);
         handSize = data.handSize;
         wimpy = data.wimpy;

@@ -52,7 +52,7 @@ public sealed partial class Enemy
         if (group.IsModifier())
             modifiersInThisBattle++;
         if (group.IsFixedModifier())
-            PlayModifier(c, group);
+            PlayModifier(c);
         else
             Game.dialog.ShowCard(c, this);
         if (!removeCardFromHand)
@@ -121,16 +121,13 @@ public sealed partial class Enemy
         return true;
     }
 
-    private void PlayModifier(CardType card, CardGroup group)
+    private void PlayModifier(CardType card)
     {
         Game.nextHandCardOwner = this;
         Game.nextHandCardExecuteTime = ExecuteTime.Instant;
         Game.nextHandCardAction = card;
         Game.CreateProjectile(card, centerLocator.WorldPosition);
-        ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayed, cardType: card, cardGroup: group);
-        ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: card, cardGroup: group);
-        Game.hero.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: card, cardGroup: group);
-        energySpentOnLastHandCard = GetCardCostWithDiscount(card);
-        AddEnergy(-energySpentOnLastHandCard, 1, playSound: false, showFloater: false, playingCard: true, resetDiscount: true);
+        AnnouncePlayed(card);
+        PayFor(card);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class Enemy
         ApplyTraits(beforeAttributes: false);
         if (loadedGame && hero.savedDuringCombat)
             Restore(hero);
-        if (hero.activePerks.Contains(Perk.PerkType.BlessingOfAnput))
+        if (hero.HasPerk(Perk.PerkType.BlessingOfAnput))
             healthGainEffectiveness -= 0.5f;
         if (wimpy < 1)
             wimpy = Game.defaultWimpy;

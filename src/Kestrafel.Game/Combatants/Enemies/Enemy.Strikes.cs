@@ -66,11 +66,11 @@ public sealed partial class Enemy
         base.Damage(dam, attackType, damageType, weaponType, ignoreArmor, inflictLethalWoundFromFinalDamage, ignoreElementEffectiveness, opponentChanceToMissMelee, opponentChanceToMissRanged);
         if (damageResisted)
         {
-            Game.floaterPool.CreateFloater(0, attackType, Reg.negativeColour, this, StatusEffect.Type.None, Game.missedString);
+            Game.floaterPool.CreateFloater(0, attackType, Reg.negativeColour, this, StatusEffect.Type.None, Terms.Get("Missed"));
             Sound.Play("Miss");
         }
         else
-            PlayHurtAnimation(critical: attackType != ResultManager.ATTACK_NORMAL);
+            PlayHurtAnimation(critical: attackType != AttackType.Normal);
     }
 
     public override void Kill(bool removeInstantly = false, bool forfeitRun = false, bool finished = false)
@@ -79,7 +79,7 @@ public sealed partial class Enemy
             return;
         var hero = Game.hero;
         if (!hero.dead && !madeAMove && !hero.justLoaded)
-            Reg.ServicesManager.ReportAchievement("InstantKill", 1);
+            ReportAchievement("InstantKill");
         if (Get<EnemyWruut>() is not null)
             hero.WruutStagesDefeated++;
 
@@ -103,15 +103,7 @@ public sealed partial class Enemy
             Game.InitState(HasAnotherStage ? GAME_STATE_WRUUT_NEW_STAGE : GAME_STATE_WRUUT_DEAD);
     }
 
-    public void ClearEnemyWithoutKilling()
-    {
-        foreach (var slot in queuedCards)
-            slot.Unqueue(returnToHand: false);
-        foreach (var effect in conditions)
-            effect.flaggedToRemove = true;
-        attacks.Clear();
-        Game.resultManager.Reset();
-    }
+    public void ClearEnemyWithoutKilling() => LeaveBattle();
 
     private void Deal(Attack strike, Participant victim)
     {

@@ -138,7 +138,7 @@ public sealed partial class EnemyCardChoice
             Earthquake => hero.queuedCards.Exists(slot => slot.queued),
             CeremonialBoots => enemy.conditions.Count > 0,
             MindFlux => Has(Status.FluxEnergy),
-            Disarm => hero.weapon.Name != "w_Unarmed",
+            Disarm => !hero.weapon.nothing,
             ReplicateWeapon => enemy.weapon.Name != hero.weapon.Name,
             IceBarrier => enemy.Get<EnemyIlucica>() is { iceBarrierHealth: <= 0 },
             MoodSwing => enemy.Get<EnemyMinotaur>() is { anger: <= 11 },

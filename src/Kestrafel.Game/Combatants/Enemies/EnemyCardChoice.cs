@@ -29,7 +29,7 @@ public sealed partial class EnemyCardChoice(Enemy enemy, bool stealing = false)
     {
         candidates = [.. Rng.Shuffled(stealing ? StealableCards() : enemy.hand).Where(HasPriority).OrderByDescending(GetPriority)];
         var budget = Budget();
-        if (Has(Status.Dazed) || Has(Status.Stunned))
+        if (enemy.IsDazedOrStunned)
             return CardType.None;
         var chosen = candidates.Find(card => CanAfford(card, budget) && IsTimely(card) && Wants(card) && SuitsWeapon(card));
         return IsCardPlayerOnly(chosen) ? CardType.None : chosen;

@@ -92,7 +92,7 @@ public abstract partial class Participant
         void Run(StatusEffect condition)
         {
             if (!dead && !IsDestroyed && conditions.Contains(condition))
-                condition.ExecuteActiveEffect(cardValue, card, cardType, cardGroup);
+                condition.ExecuteActiveEffect(cardValue, card);
         }
     }
 

@@ -107,7 +107,7 @@ public abstract partial class Participant
 
     private bool IsHuntedWisp =>
         this is Enemy enemy
-        && enemy.tags.Contains(Enemy.Tag.Wisp)
+        && enemy.enemyTags.Contains(Enemy.EnemyTag.Wisp)
         && Opponent is Hero hero
         && hero.ShipHas(Ship.ShipPassiveAbility.DamageBonusAgainstWisps);
 

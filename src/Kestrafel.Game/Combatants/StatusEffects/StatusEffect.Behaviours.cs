@@ -206,7 +206,7 @@ public sealed partial class StatusEffect
         bool AddStrikes()
         {
             for (var i = 0; i < passedValue; i++)
-                results.AddAttack(ResultManager.ATTACK_NORMAL, owner.GetDamageType(), owner.weapon.weaponType);
+                results.AddAttack(AttackType.Normal, owner.GetDamageType(), owner.weapon.weaponType);
             return Announce();
         }
 

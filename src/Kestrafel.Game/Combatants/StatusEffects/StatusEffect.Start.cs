@@ -56,13 +56,13 @@ public sealed partial class StatusEffect
     }
 
     private static int BoostByAlchemist(int value) =>
-        Reg.Hero.activePerks.Contains(Perk.PerkType.Alchemist) ? value + (value * AlchemistShare).CeilToInt() : value;
+        Reg.Hero.HasPerk(Perk.PerkType.Alchemist) ? value + (value * AlchemistShare).CeilToInt() : value;
 
     private static int BoostBleeding(int value)
     {
         var hero = Reg.Hero;
         value = BoostByAlchemist(value);
-        foreach (var item in (Equipment?[])[hero.boots, hero.gloves, hero.jacket, hero.offhand, hero.weapon])
+        foreach (var item in hero.WornGear)
         {
             if (item is { equipmentAbility: Equipment.EquipmentAbility.BoostedBleedingDamagePercentage })
                 value += (item.equipmentAbilityValue / 100f * value).RoundToInt();
@@ -98,7 +98,7 @@ public sealed partial class StatusEffect
             case Type.Burning or Type.Engulfed: Data.chanceOfRemovalAfterEachTimeExecuted = value; break;
             case Type.ArmorBonus or Type.EnergyBarrier: Data.armorBonus = value; break;
             case Type.ArmorBreakage or Type.UnveiledStance: Data.armorBonus = -value; break;
-            case Type.Defending when owner is Hero hero && hero.activePerks.Contains(Perk.PerkType.Defender): Data.armorBonus = DefenderArmor; break;
+            case Type.Defending when owner.HasPerk(Perk.PerkType.Defender): Data.armorBonus = DefenderArmor; break;
             case Type.LethalWound: Data.maxHealthBonus = -value; break;
             case Type.ChaoticVitality: Data.maxHealthBonus = value; break;
             case Type.DamageBonus or Type.ChaoticStrength or Type.GlacialBracelets:

@@ -18,7 +18,7 @@ public sealed partial class StatusEffect
 
     private static bool Hurt(Participant? victim, int amount, DamageType damageType)
     {
-        victim?.Damage(amount, ResultManager.ATTACK_NORMAL, damageType, WeaponType.None, ignoreArmor: true);
+        victim?.Damage(amount, AttackType.Normal, damageType, WeaponType.None, ignoreArmor: true);
         return true;
     }
 
@@ -65,7 +65,7 @@ public sealed partial class StatusEffect
 
     private bool Shoot()
     {
-        Opponent?.Damage(passedValue, ResultManager.ATTACK_NORMAL, DamageType.Normal, WeaponType.Ranged);
+        Opponent?.Damage(passedValue, AttackType.Normal, DamageType.Normal, WeaponType.Ranged);
         return true;
     }
 
@@ -100,8 +100,8 @@ public sealed partial class StatusEffect
     private bool HealOnCriticalStrike() =>
         owner.attacks.FirstOrDefault()?.type switch
         {
-            ResultManager.ATTACK_SUPER => Heal(SuperStrikeHealing, sound: false),
-            ResultManager.ATTACK_CRITICAL => Heal(passedValue, sound: false),
+            AttackType.Super => Heal(SuperStrikeHealing, sound: false),
+            AttackType.Critical => Heal(passedValue, sound: false),
             _ => true,
         };
 

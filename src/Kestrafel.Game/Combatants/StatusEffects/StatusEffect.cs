@@ -38,7 +38,7 @@ public sealed partial class StatusEffect : Component
 
     private GameManager? Game => owner.gameManager;
     private AttackGauge? Gauge => owner.attackGauge;
-    private Participant? Opponent => owner is Hero ? Game?.enemy : Game?.hero;
+    private Participant? Opponent => owner.Opponent;
 
     public static Color GetConditionColor(Type t) => StatusEffectData.Find(t)?.colour ?? Color.White;
 

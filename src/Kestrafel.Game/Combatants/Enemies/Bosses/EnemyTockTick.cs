@@ -32,7 +32,7 @@ public sealed class EnemyTockTick(Enemy enemy) : BossComponent(enemy)
         Sound.Play("TockTickExplode");
         Game.screenFlash.Flash(ScreenFlash.FlashColour.White, 1);
         Game.FlashHeroHurt();
-        Game.hero.Damage(explosionDamage, ResultManager.ATTACK_NORMAL, Weapon.DamageType.Normal, Weapon.WeaponType.Ranged);
+        Game.hero.Damage(explosionDamage, AttackType.Normal, Weapon.DamageType.Normal, Weapon.WeaponType.Ranged);
         Game.noXPOnNextEnemy = Game.noLootOnNextEnemy = true;
         Enemy.Kill(removeInstantly: true);
     }

@@ -52,7 +52,7 @@ public sealed class EnemyWruut(Enemy enemy) : BossComponent(enemy)
     public void HeroDestroyerDamage()
     {
         if (pulsesLeft-- > 0 && pulseDamage > 0 && !Game.hero.dead)
-            Game.hero.Damage(pulseDamage, ResultManager.ATTACK_NORMAL, DamageType.Dark, WeaponType.None, ignoreArmor: true);
+            Game.hero.Damage(pulseDamage, AttackType.Normal, DamageType.Dark, WeaponType.None, ignoreArmor: true);
     }
 
     public void HeroDestroyerFinished()
