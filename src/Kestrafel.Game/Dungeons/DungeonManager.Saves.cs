@@ -2,9 +2,6 @@ namespace Kestrafel.Dungeons;
 
 public sealed partial class DungeonManager
 {
-    private const string MainQuestSave = "dungeonState";
-    private const string SideQuestSave = "sideQuestState";
-    private const string EndlessSave = "endlessState";
     private const int EnergyAtLanding = 10;
 
     /// <summary>Brings the current room's record up to date and writes the active dungeon.</summary>
@@ -15,9 +12,9 @@ public sealed partial class DungeonManager
             return;
         dungeon.RecordCurrentRoom();
         if (endlessSave)
-            Write(EndlessSave, mainQuestDungeon ?? dungeon);
+            Write(SaveNames.EndlessState, mainQuestDungeon ?? dungeon);
         else
-            Write(dungeon.isMainQuest ? MainQuestSave : SideQuestSave, dungeon);
+            Write(dungeon.isMainQuest ? SaveNames.DungeonState : SaveNames.SideQuestState, dungeon);
     }
 
     private static void Write(string save, Dungeon saved) => Reg.Save(save, Records.ToJson(saved.Record), true);
@@ -31,32 +28,32 @@ public sealed partial class DungeonManager
     /// <summary>The save that the main quest is rebuilt from; none for a fresh one.</summary>
     private static string? SaveToContinue() =>
         !Reg.isNotTestRun || Reg.isTutorialRun ? null
-        : Reg.isContinue && Reg.SaveExists(MainQuestSave) ? MainQuestSave
-        : Reg.isEndlessContinue && Reg.SaveExists(EndlessSave) ? EndlessSave
+        : Reg.isContinue && Reg.SaveExists(SaveNames.DungeonState) ? SaveNames.DungeonState
+        : Reg.isEndlessContinue && Reg.SaveExists(SaveNames.EndlessState) ? SaveNames.EndlessState
         : null;
 
     /// <summary>None if the save is damaged, which is then set aside so that it cannot block the next attempt.</summary>
     private static Dungeon? Restore(string save)
     {
-        var isMainQuest = save != SideQuestSave;
+        var isMainQuest = save != SaveNames.SideQuestState;
         if (Records.TryRead<DungeonSave>(Reg.Load(save), out var record) && record.IsSound())
             return Enter(Catalog.Get<DungeonData>(record.prefabName), isMainQuest, record);
         Log.Error(isMainQuest ? "Could not load main quest data." : "Could not load side quest data.");
-        Reg.SetSaveAside(save);
+        Reg.SetAside(save);
         return null;
     }
 
     /// <summary>A run whose dungeon is lost goes on at the star map, with the planet not won. A clone goes home.</summary>
     private static void LeaveLostDungeon(string? save)
     {
-        if (save == MainQuestSave)
+        if (save == SaveNames.DungeonState)
         {
-            if (Reg.SaveExists(SideQuestSave))
-                Reg.SetSaveAside(SideQuestSave);
+            if (Reg.SaveExists(SaveNames.SideQuestState))
+                Reg.SetAside(SaveNames.SideQuestState);
             (Reg.Hero.health, Reg.Hero.energy) = (Reg.Hero.maxHealth, EnergyAtLanding);
             Reg.justClearedDungeon = true;
         }
         Reg.isEndlessContinue = false;
-        Reg.Dialog.LoadScene("MainMenu", Terms.Get("Dungeon: Lost"));
+        Reg.Dialog.LoadScene(Scenes.MainMenu, Terms.Get("Dungeon: Lost"));
     }
 }

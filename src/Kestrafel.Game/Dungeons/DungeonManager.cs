@@ -61,8 +61,8 @@ public sealed partial class DungeonManager : Component
             LeaveLostDungeon(save);
             return;
         }
-        if (save == MainQuestSave && Reg.SaveExists(SideQuestSave))
-            sideQuestDungeon = Restore(SideQuestSave);
+        if (save == SaveNames.DungeonState && Reg.SaveExists(SaveNames.SideQuestState))
+            sideQuestDungeon = Restore(SaveNames.SideQuestState);
         mainQuestDungeon.Active = sideQuestDungeon is null;
         dungeon = sideQuestDungeon ?? mainQuestDungeon;
         NextRoom(Direction.Forward);
@@ -108,7 +108,7 @@ public sealed partial class DungeonManager : Component
         var room = dungeon.GetCurrentRoom();
         (room.hasSideQuest, room.isCleared) = (false, true);
         SaveRoomState();
-        Delete(SideQuestSave);
+        Delete(SaveNames.SideQuestState);
         room.Active = true;
         Reg.GameManager.nextRoomDirection = Direction.Back;
         Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
@@ -121,8 +121,8 @@ public sealed partial class DungeonManager : Component
             return;
         dungeon.Node.Destroy();
         dungeon = null;
-        Delete(MainQuestSave);
-        Delete(SideQuestSave);
+        Delete(SaveNames.DungeonState);
+        Delete(SaveNames.SideQuestState);
     }
 
     /// <summary>Counts the dungeon as won and sends the hero back to the star map.</summary>
@@ -151,10 +151,9 @@ public sealed partial class DungeonManager : Component
 
     public Teleporter? GetTeleporter() => GetRoom()?.Node.GetBelow<Teleporter>();
 
-    private static string HeroClassName => Reg.Hero.characterClass.Name;
+    private static string HeroClassName => Reg.Hero.characterClass.Name.Replace("c_", "");
 
-    [Template(nameof(DungeonManager))]
-    private static Node Build() => new Node().With<DungeonManager>().Node;
+    protected override void OnCreated() => Node.KeepAcrossScenes();
 
     private static void Discard(Dungeon? unwanted) => unwanted?.Node.Hidden().Destroy();
 

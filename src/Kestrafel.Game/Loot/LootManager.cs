@@ -106,7 +106,7 @@ public sealed partial class LootManager : Component
     public int GetAdditionalCoinsValue(Dungeon.RoomType roomType, Hero hero) =>
         ScaleCoins(Rng.Range(5, 10) + 2 * hero.luck, bonus: 0) * (roomType == Dungeon.RoomType.BossRoom ? 2 : 1);
 
-    /// <summary>The highest level of an item that the hero has earned. This is the shared asset: copy it to use it.</summary>
+    /// <summary>The highest level of an item that the hero has earned.</summary>
     public Equipment? GetLeveledEquipment(string itemName, int completedDungeons)
     {
         var plain = itemName.Replace("Lv2", "").Replace("Lv3", "");
@@ -121,7 +121,7 @@ public sealed partial class LootManager : Component
             return null;
         var drawn = Rng.Pick(consumableDeck);
         consumableDeck.Remove(drawn);
-        return SpecialCard.Get(drawn).Copy();
+        return SpecialCard.Get(drawn);
     }
 
     public void ReturnConsumable(SpecialCard.CardType ct) => consumableDeck.Add(ct);
@@ -132,10 +132,9 @@ public sealed partial class LootManager : Component
     public Asset? LoadLoot(string lootString, int lootValue, LootType lootType, int lootCardPiece) =>
         string.IsNullOrEmpty(lootString) ? null
         : lootType == LootType.Coins ? new MoneyBag(lootValue, lootCardPiece)
-        : Catalog.Find<Asset>(lootString)?.Copy();
+        : Catalog.Find<Asset>(lootString);
 
-    [Template(nameof(LootManager))]
-    private static Node Build() => new Node().With<LootManager>().Node;
+    protected override void OnCreated() => Node.KeepAcrossScenes();
 
     private static int ScaleCoins(int coins, int bonus) =>
         (Reg.Hero.moneyLootMultiplier * ((bonus + Reg.Hero.completedMainDungeons + 1) * coins)).RoundToInt();
@@ -172,7 +171,7 @@ public sealed partial class LootManager : Component
             return null;
         var card = SpecialCard.Get(Rng.Pick(cards));
         if (card.group == SpecialCard.CardGroup.Consumable)
-            return card.Copy();
-        return SpecialCard.GetEquipment(card.type) is { } gear ? GetLeveledEquipment(gear.Name, completedDungeons)?.Copy() : null;
+            return card;
+        return SpecialCard.GetEquipment(card.type) is { } gear ? GetLeveledEquipment(gear.Name, completedDungeons) : null;
     }
 }

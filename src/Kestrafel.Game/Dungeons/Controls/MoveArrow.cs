@@ -21,6 +21,8 @@ public sealed class MoveArrow : DirectionControl
         var look = (isForward ? Theme.MainButton : Theme.SecondButton) with { Corner = 56 };
         var face = root.AddPanel($"ButtonMove{direction}", 0, 0, Size, Size, look);
         face.AddIcon(icon, 0, Kit.ButtonLip / 2, Size * 0.62f).Named("Arrow");
+        if (isForward)
+            face.PreferFocus();
         return root.With(new MoveArrow { btn = face.Pressable().Routed(), direction = direction });
     }
 }

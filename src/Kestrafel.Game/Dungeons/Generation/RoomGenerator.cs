@@ -84,8 +84,8 @@ internal sealed partial class RoomGenerator(GeneratedDungeonData plan, Room room
     private void PlaceBossLoot(Asset loot) =>
         room.roomLoot =
             loot is Equipment and not Offhand
-                ? Reg.LootManager.GetLeveledEquipment(loot.Name, Reg.Hero.completedMainDungeons)?.Copy()
-                : loot.Copy();
+                ? Reg.LootManager.GetLeveledEquipment(loot.Name, Reg.Hero.completedMainDungeons)
+                : loot;
 
     private void SettleCondition()
     {

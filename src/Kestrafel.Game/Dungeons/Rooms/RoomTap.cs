@@ -17,18 +17,15 @@ public sealed class RoomTap : Component
     private static bool IsBlocked =>
         Reg.Hero.dead || (Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName);
 
-    private static bool ActionPressed =>
-        Input.WentUp(Reg.PreferencesManager.keyBindAction1)
-        || Input.WentUp(Reg.PreferencesManager.keyBindAction2)
-        || Input.WentDown(Reg.PreferencesManager.controllerBindConfirm)
-        || Input.WentDown(Reg.PreferencesManager.controllerBindHit);
+    // Confirm needs no reading here: it presses the prompt, which holds the focus.
+    private static bool ActionPressed => Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
 
     /// <summary>Adds a hidden prompt.</summary>
     public static RoomTap AddTo(Node thing, string buttonName, string term, float margin, Action tapped)
     {
         var prompt = thing.Add("Prompt", 0, PromptY).Hidden();
         var tap = prompt.With(new RoomTap { tapped = tapped, margin = margin });
-        prompt.AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer").OnClick(tap.Fire);
+        prompt.AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer").OnClick(tap.Fire).PreferFocus();
         return tap;
     }
 
@@ -40,7 +37,7 @@ public sealed class RoomTap : Component
 
     protected override void Update()
     {
-        if (Input.WentDown(KeyCode.Mouse0) ? IsPointerInBand() : ActionPressed)
+        if (!IsBlocked && (Input.WentDown(KeyCode.Mouse0) ? IsPointerInBand() : ActionPressed))
             Fire();
     }
 

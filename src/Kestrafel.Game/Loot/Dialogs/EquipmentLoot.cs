@@ -14,7 +14,7 @@ public sealed class EquipmentLoot : LootDialog
 
     public void InitEquipmentLoot(Equipment e, int cost)
     {
-        var card = GearChange.CardOf(e);
+        var card = e.Card;
         previewCard.InitPreview(card, e, tooltipsClickable: true);
         headerText.Text = Terms.Get(e is Weapon weapon ? NewWeaponTerm(weapon) : $"New {e.equipmentType}");
         if (!isPurchase)
@@ -55,7 +55,7 @@ public sealed class EquipmentLoot : LootDialog
         weapon.weaponType == Weapon.WeaponType.Ranged ? "New Ranged Weapon" : "New Melee Weapon";
 
     private Button AddMainButton(string name, string text, Action action) =>
-        Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY, ButtonWidth), action);
+        Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY, ButtonWidth), action).PreferFocus();
 
     private void AddMainAttributePanel(GearChange change)
     {

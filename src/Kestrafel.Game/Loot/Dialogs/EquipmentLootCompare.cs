@@ -31,8 +31,7 @@ public sealed partial class EquipmentLootCompare : LootDialog
     {
         (lootedEquipment, price) = (e, cost);
         newCardName = Show(cardPreview2, e);
-        if (GearChange.WornInPlaceOf(e, Reg.Hero) is { } worn)
-            oldCardName = Show(cardPreview1, worn);
+        oldCardName = Show(cardPreview1, GearChange.WornInPlaceOf(e, Reg.Hero));
         newCardInfoText.Text = IsFree ? Terms.Get("Compare: New") : Purchase.Tag(Terms.Get("Compare: New"), price);
         if (GearChange.Of(e, Reg.Hero) is { } change)
         {
@@ -44,8 +43,8 @@ public sealed partial class EquipmentLootCompare : LootDialog
 
     private static string Show(DialogCard preview, Equipment item)
     {
-        preview.InitPreview(GearChange.CardOf(item), item, tooltipsClickable: false);
-        return SpecialCard.GetName(GearChange.CardOf(item));
+        preview.InitPreview(item.Card, item, tooltipsClickable: false);
+        return SpecialCard.GetName(item.Card);
     }
 
     private string WithNames(string term) => Terms.Get(term).Put("oldcardname", oldCardName).Put("newcardname", newCardName);

@@ -14,11 +14,11 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
         if (item is Weapon weapon)
             return worn is Weapon held ? new("TotalDamageStrike", Damage(held, hero), Damage(weapon, hero)) : null;
         var armor = hero.GetArmorWithoutStatusEffectBonuses();
-        var gain = ArmorOf(item) - ArmorOf(worn);
+        var gain = item.Armor - worn.Armor;
         return item is Offhand && gain == 0 ? null : new("TotalArmor", new(ArmorIcon, armor), new(ArmorIcon, armor + gain));
     }
 
-    public static Equipment? WornInPlaceOf(Equipment item, Hero hero) =>
+    public static Equipment WornInPlaceOf(Equipment item, Hero hero) =>
         item.equipmentType switch
         {
             EquipmentType.Weapon => hero.gearWeapon,
@@ -28,23 +28,11 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
             _ => hero.gearJacket,
         };
 
-    /// <summary>The card that pictures an item.</summary>
-    public static SpecialCard.CardType CardOf(Equipment item) =>
-        item.activeSpecialCard != SpecialCard.CardType.None ? item.activeSpecialCard : item.passiveSpecialCard;
-
     /// <summary>The slot as the terms "Buy ..." and "Choose ..." spell it.</summary>
     public static string SlotTerm(Equipment item) => item is Offhand ? "Off-Hand" : item.equipmentType.ToString();
 
     private static Reading Damage(Weapon weapon, Hero hero) =>
         new(weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage", weapon.GetFullDamage(0, hero));
-
-    private static int ArmorOf(Equipment? item) =>
-        item switch
-        {
-            Offhand offhand => offhand.armor,
-            Wearable wearable => wearable.armor,
-            _ => 0,
-        };
 
     public readonly record struct Reading(string Attribute, int Value)
     {

@@ -10,13 +10,13 @@ public static class Purchase
 
     public static bool IsAffordable(int cost) => Reg.Hero.money >= cost;
 
-    /// <summary>The outfitter hands out copies and keeps its stock; a merchant sells the piece itself.</summary>
     public static void BuyGear(Equipment item, int cost)
     {
-        Reg.Hero.Equip(IsFromOutfitter ? item.Copy() : item, initial: false, playSound: true);
+        Reg.Hero.Equip(item, initial: false, playSound: true);
         Pay(item, cost);
     }
 
+    /// <summary>The outfitter keeps its stock; a merchant parts with the piece and counts the sale.</summary>
     public static void Pay(Asset item, int cost)
     {
         Reg.Hero.AddMoney(-cost, save: true);

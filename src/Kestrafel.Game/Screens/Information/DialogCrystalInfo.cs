@@ -24,12 +24,12 @@ public static class DialogCrystalInfo
 
     private static void AddSlots(Node panel, float y, List<Crystal> won)
     {
-        var colors = Enum.GetValues<Crystal.type>();
+        var colors = Enum.GetValues<Crystal.Type>();
         foreach (var (i, color) in colors.Index())
         {
             var slot = panel.AddPanel("Slot", (i - (colors.Length - 1) / 2f) * SlotPitch, y, 136, 160, Theme.Well);
             var isWon = won.Exists(crystal => crystal.color == color);
-            slot.AddImage($"crystals/{color}", 0, 0, 120, 144).Color = isWon ? Color.White : Theme.Rim.WithAlpha(0.5f);
+            slot.AddImage($"hub/crystals/{color}", 0, 0, 120, 144).Color = isWon ? Color.White : Theme.Rim.WithAlpha(0.5f);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed partial class DialogDestinationInfo
         var dialog = root.With(
             new DialogDestinationInfo { destination = destination, infoGroup = info, loreGroup = lore, infoButtonCounterText = page.Caption() }
         );
-        go.OnClick(dialog.OnClickGoToDestination);
+        go.OnClick(dialog.OnClickGoToDestination).PreferFocus();
         page.OnClick(dialog.OnClickNextPage);
         panel.AddIconButton("ButtonCloseDestination", "Close", -380, -290, Kit.ButtonHeight).OnClick(OnClickClose).AsBack();
         return root;
