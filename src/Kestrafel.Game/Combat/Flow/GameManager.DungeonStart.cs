@@ -65,7 +65,7 @@ public sealed partial class GameManager
     private void EnterApplyDebugHeroLevel()
     {
         var level = preferencesManager.debugStartingHeroLevel;
-        preferencesManager.debugStartingHeroLevel = PreferencesManager.debugStartingHeroLevelDefaultValue;
+        preferencesManager.debugStartingHeroLevel = preferencesManager.debugStartingHeroLevelDefaultValue;
         Reg.ServicesManager.Save();
         if (hero.level > 1)
             InitState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);

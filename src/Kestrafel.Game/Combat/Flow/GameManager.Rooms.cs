@@ -13,7 +13,7 @@ public sealed partial class GameManager
     {
         SetControls(on: false);
         resultManager.Active = false;
-        if (CurrentRoom.Conversation is not { } talk)
+        if (Conversation.InRoom is not { } talk)
         {
             InitState(GAME_STATE_ROOM_CLEARED);
             return;

@@ -38,7 +38,7 @@ public sealed partial class GameManager
         }
 
         SetControls(on: true);
-        enemyDataPanel.enemyHandInterface.Show();
+        enemyDataPanel.enemyHandInterface.Show(enemy);
         if (playerStands)
         {
             hand.MoveOut();
@@ -72,7 +72,7 @@ public sealed partial class GameManager
     {
         SetControls(on: false);
         DisableActionButtonsKeepingSums();
-        enemyDataPanel.enemyHandInterface.Show();
+        enemyDataPanel.enemyHandInterface.Show(enemy);
         if (playerStands)
             hand.MoveOut();
         else if (hand.handIn && !enemyStands)

@@ -25,7 +25,6 @@ public sealed partial class GameManager
     {
         DeleteSaves("drawnCharacterState");
         Profile.SetRecruitsToMax();
-        Reg.CharacterManager.adWatchedToGetNewRecruits = false;
     }
 
     private void ApplyPreferences()

@@ -50,7 +50,6 @@ public sealed partial class GameManager
     {
         if (paused)
             return;
-        Get<DebugHotkeyHandler>()?.CheckKeys();
         if (currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION)
             WatchPlayersTurn();
         else if (RoundIsReady())

@@ -55,6 +55,11 @@ public sealed partial class GameManager : Component
     public int nextCardEnemyIndicatorLifeTime;
     public int nextCardHeroIndicatorLifeTime;
 
+    public SpecialCard.CardType nextHandCardAction = SpecialCard.CardType.None;
+    public SpecialCard.ExecuteTime nextHandCardExecuteTime = SpecialCard.ExecuteTime.BeforeDamageDealt;
+    public int nextHandCardResult;
+    public int nextFluxModifierValue;
+
     public Asset? nextLootObject;
     public int nextLootObjectCost;
     public List<Collectible> collectibles = [];
@@ -67,6 +72,7 @@ public sealed partial class GameManager : Component
     public Enemy? enemy { get => field.OrNull(); set; }
     public Participant? winner { get => field.OrNull(); set; }
     public Participant? loser { get => field.OrNull(); set; }
+    public Participant? nextHandCardOwner { get => field.OrNull(); set; }
     public LootContainer? lootContainer { get => field.OrNull(); set; }
     public ContextMessage? contextMessage { get => field.OrNull(); set; }
 

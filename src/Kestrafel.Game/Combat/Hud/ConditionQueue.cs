@@ -25,7 +25,7 @@ public sealed class ConditionQueue : Component
         for (var i = 0; i < conditions.Count; i++)
         {
             var offset = OffsetOf(i, conditions.Count);
-            conditions[i].indicator?.Position = vertical ? new(0, offset) : new(offset, 0);
+            conditions[i].Node.Position = vertical ? new(0, offset) : new(offset, 0);
         }
     }
 }
