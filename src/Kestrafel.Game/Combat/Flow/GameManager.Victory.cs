@@ -66,7 +66,7 @@ public sealed partial class GameManager
     private void EnterClearEnemy()
     {
         if (enemy is { } beaten && !hero.justLoaded)
-            Profile.MissionUpdate(beaten.Name, 1, hero.characterClass.type);
+            Profile.MissionUpdate(beaten.Name, 1, hero.characterClass.classType);
         RemoveEnemy();
         EndBattleConditions();
         if (noLootOnNextEnemy)

@@ -163,7 +163,7 @@ public sealed partial class AttackGauge
             BounceSum();
     }
 
-    private void BounceSum() => ScaleSum((1.5f, 0.05f), (0.8f, 0.1f), (1.1f, 0.2f), (1, 0.3f));
+    public void BounceSum() => ScaleSum((1.5f, 0.05f), (0.8f, 0.1f), (1.1f, 0.2f), (1, 0.3f));
 
     private void PopSum()
     {
