@@ -25,7 +25,7 @@ public sealed partial class LootManager
                 Dungeon.RoomType.BossRoom => "LootContainerBoss",
                 not Dungeon.RoomType.TreasureRoom => null,
                 _ when isCoinChest => "LootContainerCoinChest",
-                _ when isEventChest => Reg.OngoingEvent == Reg.Event.Winter ? "LootContainerWinter" : null,
+                _ when isEventChest => Reg.ongoingEvent == Reg.OngoingEvent.Winter ? "LootContainerWinter" : null,
                 _ => TreasureChestName(),
             }
         );
