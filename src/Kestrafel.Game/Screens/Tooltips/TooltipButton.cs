@@ -107,8 +107,7 @@ public sealed class TooltipButton : Traversable
             case "DialogCardPreviewHero": dialog.Require<DialogCardPreviewHero>().OnClickCancel(); break;
             case "DialogCardPreviewEnemy": DialogCardPreviewEnemy.OnClickDismiss(); break;
             case "DialogGenericCardPreview": DialogGenericCardPreview.OnClickDismiss(); break;
-            case "DialogLootEquipment": dialog.Find("ButtonTakeEquipment", includeInactive: false)?.Get<Button>()?.Click(); break;
-            case "DialogLootConsumable": dialog.Find("ButtonTakeConsumable", includeInactive: false)?.Get<Button>()?.Click(); break;
+            case "DialogLootEquipment" or "DialogLootConsumable": dialog.Find("ButtonTake", includeInactive: false)?.Get<Button>()?.Click(); break;
         }
     }
 

@@ -1,0 +1,77 @@
+using static Kestrafel.Combatants.SpecialCard;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>The dialogs that hold up a card, the floaters and every kind of tooltip.</summary>
+public sealed class CardDialogShots : IShotSet
+{
+    public void Take(Camera camera)
+    {
+        using var game = new GameDriver();
+        var battle = game.StartBattle();
+        var (hero, enemy, dialogs) = (battle.hero, battle.enemy ?? throw new PlaytestException("No enemy."), Reg.Dialog);
+
+        battle.floaterPool.ShowDamage(enemy, 14, AttackType.Critical);
+        battle.floaterPool.ShowDamage(hero, 3);
+        battle.floaterPool.CreateFloater(0, 0, Theme.Good, hero, StatusEffect.Type.Defending);
+        battle.CreateContextMessage("ContextMessageHeroWinCritical");
+        Shoot("floaters");
+
+        hero.energy = 20;
+        ShootDialog("card-preview-hero", () => dialogs.ShowCard(CardType.Shortsword, hero));
+        hero.energy = 0;
+        ShootDialog("card-preview-hero-no-energy", () => dialogs.ShowCard(CardType.FencingSword, hero));
+        ShootDialog("card-preview-enemy", () => dialogs.ShowCard(CardType.SlimeShower, enemy));
+        dialogs.selectedEquipment = hero.weapon;
+        ShootDialog("card-inspect", () => dialogs.ShowDialog("DialogEquipmentCardInspect"));
+        dialogs.selectedGenericCardPreviewCardType = CardType.Potion;
+        ShootDialog("card-preview-generic", () => dialogs.ShowDialog("DialogGenericCardPreview"));
+
+        foreach (var tooltip in Tooltips(hero, enemy))
+        {
+            dialogs.tooltipOverlay.ShowTooltip(tooltip);
+            Shoot("tooltip-" + tooltip.GetType().Name);
+            dialogs.tooltipOverlay.RemoveTooltip();
+            game.Wait(0.3f);
+        }
+        game.Hover(Scene.FindAll<HandCard>()[0].Node.WorldCenter);
+        game.Wait(0.5f);
+        Shoot("tooltip-hover");
+
+        void Shoot(string name)
+        {
+            game.Wait(0.55f);
+            camera.Shoot(game, name);
+        }
+
+        void ShootDialog(string name, Action open)
+        {
+            open();
+            Shoot(name);
+            dialogs.RemoveDialog(instantly: true);
+            game.Wait(0.5f);
+        }
+    }
+
+    private static Tooltip[] Tooltips(Hero hero, Enemy enemy)
+    {
+        hero.AddStatusEffect(StatusEffect.Type.Bleeding);
+        var card = DialogCard.AddTo(new Node());
+        card.Init(CardType.ShortswordLv3, hero);
+        var trap = Trap.Build(Catalog.All<TrapData>().First().Name);
+        return
+        [
+            new TooltipEnemyInfo(enemy),
+            new TooltipStatusEffect(hero.conditions[^1]),
+            new TooltipTrapInfo(trap),
+            new TooltipCard(CardType.Shortsword, hero),
+            new TooltipAttr(card),
+            new TooltipStatusEffectsFromCard(card),
+            new ToolltipCharacterAttr("ResistanceStun", "20%", AttributeIcon.PictureOf("ResistanceStun")),
+            new TooltipFollowerAttr("Luck", "2", AttributeIcon.PictureOf("Luck")),
+            new TooltipPerk(Perk.PerkType.Shieldbearer),
+            new TooltipRaceInfo("Groigl"),
+            new TooltipGeneric(Terms.Get("Guldins"), Terms.Get("Tooltip Info: Currency"), "240", Kit.Icon("Coin")),
+        ];
+    }
+}

@@ -1,0 +1,91 @@
+using static Kestrafel.Combatants.SpecialCard;
+
+namespace Kestrafel.Tests.Ui;
+
+public sealed class CardViewTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(5, 5, "5", false)]
+    [InlineData(-2, -2, "-2", false)]
+    [InlineData(7, 5, "7", true)]
+    [InlineData(-2, 0, "0", true)]
+    public void AValueIsColouredOnlyWhenItDiffersFromItsBase(int value, int baseValue, string shown, bool coloured)
+    {
+        var piece = Assert.Single(RichText.Parse(CardInfoPanel.FormatValue(value, baseValue)));
+
+        Assert.Equal((shown, true, coloured), (piece.Text, piece.Bold, piece.Color is not null));
+    }
+
+    [Fact]
+    public void AttributesSkipZeroesAndRoundPercentagesToEven()
+    {
+        var weapon = new Weapon { weaponType = Weapon.WeaponType.Melee, damage = 3, speed = 2, meleeDamageBonus = 1, criticalMeleeDamageMultiplierBonus = 0.125f };
+
+        Assert.Equal(
+            [new("MeleeDamage", 3), new("WeaponSpeed", 2), new("CriticalMeleeDamageMultiplier", 12), new GearAttribute("MeleeDamage", 1)],
+            GearAttributes.ForCard(weapon, wearer: null, withSpeed: true)
+        );
+    }
+
+    [Fact]
+    public void OnlyTheOwnersLargeCardShowsADiscount()
+    {
+        var hero = game.StartInDungeon().hero;
+        var (large, preview, deck) = (DialogCard.AddTo(Scene.Root), DialogCard.AddTo(Scene.Root), DeckDialogCard.AddTo(Scene.Root));
+        hero.discountOnNextCard = 2;
+
+        large.Init(CardType.Shortsword, hero);
+        preview.InitPreview(CardType.Shortsword);
+        deck.Init(CardType.Shortsword, hero);
+
+        var cost = GetCost(CardType.Shortsword);
+        Assert.Equal([cost - 2, cost, cost], new CardView[] { large, preview, deck }.Select(view => int.Parse(view.frame.Cost.Text)));
+    }
+
+    [Fact]
+    public void PickingTwoCardsIgnoresAThirdUntilOneIsPutBack()
+    {
+        game.StartInDungeon();
+        var parts = PickCardParts.Build("Pick", "Pick", "Pick");
+        var dialog = Scene.Root.Add(parts.Root).With(new PickFromThree { parts = parts });
+        dialog.InitDialog(2);
+
+        dialog.items.ForEach(dialog.SelectCard);
+        Assert.Equal(("Pick 'Potion' & 'Aim'.", true), (dialog.buttonText.Text, dialog.chooseButton.Interactable));
+
+        dialog.SelectCard(dialog.items[0]);
+        Assert.Equal(("Pick 2", false), (dialog.buttonText.Text, dialog.chooseButton.Interactable));
+
+        dialog.InitDialog(1);
+        dialog.SelectCard(dialog.items[0]);
+        Assert.Equal([true, false, false], dialog.items.Select(item => item.selected));
+    }
+
+    [Fact]
+    public void ABusyPoolReusesItsOldestFloaterButNeverOneFromThisFrame()
+    {
+        var run = game.StartInDungeon();
+        var pool = run.floaterPool;
+        pool.ShowDamage(run.hero, 1234);
+        var oldest = Assert.Single(pool.Node.AllBelow<DamageFloater>());
+        Assert.Equal(("999", 50), (oldest.label.Text, oldest.Node.X - pool.floaterPositionHero.X));
+        game.Step();
+
+        for (var damage = 1; damage <= 20; damage++)
+            pool.ShowDamage(run.hero, damage);
+
+        var shown = pool.Node.AllBelow<DamageFloater>();
+        Assert.Equal(shown.Count.ToString(), oldest.label.Text);
+        game.Wait(2);
+        Assert.Empty(pool.Node.AllBelow<DamageFloater>());
+    }
+
+    private sealed class PickFromThree : DialogPickCard
+    {
+        public override void CreateSortedList() => sortedList = [CardType.Potion, CardType.Aim, CardType.Kick];
+    }
+}
