@@ -119,10 +119,10 @@ public sealed partial class Hero
 
     private void ShowImpact(Enemy enemy, Weapon.DamageType damageType, GameManager game)
     {
-        var centre = enemy.CenterPosition;
+        var centre = enemy.centerLocator.WorldPosition;
         var spot = centre + new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Stage.WorldUnit;
         weapon.CreateWeaponEffect(game.effectLayer, spot);
-        Effect.Spawn(enemy.hurtEffect, game.effectLayer, spot, HitEffectLifetime);
+        Effect.Spawn(enemy.Data.hurtEffect, game.effectLayer, spot, HitEffectLifetime);
         if (game.GetAttackEffectFromDamageType(damageType, this) is { } elemental)
             Effect.Spawn(elemental, game.effectLayer, centre, HitEffectLifetime);
     }

@@ -26,7 +26,9 @@ public sealed class DialogSarcophagusCard : DialogPickCard
     [Template(nameof(DialogSarcophagusCard))]
     private static Node Build()
     {
-        var parts = PickCardParts.Build("Legacy: Card Title", "SarcophagusCardInfoText", closeTerm: null);
+        var parts = PickCardParts.Build("Legacy: Card Title", "SarcophagusCardInfoText", "Info: Back");
+        // There is no way back from here.
+        parts.CloseButton.Active = false;
         parts.Root.With(new DialogSarcophagusCard { parts = parts });
         return parts.Root;
     }

@@ -2,8 +2,6 @@ namespace Kestrafel.Combatants;
 
 public sealed partial class DialogLevelUpMain
 {
-    protected override void OnCreated() => Sound.Play("LevelUp");
-
     [Template(nameof(DialogLevelUpMain))]
     private static Node Build()
     {

@@ -196,8 +196,9 @@ public abstract partial class Participant
             case StatusEffect.Type.MasterOfTools when this is Hero:
                 gameManager?.hand.SetAffordable();
                 break;
-            case StatusEffect.Type.SpinClockwise or StatusEffect.Type.SpinCounterclockwise:
-                Get<EnemyDignitary>()?.PlayIdleAnimation();
+            case StatusEffect.Type.SpinClockwise or StatusEffect.Type.SpinCounterclockwise when this is Enemy { dead: false } enemy:
+                if (Get<EnemyDignitary>() is not null)
+                    enemy.PlayAnimation(enemy.idleAnimation);
                 break;
         }
     }

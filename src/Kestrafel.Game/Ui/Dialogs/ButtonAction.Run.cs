@@ -158,7 +158,7 @@ public sealed partial class ButtonAction
 
     private static void StartFight(Conversation conversation)
     {
-        if (conversation.follower?.Name == "fo_GroiglRobber")
+        if (conversation.follower?.Name == "f_GroiglRobber")
             Reg.ServicesManager.ReportAchievement("Robber", 1);
         Game.StartRoomMusic(Dungeon.RoomType.MonsterRoom);
         Dialogs.CloseIntoState(GameManager.GAME_STATE.GAME_STATE_BATTLE_ENEMY_APPROACH);

@@ -1,0 +1,117 @@
+using static Kestrafel.Combatants.SpecialCard;
+
+namespace Kestrafel.Tests.Combatants;
+
+public sealed class HeroSaveTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static Hero Hero => Reg.Hero;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void ABattleComesBackAsItWasSaved()
+    {
+        var manager = game.StartBattle(prepare: hero => hero.Wear("wj_KnightBreastplate", "w_HandAxe"));
+        var enemy = Assert.IsType<Enemy>(manager.enemy);
+        Hero.AddFollower(Catalog.Get<Follower>("f_MoonGhoul"));
+        Hero.AddStatusEffect(StatusEffect.Type.IntimidatingStare, 1, 4);
+        Hero.AddStatusEffect(StatusEffect.Type.Entangled, duration: 4);
+        Hero.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
+        enemy.AddStatusEffect(StatusEffect.Type.Poison, 2, 6, unresistable: true);
+        enemy.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
+        (Hero.health, enemy.health) = (Hero.maxHealth - 1, enemy.maxHealth - 2);
+        game.Step();
+        var before = Describe(manager);
+        Hero.SaveHero();
+        Assert.Equal(before, Describe(manager));
+
+        game.Restart();
+        Reg.isContinue = true;
+        game.Open(Scenes.Game);
+        game.UntilPlayersTurn();
+        Assert.Equal(before, Describe(Reg.GameManager));
+
+        static string Describe(GameManager battle) =>
+            $"{Side(battle.hero)} | {Side(battle.enemy)} | {string.Join(' ', battle.hero.WornGear)} {battle.hero.followers[0]} "
+            + string.Join(' ', battle.hand.GetCurrentHand().Select(card => card.specialCard.type).Order());
+
+        static string Side(Participant? side) =>
+            $"{side?.health}/{side?.maxHealth} {side?.energy} {side?.meleeDamage} {side?.armor} deck {side?.deck.Count} "
+            + string.Join(' ', side?.conditions.Select(effect => $"{effect.type}:{effect.passedValue}:{effect.lifeTime}") ?? []);
+    }
+
+    [Theory]
+    [InlineData(10, 14)]
+    [InlineData(19, 20)]
+    public void OrbsInFlightAreSavedAsIfTheyHadArrived(int health, int saved)
+    {
+        game.StartInDungeon();
+        (Hero.health, Hero.maxHealth, Hero.healthGainEffectiveness) = (health, 20, 1.5f);
+        Hero.SaveHero(unclaimedHealthHero: 3);
+        Assert.Equal((health, saved), (Hero.health, Hero.LoadForDisplay(clone: false)?.health));
+    }
+
+    [Theory]
+    [InlineData(SaveNames.HeroState, "{ broken")]
+    [InlineData(SaveNames.HeroState, "{}")]
+    [InlineData(SaveNames.HeroDecks, "[1]")]
+    [InlineData(SaveNames.HeroDecks, null)]
+    public void ADamagedRecordLeavesTheHeroUntouched(string record, string? text)
+    {
+        game.StartInDungeon();
+        Hero.SaveHero();
+        Hero.money = 77;
+        if (text is null)
+            Reg.DeleteSave(record);
+        else
+            Reg.Save(record, text);
+        game.ExpectError("");
+        Assert.False(Hero.LoadHero(Hero));
+        Assert.Equal(77, Hero.money);
+        Assert.Contains(game.LogLines, line => line.StartsWith("Could not load hero", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void UnknownNamesAreDroppedAndTheHandGoesOnTopOfThePile()
+    {
+        game.StartInDungeon();
+        Hero.SaveHero();
+        var record = new HeroSave
+        {
+            deck = ["sc_Kick", "sc_Gone"],
+            followers = ["f_Gone"],
+            weapon = "w_Gone",
+            hand = [CardType.Aim, CardType.Push],
+            handDeck = [CardType.Kick],
+        };
+        Reg.Save(SaveNames.HeroDecks, Records.ToJson(record));
+        var loaded = Assert.IsType<Hero>(Hero.LoadForDisplay(clone: false));
+        Assert.Equal(("sc_Kick", "w_Unarmed", 0), (Assert.Single(loaded.deck).Name, loaded.weapon.Name, loaded.followers.Count));
+        Assert.Equal([CardType.Push, CardType.Aim, CardType.Kick], loaded.HandCardDeck);
+    }
+
+    [Fact]
+    public void ACloneIsAnEndlessHeroOutOfBattleAndLookingAtItLeavesTheHangarAlone()
+    {
+        game.StartBattle();
+        Hero.SaveHero(clone: true);
+        Reg.PlayerProfile.selectedShip = "s_Venomwing";
+        var clone = Assert.IsType<Hero>(Hero.LoadForDisplay(clone: true));
+        Assert.Equal((true, false, false), (clone.endlessRun, clone.savedDuringCombat, Hero.endlessRun));
+        Assert.Equal((Ship.Starter, "s_Venomwing"), (clone.GetShip().Name, Reg.PlayerProfile.selectedShip));
+    }
+
+    [Fact]
+    public void ThePortalSavesEveryCardOnceAndNoEffects()
+    {
+        game.StartBattle();
+        var armor = Hero.armor;
+        Hero.AddStatusEffect(StatusEffect.Type.ArmorBonus, 3, 5);
+        Hero.ReadyForNextDestination();
+        var saved = Assert.IsType<Hero>(Hero.LoadForDisplay(clone: false));
+        Assert.Equal(Hero.deck.Select(card => card.type).Order(), saved.HandCardDeck.Order());
+        Assert.Equal((armor, armor, 0), (Hero.armor, saved.armor, Hero.conditions.Count));
+    }
+}

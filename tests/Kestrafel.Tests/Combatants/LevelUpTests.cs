@@ -1,0 +1,114 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+using static Kestrafel.Combatants.Perk;
+using static Kestrafel.Combatants.SpecialCard;
+
+namespace Kestrafel.Tests.Combatants;
+
+public sealed class LevelUpTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static Hero Hero => Reg.Hero;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(99, 99)]
+    [InlineData(250, 280)]
+    public void BonusExperienceCountsWholeHundreds(int reward, int gained)
+    {
+        Hero.experienceBonusGain = 15;
+        Assert.Equal(gained, Hero.GetXPWithBonuses(reward));
+    }
+
+    [Fact]
+    public void TwoLevelsAtOnceRunTwoWholeSequences()
+    {
+        game.StartInDungeon();
+        Hero.lockedCards = [CardType.Kick, CardType.Aim, CardType.Push];
+        Hero.lockedPerks = [PerkType.Greedy, PerkType.Brawler, PerkType.QuickWitted, PerkType.Marksman];
+        Hero.deck.RemoveAll(card => card.upgradable);
+        (Hero.health, Hero.experienceBonusGain) = (1, 0);
+        Hero.GainLevels(2);
+
+        game.Click("ButtonRaiseAttribute1");
+        game.UntilShown("DialogLevelUpCard");
+        game.Click("ButtonInspect");
+        game.Click("ButtonReturnToLevelUp");
+        game.TakeOffer("DialogLevelUpCard", "Right");
+        game.TakeOffer("DialogLevelUpPerk", "Right");
+        Assert.Equal([CardType.Push, CardType.Kick], Hero.lockedCards);
+        Assert.Equal([PerkType.QuickWitted, PerkType.Marksman, PerkType.Greedy], Hero.lockedPerks);
+
+        game.Click("ButtonRaiseAttribute2");
+        game.Click("SelectableUpgradableCard");
+        game.Click("ButtonUpgrade");
+        game.TakeOffer("DialogLevelUpPerk");
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.Until(() => !Reg.GameManager.paused);
+        Assert.Equal((3, 5, 1 + Hero.maxHealth / 2), (Hero.level, Hero.handSize, Hero.health));
+        Assert.Equal([CardType.AimLv2], Hero.UpgradableCards);
+    }
+
+    [Fact]
+    public void ReopeningTheDialogFromTheMenuRaisesNothingAgain()
+    {
+        game.StartInDungeon();
+        var start = Attributes();
+        Hero.GainLevels();
+        game.UntilShown("DialogLevelUpMain");
+        var raised = Attributes();
+        Assert.NotEqual(start, raised);
+        VisitMenu();
+        game.UntilShown("DialogLevelUpMain");
+        Assert.Equal(raised, Attributes());
+
+        game.Click("ButtonRaiseAttribute1");
+        var withExtra = Attributes();
+        Assert.NotEqual(raised, withExtra);
+        VisitMenu();
+        game.UntilShown("DialogLevelUpCard");
+        Assert.Equal(withExtra, Attributes());
+
+        void VisitMenu()
+        {
+            game.Click("ButtonMenu");
+            game.Wait(2);
+            game.Click("ButtonResume");
+        }
+
+        static int[] Attributes() => [Hero.maxHealth, Hero.maxEnergy, Hero.meleeDamage, Hero.rangedDamage, Hero.magicDamage];
+    }
+
+    [Fact]
+    public void TheFreeChoiceTakesExactlyTheCardThatWasPicked()
+    {
+        game.StartInDungeon();
+        Reg.PreferencesManager.debugFreeCardChoiceOnLevelUp = 1;
+        (Hero.lockedCards, Hero.lockedPerks) = ([CardType.Waltz, CardType.FireBall], []);
+        Hero.GainLevels();
+        game.Click("ButtonRaiseAttribute1");
+        game.Click("SelectableUpgradableCard");
+        game.Click("ButtonTakeOffer");
+        game.Until(() => !Reg.GameManager.paused);
+        Assert.Equal([CardType.Waltz], Hero.lockedCards);
+        Assert.True(Hero.IsCardInDeck(CardType.FireBall));
+    }
+
+    [Fact]
+    public void ALevelUpCanBeFinishedWithTheConfirmKeyAlone()
+    {
+        game.StartInDungeon();
+        var (cards, perks) = (Hero.deck.Count, Hero.activePerks.Count);
+        Hero.GainLevels();
+        for (var presses = 0; presses < 40 && Reg.GameManager.paused; presses++)
+        {
+            game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
+            game.Wait(0.25f);
+        }
+        Assert.False(Reg.GameManager.paused);
+        Assert.Equal(perks + 1, Hero.activePerks.Count);
+        Assert.True(Hero.deck.Count > cards);
+    }
+}
