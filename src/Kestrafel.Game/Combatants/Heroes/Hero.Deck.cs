@@ -26,8 +26,8 @@ public sealed partial class Hero
         else if (addToCurrentHandCardDeck)
             HandCardDeck.Insert(PlaceIn(HandCardDeck.Count), t);
         UpdateDeckTextfields();
-        if (showContextMessage && gameManager is { } game)
-            game.CreateContextMessage(game.contextMessageGainCard);
+        if (showContextMessage)
+            gameManager?.CreateContextMessage("ContextMessageGainCard");
         if (IsCurse(card) && deck.Count(IsCurse) >= CursesForAchievement)
             ReportAchievement("Curses");
 

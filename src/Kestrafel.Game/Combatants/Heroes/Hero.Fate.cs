@@ -73,7 +73,7 @@ public sealed partial class Hero
     private void FallInDungeon()
     {
         var room = gameManager?.currentRoomType;
-        var killer = room is Room.RoomType.MonsterRoom or Room.RoomType.BossRoom ? gameManager?.enemy : null;
+        var killer = room is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom ? gameManager?.enemy : null;
         enemyThatKilledHero = killer?.GetName() ?? "";
         if (timesRevived == 0 && !Reg.isTutorialRun)
             Reg.Dialog.ShowDialog("DialogRevive");

@@ -82,7 +82,7 @@ public sealed partial class Hero
         && Catalog.Find<CharacterRace>("r_" + raceName) is not null;
 
     private static bool IsInBattle(GameManager game) =>
-        game.currentRoomType is Room.RoomType.MonsterRoom or Room.RoomType.BossRoom
+        game.currentRoomType is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom
         && Reg.DungeonManager.GetRoom() is { isCleared: false };
 
     private static (int Health, int Energy) VitalsWithOrbs(Participant side, int health, int energy) =>

@@ -60,7 +60,7 @@ public sealed partial class Hero
         if (gameManager is not { } game)
             return;
         if (damageResisted)
-            ShowFloater(game.missedString, Reg.negativeColour);
+            ShowFloater(Terms.Get("Missed"), Reg.negativeColour);
         else if (dam > 0)
             Reel(game, hard: AttackType.IsCriticalOrSuper(attackType));
     }
@@ -73,7 +73,7 @@ public sealed partial class Hero
             game.screenFlash.Flash(ScreenFlash.FlashColour.Black, Flicker);
         }
         game.screenFlash.Flash(ScreenFlash.FlashColour.Red, hard ? 0.5f : 0.4f);
-        game.ScreenShake(strength: hard ? 1 : 0.8f, duration: hard ? 1 : 0.5f);
+        game.ScreenShake(str: hard ? 1 : 0.8f, dur: hard ? 1 : 0.5f);
     }
 
     private void Deal(Attack strike, Participant target, GameManager game)
