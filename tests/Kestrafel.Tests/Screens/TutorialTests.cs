@@ -1,0 +1,101 @@
+namespace Kestrafel.Tests.Screens;
+
+public sealed class TutorialTests
+{
+    private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+
+    [Theory]
+    [InlineData(Device.Pointer, 1, true)]
+    [InlineData(Device.Keyboard, 2, true)]
+    [InlineData(Device.Gamepad, 3, true)]
+    [InlineData(Device.Pointer, 4, false)]
+    public void ANewPlayerFinishesTheTrainingHavingMetEveryBasicRule(Device device, int seed, bool playsCards)
+    {
+        using var game = new GameDriver(seed);
+        var student = new TutorialStudent(game, device) { PlaysCards = playsCards };
+
+        student.Enrol();
+        student.FollowUntil(() => Reg.PlayerProfile.tutorialPlayed);
+
+        string[] basics = ["Hit", "Bust", "Stand", "Strikes", "FoeBusts", "Hand", "Energy", "Critical", "FoeCritical"];
+        Assert.Empty(basics.Select(lesson => "Onboarding" + lesson).Except(student.Lessons));
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheTrainingCanBeSkippedFromThePauseMenu(Device device)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.Enrol();
+        student.FollowUntil(() => Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingHit", appearComplete: true });
+
+        if (device == Device.Pointer)
+            game.Click("ButtonMenu");
+        else
+            game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.Choose("ButtonSkipTutorial", device);
+        game.AwaitDialog("DialogConfirmSkipTutorial");
+        game.Choose("ButtonConfirm", device);
+
+        game.Until(() => Scene.Name == Scenes.MainMenu, 30);
+        Assert.True(Reg.PlayerProfile.tutorialPlayed && Reg.PlayerProfile.IsSeen("TutorialSnippetDiscard1"));
+    }
+
+    [Fact]
+    public void AFollowUpBeatsASnippetThatWasQueued()
+    {
+        using var game = InDungeonWithNothingSeen();
+
+        Tutorial.ShowNamed("TutorialSnippetDiscard1");
+        Assert.False(Tutorial.menuButtonAllowed());
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Wait(1);
+
+        Assert.Equal("TutorialSnippetDiscard2", Tutorial.currentSnippetOverlay?.snippet.Name);
+    }
+
+    [Fact]
+    public void ALessonIsShownOnceAndOnboardingOnlyInTheTraining()
+    {
+        using var game = InDungeonWithNothingSeen();
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Wait(0.5f);
+        game.ClickAt(Vector2.Zero);
+        game.Wait(0.5f);
+
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        Tutorial.ShowOnboarding(0);
+
+        Assert.False(Tutorial.isOpen() || Reg.GameManager.paused);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosingSnippetLeavesANewerPauseAlone(bool byMenu)
+    {
+        using var game = InDungeonWithNothingSeen();
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Wait(0.5f);
+
+        Tutorial.currentSnippetOverlay?.OnTapNext();
+        if (byMenu)
+            Reg.GameManager.menuButton.Click();
+        else
+            Tutorial.ShowNamed("TutorialSnippetSuperAttack");
+        game.Wait(1);
+
+        Assert.True(Reg.GameManager.paused);
+    }
+
+    private static GameDriver InDungeonWithNothingSeen()
+    {
+        var game = new GameDriver();
+        game.StartInDungeon();
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        return game;
+    }
+}
