@@ -21,7 +21,7 @@ public sealed class CrystalInfoCell : Component
     public void Init(string text)
     {
         (textCrystal.Text, crystalImage.Picture) = (text, Kit.Icon("Info"));
-        foreach (var colour in Enum.GetValues<Crystal.type>())
+        foreach (var colour in Enum.GetValues<Crystal.Type>())
         {
             var marker = DialogHubCrystalUnlock.Marker(colour);
             if (text.Contains(marker))

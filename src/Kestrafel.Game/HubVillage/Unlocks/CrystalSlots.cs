@@ -9,12 +9,12 @@ public sealed class CrystalSlots : Component
     /// <summary>In the order in which they are presented.</summary>
     private static readonly Slot[] Slots =
     [
-        new("CrystalCold", Crystal.type.Blue, 0x5fd4ff, profile => ref profile.showedCrystalColdUnlocks),
-        new("CrystalHeat", Crystal.type.Red, 0xff6a6a, profile => ref profile.showedCrystalHeatUnlocks),
-        new("CrystalDark", Crystal.type.Purple, 0xb678ff, profile => ref profile.showedCrystalDarkUnlocks),
-        new("CrystalHoly", Crystal.type.White, 0xffffff, profile => ref profile.showedCrystalHolyUnlocks),
-        new("CrystalElectric", Crystal.type.Yellow, 0xffe14d, profile => ref profile.showedCrystalElectricUnlocks),
-        new("CrystalNature", Crystal.type.Green, 0x6be58a, profile => ref profile.showedCrystalNatureUnlocks),
+        new("CrystalCold", Crystal.Type.Blue, 0x5fd4ff, profile => ref profile.showedCrystalColdUnlocks),
+        new("CrystalHeat", Crystal.Type.Red, 0xff6a6a, profile => ref profile.showedCrystalHeatUnlocks),
+        new("CrystalDark", Crystal.Type.Purple, 0xb678ff, profile => ref profile.showedCrystalDarkUnlocks),
+        new("CrystalHoly", Crystal.Type.White, 0xffffff, profile => ref profile.showedCrystalHolyUnlocks),
+        new("CrystalElectric", Crystal.Type.Yellow, 0xffe14d, profile => ref profile.showedCrystalElectricUnlocks),
+        new("CrystalNature", Crystal.Type.Green, 0x6be58a, profile => ref profile.showedCrystalNatureUnlocks),
     ];
 
     public required Button button;
@@ -27,9 +27,9 @@ public sealed class CrystalSlots : Component
 
     public bool HasUnpresented => unpresentedCrystals.Count > 0;
 
-    public static string PictureOf(Crystal.type colour) => "hub/crystals/" + colour;
+    public static string PictureOf(Crystal.Type colour) => "hub/crystals/" + colour;
 
-    public static Color GlowOf(Crystal.type colour) => Color.Hex(Slots.First(slot => slot.Colour == colour).Glow);
+    public static Color GlowOf(Crystal.Type colour) => Color.Hex(Slots.First(slot => slot.Colour == colour).Glow);
 
     public static CrystalSlots AddTo(Node screen)
     {
@@ -78,5 +78,5 @@ public sealed class CrystalSlots : Component
         drops.Wait(1).Append(darkness.FadeTo(0, 0.2f)).OnComplete(finished);
     }
 
-    private sealed record Slot(string Name, Crystal.type Colour, uint Glow, ShownFlag Shown);
+    private sealed record Slot(string Name, Crystal.Type Colour, uint Glow, ShownFlag Shown);
 }

@@ -10,7 +10,7 @@ public sealed class DialogHubCrystalUnlock : HubDialog
     public required Image crystalImage;
     public required Node changes;
 
-    public static string Marker(Crystal.type colour) => $"%{colour}%";
+    public static string Marker(Crystal.Type colour) => $"%{colour}%";
 
     /// <param name="displayAllNumberOfCrystalChanges">Lists what each count of crystals brought, not just the last.</param>
     /// <param name="colourCode">Starts each crystal's lines with its <see cref="Marker"/>.</param>

@@ -6,7 +6,7 @@ public sealed class VillageCrystal : Component
     public required Node falling;
     public required Particles landEffect;
 
-    public static VillageCrystal AddTo(Node slots, Crystal.type colour)
+    public static VillageCrystal AddTo(Node slots, Crystal.Type colour)
     {
         var drawn = slots.AddImage(null, 0, 0, 0);
         Village.Draw(drawn, "Crystal" + colour);
