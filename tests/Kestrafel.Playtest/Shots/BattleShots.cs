@@ -1,0 +1,72 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>One fight from the first card to the experience, and the battle screen at its most crowded.</summary>
+public sealed class BattleShots : IShotSet
+{
+    public void Take(Camera camera)
+    {
+        TakeFight(camera);
+        TakeCrowded(camera);
+    }
+
+    private static void TakeFight(Camera camera)
+    {
+        using var game = new GameDriver(seed: 3);
+        var battle = game.StartBattle(Enemy.Type.Creetle);
+        var enemy = battle.enemy!;
+        battle.attackGaugeHero.SetSum(6);
+        battle.attackGaugeEnemy.SetSum(4);
+        battle.hero.StackDeck(4, 2);
+        enemy.StackDeck(3, 2, 2);
+
+        game.Click("ButtonActionLeft");
+        game.Wait(0.4f);
+        camera.Shoot(game, "battle-dealing");
+        game.UntilPlayersTurn();
+        camera.Shoot(game, "battle");
+        camera.Shoot(game, "battle-wide", 1280, 720);
+
+        game.Click("ButtonActionLeft");
+        game.UntilState(GAME_STATE_BATTLE_CALCULATE_ATTACKS);
+        game.Wait(0.8f);
+        camera.Shoot(game, "battle-critical");
+        game.UntilState(GAME_STATE_BATTLE_DEAL_DAMAGE);
+        game.Wait(0.75f);
+        camera.Shoot(game, "battle-strikes");
+
+        enemy.health = 0;
+        game.UntilState(GAME_STATE_LOOT);
+        battle.lootContainer?.DestroyLootContainer();
+        battle.InitState(GAME_STATE_XP);
+        game.Wait(0.6f);
+        camera.Shoot(game, "battle-experience");
+    }
+
+    private static void TakeCrowded(Camera camera)
+    {
+        using var game = new GameDriver();
+        var battle = game.StartBattle(Enemy.Type.EliteFreebotCutlass, hero => (hero.handSize, hero.maxHealth) = (5, 120));
+        foreach (var side in (Participant[])[battle.hero, battle.enemy!])
+        {
+            foreach (var name in (string[])["Insurance", "Anticlimax", "FlameStrike", "Poisoned", "DamageBonus"])
+                side.AddStatusEffect(Enum.Parse<StatusEffect.Type>(name), unresistable: true);
+            foreach (var slot in side.queuedCards)
+                slot.Queue(SpecialCard.CardType.Shortsword);
+        }
+        battle.ToggleNextDealerCardIndicator(battle.nextDealerCardObjectHero, on: true);
+        battle.ToggleNextDealerCardIndicator(battle.nextDealerCardObjectEnemy, on: true);
+        battle.attackGaugeHero.SetSum(7);
+        battle.attackGaugeEnemy.SetSum(10);
+        battle.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
+        game.Wait(4);
+        camera.Shoot(game, "battle-crowded");
+
+        battle.hero.AddStatusEffect(StatusEffect.Type.Darkness, unresistable: true);
+        battle.hero.RemoveConditionByType(StatusEffect.Type.Insurance);
+        battle.attackGaugeHero.SetSum(13);
+        game.Wait(1);
+        camera.Shoot(game, "battle-bust-in-darkness");
+    }
+}
