@@ -130,7 +130,7 @@ public sealed partial class GameManager
     {
         if (currentRoomType != Dungeon.RoomType.TreasureRoom)
             return LootType.Random;
-        if (Reg.ongoingEvent == OngoingEvent.Winter && Profile.HasWinterUnlocksLeft() && Rng.Range(0, 100) < EventChestPercent)
+        if (Reg.ongoingEvent == Reg.OngoingEvent.Winter && Profile.HasWinterUnlocksLeft() && Rng.Range(0, 100) < EventChestPercent)
             return LootType.Event;
         return Rng.Range(0, 100) < CoinChestPercent ? LootType.Coins : LootType.Random;
     }
