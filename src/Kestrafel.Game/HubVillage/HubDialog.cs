@@ -13,6 +13,13 @@ public abstract class HubDialog : Component
         dialog.ChainTo(next, keepDarkSheet: true);
     }
 
+    /// <summary>Hands an item to the dialog that shows it.</summary>
+    protected static void Present(Asset item, string next)
+    {
+        dialog.clickedObject = item;
+        GoTo(next, "ButtonPositive");
+    }
+
     protected static void BackToVillage(string? sound = "ButtonNegative")
     {
         Sound.Play(sound);
@@ -21,13 +28,7 @@ public abstract class HubDialog : Component
 
     protected abstract void Fill();
 
-    protected sealed override void OnActivated()
-    {
-        Fill();
-
-        // Only now are there rows for keys and pad to reach.
-        dialog.OrganiseTraversables(Node);
-    }
+    protected sealed override void OnActivated() => Fill();
 
     /// <summary>Binds a button that does nothing once the dialog has started to close.</summary>
     protected void Bind(Button button, Action action) =>

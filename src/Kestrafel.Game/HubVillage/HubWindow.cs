@@ -29,8 +29,7 @@ public sealed class HubWindow
 
     public Button AddButton(string name, string term, ShapeStyle look, float width = 480, string? icon = null) =>
         footer
-            .AddButton(name, term == "" ? "" : Terms.Get(term), look, 0, 0, width, icon: icon)
-            .InGroup(Traversable.TraverseGroup.Seven);
+            .AddButton(name, term == "" ? "" : Terms.Get(term), look, 0, 0, width, icon: icon);
 
     public Button AddBack(string name = "ButtonBack", string term = "Village: Back") =>
         AddButton(name, term, Theme.QuietButton, width: 300, icon: "Back").AsBack();

@@ -16,14 +16,6 @@ public sealed class RowList : Component
         return well.With(new RowList { scrollRect = list, soldOutBox = note.Node });
     }
 
-    /// <summary>A row that keys and pad step through from top to bottom.</summary>
-    public static Button AddRow(Node content, string name, float height, float width = HubWindow.InnerWidth)
-    {
-        var row = content.AddRow(name, width, height).InGroup(Traversable.TraverseGroup.Two);
-        row.Node.Require<Traversable>().scrollRect = content.GetAbove<ScrollView>();
-        return row;
-    }
-
     public void AddDivider(string term)
     {
         var divider = Content.Add("Divider", 0, 0, HubWindow.InnerWidth, 68);

@@ -4,11 +4,8 @@ namespace Kestrafel.HubVillage;
 public static class CloneStore
 {
     public const string Device = "vu_CloningDevice";
-    public const string HeroRecord = "cloneState";
-    public const string DeckRecord = "cloneDecks";
-    public const string DungeonRecord = "endlessState";
 
-    public static bool HasClone => Reg.SaveExists(HeroRecord) && Reg.SaveExists(DeckRecord) && Reg.SaveExists(DungeonRecord);
+    public static bool HasClone => Reg.SaveExists(SaveNames.CloneState) && Reg.SaveExists(SaveNames.CloneDecks) && Reg.SaveExists(SaveNames.EndlessState);
 
     /// <summary>Stores the running hero and its dungeon, over any older clone.</summary>
     public static void Save()

@@ -34,6 +34,10 @@ public sealed class Mission : Asset
     public string rewardItemName = "";
     public bool progressionMission;
 
+    /// <summary>The gear, class or race that the reward is about.</summary>
+    public Asset? RewardItem =>
+        Catalog.Find<Asset>(missionRewardType == MissionRewardType.ClassUpgrade ? CharacterClass.Prefix + classUpgradeClass : rewardItemName);
+
     public string GetName() => GetString("Name");
 
     public string GetDescription() => GetString("Description");

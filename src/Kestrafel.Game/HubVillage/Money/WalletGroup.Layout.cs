@@ -13,7 +13,7 @@ public sealed partial class WalletGroup
         var node = new Node("Wallet") { Size = new(width, Height) };
         var wallet = new WalletGroup
         {
-            coinAmountText = AddCounter(node, "Coin", CoinsWidth, TooltipButton.InfoType.CoinIcon),
+            coinAmountText = AddCounter(node, "Coin", CoinsWidth, TooltipButton.InfoType.CurrencyIcon),
             mysteryPacksText = packs ? AddCounter(node, "Pack", CounterWidth, TooltipButton.InfoType.MysteryPackIcon) : null,
             recruitsText = recruits ? AddCounter(node, "Hero", CounterWidth, TooltipButton.InfoType.RecruitIcon) : null,
         };

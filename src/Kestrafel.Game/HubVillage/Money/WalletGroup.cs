@@ -12,7 +12,7 @@ public sealed partial class WalletGroup : Component
     public bool alwaysShowHeroGuldins;
     public bool alwaysShowPlayerProfileGuldins;
 
-    private bool ShowsHeroMoney => !alwaysShowPlayerProfileGuldins && (alwaysShowHeroGuldins || Scene.Name == "Game");
+    private bool ShowsHeroMoney => !alwaysShowPlayerProfileGuldins && (alwaysShowHeroGuldins || Scene.Name == Scenes.Game);
 
     public void UpdateText(bool punch = false)
     {

@@ -6,7 +6,6 @@ using Attribute = Kestrafel.HubVillage.CharacterClass.Attribute;
 [AssetSource("hub/characters")]
 public sealed class Character : Asset
 {
-    public const string RecordName = "drawnCharacterState";
     private const int LeastEnergy = 30;
 
     /// <summary>Of each building only the first row that is built counts.</summary>
@@ -69,15 +68,15 @@ public sealed class Character : Asset
         RollPerks();
     }
 
-    public void SaveAsDrawnCharacter() => Reg.Save(RecordName, Records.ToJson(this));
+    public void SaveAsDrawnCharacter() => Reg.Save(SaveNames.DrawnCharacterState, Records.ToJson(this));
 
     /// <returns>False if there is no record, or one that describes no usable recruit.</returns>
     public bool LoadAsDrawnCharacter()
     {
-        if (!Reg.SaveExists(RecordName))
+        if (!Reg.SaveExists(SaveNames.DrawnCharacterState))
             return false;
         var usable =
-            Records.TryOverwrite(Reg.Load(RecordName), this)
+            Reg.TryLoad(SaveNames.DrawnCharacterState, this)
             && Catalog.Find<CharacterClass>(characterClassString) is not null
             && Catalog.Find<CharacterRace>(characterRaceString) is not null
             && classPerks.Count > 0;

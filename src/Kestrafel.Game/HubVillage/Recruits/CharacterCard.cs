@@ -8,8 +8,8 @@ public sealed class CharacterCard : Component
     [
         ("MaxHealth", recruit => recruit.maxHealth, 45),
         ("MaxEnergy", recruit => recruit.maxEnergy, 38),
-        ("MeleeDamage", recruit => recruit.meleeDamage, 4),
-        ("RangedDamage", recruit => recruit.rangedDamage, 4),
+        ("MeleeDamage", recruit => recruit.meleeDamage, 3),
+        ("RangedDamage", recruit => recruit.rangedDamage, 3),
         ("MagicDamage", recruit => recruit.magicDamage, 4),
         ("Luck", recruit => recruit.luck, 8),
     ];
@@ -42,6 +42,6 @@ public sealed class CharacterCard : Component
         line.AddLabel(Terms.Get("AttributeName" + key), Theme.SmallLeft, -12, 0, 270, 76, Theme.QuietText);
         line.AddLabel($"{value}", Theme.Number with { Size = 46 }, 175, 0, 100, 76, isExceptional ? Theme.Gold : Theme.Text).Named("Value");
         line.AddIcon("Star", 226, 32, 46).Active = isExceptional;
-        TooltipButton.AddTo(line, TooltipButton.InfoType.AttributeOnCharacter, key).traverseGroup = Traversable.TraverseGroup.Five;
+        TooltipButton.AddTo(line, TooltipButton.InfoType.AttributeOnCharacter, key);
     }
 }

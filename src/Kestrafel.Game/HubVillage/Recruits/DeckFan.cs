@@ -21,7 +21,6 @@ public sealed class DeckFan : Component
             var card = DeckPreviewCard.AddTo(Node, 0, 0, CardSize);
             card.Show(type);
             card.Node.Scale = Vector2.Zero;
-            card.Node.GetBelow<Traversable>()?.traverseGroup = Traversable.TraverseGroup.Three;
         }
     }
 

@@ -1,7 +1,6 @@
 namespace Kestrafel.HubVillage;
 
 using Class = Kestrafel.HubVillage.CharacterManager.Class;
-using Group = Kestrafel.Ui.Traversable.TraverseGroup;
 
 public sealed partial class DialogDrawRecruit
 {
@@ -30,16 +29,15 @@ public sealed partial class DialogDrawRecruit
             classNameText = panel.AddLabel("", Theme.Title, 0, 222, 800, 84, Theme.Gold),
             classInfoText = panel.AddLabel("", Theme.Body, 0, 50, 880, 250),
             ratings = ClassRatings.AddTo(panel, -182),
-            selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card").InGroup(Group.Two),
+            selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card"),
             missionsButton = footer
-                .AddButton("ButtonMissions", Terms.Get("Missions"), Theme.SecondButton, 0, 0, 620, icon: "Mission")
-                .InGroup(Group.Two),
+                .AddButton("ButtonMissions", Terms.Get("Missions"), Theme.SecondButton, 0, 0, 620, icon: "Mission"),
             decks = [.. DeckColors.Select((deck, i) => ClassRecruitDeck.AddTo(root, deck.Class, Color.Hex(deck.Color), -387 + 256 * i, 400))],
         };
         draw.decks.ForEach(deck => draw.Bind(deck.button, () => draw.OnClickDeck(deck)));
         draw.Bind(draw.selectButton, draw.OnClickDraw);
         draw.Bind(draw.missionsButton, OnClickMissions);
-        draw.Bind(back.AsBack().InGroup(Group.Three), () => BackToVillage());
+        draw.Bind(back.AsBack(), () => BackToVillage());
         root.With(draw);
         return root;
     }

@@ -46,8 +46,6 @@ public sealed partial class DialogDrawRecruit : HubDialog
         selectButton.Caption().Text = Terms.Get("Draw " + deck.classType);
         selectButton.Active = deck.IsUnlocked;
         missionsButton.Active = !deck.IsUnlocked && Profile.IsUnlocked("vu_CafeLv1");
-        if (!dialog.IsOpeningOrClosing())
-            dialog.OrganiseTraversables(Node);
     }
 
     private void OnClickDraw()

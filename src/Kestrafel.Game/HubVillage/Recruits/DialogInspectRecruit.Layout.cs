@@ -1,7 +1,5 @@
 namespace Kestrafel.HubVillage;
 
-using Group = Kestrafel.Ui.Traversable.TraverseGroup;
-
 public sealed partial class DialogInspectRecruit
 {
     [Template("DialogInspectRecruit")]
@@ -11,7 +9,7 @@ public sealed partial class DialogInspectRecruit
         var card = CharacterCard.AddTo(root, 470);
         var name = card.Node.AddTitle("", width: 960).Named("RecruitName");
         (name.Style, name.Color) = (Theme.Body with { Size = 42, Wraps = false }, Theme.Gold);
-        TooltipButton.AddTo(name.Node, TooltipButton.InfoType.Race).traverseGroup = Group.Six;
+        TooltipButton.AddTo(name.Node, TooltipButton.InfoType.Race);
 
         var perks = root.Add("RecruitPerks", 0, 10, HubWindow.Width, 170);
         var classPerk = AddPerk(perks, -254, "Recruit: Class Perk", TooltipButton.InfoType.ClassPerk);
@@ -34,8 +32,8 @@ public sealed partial class DialogInspectRecruit
             dismissButton = footer.AddButton("ButtonDismiss", Terms.Get("Recruit: Dismiss"), Theme.SecondButton, 160, -760, 560, icon: "Hero"),
         };
         inspection.Bind(takeOff, OnClickSelectCharacter);
-        inspection.Bind(inspection.dismissButton.InGroup(Group.Two), OnClickDismissCharacter);
-        inspection.Bind(back.AsBack().InGroup(Group.Two), () => BackToVillage());
+        inspection.Bind(inspection.dismissButton, OnClickDismissCharacter);
+        inspection.Bind(back.AsBack(), () => BackToVillage());
         animator
             .On("LoadingFinished", () => animator.Play(dialog.dialogInspectRecruitAppearAnimation ?? DialogStates.Appear))
             .On("PresentDeck", inspection.deck.Present)
@@ -48,7 +46,7 @@ public sealed partial class DialogInspectRecruit
     {
         var tile = perks.AddPanel(tooltip.ToString(), x, 0, 492, 170);
         tile.AddLabel(Terms.Get(kindTerm), Theme.SmallLeft, 68, 46, 310, 40, Theme.QuietText);
-        TooltipButton.AddTo(tile, tooltip).traverseGroup = Group.Four;
+        TooltipButton.AddTo(tile, tooltip);
         return (tile.AddImage(null, -160, 0, 116), tile.AddLabel("", Theme.HeadingLeft with { Size = 36 }, 68, -18, 310, 88));
     }
 }

@@ -66,7 +66,7 @@ public sealed partial class DialogInspectRecruit : HubDialog
             return;
         }
         Reg.CharacterManager.Reset();
-        Reg.DeleteSave(Character.RecordName);
+        Reg.DeleteSave(SaveNames.DrawnCharacterState);
         GoTo("DialogDrawRecruit", "ButtonNegative");
     }
 

@@ -62,7 +62,6 @@ public sealed class DialogHubShopConversation : HubDialog
             y -= RowHeight;
         }
         answers.AddButton("ButtonHubBuildingLeave", Terms.Get("Village: Leave"), Theme.QuietButton, 0, y - 16, 420, icon: "Back").Routed().AsBack();
-        root.With(new TraversableList { group1Vertical = true });
         root.With<DialogHubShopConversation>();
         return root;
     }

@@ -14,7 +14,7 @@ public sealed class HubShopItem : Component
 
     public static HubShopItem AddTo(Node content, UnlockableItem item, bool affordable)
     {
-        var button = RowList.AddRow(content, item.Name, Height);
+        var button = content.AddRow(item.Name, HubWindow.InnerWidth, Height);
         var row = button.Node;
         var (name, picture) = ItemLook.Of(item);
         var frame = row.AddPanel("Frame", -338, 0, 180, 180, Theme.Well with { Bottom = GroundOf(item) });
@@ -67,7 +67,7 @@ public sealed class HubShopItem : Component
     private string StorePage() =>
         item switch
         {
-            VillageUpgrade { storePageDialogOverride: not "" and var own } => own,
+            { storePageDialogOverride: not "" and var own } => own,
             VillageUpgrade => "DialogHubShopConfirmPurchaseUpgrade",
             CharacterClass => "DialogHubShopConfirmPurchaseClass",
             _ => "DialogHubShopConfirmPurchaseEquipment",

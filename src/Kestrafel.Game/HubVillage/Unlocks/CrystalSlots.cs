@@ -34,7 +34,7 @@ public sealed class CrystalSlots : Component
     public static CrystalSlots AddTo(Node screen)
     {
         var darkness = screen.AddSheet("Darkness", Theme.Ink.WithAlpha(0));
-        var button = Village.AddSpot(screen, "ButtonCrystals", 5, 80, 290, 170, Traversable.TraverseGroup.Four);
+        var button = Village.AddSpot(screen, "ButtonCrystals", 5, 80, 290, 170);
         Village.Draw(button.Node.AddImage(null, 0, 0, 0), "CrystalSlots");
         var slots = new CrystalSlots { button = button, darkness = darkness };
         foreach (var slot in Slots)

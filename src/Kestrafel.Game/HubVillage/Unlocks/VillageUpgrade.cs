@@ -15,8 +15,6 @@ public sealed class VillageUpgrade : UnlockableItem
 
     public BackgroundType backgroundType;
 
-    /// <summary>A dialog that sells it in place of the usual confirmation.</summary>
-
     public string villageUpgradeSprite => "icons/upgrades/" + Name;
     public string BuildingPicture => "hub/" + Name.Replace(Prefix, "");
 

@@ -64,7 +64,7 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
             chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, 660),
         };
         var nothing = window.Panel.AddButton("ButtonNothing", Terms.Get("Vault: Nothing"), Theme.SecondButton, 0, -660, 560, 112, "Close");
-        choice.Bind(nothing.InGroup(Traversable.TraverseGroup.Three), () => Choose(Slot.EmptyItem, "ButtonNegative"));
+        choice.Bind(nothing, () => Choose(Slot.EmptyItem, "ButtonNegative"));
         choice.Bind(choice.chooseButton, () => Choose(choice.selected?.Name ?? "", "ButtonPositive"));
         choice.Bind(back, () => GoTo(ClassPage, "ButtonNegative"));
         window.Root.With(choice);

@@ -48,7 +48,7 @@ public sealed class DialogVault : HubDialog
 
     private void AddRow(UnlockableItem item)
     {
-        var row = RowList.AddRow(list.Content, item.Name, RowHeight);
+        var row = list.Content.AddRow(item.Name, HubWindow.InnerWidth, RowHeight);
         var (name, picture) = ItemLook.Of(item);
         row.Node.AddPanel("Frame", -378, 0, 108, 108, Theme.Well).AddImage(picture, 0, 0, 100);
         row.Node.AddLabel(name, Theme.HeadingLeft with { Size = 38 }, 25, 0, 650, 110);

@@ -10,7 +10,7 @@ public sealed class SelectableStartingGear : Component
 
     public static SelectableStartingGear AddTo(Node content, Equipment gear)
     {
-        var button = RowList.AddRow(content, gear.Name, height: 700, width: 450);
+        var button = content.AddRow(gear.Name, 450, 700);
         var card = DeckDialogCard.AddTo(button.Node);
         card.Init(gear.Card, owner: null, displayAsAlreadyPlayed: false, tooltipsClickable: false);
         return button.Node.With(new SelectableStartingGear { gear = gear, button = button, card = card.Node.Scaled(RestingScale) });

@@ -2,11 +2,8 @@ namespace Kestrafel.HubVillage;
 
 public sealed partial class Hub
 {
-    public const string FirstShip = "s_DaiterimosPilgrim";
     private const float MapMarkerWidth = 190;
     private const int EnergyOnResuming = 10;
-
-    private static readonly string[] RunRecords = ["dungeonState", "sideQuestState", "heroDecks", "heroState"];
 
     private bool tapToSkip;
     private bool isLeaving;
@@ -51,7 +48,7 @@ public sealed partial class Hub
     public void StartEndlessAsClone()
     {
         ButtonsReady = false;
-        if (!Reg.SaveExists(CloneStore.DungeonRecord))
+        if (!Reg.SaveExists(SaveNames.EndlessState))
         {
             dialog.ShowDialog(MenuDialog, darken: false);
             return;
@@ -65,12 +62,12 @@ public sealed partial class Hub
     public void SetShipGraphic()
     {
         if (Profile.selectedShip == "")
-            Profile.selectedShip = FirstShip;
+            Profile.selectedShip = Ship.Starter;
         var ship = Catalog.Find<Ship>(Profile.selectedShip);
         village.ship.Show(ship);
         shipInSpace.Show(ship);
         map?.shipMarker.DestroyChildren();
-        map?.shipMarker.AddImage(ship?.shipSprite, 0, 0, MapMarkerWidth);
+        map?.shipMarker.AddImage(ship?.Picture, 0, 0, MapMarkerWidth);
         village.ShowHangar(
             Profile.unlockedBlueprints.Count > 0 || Profile.unlockedShips.Count > 1 || Profile.ChanceToFindBlueprint() > 0
         );
@@ -91,7 +88,7 @@ public sealed partial class Hub
 
     private static void DeleteRun()
     {
-        foreach (var record in RunRecords.Where(record => Reg.SaveExists(record)))
+        foreach (var record in SaveNames.Run.Where(record => Reg.SaveExists(record)))
             Reg.DeleteSave(record);
     }
 
@@ -111,10 +108,16 @@ public sealed partial class Hub
 
     private void ContinueRun()
     {
-        Reg.isContinue = true;
         var hero = Reg.Hero;
-        Hero.LoadHero(hero, "heroState", "heroDecks");
-        if (Reg.SaveExists("dungeonState"))
+        if (!Hero.LoadHero(hero))
+        {
+            // The damaged record has been set aside, and there is no run without its hero.
+            Reg.ResetHero();
+            EnterWithoutRun();
+            return;
+        }
+        Reg.isContinue = true;
+        if (Reg.SaveExists(SaveNames.DungeonState))
         {
             ResumeInDungeon();
             return;
@@ -153,6 +156,6 @@ public sealed partial class Hub
     {
         isLeaving = true;
         After(0.6f, () => dialog.transition.TransitionOut(0.6f))
-            .Then(0.6f, () => dialog.LoadScene(KestrafelGame.Game, loadingText));
+            .Then(0.6f, () => dialog.LoadScene(Scenes.Game, loadingText));
     }
 }

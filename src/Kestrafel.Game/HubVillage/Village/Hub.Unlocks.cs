@@ -52,10 +52,10 @@ public sealed partial class Hub
 
     private static void UnlockDefaults()
     {
-        if (!Profile.IsUnlocked(FirstShip))
+        if (!Profile.IsUnlocked(Ship.Starter))
         {
-            Profile.selectedShip = FirstShip;
-            Profile.UnlockShip(FirstShip);
+            Profile.selectedShip = Ship.Starter;
+            Profile.UnlockShip(Ship.Starter);
         }
         foreach (var name in Locked(FirstClasses))
             Profile.UnlockClass(name);

@@ -7,8 +7,7 @@ public static class MainMenuScene
     {
         var hub = Hub.AddTo(root);
         var map = Map.AddTo(root);
-        var dialog = Dialog.AddTo(root);
         (hub.map, map.hub) = (map, hub);
-        (dialog.hub, dialog.map) = (hub, map);
+        Dialog.AddTo(root);
     }
 }

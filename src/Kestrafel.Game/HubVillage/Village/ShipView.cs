@@ -17,9 +17,9 @@ public sealed class ShipView : Component
 
     public void Show(Ship? ship)
     {
-        hull.Picture = ship?.shipSprite;
+        hull.Picture = ship?.Picture;
         flames.DestroyChildren();
-        foreach (var nozzle in ship?.nozzles ?? [])
+        foreach (var nozzle in ship?.engines ?? [])
         {
             var plume = flames.AddImage("hub/Plume", nozzle.X + 10, nozzle.Y, 260, 120).Node;
             plume.Pivot = Anchors.Right;

@@ -1,7 +1,5 @@
 namespace Kestrafel.HubVillage;
 
-using Group = Kestrafel.Ui.Traversable.TraverseGroup;
-
 public sealed partial class Village
 {
     private static readonly ShapeStyle SignBoard = Theme.Tile with { Corner = 12, OutlineWidth = 5 };
@@ -11,22 +9,22 @@ public sealed partial class Village
     {
         List<VillageBuilding> buildings =
         [
-            AddBuilding(screen, "WarpRift", -425, 330, 190, 220, Group.Five),
-            AddBuilding(screen, "SarcophagusOfLegacy", -235, 320, 170, 200, Group.Five),
-            AddBuilding(screen, "Archive", 30, 340, 340, 280, Group.Five, hasSite: true),
+            AddBuilding(screen, "WarpRift", -425, 330, 190, 220),
+            AddBuilding(screen, "SarcophagusOfLegacy", -235, 320, 170, 200),
+            AddBuilding(screen, "Archive", 30, 340, 340, 280, hasSite: true),
         ];
-        var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200, Group.Five).Node.AddImage(null, 0, 0, 0);
-        buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, Group.Four, hasSite: true));
-        buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, Group.Four, hasSite: true));
+        var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node.AddImage(null, 0, 0, 0);
+        buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, hasSite: true));
+        buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, hasSite: true));
         Villager.AddTo(screen, "Porter", -200, 190, 32, 0.15f);
-        buildings.Add(AddBuilding(screen, "Gym", -405, -190, 230, 190, Group.Three));
-        buildings.Add(AddBuilding(screen, "InterviewRoom", -155, -170, 220, 190, Group.Three));
-        buildings.Add(AddBuilding(screen, "StrategyTable", 150, -170, 180, 170, Group.Three));
-        buildings.Add(AddBuilding(screen, "ShootingRange", 395, -180, 230, 170, Group.Three));
+        buildings.Add(AddBuilding(screen, "Gym", -405, -190, 230, 190));
+        buildings.Add(AddBuilding(screen, "InterviewRoom", -155, -170, 220, 190));
+        buildings.Add(AddBuilding(screen, "StrategyTable", 150, -170, 180, 170));
+        buildings.Add(AddBuilding(screen, "ShootingRange", 395, -180, 230, 170));
         Villager.AddTo(screen, "Farmer", -460, -90, -215, 0.17f);
         Villager.AddTo(screen, "Gardener", 110, 470, -212, 0.17f);
         Image[] tufts = [screen.AddImage(null, 0, 0, 0), screen.AddImage(null, 0, 0, 0)];
-        buildings.Add(AddBuilding(screen, "PortableSmithy", 405, -385, 200, 170, Group.Two));
+        buildings.Add(AddBuilding(screen, "PortableSmithy", 405, -385, 200, 170));
         AddBadges(buildings);
 
         var village = new Village
@@ -45,9 +43,9 @@ public sealed partial class Village
     }
 
     /// <summary>An unseen button that stands on (x, footY), for a picture to go on.</summary>
-    public static Button AddSpot(Node screen, string name, float x, float footY, float width, float height, Group group)
+    public static Button AddSpot(Node screen, string name, float x, float footY, float width, float height)
     {
-        var button = screen.Add(name, x, footY + height / 2, width, height).Pressable().InGroup(group);
+        var button = screen.Add(name, x, footY + height / 2, width, height).Pressable();
         button.DimsWhenOff = false;
         return button;
     }
@@ -74,10 +72,10 @@ public sealed partial class Village
         }
     }
 
-    private static VillageBuilding AddBuilding(Node screen, string building, float x, float footY, float width, float height, Group group, bool hasSite = false)
+    private static VillageBuilding AddBuilding(Node screen, string building, float x, float footY, float width, float height, bool hasSite = false)
     {
         var site = hasSite ? screen.AddProp($"hub/{building}Locked").Node : null;
-        var node = AddSpot(screen, "Button" + building, x, footY, width, height, group).Node;
+        var node = AddSpot(screen, "Button" + building, x, footY, width, height).Node;
         var picture = node.AddImage(null, 0, 0, 0);
         if (hasSite)
             AddSign(node, "Village Upgrade Name: " + building);
@@ -99,7 +97,7 @@ public sealed partial class Village
 
     private static Button AddHangar(Node screen)
     {
-        var hangar = AddSpot(screen, "ButtonHangar", -390, -480, 270, 200, Group.Two);
+        var hangar = AddSpot(screen, "ButtonHangar", -390, -480, 270, 200);
         Draw(hangar.Node.AddImage(null, 0, 0, 0), "Hangar");
         AddSign(hangar.Node, "Hangar: Title");
         return hangar;
@@ -117,7 +115,7 @@ public sealed partial class Village
 
     private static Button AddWinterShop(Node screen)
     {
-        var stall = AddSpot(screen, "ButtonWinterShop", 375, -585, 250, 190, Group.Two);
+        var stall = AddSpot(screen, "ButtonWinterShop", 375, -585, 250, 190);
         Draw(stall.Node.AddImage(null, 0, 0, 0), "WinterShop");
         var sign = stall.Node.AddImage(null, -55, 85, 96);
         sign.Node.With(new WinterShop { image = sign });

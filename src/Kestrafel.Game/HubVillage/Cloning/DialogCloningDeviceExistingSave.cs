@@ -1,0 +1,33 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>After the final boss: the stored clone beside the hero who could replace it.</summary>
+public sealed class DialogCloningDeviceExistingSave : CloningDialog
+{
+    public required MiniCharacterSheet miniCharacterSheetOldClone;
+    public required MiniCharacterSheet miniCharacterSheetNewClone;
+
+    protected override void Fill()
+    {
+        miniCharacterSheetNewClone.Init(isClone: false);
+        miniCharacterSheetOldClone.Init(isClone: true);
+        infoText.Text = AfterEndlessInfo("CloneOverwriteInfo")
+            .Put("name", miniCharacterSheetNewClone.GetName())
+            .Put("oldName", miniCharacterSheetOldClone.GetName());
+    }
+
+    [Template("DialogCloningDeviceExistingSave")]
+    private static Node Build()
+    {
+        var window = new HubWindow(DeviceName, height: 1440);
+        var choice = new DialogCloningDeviceExistingSave
+        {
+            infoText = window.AddText(400, 480),
+            miniCharacterSheetOldClone = MiniCharacterSheet.AddTo(window.Panel, -70, "Clone: Stored"),
+            miniCharacterSheetNewClone = MiniCharacterSheet.AddTo(window.Panel, -475, "Clone: Current"),
+        };
+        choice.Bind(window.AddButton("ButtonKeepOldClone", "EndlessKeepOldClone", Theme.SecondButton), () => GoOn());
+        choice.Bind(window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton), SaveClone);
+        window.Root.With(choice);
+        return window.Root;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>After the final boss, while the device is empty.</summary>
+public sealed class DialogCloningDeviceNoSave : CloningDialog
+{
+    protected override void Fill() => infoText.Text = AfterEndlessInfo("CloningDeviceInfo").Put("name", HeroName);
+
+    [Template("DialogCloningDeviceNoSave")]
+    private static Node Build()
+    {
+        var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
+        var offer = window.Root.With(new DialogCloningDeviceNoSave { infoText = text });
+        offer.Bind(window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380), () => GoOn());
+        offer.Bind(window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, 580, "Save").PreferFocus(), SaveClone);
+        return window.Root;
+    }
+}

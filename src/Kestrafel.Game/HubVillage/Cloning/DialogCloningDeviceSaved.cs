@@ -1,0 +1,15 @@
+namespace Kestrafel.HubVillage;
+
+public sealed class DialogCloningDeviceSaved : CloningDialog
+{
+    protected override void Fill() => infoText.Text = Terms.Get("CloneSaved").Put("name", HeroName);
+
+    [Template("DialogCloningDeviceSaved")]
+    private static Node Build()
+    {
+        var window = DeviceWindow(DeviceName, "hub/CloningDeviceOn", textHeight: 260, out var text);
+        var notice = window.Root.With(new DialogCloningDeviceSaved { infoText = text });
+        notice.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), () => GoOn());
+        return window.Root;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>After the final boss, for a player who has no cloning device.</summary>
+public sealed class DialogCloningDeviceUpsell : CloningDialog
+{
+    protected override void Fill() => infoText.Text = AfterEndlessInfo("CloningDeviceInfo").Put("name", HeroName);
+
+    [Template("DialogCloningDeviceUpsell")]
+    private static Node Build()
+    {
+        var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
+        var offer = window.Root.With(new DialogCloningDeviceUpsell { infoText = text });
+        offer.Bind(window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380).AsBack(), () => GoOn("ButtonNegative"));
+        offer.Bind(window.AddButton("ButtonGetCloningDevice", "Clone: Get Device", Theme.MainButton, 580), () => GoTo("DialogConfirmBuyCloningDevice", "ButtonA"));
+        return window.Root;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Kestrafel.HubVillage;
+
+/// <summary>A ship in the hangar, or the blueprint of one.</summary>
+public sealed class HangarCell : Component
+{
+    public static readonly Vector2 Size = new(444, 276);
+
+    public required Ship ship;
+    public required Button button;
+    public required bool bluePrint;
+
+    public static HangarCell AddTo(Node content, Ship ship, bool bluePrint)
+    {
+        var button = content.AddRow(ship.Name, Size.X, Size.Y);
+        button.Node.AddImage(bluePrint ? ship.BlueprintPicture : ship.Picture, 0, 0, Size.X - 56, Size.Y - 36);
+        return button.Node.With(new HangarCell { ship = ship, button = button, bluePrint = bluePrint });
+    }
+
+    public void SetSelected(bool selected) =>
+        Node.Require<Shape>().Style = selected ? Theme.GoldPanel with { Top = Theme.Ribbon.Top } : Theme.Tile;
+}
