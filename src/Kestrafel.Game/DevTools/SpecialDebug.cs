@@ -9,11 +9,11 @@ public sealed class SpecialDebug : Component
     {
         if (!Input.WentUp(KeyCode.F11))
             return;
-        var loot = Reg.LootManager;
-        CheckCards("consumable deck", loot.consumableDeck);
-        CheckCards("equipment loot common", LootTables.Current.equipmentLootCommon);
-        CheckCards("equipment loot uncommon", LootTables.Current.equipmentLootUncommon);
-        CheckCards("equipment loot rare", LootTables.Current.equipmentLootRare);
+        var tables = Catalog.Get<LootTables>(nameof(LootTables));
+        CheckCards("consumable deck", Reg.LootManager.consumableDeck);
+        CheckCards("equipment loot common", tables.equipmentLootCommon);
+        CheckCards("equipment loot uncommon", tables.equipmentLootUncommon);
+        CheckCards("equipment loot rare", tables.equipmentLootRare);
 
         Announce("status effects");
         foreach (var effect in Enum.GetNames<StatusEffect.Type>().Where(name => name != "None" && !name.Contains("EMPTY")))

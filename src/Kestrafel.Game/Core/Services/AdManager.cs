@@ -29,6 +29,8 @@ public sealed class AdManager
         network.Initialise(Reg.Settings.adAppKey, trackNetworkState: true);
     }
 
+    public static IVideoOffer? OpenOffer => Reg.Dialog.currentDialog?.Get<IVideoOffer>();
+
     private static SoundPlayer Music => World.Current.Sound;
 
     private bool MayShowInterstitial =>
@@ -65,33 +67,20 @@ public sealed class AdManager
         network?.ShowInterstitial(placementNameInterstitial);
     }
 
-    private static T? OpenDialog<T>()
-        where T : class => Reg.Dialog.currentDialog?.Get<T>();
-
     private static void EnterNextRoom() => Reg.GameManagerOrNull?.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
 
     private static void HandOverReward(string? placement)
     {
-        switch (placement)
-        {
-            case placementNameRewardedRecruit: OpenDialog<DialogNoMoreRecruits>()?.OnRewardReceived(); break;
-            case placementNameRewardedRevive: OpenDialog<DialogRevive>()?.ReviveByAd(); break;
-            case placementNameRewardedTreasure: OpenDialog<DialogAlchemy>()?.DoubleCoinsByAd(); break;
-            case placementNameRewardedMysteryPacks:
-                Analytics.Send("ad_finished_for_mystery_pack_open", ("mystery_pack_amount", Reg.PlayerProfile.mysteryPacks));
-                OpenDialog<DialogOpenMysteryPacks>()?.OpenPacks();
-                break;
-        }
+        if (placement == placementNameRewardedMysteryPacks)
+            Analytics.Send("ad_finished_for_mystery_pack_open", ("mystery_pack_amount", Reg.PlayerProfile.mysteryPacks));
+        if (OpenOffer is { } offer && offer.Placement == placement)
+            offer.OnRewardReceived();
     }
 
     private static void ReportFailure(string? placement)
     {
-        if (placement is null or placementNameRewardedRevive)
-            OpenDialog<DialogRevive>()?.OnReturnAfterAdFailed();
-        if (placement is null or placementNameRewardedMysteryPacks)
-            OpenDialog<DialogOpenMysteryPacks>()?.OnReturnAfterAdFailed();
-        if (placement is null or placementNameRewardedTreasure)
-            OpenDialog<DialogAlchemy>()?.OnReturnAfterAdFailed();
+        if (OpenOffer is { } offer && (placement is null || offer.Placement == placement))
+            offer.OnReturnAfterAdFailed();
     }
 
     private void OnAdEvent(AdEvent happened, string placement)

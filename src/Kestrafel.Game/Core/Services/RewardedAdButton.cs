@@ -1,25 +1,20 @@
 namespace Kestrafel.Core;
 
-/// <summary>Makes the button on its node start the video that the node's name stands for.</summary>
-public sealed class RewardedAdButton : Component
+/// <summary>Starts the video of the dialog that it is on, and shows whether one is ready.</summary>
+public sealed class RewardedAdButton(Button button) : Component
 {
     private const float intervalBetweenChecks = 0.5f;
 
     private float nextCheckTime;
 
-    private string? Placement =>
-        Name switch
-        {
-            "ButtonRerollUsingAd" => AdManager.placementNameRewardedRecruit,
-            "ButtonOpenPacksAd" => AdManager.placementNameRewardedMysteryPacks,
-            "ButtonReviveUsingAd" => AdManager.placementNameRewardedRevive,
-            "ButtonWatchAd" or "ButtonDoubleUsingAd" when CanDoubleCoins => AdManager.placementNameRewardedTreasure,
-            _ => null,
-        };
-
-    private static bool CanDoubleCoins => Reg.Dialog.currentDialog?.Get<DialogAlchemy>() is { doublingCoins: false };
-
-    protected override void OnCreated() => Node.Require<Button>().OnClick(ShowAd);
+    /// <summary>Adds nothing on a platform without ads.</summary>
+    public static void AddTo(Node parent, string name, float x, float y)
+    {
+        if (Reg.Services.Ads is null)
+            return;
+        var button = parent.AddButton(name, "", Theme.GoodButton, x, y).OnClick(ShowAd);
+        button.Node.With(new RewardedAdButton(button));
+    }
 
     protected override void OnActivated() => nextCheckTime = 0;
 
@@ -28,14 +23,13 @@ public sealed class RewardedAdButton : Component
         if (Time.UnscaledNow < nextCheckTime)
             return;
         nextCheckTime = Time.UnscaledNow + intervalBetweenChecks;
-        var ready = Reg.AdManager.RewardedAdIsReady();
-        Node.Require<Button>().Interactable = ready;
-        Node.GetBelow<Label>()?.Text = Terms.Get(ready ? "Watch Ad" : "AdUnavailable");
+        button.Interactable = Reg.AdManager.RewardedAdIsReady();
+        button.Caption().Text = Terms.Get(button.Interactable ? "Watch Ad" : "AdUnavailable");
     }
 
-    private void ShowAd()
+    private static void ShowAd()
     {
-        if (Placement is { } placement)
-            Reg.AdManager.ShowRewardedVideo(placement);
+        if (AdManager.OpenOffer is { WantsVideo: true } offer)
+            Reg.AdManager.ShowRewardedVideo(offer.Placement);
     }
 }
