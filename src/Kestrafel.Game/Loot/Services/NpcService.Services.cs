@@ -61,8 +61,8 @@ public sealed partial class NpcService
         var family = weapon.Name.Replace("Lv2", "").Replace("Lv3", "");
         var pool = weapon.rarity switch
         {
-            LootManager.Rarity.Common => Reg.LootManager.equipmentLootUncommon,
-            LootManager.Rarity.Uncommon or LootManager.Rarity.Rare => Reg.LootManager.equipmentLootRare,
+            LootManager.Rarity.Common => LootTables.Current.equipmentLootUncommon,
+            LootManager.Rarity.Uncommon or LootManager.Rarity.Rare => LootTables.Current.equipmentLootRare,
             _ => [],
         };
         var candidates = pool.Select(GetEquipment).OfType<Weapon>().Where(other => other.weaponType == weapon.weaponType && other.Name != family).ToList();

@@ -119,7 +119,7 @@ public sealed class Conversation(ConversationData data) : Component
             return label;
         var attribute = trap.attributesAvailable[index];
         var name = CharacterClass.GetLocalizedAttributeName(attribute);
-        return label.Put("trapattribute", $"{name} {Trap.GetTrapAttributeValue(attribute)}");
+        return label.Put("trapattribute", $"{name} {trap.GetTrapAttributeValue(attribute)}");
     }
 
     private static Asset Stock(Asset item) =>
