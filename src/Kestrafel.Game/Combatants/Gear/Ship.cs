@@ -22,5 +22,7 @@ public sealed class Ship : Asset
     /// <summary>Where the engine flames start, from the middle of the picture.</summary>
     public List<Vector2> engines = [];
 
+    public string DisplayName => Terms.Get("Ship Name: " + Name[Prefix.Length..]);
     public string Picture => "ships/" + Name[Prefix.Length..];
+    public string BlueprintPicture => "ships/blueprints/" + Name[Prefix.Length..];
 }

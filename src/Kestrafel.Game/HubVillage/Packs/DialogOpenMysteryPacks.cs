@@ -24,7 +24,7 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
     private int musicWhenStopped;
 
     /// <summary>A boss's pack stands alone: the player's own are neither counted nor spent.</summary>
-    public static bool IsSinglePack => Reg.GameManager.currentRoomType == Room.RoomType.BossRoom;
+    public static bool IsSinglePack => Reg.GameManager.currentRoomType == Dungeon.RoomType.BossRoom;
 
     public static int PacksOnOffer => IsSinglePack ? 1 : Profile.mysteryPacks;
 
@@ -75,7 +75,7 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
     protected override void Fill()
     {
         var hero = Reg.Hero;
-        if (!hero.gainedBonusMysteryPackFromRune && Reg.GameManager.currentRoomType == Room.RoomType.Entrance)
+        if (!hero.gainedBonusMysteryPackFromRune && Reg.GameManager.currentRoomType == Dungeon.RoomType.Entrance)
         {
             Profile.mysteryPacks++;
             hero.gainedBonusMysteryPackFromRune = true;

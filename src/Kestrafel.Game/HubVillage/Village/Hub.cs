@@ -104,7 +104,7 @@ public sealed partial class Hub : Component
 
     private void ReturnToMap()
     {
-        dialog.transition.TransitionIn(1, Color.White);
+        dialog.transition.FlashIn(1);
         Reg.justClearedDungeon = false;
         OnTakeoffComplete();
     }

@@ -6,8 +6,7 @@ public static class MainMenuScene
     public static void Build(Node root)
     {
         var hub = Hub.AddTo(root);
-        var map = Map.AddTo(root);
-        (hub.map, map.hub) = (map, hub);
+        hub.map = Map.AddTo(root);
         Dialog.AddTo(root);
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class Dialog
     public DialogChooseDefaultStartingGear.GearType vaultClickedGearType;
     public DialogDeckInfoGenericType nextDialogDeckInfoGenericType;
     public string? dialogInspectRecruitAppearAnimation;
+    public Asset? clickedObject;
     public string shopType = "";
     public int lastMissionGoldReward;
 

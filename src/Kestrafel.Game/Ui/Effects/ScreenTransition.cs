@@ -27,6 +27,13 @@ public sealed class ScreenTransition : Component
     /// <summary>Uncovers the screen.</summary>
     public void TransitionIn(float duration) => Fade(from: 1, to: 0, duration);
 
+    /// <summary>Uncovers the screen from white, as after a teleport.</summary>
+    public void FlashIn(float duration)
+    {
+        TransitionIn(duration);
+        image.Color = Color.White;
+    }
+
     /// <summary>Covers the screen.</summary>
     public void TransitionOut(float duration) => Fade(from: 0, to: 1, duration);
 
@@ -67,7 +74,7 @@ public sealed class ScreenTransition : Component
     private Tween Fade(float from, float to, float duration)
     {
         Node.KillTweens();
-        image.Alpha = from;
+        image.Color = Night.WithAlpha(from);
         return image.FadeTo(to, duration);
     }
 }
