@@ -66,7 +66,7 @@ public sealed partial class Enemy
         base.Damage(dam, attackType, damageType, weaponType, ignoreArmor, inflictLethalWoundFromFinalDamage, ignoreElementEffectiveness, opponentChanceToMissMelee, opponentChanceToMissRanged);
         if (damageResisted)
         {
-            Game.floaterPool.CreateFloater(0, attackType, Reg.negativeColour, this, StatusEffect.Type.None, Terms.Get("Missed"));
+            ShowFloater(Game.missedString, Reg.negativeColour);
             Sound.Play("Miss");
         }
         else

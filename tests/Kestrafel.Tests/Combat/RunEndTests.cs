@@ -1,0 +1,80 @@
+namespace Kestrafel.Tests.Combat;
+
+public sealed class RunEndTests
+{
+    [Fact]
+    public void ARevivalDeclinedAndThenAcceptedIsOfferedOnlyOnce()
+    {
+        using var duel = new PlainDuel();
+        var game = duel.Game;
+        duel.Hero.health = 0;
+
+        game.Click("ButtonNo");
+        game.AwaitDialog("DialogConfirmNoRevive");
+        game.Cancel(Device.Keyboard);
+        game.AwaitDialog("DialogRevive");
+        game.Choose("ButtonYes", Device.Keyboard);
+        game.Until(() => duel.Hero.health > 0);
+        Assert.Equal(PlainDuel.Half, duel.Hero.health);
+
+        game.UntilPlayersTurn();
+        duel.Hero.health = 0;
+        game.Until(() => Reg.Dialog.CurrentName == "DialogGameOverBanner");
+        game.Click("ButtonBackToMenu");
+        game.Until(() => Reg.GameManagerOrNull is null);
+    }
+
+    [Theory]
+    [InlineData(16, 2, 0, false, 50, 0)]
+    [InlineData(7, 10, 1200, false, 150, 2)]
+    [InlineData(28, 18, 1000, true, 300, 4)]
+    public void StarsEarnCoinsAndPacksWhetherOrNotTheCountIsSkipped(int distance, int monsters, int coins, bool wruut, int bonus, int packs)
+    {
+        foreach (var skips in (bool[])[false, true])
+        {
+            using var game = new GameDriver();
+            var hero = game.StartInDungeon().hero;
+            hero.RecordRun(distance, monsters, coins);
+            hero.killedWruut = wruut;
+            Reg.Dialog.ShowDialog("DialogGameOver");
+            if (skips)
+                game.Click("ButtonSkip");
+
+            game.Until(() => game.Reachable("ButtonCollectReward") is not null, seconds: skips ? 4 : 30);
+
+            Assert.Equal((bonus, packs), (hero.bonusMoney, hero.mysteryPacks));
+        }
+    }
+
+    [Fact]
+    public void AnEndlessRunEndsOnItsOwnSummary()
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon().hero.endlessRun = true;
+        Reg.Dialog.ShowDialog("DialogGameOverBanner");
+
+        game.Click("ButtonSkip");
+        game.Click("ButtonReturn");
+
+        game.Until(() => Reg.GameManagerOrNull is null);
+    }
+
+    [Fact]
+    public void TheAltarHidesItsFlamesAndTakesOneGuess()
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon();
+        Reg.PlayerProfile.unlockedUpgrades.Add("vu_ResurrectionAltarLv2");
+        Reg.Dialog.ShowDialog("DialogResurrection");
+        game.AwaitDialog("DialogResurrection");
+        var cards = Scene.FindAll<ResurrectionCard>().ToList();
+        Assert.Equal(2, cards.Count(card => card.flame));
+
+        game.Click(cards.First(card => card.flame));
+        cards.First(card => !card.flame).Node.Require<Button>().Click();
+
+        game.Until(() => Reg.Dialog.dialogClosedAction != Dialog.DialogClosedAction.None);
+        game.Step(5);
+        Assert.Equal(Dialog.DialogClosedAction.Resurrect, Reg.Dialog.dialogClosedAction);
+    }
+}
