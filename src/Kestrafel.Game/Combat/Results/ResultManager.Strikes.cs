@@ -123,7 +123,7 @@ public sealed partial class ResultManager
         attacks--;
         striker.sum--;
         RedrawSums();
-        striker.attackGauge?.AnimateSum("Bounce");
+        striker.attackGauge?.BounceSum();
         return true;
     }
 
@@ -132,7 +132,7 @@ public sealed partial class ResultManager
         if (!useDemonicCharge)
             return false;
         useDemonicCharge = false;
-        AddPerkStrike(Perk.PerkType.DemonicCharge, AttackType.Normal, DamageType.Dark, WeaponType.Ranged);
+        AddAttack(AttackType.Normal, DamageType.Dark, WeaponType.Ranged);
         return true;
     }
 
@@ -143,14 +143,8 @@ public sealed partial class ResultManager
         var (smite, type) = Strikes.Count == 2 ? (Perk.PerkType.GreaterSmite, AttackType.Critical) : (Perk.PerkType.LesserSmite, AttackType.Normal);
         foundSmite = hero.HasPerk(smite);
         if (foundSmite)
-            AddPerkStrike(smite, type, DamageType.Holy, WeaponType.Melee);
+            AddAttack(type, DamageType.Holy, WeaponType.Melee);
         return foundSmite;
-    }
-
-    private void AddPerkStrike(Perk.PerkType perk, int type, DamageType damageType, WeaponType weaponType)
-    {
-        Perk.ExecuteActivePerk(perk);
-        AddAttack(type, damageType, weaponType);
     }
 
     private void Upgrade(int from, int to, float chance, int amount)

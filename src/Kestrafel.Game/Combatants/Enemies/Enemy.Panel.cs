@@ -6,6 +6,9 @@ public sealed partial class Enemy
     private const float DarkScreenAlpha = 0.8f;
     private const float DarkScreenSeconds = 0.4f;
 
+    /// <summary>Beside the head, because the panel hangs right above a tall enemy.</summary>
+    private static readonly Vector2 WimpyOffset = new(250, -130);
+
     private bool darkScreenShown;
     private Node? wimpyIndicator;
 
@@ -34,7 +37,7 @@ public sealed partial class Enemy
     {
         if (wimpyIndicator is not { Active: true })
             Sound.Play("Wimpy");
-        wimpyIndicator ??= Templates.Spawn("EffectWimpyIndicator", Node).At(aboveHeadLocator.X, aboveHeadLocator.Y);
+        wimpyIndicator ??= Node.Add(Effect.Build("EffectWimpyIndicator").Node).At(WimpyOffset.X, aboveHeadLocator.Y + WimpyOffset.Y);
         wimpyIndicator.Active = true;
         attackGauge?.ShowExclamationMark();
     }
@@ -48,11 +51,8 @@ public sealed partial class Enemy
     private void ShowIdentity()
     {
         var panel = Game.enemyDataPanel;
-        var hasTraits = primaryTrait.type != EnemyTrait.Type.None || secondaryTrait.type != EnemyTrait.Type.None;
-        panel.enemyNameField.Text = panel.enemyBigNameField.Text = GetName();
+        panel.enemyNameField.Text = GetName();
         panel.enemyTraitField.Text = $"{primaryTrait.traitName} {secondaryTrait.traitName}".Trim();
-        panel.enemyNameField.Active = panel.enemyTraitField.Active = hasTraits;
-        panel.enemyBigNameField.Active = !hasTraits;
         panel.enemyLevelField.Text = $"{level}";
         panel.ShowElite(primaryTrait.type == EnemyTrait.Type.Elite);
     }

@@ -66,7 +66,7 @@ public sealed partial class Enemy
         base.Damage(dam, attackType, damageType, weaponType, ignoreArmor, inflictLethalWoundFromFinalDamage, ignoreElementEffectiveness, opponentChanceToMissMelee, opponentChanceToMissRanged);
         if (damageResisted)
         {
-            ShowFloater(Game.missedString, Reg.negativeColour);
+            ShowFloater(Terms.Get("Missed"), Reg.negativeColour);
             Sound.Play("Miss");
         }
         else
