@@ -6,17 +6,6 @@ public sealed partial class AttackGauge
 {
     private const float FadeSeconds = 0.3f;
 
-    private static readonly StatusEffect.Type[] BustProtections =
-    [
-        StatusEffect.Type.AmassAnger,
-        StatusEffect.Type.AmassRage,
-        StatusEffect.Type.ProtectiveSeal,
-        StatusEffect.Type.GreaterProtectiveSeal,
-        StatusEffect.Type.Insurance,
-        StatusEffect.Type.DeluxeInsurance,
-        StatusEffect.Type.SpringBack,
-    ];
-
     public required Node dial;
     public required GaugeBars bars;
     public required Label sumText;
@@ -80,7 +69,7 @@ public sealed partial class AttackGauge
     public void ShowAnticlimaxMarker() =>
         anticlimaxMarker.Active = !hidden && !darknessOn && Has(StatusEffect.Type.Anticlimax);
 
-    public void ShowInsuranceIndicator() => insuranceIndicator.Active = BustProtections.Any(Has);
+    public void ShowInsuranceIndicator() => insuranceIndicator.Active = parent?.conditions.Exists(effect => StatusEffect.IsProtection(effect.type)) ?? false;
 
     public void ShowExclamationMark() => exclamationMark.Active = true;
 

@@ -182,9 +182,7 @@ public abstract partial class Participant
     {
         switch (type)
         {
-            case StatusEffect.Type.Insurance or StatusEffect.Type.DeluxeInsurance or StatusEffect.Type.SpringBack:
-            case StatusEffect.Type.ProtectiveSeal or StatusEffect.Type.GreaterProtectiveSeal:
-            case StatusEffect.Type.AmassAnger or StatusEffect.Type.AmassRage:
+            case var _ when StatusEffect.IsProtection(type):
                 attackGauge?.ShowInsuranceIndicator();
                 break;
             case StatusEffect.Type.Blindness or StatusEffect.Type.Darkness when this is Hero:
