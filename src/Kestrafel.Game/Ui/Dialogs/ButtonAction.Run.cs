@@ -40,7 +40,7 @@ public sealed partial class ButtonAction
 
     private void TravelToPlanet()
     {
-        var planet = Reg.DungeonManager.GetSectionDescription("PlanetName", Reg.DungeonManager.mainQuestDungeon?.Name ?? "");
+        var planet = Reg.DungeonManager.GetSectionDescription("PlanetName", Reg.DungeonManager.destination?.Name ?? "");
         Disable();
         Dialogs.FadeToScene("Game", $"{Dialogs.sceneController.loadingTextTravelTo} {planet}");
     }

@@ -1,0 +1,180 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+using static Kestrafel.Dungeons.Dungeon;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>The star map, and the rooms between the fights.</summary>
+public sealed class DungeonShots : IShotSet
+{
+    public void Take(Camera camera)
+    {
+        Maps(camera);
+        Rooms(camera);
+        SideQuest(camera);
+    }
+
+    private static void Maps(Camera camera)
+    {
+        foreach (var (won, node) in ((int, int)[])[(0, 0), (1, 3), (2, 4), (3, Map.NODE_CHAOS_PYRAMID)])
+        {
+            using var game = new GameDriver();
+            game.OpenMap(won);
+            camera.ShootAfter(game, 0.6f, $"map-{won}-planets-won");
+            game.Click($"MapPlanet{node}");
+            camera.ShootAfter(game, 0.6f, $"map-destination-{won + 1}");
+            if (won > 0)
+                continue;
+            game.Click("ButtonNextPage");
+            camera.ShootAfter(game, 0.2f, "map-destination-lore");
+        }
+    }
+
+    private static void Rooms(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartAsVeteran("dun_Shipwreck");
+        camera.ShootAfter(game, 0.6f, "room-entrance");
+
+        var trap = game.MeetTrap("TrapSaw");
+        camera.ShootAfter(game, 0.7f, "room-trap-banner");
+        game.AwaitDialog(trap.conversation.DialogName);
+        (trap.trait, trap.difficulty) = (new TrapTrait(TrapTrait.Type.FabricRipping), 14);
+        game.Click("ButtonConversationA");
+        game.UntilState(GAME_STATE_TRAP_WAIT_FOR_PLAYER_ACTION);
+        camera.ShootAfter(game, 0.5f, "room-trap-disarming");
+        while (Reg.GameManager.trapOverlay.Active)
+        {
+            game.ClickAt(BattleLayout.HitButton);
+            game.Wait(0.5f);
+        }
+
+        game.MeetShrine("HealthShrine");
+        camera.ShootAfter(game, 2.2f, "room-shrine");
+        game.JumpTo(RoomType.PortalRoom);
+        camera.ShootAfter(game, 2, "room-portal");
+    }
+
+    private static void SideQuest(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartAsVeteran();
+        game.JumpTo(RoomType.QuestRoom);
+        camera.ShootAfter(game, 1, "room-side-quest-offer");
+        game.Click("ButtonEnterSideQuest");
+        game.AwaitDialog("DialogSectionBanner");
+        camera.ShootAfter(game, 0.3f, "room-section-banner");
+        game.FinishRoom();
+        camera.Shoot(game, "room-exits");
+        game.EnterNextRoom(RoomType.MonsterRoom, room =>
+        {
+            room.PlaceMonster("EnemyBulbor");
+            room.roomCondition = StatusEffect.Type.WildVines;
+        });
+        game.AwaitDialog(RoomBannerTextHandler.DialogName);
+        camera.ShootAfter(game, 0.3f, "room-condition-banner");
+
+        using var lair = new GameDriver();
+        lair.StartAsVeteran("dun_TempleOfAghar");
+        lair.JumpTo(RoomType.BossRoom);
+        lair.AwaitDialog("DialogBossBanner");
+        camera.ShootAfter(lair, 1, "room-boss-banner");
+    }
+}
+
+/// <summary>Containers and all that comes out of them.</summary>
+public sealed class LootShots : IShotSet
+{
+    public void Take(Camera camera)
+    {
+        Finds(camera);
+        Offers(camera);
+    }
+
+    private static void Finds(Camera camera)
+    {
+        using var game = new GameDriver();
+        var manager = game.StartAsVeteran("dun_DaXlibiDesert");
+        manager.collectibles.Add(Catalog.Get<Collectible>("co_SunScarab"));
+        manager.collectibleAmounts.Add(2);
+        Reg.PlayerProfile.unlockedWinterEventCardPieces.AddRange([4, 7]);
+        game.DropLoot("w_Broadsword", 120, "LootContainerBoss", hasChaosKey: true, cardPiece: 6, blueprint: "bp_Venomwing");
+        camera.ShootAfter(game, 1.2f, "loot-chest");
+        Step("ButtonOpenLoot", "loot-equipment");
+        Step("ButtonCompare", "loot-compare");
+        Step("CardNew", "loot-compare-new");
+        Step("ButtonSelect", "loot-collectible");
+        Step("ButtonTake", "loot-chaos-key");
+        Step("ButtonTakeChaosKey", "loot-card-piece");
+        Step("ButtonTake", "loot-blueprint");
+        Step("ButtonTake", "loot-coins");
+        game.FinishRoom();
+
+        game.DropLoot("sc_Potion");
+        Step("ButtonOpenLoot", "loot-consumable");
+        game.Click("ButtonTake");
+        game.FinishRoom();
+        manager.nextLootObject = new MoneyBag(90);
+        Reg.Dialog.ShowDialog("DialogLootGold");
+        camera.ShootAfter(game, 1.4f, "loot-coin-pile");
+
+        void Step(string button, string shot)
+        {
+            game.Click(button);
+            camera.ShootAfter(game, 1.7f, shot);
+        }
+    }
+
+    private static void Offers(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartAsVeteran(prepare: hero => hero.money = 60);
+        game.OfferForSale(Catalog.Get<Asset>("wb_SnowBoots"), 45);
+        camera.ShootAfter(game, 0.3f, "buy-equipment");
+        game.OfferForSale(Catalog.Get<Asset>("sc_LargePotion"), 40);
+        camera.ShootAfter(game, 0.3f, "buy-consumable");
+        game.OfferForSale(Catalog.Get<Asset>("w_DeyliasLaserBattleAxe"), 140);
+        game.Click("ButtonCompare");
+        game.Wait(0.8f);
+        game.Click("CardNew");
+        camera.ShootAfter(game, 0.5f, "buy-compare-too-dear");
+    }
+}
+
+/// <summary>The single-purpose information dialogs.</summary>
+public sealed class InformationShots : IShotSet
+{
+    public void Take(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartAsVeteran();
+        var profile = Reg.PlayerProfile;
+        Show("DialogCrystalInfo", "info-no-crystals");
+        Show("DialogMissionInfo", "info-no-missions");
+
+        (profile.distanceTravelled, profile.moneyGained, profile.enemiesKilled, profile.mostMoneyGainedInOneRun) = (412, 18250, 233, 2140);
+        profile.selectedShip = "s_Venomwing";
+        profile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(3).Select(crystal => crystal.Name));
+        foreach (var mission in Reg.missionsProgression.Take(3))
+            profile.TakeMission(mission);
+        Show("DialogCrystalInfo", "info-crystals");
+        Show("DialogMissionInfo", "info-missions");
+        Show("DialogShipInfo", "info-ship");
+        Show("DialogHubArchiveStatistics", "info-statistics");
+
+        void Show(string dialog, string shot)
+        {
+            Reg.Dialog.ShowDialog(dialog);
+            camera.ShootAfter(game, 0.6f, shot);
+            Reg.Dialog.RemoveDialog(instantly: true);
+        }
+    }
+}
+
+file static class PatientCamera
+{
+    public static void ShootAfter(this Camera camera, GameDriver game, float seconds, string name)
+    {
+        game.Wait(seconds);
+        camera.Shoot(game, name);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Kestrafel.Tests.Dungeons;
+
+public sealed class MapTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, "Available Available Locked Locked Locked Locked")]
+    [InlineData(1, "Cleared Unavailable Available Available Locked Locked")]
+    [InlineData(2, "Cleared Unavailable Cleared Unavailable Available Locked")]
+    [InlineData(3, "Cleared Unavailable Cleared Unavailable Cleared Available")]
+    public void PlanetsOpenTierByTier(int won, string states)
+    {
+        var map = game.OpenMap(won);
+
+        Assert.Equal(states, string.Join(' ', map.planets.Select(planet => planet.state)));
+        Assert.All(map.planets.Where(planet => planet.state == MapPlanet.State.Available), planet => Assert.NotNull(game.Reach(planet.Node)));
+        Assert.Equal(Reg.Hero.generatedMainDungeons, map.planets.SkipLast(1).Select(planet => planet.DungeonName));
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void APlanetCanBeLookedAtLeftAndAnotherFlownTo(Device device)
+    {
+        var chosen = game.OpenMap().planets[1].DungeonName;
+
+        game.Choose("MapPlanet0", device);
+        game.Choose("ButtonCloseDestination", device);
+        game.Until(() => !Reg.Dialog.dialogOpen);
+        game.Choose("MapPlanet1", device);
+        game.Choose("ButtonGoToDestination", device);
+
+        game.Until(() => Reg.DungeonManager.dungeon?.Name == chosen);
+    }
+
+    [Fact]
+    public void ClickingTheOtherPlanetSwapsTheDialog()
+    {
+        var map = game.OpenMap();
+        game.Click("MapPlanet0");
+        game.AwaitDialog(DialogDestinationInfo.Top);
+
+        game.Click("MapPlanet1");
+        game.Wait(1);
+
+        Assert.Equal(map.planets[1].DungeonName, Assert.Single(Scene.FindAll<DialogDestinationInfo>()).destination.Name);
+    }
+}

@@ -1,0 +1,176 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+using static Kestrafel.Dungeons.Dungeon;
+using CardType = Kestrafel.Combatants.SpecialCard.CardType;
+
+namespace Kestrafel.Tests.Loot;
+
+public sealed class LootScreenTests : IDisposable
+{
+    private readonly GameDriver game = new();
+    private readonly GameManager manager;
+
+    public LootScreenTests() => manager = game.StartAsVeteran(prepare: hero => hero.money = 100);
+
+    private Hero Hero => manager.hero;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void EveryContainerPaysItsCoinsInFull()
+    {
+        foreach (var (container, coins) in Catalog.All<LootContainerData>().Zip([1, 24, 25, 99, 199, 200, 5000]))
+        {
+            var before = Hero.money;
+            game.DropLoot(null, coins, container.Name);
+            game.ClickAt(new Vector2(0, 800));
+            Assert.True(manager.lootContainer?.buttonActive);
+            game.ClickAt(Vector2.Zero);
+
+            game.AwaitDialog("DialogCoinsGainedBanner");
+            game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+            Assert.Equal(before + coins, Hero.money);
+        }
+    }
+
+    [Fact]
+    public void CoinsBeyondThePoolAreCreditedAtOnce()
+    {
+        var stream = CoinStream.AddTo(manager.effectLayer);
+        stream.Load(24);
+        while (stream.gold > 0)
+            stream.Release(Vector2.Zero, Vector2.One);
+        Assert.Equal(104, Hero.money);
+
+        game.Wait(1);
+        Assert.Equal(124, Hero.money);
+    }
+
+    [Fact]
+    public void TheCoinPilePaysOutAndMovesOn()
+    {
+        manager.InitState(GAME_STATE_WAIT);
+        manager.nextLootObject = new MoneyBag(25);
+        Reg.Dialog.ShowDialog("DialogLootGold");
+
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+
+        Assert.Equal(125, Hero.money);
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void AFullChestHandsOverEveryEntryInTurn(Device device)
+    {
+        var profile = Reg.PlayerProfile;
+        manager.collectibles.AddRange(Catalog.All<Collectible>().Take(2));
+        manager.collectibleAmounts.AddRange([1, 2]);
+        profile.unlockedWinterEventCardPieces.AddRange([4, 5, 7]);
+        game.DropLoot("wb_SnowBoots", 30, "LootContainerBoss", hasChaosKey: true, cardPiece: 6, blueprint: "bp_Venomwing");
+
+        game.Choose("ButtonOpenLoot", device);
+        foreach (var kind in (string[])["Equipment", "Collectible", "Collectible", "ChaosKey", "CardPiece", "Blueprint"])
+        {
+            AwaitRest($"DialogLoot{kind}");
+            game.Choose(kind == "ChaosKey" ? "ButtonTakeChaosKey" : "ButtonTake", device);
+            game.Until(() => !Reg.Dialog.dialogOpen);
+        }
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+
+        Assert.Equal(("wb_SnowBoots", 1, 130), (Hero.gearBoots.Name, Hero.chaosKeys, Hero.money));
+        Assert.True(profile.IsUnlocked(SpecialCard.GetEquipment(Reg.LootManager.unlockableWinterEventCards[1])?.Name ?? ""));
+        Assert.Contains("bp_Venomwing", profile.unlockedBlueprints);
+    }
+
+    [Theory]
+    [InlineData("CardNew ButtonSelect", true)]
+    [InlineData("CardNew CardNew", true)]
+    [InlineData("CardOld ButtonSelect", false)]
+    [InlineData("CardNew ButtonLeave ButtonLeave", false)]
+    public void AComparisonEndsInOneItemOrTheOther(string clicks, bool takesNew)
+    {
+        var worn = Hero.gearWeapon.Name;
+        Open("w_Hammer", "DialogLootEquipment");
+        game.Click("ButtonCompare");
+        foreach (var click in clicks.Split(' '))
+        {
+            AwaitRest(EquipmentLootCompare.FindDialog);
+            game.Click(click);
+        }
+
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        Assert.Equal(takesNew ? "w_Hammer" : worn, Hero.gearWeapon.Name);
+    }
+
+    [Theory]
+    [InlineData("ButtonTake", 1, false, false)]
+    [InlineData("ButtonUse", 0, true, true)]
+    [InlineData("ButtonLeave", 0, true, false)]
+    public void AConsumableIsDealtWithOnceHoweverOftenItIsClicked(string button, int copiesGained, bool isFindableAgain, bool heals)
+    {
+        var copies = Hero.deck.Count;
+        (Hero.health, Reg.LootManager.consumableDeck) = (1, []);
+        Open("sc_Potion", "DialogLootConsumable");
+
+        ClickTwice(button);
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.Wait(2);
+
+        Assert.Equal((copies + copiesGained, heals), (Hero.deck.Count, Hero.health > 1));
+        Assert.Equal(isFindableAgain ? [CardType.Potion] : [], Reg.LootManager.consumableDeck);
+    }
+
+    [Theory]
+    [InlineData("NpcDogClothes", false, "ButtonBuy")]
+    [InlineData("NpcBerenianTrader", true, "ButtonBuy")]
+    [InlineData("NpcBerenianTrader", true, "ButtonUse")]
+    public void APurchaseIsPaidOnceAndLeavesTheStock(string merchant, bool isConsumable, string button)
+    {
+        game.EnterNextRoom(RoomType.MonsterRoom, room => room.PlaceMonster(merchant));
+        var conversation = Conversation.InRoom ?? throw new PlaytestException("No merchant.");
+        game.AwaitDialog(conversation.DialogName);
+        var item = conversation.shopEquipment.First(goods => isConsumable ? goods is SpecialCard { directlyUseable: true } : goods is Wearable);
+
+        game.OfferForSale(item, 101);
+        Assert.Null(game.Reachable(button));
+        Reg.Dialog.RemoveDialog(instantly: true);
+        game.OfferForSale(item, 30);
+        ClickTwice(button);
+        game.AwaitDialog("DialogShop");
+
+        Assert.Equal((70, 1), (Hero.money, Reg.PlayerProfile.itemsPurchasedFromMechants));
+        Assert.DoesNotContain(item, conversation.shopEquipment);
+    }
+
+    [Fact]
+    public void AClickDuringTheEntranceOnlySkipsIt()
+    {
+        game.DropLoot("wb_SnowBoots");
+        game.Click("ButtonOpenLoot");
+        game.Until(() => Reg.Dialog.dialogOpen);
+        game.Step(2);
+
+        Scene.Find("ButtonLeave")?.Require<Button>().Click();
+
+        Assert.Equal("DialogIdle", Reg.Dialog.currentDialogAnimator?.State);
+        Assert.NotNull(manager.nextLootObject);
+    }
+
+    private void Open(string item, string dialog)
+    {
+        game.DropLoot(item);
+        game.Click("ButtonOpenLoot");
+        AwaitRest(dialog);
+    }
+
+    private void AwaitRest(string dialog) =>
+        game.Until(() => Reg.Dialog.CurrentName == dialog && Reg.Dialog.currentDialogAnimator?.State.StartsWith("DialogIdle") == true, what: dialog);
+
+    private void ClickTwice(string name)
+    {
+        var button = Scene.Find(name)?.Require<Button>();
+        game.Click(name);
+        button?.Click();
+    }
+}
