@@ -17,7 +17,7 @@ public sealed partial class DungeonManager
             Write(dungeon.isMainQuest ? SaveNames.DungeonState : SaveNames.SideQuestState, dungeon);
     }
 
-    private static void Write(string save, Dungeon saved) => Reg.Save(save, Records.ToJson(saved.Record), true);
+    private static void Write(string save, Dungeon saved) => Reg.Save(save, Records.ToJson(saved.Record));
 
     private static void Delete(string save)
     {

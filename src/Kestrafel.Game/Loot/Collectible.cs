@@ -14,6 +14,6 @@ public sealed class Collectible : Asset
 
     public bool HasReasonToCollect() =>
         Reg.PlayerProfile.missionSaves.Exists(mission =>
-            mission.missionType == Mission.MissionType.Collectible && !mission.completed && mission.targets.Contains(Name)
+            mission.missionType == Mission.MissionType.Collectible && !mission.IsCompleted() && mission.isTarget(Name)
         );
 }

@@ -29,7 +29,7 @@ public sealed partial class LootManager
     {
         if (lastDraw && Rng.Value < PerkChance)
         {
-            var offered = h.lastMysteryPackContent.OfType<Perk>().Select(perk => perk.type);
+            var offered = h.lastMysteryPackContent.OfType<Perk>().Select(perk => perk.perkType);
             var perks = Stock.mysteryPackPerks.Except(h.activePerks).Except(offered).ToList();
             if (perks.Count > 0)
                 return Catalog.Get<Perk>($"pe_{Rng.Pick(perks)}");

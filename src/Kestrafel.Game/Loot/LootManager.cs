@@ -8,7 +8,7 @@ public sealed partial class LootManager : Component
     private const float MonsterLimit = 100;
     private const float LowestRarityLimit = 10;
 
-    private readonly LootTables tables = Catalog.Get<LootTables>(nameof(LootTables));
+    private readonly LootTables tables = LootTables.Current;
 
     /// <summary>The consumables that can still be found: those that the hero neither carries nor is being offered.</summary>
     public List<SpecialCard.CardType> consumableDeck;

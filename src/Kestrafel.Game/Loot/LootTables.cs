@@ -14,4 +14,6 @@ public sealed class LootTables : Asset
     public List<SpecialCard.CardType> equipmentLootCommon = [];
     public List<SpecialCard.CardType> equipmentLootUncommon = [];
     public List<SpecialCard.CardType> equipmentLootRare = [];
+
+    public static LootTables Current => Catalog.Get<LootTables>(nameof(LootTables));
 }

@@ -137,7 +137,7 @@ public sealed class LootTablesAreSound : IContentCheck
 
     public IEnumerable<string> Problems(GameDriver game)
     {
-        var tables = Catalog.Get<LootTables>(nameof(LootTables));
+        var tables = LootTables.Current;
         if (tables.equipmentDropChance >= MathF.Min(tables.consumableDropChance, TreasureKindLimit))
             yield return "equipmentDropChance leaves no room for consumables.";
         List<SpecialCard.CardType>[] gearLists = [tables.equipmentLootCommon, tables.equipmentLootUncommon, tables.equipmentLootRare];

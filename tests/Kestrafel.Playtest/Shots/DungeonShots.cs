@@ -155,7 +155,7 @@ public sealed class InformationShots : IShotSet
         profile.selectedShip = "s_Venomwing";
         profile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(3).Select(crystal => crystal.Name));
         foreach (var mission in Reg.missionsProgression.Take(3))
-            profile.TakeMission(mission);
+            profile.TakeMission(Catalog.Get<Mission>(mission));
         Show("DialogCrystalInfo", "info-crystals");
         Show("DialogMissionInfo", "info-missions");
         Show("DialogShipInfo", "info-ship");

@@ -90,7 +90,7 @@ public sealed class LootScreenTests : IDisposable
     [InlineData("CardNew ButtonLeave ButtonLeave", false)]
     public void AComparisonEndsInOneItemOrTheOther(string clicks, bool takesNew)
     {
-        var worn = Hero.gearWeapon.Name;
+        var worn = Hero.weapon.Name;
         Open("w_Hammer", "DialogLootEquipment");
         game.Click("ButtonCompare");
         foreach (var click in clicks.Split(' '))
@@ -100,7 +100,7 @@ public sealed class LootScreenTests : IDisposable
         }
 
         game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
-        Assert.Equal(takesNew ? "w_Hammer" : worn, Hero.gearWeapon.Name);
+        Assert.Equal(takesNew ? "w_Hammer" : worn, Hero.weapon.Name);
     }
 
     [Theory]

@@ -61,7 +61,7 @@ public sealed class CoinStream : Component
 
     private static void Credit(int coins)
     {
-        Reg.Hero.AddMoney(coins, save: false, punch: true);
+        Reg.Hero.AddMoney(coins, save: false, punchWalletTextfield: true);
         Sound.Play("CoinCollect");
     }
 

@@ -10,15 +10,14 @@ public sealed class DialogLootBlueprint(string blueprint) : LootDialog
     {
         var blueprint = Dialogs.bluePrint ?? "";
         var ship = Catalog.Get<Ship>(LootManager.ShipOf(blueprint));
-        var shipName = Terms.Get($"Ship Name: {ship.Name.Replace("s_", "")}");
 
         var root = BuildRoot();
-        AddFind(root, Theme.Energy).AddImage(ship.blueprintSprite, 0, 0, 860, 700);
+        AddFind(root, Theme.Energy).AddImage(ship.BlueprintPicture, 0, 0, 860, 700);
         AddHeader(root, Terms.Get("BlueprintFound"));
         var details = root.AddLayer("Details");
         details.AddLabel(Terms.Get("BlueprintInfo"), Theme.Body, 0, -400, 880, 180);
         var dialog = root.With(new DialogLootBlueprint(blueprint));
-        dialog.Bind(details.AddButton("ButtonTake", Terms.Get("BlueprintButton").Put("name", shipName), Theme.MainButton, 0, ButtonY, 820), OnClickTake);
+        dialog.Bind(details.AddButton("ButtonTake", Terms.Get("BlueprintButton").Put("name", ship.DisplayName), Theme.MainButton, 0, ButtonY, 820), OnClickTake);
         return root;
     }
 

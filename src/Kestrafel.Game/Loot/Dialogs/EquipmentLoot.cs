@@ -22,7 +22,7 @@ public sealed class EquipmentLoot : LootDialog
         if (GearChange.Of(e, Reg.Hero) is { } change)
             AddMainAttributePanel(change);
 
-        if (Reg.Hero.CheckIfSometheingEquippedInSlot(e))
+        if (Hero.CheckIfSometheingEquippedInSlot(e, Reg.Hero))
             AddMainButton("ButtonCompare", Terms.Get("Loot: Compare"), OnClickCompare);
         else if (cost <= 0)
             AddMainButton("ButtonTake", Terms.Get("Loot: Take"), () => OnClickTake(e, cost));

@@ -21,7 +21,7 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
     public static Equipment WornInPlaceOf(Equipment item, Hero hero) =>
         item.equipmentType switch
         {
-            EquipmentType.Weapon => hero.gearWeapon,
+            EquipmentType.Weapon => hero.weapon,
             EquipmentType.Offhand => hero.gearOffhand,
             EquipmentType.Boots => hero.gearBoots,
             EquipmentType.Gloves => hero.gearGloves,

@@ -38,7 +38,7 @@ public sealed class GoldLoot : Component
 
     private static void Close()
     {
-        Reg.GameManager.ClearLootObject(true);
+        Reg.GameManager.ClearLootObject();
         Reg.Hero.SaveHero();
         Reg.ServicesManager.Save();
         Reg.Dialog.CloseWith(Dialog.DialogClosedAction.InitXPState);

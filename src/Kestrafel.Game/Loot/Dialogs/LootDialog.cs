@@ -87,7 +87,7 @@ public abstract class LootDialog : Component
     /// <summary>The find is dealt with: a run continued from here is not offered it again.</summary>
     protected static void ForgetFind()
     {
-        Reg.GameManager.ClearLootObject(true);
+        Reg.GameManager.ClearLootObject();
         Reg.Hero.SaveHero();
     }
 

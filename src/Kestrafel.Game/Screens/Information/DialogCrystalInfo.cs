@@ -37,7 +37,7 @@ public static class DialogCrystalInfo
     {
         panel.AddTitle(Terms.Get("CrystalInfoTitle").Put("amount", crystals.Count));
         var list = panel.AddList(0, -40, 940, 1000);
-        var changes = DialogHubCrystalUnlock.PopulateChangeStrings([], crystals, excludeMapStrings: true, displayAllNumberOfCrystalChanges: true, colourCode: true);
+        var changes = DialogHubCrystalUnlock.PopulateChangeStrings(crystals, excludeMapStrings: true, displayAllNumberOfCrystalChanges: true, colourCode: true);
         foreach (var change in changes)
             CrystalInfoCell.AddTo(list.Content).Init(change);
     }

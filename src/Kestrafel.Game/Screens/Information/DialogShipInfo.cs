@@ -3,7 +3,6 @@ namespace Kestrafel.Screens;
 /// <summary>The selected ship and the two things that it adds to a run.</summary>
 public static class DialogShipInfo
 {
-    private const string StarterShip = "s_DaiterimosPilgrim";
     private const int Slots = 2;
 
     /// <summary>Abilities come first. The slots that they leave show the cards of the same position, or the only one.</summary>
@@ -31,7 +30,7 @@ public static class DialogShipInfo
         var profile = Reg.PlayerProfile;
         if (string.IsNullOrEmpty(profile.selectedShip))
         {
-            profile.selectedShip = StarterShip;
+            profile.selectedShip = Ship.Starter;
             Reg.ServicesManager.Save();
         }
         return Catalog.Find<Ship>(profile.selectedShip);
@@ -39,10 +38,10 @@ public static class DialogShipInfo
 
     private static void AddShip(Node panel, Ship ship)
     {
-        panel.AddTitle(Terms.Get($"Ship Name: {ship.Name.Replace("s_", "")}"), 820);
+        panel.AddTitle(ship.DisplayName, 820);
         var bay = panel.AddPanel("Bay", 0, 290, 920, 480, Theme.Well);
         bay.AddGlow(Theme.Energy.WithAlpha(0.5f), 0, 0, 860, 460);
-        bay.AddImage(ship.shipSprite, 0, 0, 700, 440);
+        bay.AddImage(ship.Picture, 0, 0, 700, 440);
 
         var bonuses = panel.Add("Bonuses", 0, -190, 920, 420);
         bonuses.With(GridLayout.Column(20));
