@@ -66,10 +66,9 @@ public sealed partial class Hero
     /// <summary>Brings back the status effects of the record that the hero was loaded from.</summary>
     public void LoadConditions()
     {
-        if (loadedRecord is not { } record)
+        if (loadedRecord is not { conditionTypes.Count: > 0 } record)
             return;
         loadedRecord = null;
-        conditions.Clear();
         foreach (var (type, lifeTime, value) in record.conditionTypes.Zip(record.conditionLifeTimes, record.conditionPassedValues))
             AddStatusEffect(type, value, lifeTime, isContinue: true);
         // Until now the maxima lacked the effects' bonuses.
@@ -160,6 +159,8 @@ public sealed partial class Hero
         RestoreBelongings(record);
         RestoreLoot(record);
         RestoreBattle(record);
+        // The loaded attributes hold no bonuses for live effects to take back.
+        conditions.Clear();
         loadedRecord = record;
         justLoaded = characterInitialized = true;
     }

@@ -19,12 +19,12 @@ public sealed partial class Hero
         TakeIdentity(recruit);
         TakeAttributes(recruit);
         BoardShip();
-        ResetRunStatistics();
         TakePerks(recruit);
         lockedCards.AddRange(Rng.Shuffled(characterClass.specialCards));
         foreach (var card in GetStartingCards())
             AddCardToDeck(card, showContextMessage: false);
         EquipStartingGear();
+        ResetRunStatistics();
         ReceiveLegacy();
         characterInitialized = true;
     }
