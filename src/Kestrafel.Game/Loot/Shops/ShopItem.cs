@@ -56,5 +56,5 @@ public sealed class ShopItem(Asset item, int price) : Component
     }
 
     private static string GetDescriptionText(SpecialCard.CardType card) =>
-        CardInfoPanel.WithValues(SpecialCard.GetEffectDescriptions(card)[0], card, Reg.Hero);
+        CardInfoPanel.WithValues(SpecialCard.GetEffectDescriptions(card)[0], card, Reg.Hero, out _);
 }
