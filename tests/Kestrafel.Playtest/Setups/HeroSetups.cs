@@ -12,10 +12,10 @@ public static class HeroSetups
     public static void GainLevels(this Hero hero, int levels = 1) =>
         hero.GiveXP(hero.xpBrackets[hero.level + levels - 1] - hero.xp);
 
-    /// <summary>Waits until that dialog is open and at rest.</summary>
+    /// <summary>Waits until that dialog is open and its opening flourishes are over.</summary>
     public static void UntilShown(this GameDriver game, string dialog)
     {
-        game.Until(() => Reg.Dialog is { dialogOpen: true } open && open.CurrentName == dialog, what: dialog);
+        game.AwaitDialog(dialog);
         game.Wait(0.8f);
     }
 

@@ -27,9 +27,7 @@ public sealed class HeroSaveTests : IDisposable
         Hero.SaveHero();
         Assert.Equal(before, Describe(manager));
 
-        game.Restart();
-        Reg.isContinue = true;
-        game.Open(Scenes.Game);
+        game.ContinueRun();
         game.UntilPlayersTurn();
         Assert.Equal(before, Describe(Reg.GameManager));
 

@@ -104,7 +104,7 @@ public sealed class LevelUpTests : IDisposable
         Hero.GainLevels();
         for (var presses = 0; presses < 40 && Reg.GameManager.paused; presses++)
         {
-            game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
+            game.Press(KeyHint.Action2);
             game.Wait(0.25f);
         }
         Assert.False(Reg.GameManager.paused);
