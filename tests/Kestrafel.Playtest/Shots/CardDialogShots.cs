@@ -58,7 +58,7 @@ public sealed class CardDialogShots : IShotSet
         hero.AddStatusEffect(StatusEffect.Type.Bleeding);
         var card = DialogCard.AddTo(new Node());
         card.Init(CardType.ShortswordLv3, hero);
-        var trap = Trap.Build(Catalog.All<TrapData>().First().Name);
+        var trap = Trap.Build(Catalog.All<TrapData>().First());
         return
         [
             new TooltipEnemyInfo(enemy),
