@@ -38,7 +38,7 @@ public sealed class TutorialTests
             game.Press(device, KeyHint.Escape, PadBinding.Menu);
         game.Choose("ButtonSkipTutorial", device);
         game.AwaitDialog("DialogConfirmSkipTutorial");
-        game.Choose("ButtonConfirm", device);
+        game.Choose("ButtonSkip", device);
 
         game.Until(() => Scene.Name == Scenes.MainMenu, 30);
         Assert.True(Reg.PlayerProfile.tutorialPlayed && Reg.PlayerProfile.IsSeen("TutorialSnippetDiscard1"));
