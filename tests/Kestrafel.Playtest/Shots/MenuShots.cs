@@ -1,0 +1,87 @@
+namespace Kestrafel.Playtest;
+
+/// <summary>The logos, the loading screen, the menus with their questions, and the developer's panels.</summary>
+public sealed class MenuShots : IShotSet
+{
+    private static readonly (string Dialog, string Shot)[] InHub =
+    [
+        ("DialogKeybinds", "menu-controls"),
+        ("DialogCredits", "menu-credits"),
+        ("DialogNew", "menu-news"),
+        ("DialogAlphaDisclaimer", "menu-alpha-notice"),
+        ("DialogSignIn", "confirm-sign-in"),
+        ("DialogConfirmQuit", "confirm-quit"),
+        ("DialogConfirmSkipTutorial", "confirm-skip-tutorial"),
+        ("DialogConfirmDeleteProgress", "confirm-delete-progress"),
+        ("DialogMainMenuDebug", "developer-rules"),
+        (DebugMoney.DialogName, "developer-progress"),
+    ];
+
+    private static readonly (string Dialog, string Shot)[] InRun =
+    [
+        ("DialogConfirmForfeit", "confirm-forfeit"),
+        ("DialogConfirmNoRevive", "confirm-no-revive"),
+        ("DialogConfirmTrashCard", "confirm-trash"),
+        ("DialogConfirmEndless", "confirm-endless"),
+        ("DialogIngameDebug", "developer-run"),
+    ];
+
+    public void Take(Camera camera)
+    {
+        TakeStartUp(camera);
+        TakeRun(camera);
+    }
+
+    private static void TakeStartUp(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.Open(Scenes.Splash);
+        game.Wait(2);
+        camera.Shoot(game, "splash-first");
+        game.Wait(3);
+        camera.Shoot(game, "splash-second");
+        game.Until(() => Scene.Name == Scenes.MainMenu);
+        game.AwaitDialog(Menus.Main);
+        camera.Shoot(game, "title");
+
+        game.Choose("ButtonMainMenuSettings", Device.Gamepad);
+        game.AwaitDialog(Menus.Settings);
+        game.Wait(0.5f);
+        camera.Shoot(game, "menu-settings");
+        Tour(camera, game, InHub);
+
+        Reg.Dialog.LoadScene(Scenes.MainMenu, Reg.Dialog.sceneController.loadingTextGeneric);
+        game.Wait(1.7f);
+        camera.Shoot(game, "loading");
+    }
+
+    private static void TakeRun(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(KeyHint.Left);
+        game.Press(KeyHint.Up);
+        game.Wait(0.5f);
+        camera.Shoot(game, "battle-with-cursor");
+        game.Click("ButtonMenu");
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        camera.Shoot(game, "menu-pause");
+        Tour(camera, game, InRun);
+
+        game.Restart();
+        game.AwaitDialog(Menus.Main);
+        camera.Shoot(game, "title-with-run");
+    }
+
+    private static void Tour(Camera camera, GameDriver game, (string Dialog, string Shot)[] stops)
+    {
+        foreach (var (dialog, shot) in stops)
+        {
+            Menus.GoTo(dialog);
+            game.AwaitDialog(dialog);
+            game.Wait(0.3f);
+            camera.Shoot(game, shot);
+        }
+    }
+}

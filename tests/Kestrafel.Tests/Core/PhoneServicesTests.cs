@@ -1,0 +1,163 @@
+namespace Kestrafel.Tests.Core;
+
+public sealed class PhoneServicesTests : IDisposable
+{
+    private readonly LocalPhone phone = new();
+    private readonly GameDriver game;
+
+    public PhoneServicesTests() => game = new GameDriver(options: phone.Options);
+
+    private static ServicesManager Services => Reg.ServicesManager;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASaveBeforeTheServiceAnswersKeepsTheLocalProgress(bool alreadyAuthenticated)
+    {
+        Reg.Save(SaveNames.PlayerProfile, """{"money":70}""");
+        phone.IsAuthenticated = alreadyAuthenticated;
+        Services.Init();
+        Services.Save();
+
+        Assert.Contains("\"money\":70", Reg.Load(SaveNames.PlayerProfile));
+        Assert.Equal(!alreadyAuthenticated, Services.IsConnecting);
+    }
+
+    [Theory]
+    [InlineData(500, 2)]
+    [InlineData(400, 1)]
+    public void TheCopyThatWasPlayedFurtherWinsAtSignIn(long cloudTotal, int money)
+    {
+        Reg.Save(SaveNames.PlayerProfile, """{"money":1,"moneyGained":400,"enemiesKilled":9}""");
+        phone.Set("playerProfile", """{"money":2}""");
+        phone.Set("totalMoney", cloudTotal);
+        SignIn();
+
+        Assert.Equal(money, Reg.PlayerProfile.money);
+        Assert.False(Services.IsConnecting);
+    }
+
+    [Theory]
+    [InlineData(2, "totalMoney")]
+    [InlineData(1, "totalMoney", "enemiesKilled")]
+    [InlineData(1, "money")]
+    [InlineData(1, "playerProfile")]
+    public void ChangedKeysVoteAndATieStaysLocal(int money, params string[] changed)
+    {
+        Reg.Save(SaveNames.PlayerProfile, """{"money":1,"enemiesKilled":9}""");
+        SignIn();
+        phone.Set("playerProfile", """{"money":2}""");
+        phone.Set("totalMoney", 500);
+
+        phone.ChangeElsewhere(changed);
+
+        Assert.Equal(money, Reg.PlayerProfile.money);
+        Assert.Contains($"\"money\":{money}", phone.GetText("playerProfile"));
+    }
+
+    [Fact]
+    public void TheCloudCopyIsWrittenAndWiped()
+    {
+        SignIn();
+        Reg.PlayerProfile.unlockedUpgrades = ["vu_A", "vu_B"];
+        Services.Save();
+        Assert.Equal((6, 2), (phone.Cloud.Count, phone.GetNumber("totalUnlockedCrystals")));
+
+        Services.ClearAll();
+        Assert.Empty(phone.Cloud);
+    }
+
+    [Fact]
+    public void AchievementsAreReportedOnceAndCaughtUpLater()
+    {
+        phone.Descriptions.Add(new("Missions", 10));
+        Services.ReportAchievement("Missions", 1);
+        SignIn();
+        foreach (var steps in new[] { 5, 5, 3 })
+            Services.ReportAchievement("Missions", steps);
+        Services.ReportAchievement("Undescribed", 4);
+        Assert.Equal(["Missions 50%"], phone.Requests);
+        Assert.Equal([5, 4], Reg.PlayerProfile.reportedAchievementsProgress);
+
+        phone.Requests.Clear();
+        phone.Descriptions.Add(new("Undescribed", 4));
+        phone.Achievements.Add(new("Missions", 50));
+        Reg.PlayerProfile.SyncAchievements();
+        Assert.Equal(["Undescribed 100%"], phone.Requests);
+    }
+
+    [Fact]
+    public void TheLeaderboardOpensOnceASecondSignInSucceeds()
+    {
+        game.ExpectError("Failed login with error : offline");
+        Services.Init();
+        phone.AnswerSignIn("offline");
+        Assert.False(Services.signedIn || Services.IsConnecting);
+
+        Services.ShowLeaderboard();
+        phone.AnswerSignIn();
+        Services.ReportHighScore(31);
+        Assert.Equal(["authenticate", "authenticate", "show DistanceTravelled", "DistanceTravelled 31"], phone.Requests);
+    }
+
+    [Fact]
+    public void SigningOutReturnsToTheSettingsAndIsRemembered()
+    {
+        game.Open(Scenes.MainMenu);
+        phone.AnswerSignIn();
+        game.Click("ButtonMainMenuSettings");
+        game.Click("ButtonSignIn");
+        game.Click("ButtonYes");
+        game.AwaitDialog(Menus.Settings);
+
+        phone.Requests.Clear();
+        game.Restart();
+        Assert.DoesNotContain("authenticate", phone.Requests);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyAVideoWatchedToTheEndPays(bool rewarded)
+    {
+        const string Placement = AdManager.placementNameRewardedRecruit;
+        game.Open(Scenes.MainMenu);
+        phone.AnswerSignIn();
+        game.AwaitDialog(Menus.Main);
+        Reg.PlayerProfile.recruits = 0;
+        Reg.Dialog.ChainTo("DialogNoMoreRecruits");
+        game.AwaitDialog("DialogNoMoreRecruits");
+
+        Reg.AdManager.ShowRewardedVideo(Placement);
+        phone.Raise(Placement, AdEvent.VideoOpened, rewarded ? AdEvent.VideoRewarded : AdEvent.VideoStarted);
+        Assert.True(Sound.Music.IsMusicPaused);
+        phone.Raise(Placement, AdEvent.VideoClosed, AdEvent.VideoClosed);
+
+        Assert.False(Sound.Music.IsMusicPaused);
+        Assert.Equal(rewarded ? 1 : 0, Reg.PlayerProfile.recruits);
+    }
+
+    [Fact]
+    public void NoInterstitialFollowsWithinAMinuteOfAVideo()
+    {
+        game.Wait(61);
+        Reg.AdManager.ShowRewardedVideo("video");
+        phone.Raise("video", AdEvent.VideoOpened, AdEvent.VideoClosed);
+        game.Wait(59);
+        Reg.AdManager.ShowInterstitial();
+        Assert.DoesNotContain(AdManager.placementNameInterstitial, phone.Requests);
+
+        game.Wait(2);
+        Reg.AdManager.ShowInterstitial();
+        Assert.Contains(AdManager.placementNameInterstitial, phone.Requests);
+    }
+
+    private void SignIn()
+    {
+        Services.Init();
+        phone.AnswerSignIn();
+        phone.Requests.Clear();
+    }
+}

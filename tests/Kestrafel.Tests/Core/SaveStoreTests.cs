@@ -1,0 +1,108 @@
+namespace Kestrafel.Tests.Core;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private const string Record = "heroState";
+
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    // The cipher texts were made with OpenSSL from the values in settings.json. The second needs no padding.
+    [Theory]
+    [InlineData("""{"money":1234}""", "Id334UHA+sAKJwsGhuyFyQ==")]
+    [InlineData("""{"money":123456}""", "IG0K4dGn7Z891Qk7QKWGAw==")]
+    public void FilesMatchAnIndependentCipher(string json, string cipherText)
+    {
+        Reg.Save(Record + ".txt", json);
+        Assert.Equal(cipherText, File.ReadAllText(PathOf("heroState.sav")));
+
+        File.WriteAllText(PathOf("cloneState.txt"), cipherText);
+        Assert.Equal(json, Reg.Load("cloneState.sav"));
+    }
+
+    [Fact]
+    public void AnOlderFileIsReadAndThenReplaced()
+    {
+        File.WriteAllText(PathOf("heroState.txt"), """{"old":1}""");
+        Assert.True(Reg.SaveExists(Record));
+        Assert.False(Reg.SaveExists("heroState.sav"));
+        Assert.Equal("""{"old":1}""", Reg.Load(Record));
+
+        Reg.Save(Record, """{"näme":2}""");
+        Assert.Equal(["heroState.sav"], Files());
+        Assert.Equal("""{"näme":2}""", Reg.Load(Record));
+
+        Reg.DeleteSave(Record);
+        Assert.Empty(Files());
+        Assert.Null(Reg.Load(Record));
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesBothOldFilesWhole()
+    {
+        Reg.Save(Record, """{"a":1}""");
+        File.WriteAllText(PathOf("heroState.txt"), "{}");
+        Directory.CreateDirectory(PathOf("heroState.sav.tmp"));
+        game.ExpectError("Could not save heroState.sav");
+
+        Reg.Save(Record, """{"a":2}""");
+
+        Assert.Equal("""{"a":1}""", Reg.Load(Record));
+        Assert.True(Reg.SaveExists("heroState.txt"));
+        Assert.Contains(game.LogLines, line => line.StartsWith("Could not save"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not base64!")]
+    [InlineData("AAAA")]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==")]
+    [InlineData("""{"money":5,"volumeMusic":0.1,}""")]
+    [InlineData("""{"money":5,"volumeMusic":0.1,"recruits":"many","vibrations":[]}""")]
+    public void DamagedRecordsAreKeptAndTheGameStartsAfresh(string junk)
+    {
+        game.ExpectError("Could not load");
+        File.WriteAllText(PathOf("playerProfile.sav"), junk);
+        File.WriteAllText(PathOf("preferenceManager.sav"), junk);
+
+        game.Open(Scenes.MainMenu);
+        game.AwaitDialog(Menus.Main);
+
+        Assert.Contains("Could not load player profile data.", game.LogLines);
+        Assert.Contains("Could not load preferences data.", game.LogLines);
+        Assert.Equal((0, 0.8f), (Reg.PlayerProfile.money, Reg.PreferencesManager.volumeMusic));
+        Assert.Equal(junk, File.ReadAllText(PathOf("playerProfile.sav.damaged")));
+        Assert.Equal(junk, File.ReadAllText(PathOf("preferenceManager.sav.damaged")));
+    }
+
+    [Fact]
+    public void ASecondDamagedFileDoesNotReplaceTheFirst()
+    {
+        foreach (var junk in new[] { "first", "second" })
+        {
+            File.WriteAllText(PathOf("heroState.sav"), junk);
+            Assert.Null(Reg.Load(Record));
+        }
+        Assert.Equal(["first", "second"], Files().Select(file => File.ReadAllText(PathOf(file))).Order());
+    }
+
+    [Theory]
+    [InlineData(Reg.BuildType.Release, 5)]
+    [InlineData(Reg.BuildType.Alpha, 5)]
+    [InlineData(Reg.BuildType.Test, 9)]
+    public void OnlyATestBuildKeepsEditedTuning(Reg.BuildType build, int energyGain)
+    {
+        using var built = new GameDriver(options: new() { BuildType = build });
+        Reg.Save(SaveNames.Preferences, """{"debugEnergyGainNormal":9,"fullscreen":1,"keyBindUp":119,"batterySave":1,"volumeSound":0.5}""");
+
+        var preferences = Reg.PreferencesManager;
+
+        Assert.Equal((energyGain, 0, KeyCode.W, 0.8f), (preferences.debugEnergyGainNormal, preferences.fullscreen, preferences.keyBindUp, preferences.volumeMusic));
+        Assert.Equal((-1, 0.5f), (built.World.Window.TargetFrameRate, built.World.Sound.EffectsVolume));
+    }
+
+    private string PathOf(string file) => Path.Combine(game.DataFolder, file);
+
+    private string[] Files() => [.. new DirectoryInfo(game.DataFolder).GetFiles().Select(file => file.Name)];
+}

@@ -1,0 +1,107 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
+namespace Kestrafel.Tests.DevTools;
+
+public sealed class DeveloperToolTests
+{
+    private static readonly GameOptions TestBuild = new() { BuildType = Reg.BuildType.Test };
+
+    [Theory]
+    [InlineData(Reg.BuildType.Test, true)]
+    [InlineData(Reg.BuildType.Release, false)]
+    [InlineData(Reg.BuildType.Alpha, false)]
+    public void OnlyATestBuildHasHotKeysAndButtons(Reg.BuildType build, bool works)
+    {
+        using var game = new GameDriver(options: new() { BuildType = build });
+        game.StartBattle(Enemy.Type.Sleymoo);
+        Reg.Hero.health = 1;
+        game.Press(KeyCode.U);
+        game.Press(KeyCode.F11);
+        Assert.Equal(works, Reg.Hero.health == Reg.Hero.maxHealth);
+        Assert.Equal(works, game.LogLines.Contains("sta_Poison exists"));
+
+        game.Click("ButtonMenu");
+        game.AwaitDialog(Menus.Pause);
+        game.Press(KeyCode.W);
+        Assert.Empty(Reg.PlayerProfile.unlockedCrystals);
+        Assert.Equal(works, game.Reachable("ButtonDebugMenuIngame") is not null);
+    }
+
+    [Fact]
+    public void TheRunPanelHidesTheHudAndKillsTheEnemy()
+    {
+        using var game = new GameDriver(options: TestBuild);
+        game.StartBattle(Enemy.Type.Sleymoo);
+        foreach (var button in new[] { "ButtonMenu", "ButtonDebugMenuIngame", "ButtonHideHud" })
+            game.Click(button);
+        Assert.True(Reg.GameManager.hiddenHudCanvas.Active);
+
+        foreach (var button in new[] { "ButtonHideHud", "ButtonKillEnemy", "ButtonClose", "ButtonResume" })
+            game.Click(button);
+        game.Until(() => Reg.GameManager.enemy is not { dead: false });
+        Assert.False(Reg.GameManager.HudHidden);
+    }
+
+    [Fact]
+    public void TuningSlidersAreSavedOnLeaving()
+    {
+        using var game = OpenPanel("ButtonDebug", TestBuild);
+        game.Choose("StartingEnergySlider", Device.Keyboard);
+        for (var step = 0; step < 3; step++)
+            game.Move(Direction.Right, Device.Keyboard);
+        Assert.EndsWith("MAX", Scene.Find("StartingEnergyLabel")?.Get<Label>()?.Text);
+        game.Drag(new(300, 700), new(-300, 700));
+        game.Click("FPSCounterToggle");
+        game.Click("ButtonBackToMainMenuSettings");
+
+        game.Restart();
+        var saved = Reg.PreferencesManager;
+        Assert.Equal((40, 1, 1), (saved.debugStartingEnergy, saved.debugMaxEnergyAtStart, saved.debugFpsCounter));
+    }
+
+    [Fact]
+    public void TheProgressPanelGivesAndRestarts()
+    {
+        using var game = OpenPanel("ButtonDebugMoney", TestBuild);
+        foreach (var button in new[] { "ButtonAddSmallSum", "ButtonUnlockBlueprint", "ButtonUnlockClasses", "ButtonUpgradeClasses" })
+            game.Click(button);
+        var profile = Reg.PlayerProfile;
+        Assert.Equal((1000, 1, 3), (profile.money, profile.unlockedBlueprints.Count, profile.priestLevel));
+
+        var scene = Scene.Root;
+        game.Click("ButtonRestartWithBasics");
+        game.Until(() => scene.IsDestroyed);
+        profile = Reg.PlayerProfile;
+        Assert.Equal((0, 20, 32), (profile.money, profile.runsPlayedUntilDeath, profile.seenTutorialSnippets.Count));
+    }
+
+    [Fact]
+    public void ThePrinterWritesPicturesUntilItIsStopped()
+    {
+        var folder = Directory.CreateTempSubdirectory("kestrafel-cards-");
+        using var game = OpenPanel("ButtonDebugMoney", TestBuild with { WorkingFolder = folder.FullName });
+        game.Click("ButtonPrintCards");
+        game.Until(() => folder.GetFiles().Length == 3);
+        game.Cancel(Device.Keyboard);
+        game.AwaitDialog(DebugMoney.DialogName);
+
+        Assert.Distinct(folder.GetFiles("*.png").Select(picture => picture.Length));
+        folder.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("Scroll: Light", "Scroll Light.png")]
+    [InlineData("../../+1/-1?", "....+1-1.png")]
+    [InlineData(" :\\.. ", "Potion.png")]
+    public void ACardsNameCannotLeaveTheFolder(string cardName, string fileName) =>
+        Assert.Equal(fileName, CardPrinter.FileName(cardName, SpecialCard.CardType.Potion));
+
+    private static GameDriver OpenPanel(string button, GameOptions options)
+    {
+        var game = new GameDriver(options: options);
+        game.Open(Scenes.MainMenu);
+        game.Click("ButtonMainMenuSettings");
+        game.Click(button);
+        return game;
+    }
+}

@@ -1,0 +1,132 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
+namespace Kestrafel.Tests.Screens;
+
+public sealed class MenuTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void SettingsAreChangedAndKeptAndTheGameIsQuit(Device device)
+    {
+        OpenSettings(device);
+        game.Choose("ToggleFastAnimations", device);
+        game.Choose("VolumeSliderMusic", device);
+        for (var step = 0; step < 3 && device != Device.Pointer; step++)
+            game.Move(Direction.Left, device);
+        game.Choose("ButtonCredits", device);
+        game.Choose("ButtonBackToMainMenuSettings", device);
+        game.Choose("ButtonQuitGame", device);
+        game.Choose("ButtonYes", device);
+        game.Until(() => game.World.Window.Quit);
+
+        game.Restart();
+        Assert.Equal(1, Reg.PreferencesManager.fastAnimations);
+        Assert.Equal(0.5f, Sound.Music.MusicVolume, tolerance: 0.01f);
+    }
+
+    [Fact]
+    public void TheWindowSizesAreListedOnceHoweverOftenTheyAreShown()
+    {
+        OpenSettings(Device.Keyboard);
+        var selector = Scene.FindAll<WindowSizeSelector>().Single();
+        selector.Active = false;
+        selector.Active = true;
+        Assert.Equal(Reg.desktopWindowResolutions.Count, Scene.FindAll<Dropdown>().Single().Options.Count);
+
+        game.Choose("WindowSizeDropdown", Device.Keyboard);
+        Assert.Equal((1280, 720), game.World.Window.Size);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.W, KeyCode.W)]
+    [InlineData(KeyCode.LeftArrow, KeyCode.UpArrow)]
+    [InlineData(KeyCode.F1, KeyCode.UpArrow)]
+    [InlineData(KeyCode.Escape, KeyCode.UpArrow)]
+    public void ARowTakesOnlyAFreeKeyAndTheStrokeDoesNothingElse(KeyCode pressed, KeyCode bound)
+    {
+        OpenSettings(Device.Keyboard);
+        game.Choose("ButtonKeybinds", Device.Keyboard);
+        game.Choose("BindUp", Device.Keyboard);
+        game.Press(pressed);
+        game.Wait(1);
+
+        Assert.Equal(("DialogKeybinds", "BindUp"), (Reg.Dialog.CurrentName, Reg.Dialog.traverseManager.Focused?.Name));
+        Assert.False(Reg.Dialog.isAwaitingKeybind());
+        game.Restart();
+        Assert.Equal((bound, KeyCode.LeftArrow), (Reg.PreferencesManager.keyBindUp, Reg.PreferencesManager.keyBindLeft));
+    }
+
+    [Fact]
+    public void APadRebindsItselfAndGoesBackToTheDefaults()
+    {
+        OpenSettings(Device.Gamepad);
+        game.Choose("ButtonKeybinds", Device.Gamepad);
+        game.Choose("BindJoypadHit", Device.Gamepad);
+        game.Press(PadFamily.Other.CodeOf("ButtonL3"));
+        Assert.Equal("ButtonL3", Reg.PreferencesManager.controllerBindHit);
+
+        game.Choose("ButtonDefaults", Device.Gamepad);
+        Assert.Equal("ButtonWest", Reg.PreferencesManager.controllerBindHit);
+        game.Cancel(Device.Gamepad);
+        game.AwaitDialog(Menus.Settings);
+    }
+
+    [Fact]
+    public void TheWipeNeedsItsTickAndSparesOnlyTheEndlessDungeon()
+    {
+        Reg.Save(SaveNames.PlayerProfile, """{"tutorialPlayed":true,"money":900}""");
+        Reg.Save(SaveNames.Preferences, """{"skipSeenStory":1}""");
+        Reg.Save(SaveNames.CloneState, "{}");
+        Reg.Save(SaveNames.EndlessState, "{}");
+        OpenSettings(Device.Pointer);
+        game.Click("ButtonDeleteProgress");
+        game.AwaitDialog("DialogConfirmDeleteProgress");
+        Assert.Null(game.Reachable("ButtonDelete"));
+
+        var scene = Scene.Root;
+        game.Click("ToggleUnderstood");
+        game.Click("ButtonDelete");
+        game.Until(() => scene.IsDestroyed);
+
+        Assert.Equal((0, 0), (Reg.PlayerProfile.money, Reg.PreferencesManager.skipSeenStory));
+        Assert.Equal((false, true), (Reg.SaveExists(SaveNames.CloneState), Reg.SaveExists(SaveNames.EndlessState)));
+    }
+
+    [Fact]
+    public void HalfARunIsNotOfferedAndIsCleanedAway()
+    {
+        Reg.Save(SaveNames.HeroState, "{}");
+        Reg.Save(SaveNames.DungeonState, "{}");
+        game.Open(Scenes.MainMenu);
+
+        Assert.Null(Scene.Find("ButtonContinue"));
+        Assert.DoesNotContain(SaveNames.Run, Reg.SaveExists);
+    }
+
+    [Fact]
+    public void AnAlphaBuildShowsItsNoticeUntilItIsAccepted()
+    {
+        using var alpha = new GameDriver(options: new() { BuildType = Reg.BuildType.Alpha });
+        alpha.Open(Scenes.MainMenu);
+        alpha.AwaitDialog("DialogAlphaDisclaimer");
+        alpha.Confirm(Device.Keyboard);
+        alpha.AwaitDialog(Menus.Main);
+        alpha.Restart();
+        alpha.AwaitDialog(Menus.Main);
+        Assert.Equal(1, Reg.PreferencesManager.alphaSeenDisclaimer);
+    }
+
+    private void OpenSettings(Device device)
+    {
+        game.Open(Scenes.MainMenu);
+        game.AwaitDialog(Menus.Main);
+        game.Choose("ButtonMainMenuSettings", device);
+        game.AwaitDialog(Menus.Settings);
+    }
+}

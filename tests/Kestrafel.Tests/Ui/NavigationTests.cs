@@ -1,0 +1,187 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+using Group = Kestrafel.Ui.Traversable.TraverseGroup;
+
+namespace Kestrafel.Tests.Ui;
+
+public sealed class NavigationTests : IDisposable
+{
+    private readonly GameDriver game = new();
+    private readonly Node screen = Scene.Root.AddLayer("Screen");
+    private readonly List<string> clicks = [];
+
+    public NavigationTests()
+    {
+        Dialog.AddTo(Scene.Root);
+        game.Wait(1);
+    }
+
+    private static TraverseManager Navigation => Reg.Dialog.traverseManager;
+    private static string? Focus => Navigation.isTraversing() ? Navigation.Focused?.Name : null;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void RowsColumnsAndEmptyGroups(Device device)
+    {
+        Add("B", 0, 600);
+        Add("A", -300, 600);
+        Add("Off", 150, 600).Interactable = false;
+        Add("C", 300, 600);
+        Add("Lower", 0, 0, group: Group.Four);
+        Add("Upper", 0, 200, group: Group.Four);
+        screen.With<TraversableList>()[Group.Four].Vertical = true;
+
+        (Direction, string)[] walk =
+        [
+            (Direction.Up, "A"),
+            (Direction.Right, "B"),
+            (Direction.Right, "C"),
+            (Direction.Right, "Upper"),
+            (Direction.Down, "Lower"),
+            (Direction.Left, "C"),
+            (Direction.Up, "Lower"),
+            (Direction.Down, "A"),
+        ];
+        foreach (var (direction, arrival) in walk)
+        {
+            game.Move(direction, device);
+            Assert.Equal(arrival, Focus);
+        }
+        game.Confirm(device);
+        Assert.Equal(["A"], clicks);
+    }
+
+    [Fact]
+    public void RowsMadeLateAreReachedAndScrolledIntoView()
+    {
+        var list = screen.AddList(0, 200, 700, 400, columns: 3);
+        Add("Done", 0, -200).PreferFocus();
+        game.Press(KeyHint.Down);
+        for (var i = 0; i < 30; i++)
+            list.Content.AddRow($"Cell{i}", 200, 120);
+        game.Step();
+
+        game.Press(KeyHint.Up);
+        Assert.Equal("Cell7", Focus);
+        for (var row = 0; row < 7; row++)
+            game.Press(KeyHint.Down);
+        Assert.Equal("Cell28", Focus);
+        Assert.True(Reach.WorldBox(list.Node).Contains(list.Content.Children[28].WorldCenter));
+        game.Press(KeyHint.Down);
+        Assert.Equal("Done", Focus);
+    }
+
+    [Fact]
+    public void AListOfPlainTextScrolls()
+    {
+        var list = screen.AddScrollView(0, 0, 700, 400);
+        list.ContentHeight = 600;
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.Down);
+        Assert.Equal(200, list.Offset);
+    }
+
+    [Fact]
+    public void WhatShutsOutTheMouseShutsOutTheKeysAndConfirmTapsTheSheet()
+    {
+        Add("Hit", 0, 0).WithKeyHint(KeyHint.Choice1).AsBack();
+        screen.AddLayer("Sheet").With<PointerTarget>().Clicked += () => clicks.Add("Sheet");
+        foreach (var key in new[] { KeyHint.Choice1, KeyHint.Escape, KeyHint.Down, KeyHint.Action2 })
+            game.Press(key);
+        Assert.Equal(["Sheet"], clicks);
+    }
+
+    [Fact]
+    public void TheFocusOutlivesItsElementAndEndsWithTheMouse()
+    {
+        var first = Add("First", 0, 200);
+        Add("Second", 0, 0);
+        game.Press(KeyHint.Down);
+        first.Node.Destroy();
+        game.Wait(0.2f);
+        Assert.Equal("Second", Focus);
+
+        game.Hover(Vector2.One);
+        game.Wait(0.2f);
+        Assert.False(Navigation.isTraversing() || Navigation.IsTraverseCursorActive());
+        Assert.True(game.World.Window.PointerVisible);
+    }
+
+    [Fact]
+    public void NavigationCanEndWithNothingFocused()
+    {
+        var only = Add("Only", 0, 0);
+        game.Press(KeyHint.Down);
+        only.Node.Destroy();
+        game.Press(KeyHint.CycleUIGroup);
+        game.Press(KeyHint.Escape);
+        Assert.False(Navigation.isTraversing());
+    }
+
+    [Fact]
+    public void HintsShowForTheKeyboardOnlyAndOneStrokeDoesOneThing()
+    {
+        const string Hinted = "Stand <sprite name=\"Return\">";
+        var stand = Add("Stand", 300, 0).WithKeyHint(KeyHint.Action2).WithPadButton(PadBinding.StandCancel);
+        Add("Card", 0, 0);
+        game.Press(KeyHint.Action2);
+        Assert.Equal(Hinted, stand.Caption().Text);
+
+        game.Press(KeyHint.Right);
+        Assert.Equal("Stand", stand.Caption().Text);
+        game.Press(KeyHint.Action2);
+        game.Press(PadBinding.StandCancel);
+        Assert.Equal(["Stand", "Card"], clicks);
+        game.Press(PadBinding.StandCancel);
+        Assert.Equal(["Stand", "Card", "Stand"], clicks);
+        Assert.Equal("Stand", stand.Caption().Text);
+
+        game.Press(KeyCode.Q);
+        Assert.Equal(Hinted, stand.Caption().Text);
+    }
+
+    [Fact]
+    public void AHeldStickRepeats()
+    {
+        for (var i = 0; i < 6; i++)
+            Add($"Button{i}", i * 150 - 400, 0);
+        game.PlugInPad();
+        game.World.Input.SetAxis(Axes.Horizontal, 0.4f);
+        game.Wait(0.5f);
+        Assert.Null(Focus);
+
+        game.World.Input.SetAxis(Axes.Horizontal, 0.41f);
+        game.Wait(0.75f);
+        Assert.Equal(("Button2", FocusDriving.PadName), (Focus, Reg.lastUsedInput));
+    }
+
+    [Theory]
+    [InlineData("Wireless Controller", "ButtonSouth", 331, "PSCross")]
+    [InlineData("Wireless Controller", "ButtonStart", 339, "PSOptions")]
+    [InlineData("Any Pad", "ButtonR3", 339, "R3")]
+    [InlineData("Any Pad", "Nonsense", 330, "XboxA")]
+    public void PadButtonsFollowTheFamily(string pad, string button, int code, string picture)
+    {
+        game.World.Input.JoystickNames.AddRange(["", pad]);
+        Assert.Equal((KeyCode)code, Reg.PreferencesManager.GetKeycodeFromControllerBind(button));
+        Assert.Equal(picture, KeyPictures.NameOf((KeyCode)code));
+    }
+
+    [Fact]
+    public void EightyFourKeysCanBeBoundAndEachHasAName()
+    {
+        Assert.Equal(84, Enumerable.Range(0, 350).Count(code => KeyPictures.IsBindable((KeyCode)code)));
+        int[] codes = [8, 49, 91, 96, 271, 276, 282, 305];
+        Assert.Equal(["", "1", "LBracket", "Accent", "NumEnter", "Left", "", "RControl"], codes.Select(code => KeyPictures.NameOf((KeyCode)code)));
+    }
+
+    private Button Add(string name, float x, float y, Group group = Group.One)
+    {
+        var button = screen.AddButton(name, name, Theme.MainButton, x, y, 140).OnClick(() => clicks.Add(name));
+        if (group != Group.One)
+            button.Node.Focusable(group);
+        return button;
+    }
+}
