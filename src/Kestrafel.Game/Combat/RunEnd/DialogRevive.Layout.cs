@@ -21,6 +21,7 @@ public sealed partial class DialogRevive
         var no = question.AddButton("ButtonNo", Terms.Get("Revive: No"), Theme.QuietButton, -220, -190);
         var yes = question.AddButton("ButtonYes", Terms.Get("Revive: Yes"), Theme.GoodButton, 220, -190, icon: "Health");
 
+        RewardedAdButton.AddTo(question, "ButtonReviveUsingAd", 0, -365);
         tweener.elementsFromAbove.Add(top);
         tweener.elementsFromBelow.Add(question);
         tweener.buttons.AddRange([yes, no]);

@@ -31,7 +31,7 @@ public sealed partial class DialogRevive : Component, ISpiritHost
         Tween.Sequence(Node).Unscaled()
             .Append(whiteness.FadeTo(0, FlashSeconds))
             .Append(darkness.FadeTo(0, FlashSeconds))
-            .Call(() => Reg.Dialog.CloseWith(Dialog.DialogClosedAction.ReviveByRune));
+            .Call(() => Reg.Dialog.CloseWith(paidByAd ? Dialog.DialogClosedAction.ReviveByAd : Dialog.DialogClosedAction.ReviveByRune));
     }
 
     public void SpiritDisappearReady()

@@ -83,7 +83,7 @@ public sealed partial class Map : Component
 
     protected override void Update()
     {
-        if (Input.WentDown(KeyCode.Mouse0) && Reg.PlayerProfile.IsSeen(IntroductionSnippet))
+        if (Controls.TapPressed() && Reg.PlayerProfile.IsSeen(IntroductionSnippet))
             SkipOpening();
     }
 

@@ -1,8 +1,19 @@
 namespace Kestrafel.HubVillage;
 
-public sealed class DialogNoMoreRecruits : HubDialog
+public sealed class DialogNoMoreRecruits : HubDialog, IVideoOffer
 {
     public required Label textNoAd;
+
+    string IVideoOffer.Placement => AdManager.placementNameRewardedRecruit;
+
+    public void OnRewardReceived()
+    {
+        Analytics.Send("ad_finished_for_more_recruits");
+        Profile.SetRecruitsToMax();
+        Reg.CharacterManager.Reset();
+        Reg.DeleteSave(SaveNames.DrawnCharacterState);
+        GoTo("DialogDrawRecruit");
+    }
 
     protected override void Fill() => textNoAd.Text = Terms.Get("NoMoreRecruitsMessage");
 
@@ -13,6 +24,7 @@ public sealed class DialogNoMoreRecruits : HubDialog
         window.Panel.AddImage("icons/upgrades/vu_InterviewRoomLv1", 0, 130, 260);
         var notice = window.Root.With(new DialogNoMoreRecruits { textNoAd = window.AddText(-170, 280) });
         notice.Bind(window.AddBack(), () => GoTo("DialogInspectRecruit"));
+        RewardedAdButton.AddTo(window.Root, "ButtonRerollUsingAd", 0, -700);
         return window.Root;
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class Hub
 
     protected override void Update()
     {
-        if (!tapToSkip || !Input.WentDown(KeyCode.Mouse0) || !Profile.IsSeen("TutorialSnippetMap"))
+        if (!tapToSkip || !Controls.TapPressed() || !Profile.IsSeen("TutorialSnippetMap"))
             return;
         if (currentScreen == screenShipInSpace)
         {

@@ -11,6 +11,7 @@ public sealed partial class DialogAlchemy
         var top = root.AddPanel("Amount", 0, 660, 480, 140, Theme.GoldPanel);
         top.AddIcon("Coin", -150, 0, 96);
         var question = root.AddPanel("Question", 0, -600, 1020, 400);
+        RewardedAdButton.AddTo(question, "ButtonDoubleUsingAd", 0, -275);
         var alchemy = root.With(
             new DialogAlchemy
             {

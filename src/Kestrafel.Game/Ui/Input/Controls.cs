@@ -11,6 +11,9 @@ public static class Controls
 
     public static bool CancelPressed() => Pressed(KeyHint.Escape) || Pressed(PadBinding.StandCancel);
 
+    /// <summary>A click anywhere, or its twin on keys and pad: what skips a show.</summary>
+    public static bool TapPressed() => Input.WentDown(KeyCode.Mouse0) || ConfirmPressed();
+
     public static bool DiscardPressed() => Pressed(KeyHint.Discard) || Pressed(PadBinding.Discard);
 
     private static bool Take(KeyCode key)

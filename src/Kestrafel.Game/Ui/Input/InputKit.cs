@@ -39,12 +39,6 @@ public static class InputKit
         return element;
     }
 
-    public static Button InGroup(this Button button, Traversable.TraverseGroup group)
-    {
-        button.Node.Focusable(group);
-        return button;
-    }
-
     public static Node Unfocusable(this Node node)
     {
         TraversableOf(node).traversable = false;
