@@ -36,7 +36,7 @@ public sealed class CardViewTests : IDisposable
     {
         var hero = game.StartInDungeon().hero;
         var (large, preview, deck) = (DialogCard.AddTo(Scene.Root), DialogCard.AddTo(Scene.Root), DeckDialogCard.AddTo(Scene.Root));
-        hero.discountOnNextCard = 2;
+        hero.discountOnNextCardEnergyCost = 2;
 
         large.Init(CardType.Shortsword, hero);
         preview.InitPreview(CardType.Shortsword);
