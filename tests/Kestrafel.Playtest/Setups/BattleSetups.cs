@@ -23,7 +23,7 @@ public static class BattleSetups
         Reg.ServicesManager.Save();
         Reg.isNotTestRun = true;
 
-        Reg.CharacterManager.DrawCharacter(heroClass.ToString());
+        Reg.CharacterManager.DrawCharacter(CharacterClass.Of(heroClass).Name);
         Reg.Hero.Init(Reg.CharacterManager.drawnCharacter ?? throw new PlaytestException("No recruit was drawn."));
         prepare?.Invoke(Reg.Hero);
         // As for a hero who has seen it before, the entrance then leaves out the mystery packs.

@@ -5,6 +5,15 @@ namespace Kestrafel.Playtest;
 /// <summary>One fight from the first card to the experience, and the battle screen at its most crowded.</summary>
 public sealed class BattleShots : IShotSet
 {
+    private static readonly StatusEffect.Type[] Effects =
+    [
+        StatusEffect.Type.Insurance,
+        StatusEffect.Type.Anticlimax,
+        StatusEffect.Type.FlameStrike,
+        StatusEffect.Type.Bleeding,
+        StatusEffect.Type.DamageBonus,
+    ];
+
     public void Take(Camera camera)
     {
         TakeFight(camera);
@@ -50,8 +59,8 @@ public sealed class BattleShots : IShotSet
         var battle = game.StartBattle(Enemy.Type.EliteFreebotCutlass, hero => (hero.handSize, hero.maxHealth) = (5, 120));
         foreach (var side in (Participant[])[battle.hero, battle.enemy!])
         {
-            foreach (var name in (string[])["Insurance", "Anticlimax", "FlameStrike", "Poisoned", "DamageBonus"])
-                side.AddStatusEffect(Enum.Parse<StatusEffect.Type>(name), unresistable: true);
+            foreach (var effect in Effects)
+                side.AddStatusEffect(effect, unresistable: true);
             foreach (var slot in side.queuedCards)
                 slot.Queue(SpecialCard.CardType.Shortsword);
         }
