@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using Kestrafel.Desktop;
+
 namespace Kestrafel.Playtest;
 
 public sealed class PlaytestException(string message) : Exception(message);
@@ -15,11 +18,13 @@ public sealed class GameDriver : IDisposable
     private readonly GameOptions options;
     private readonly List<string> expectedErrors = [];
     private readonly List<string> errors = [];
+    private readonly GameWindow? window;
     private int seed;
 
-    /// <summary>Starts with no scene open.</summary>
-    public GameDriver(int seed = 1, GameOptions? options = null)
+    /// <summary>Starts with no scene open. Given a window, it also draws every frame there.</summary>
+    public GameDriver(int seed = 1, GameOptions? options = null, GameWindow? window = null)
     {
+        this.window = window;
         this.seed = seed;
         this.options = options ?? new GameOptions();
         World = NewWorld();
@@ -27,6 +32,8 @@ public sealed class GameDriver : IDisposable
 
     public World World { get; private set; }
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("kestrafel-").FullName;
+
+    public TimeSpan LastFrameCost { get; private set; }
 
     /// <summary>Everything logged, of any level.</summary>
     public List<string> LogLines { get; } = [];
@@ -53,7 +60,12 @@ public sealed class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            World.Step(FrameSeconds);
+            var started = Stopwatch.GetTimestamp();
+            if (window is null)
+                World.Step(FrameSeconds);
+            else
+                window.Frame(World, FrameSeconds);
+            LastFrameCost = Stopwatch.GetElapsedTime(started);
             ThrowLoggedErrors();
             Stepped?.Invoke();
         }
@@ -180,7 +192,7 @@ public sealed class GameDriver : IDisposable
 
     private World NewWorld()
     {
-        var world = new World(KestrafelGame.Content, DataFolder, seed);
+        var world = new World(KestrafelGame.Content, DataFolder, seed) { IsOnScreen = window is not null };
         world.Logged += (level, message) =>
         {
             LogLines.Add(message);

@@ -5,11 +5,20 @@ var outcome = args switch
 {
     ["check"] => CheckCommand.Run(),
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
+    ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
+    ["bench"] => BenchCommand.Run(),
     _ => null,
 };
 if (outcome is null)
 {
-    Console.Error.WriteLine("Commands: check | shots DIR [SET...] | play [OPTIONS] | bench");
+    Console.Error.WriteLine(
+        """
+        check
+        shots DIR [SET...]
+        play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--shots DIR]
+        bench
+        """
+    );
     return 2;
 }
 Console.WriteLine(JsonSerializer.Serialize(outcome.Figures));

@@ -1,0 +1,50 @@
+namespace Kestrafel.Playtest;
+
+public enum StartingProfile
+{
+    /// <summary>The tutorial is behind it, and nothing else.</summary>
+    New,
+
+    /// <summary>Everything that the village sells.</summary>
+    Maxed,
+
+    /// <summary>An empty data folder: the run is the tutorial and the first real run after it.</summary>
+    Empty,
+}
+
+public sealed record PlayOptions
+{
+    public int Seed { get; init; } = 1;
+    public int Runs { get; init; } = 1;
+    public Device Device { get; init; }
+    public StartingProfile Profile { get; init; }
+    public bool Chaos { get; init; }
+    public bool Restarts { get; init; }
+    public string? Shots { get; init; }
+
+    /// <summary>None if the words make no sense.</summary>
+    public static PlayOptions? Parse(ReadOnlySpan<string> words) =>
+        words switch
+        {
+            [] => new PlayOptions(),
+            ["--chaos", .. var rest] when Parse(rest) is { } options => options with { Chaos = true },
+            ["--restarts", .. var rest] when Parse(rest) is { } options => options with { Restarts = true },
+            [var flag, var value, .. var rest] => Parse(rest)?.With(flag, value),
+            _ => null,
+        };
+
+    /// <summary>The arguments that repeat one run.</summary>
+    public string ToRepeat(int seed) =>
+        $"play --seed {seed} --runs 1 --input {Device} --profile {Profile}{(Chaos ? " --chaos" : "")}{(Restarts ? " --restarts" : "")}".ToLowerInvariant();
+
+    private PlayOptions? With(string flag, string value) =>
+        flag switch
+        {
+            "--seed" when int.TryParse(value, out var seed) => this with { Seed = seed },
+            "--runs" when int.TryParse(value, out var runs) => this with { Runs = runs },
+            "--input" when Enum.TryParse(value, true, out Device device) => this with { Device = device },
+            "--profile" when Enum.TryParse(value, true, out StartingProfile profile) => this with { Profile = profile },
+            "--shots" => this with { Shots = value },
+            _ => null,
+        };
+}

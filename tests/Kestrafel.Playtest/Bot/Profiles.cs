@@ -1,0 +1,35 @@
+namespace Kestrafel.Playtest;
+
+/// <summary>Writes the progress record that a run starts from, before the game is opened.</summary>
+public static class Profiles
+{
+    private const int HighestClassLevel = 3;
+
+    public static void Prepare(StartingProfile kind)
+    {
+        if (kind == StartingProfile.Empty)
+            return;
+        Dialog.SetTutorialSkipped();
+        if (kind == StartingProfile.Maxed)
+            BuyEverything(Reg.PlayerProfile);
+        Reg.ServicesManager.Save();
+    }
+
+    private static void BuyEverything(PlayerProfile profile)
+    {
+        profile.runsPlayedUntilDeath = 20;
+        profile.seenTutorialSnippets = [.. Catalog.All<TutorialSnippet>().Select(snippet => snippet.Name)];
+        profile.unlockedUpgrades = [.. Catalog.All<VillageUpgrade>().Select(upgrade => upgrade.Name)];
+        profile.unlockedRaces = [.. Catalog.All<CharacterRace>().Select(race => race.Name)];
+        var gear = Catalog.All<Equipment>().Where(item => item.unlockCost > 0 && !item.Name.Contains("Lv")).OrderBy(item => item.unlockCost).ToList();
+        foreach (var heroClass in CharacterManager.Playable)
+        {
+            profile.UnlockClass($"c_{heroClass}");
+            profile.SetClassLevel(heroClass, HighestClassLevel);
+            foreach (var best in gear.Where(item => item.equipmentClass == heroClass).GroupBy(item => item.equipmentType))
+                profile.SetDefaultStartingGear(heroClass, best.Last().Name);
+        }
+        profile.unlockedGear = [.. profile.unlockedGear.Union(gear.Select(item => item.Name))];
+        profile.SetRecruitsToMax();
+    }
+}

@@ -1,0 +1,56 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>What one run came to, gathered by watching its frames.</summary>
+public sealed class RunReport
+{
+    private GameManager.GAME_STATE lastState;
+    private Node? lastDialog;
+
+    public string? Failure { get; set; }
+    public string HeroClass { get; private set; } = "";
+    public string EndedBy { get; private set; } = "nothing";
+    public int PlanetsCleared { get; private set; }
+    public int EndlessSegments { get; private set; }
+    public bool Won { get; private set; }
+    public bool ReachedEndless { get; private set; }
+    public bool HeroHasFallen { get; private set; }
+    public int Earnings { get; set; }
+    public int Restarts { get; set; }
+    public double GameSeconds { get; private set; }
+    public double RealSeconds { get; set; }
+    public List<int> RoundsOfOrdinaryFights { get; } = [];
+
+    /// <summary>The names of the game states and dialogs that came up.</summary>
+    public HashSet<string> Visited { get; } = [];
+
+    public void WatchFrame()
+    {
+        GameSeconds += GameDriver.FrameSeconds;
+        if (Scene.Name == Scenes.Splash)
+            return;
+        if (Reg.Dialog.currentDialog is { } dialog && dialog != lastDialog)
+            Visited.Add((lastDialog = dialog).Name);
+        if (Reg.Dialog.gameManager is { } run && run.currentState != lastState)
+            NoteState(run);
+    }
+
+    private void NoteState(GameManager run)
+    {
+        var hero = run.hero;
+        Visited.Add((lastState = run.currentState).ToString());
+        if (Reg.isTutorialRun)
+            return;
+        HeroClass = hero.className;
+        PlanetsCleared = Math.Max(PlanetsCleared, hero.completedMainDungeons);
+        EndlessSegments = hero.completedEndlessSegments;
+        Won |= hero.killedWruut;
+        ReachedEndless |= Reg.DungeonManager.dungeon is { isChaosEndless: true };
+        if (lastState == GAME_STATE_ENEMY_DEAD && run.currentRoomType == Dungeon.RoomType.MonsterRoom)
+            RoundsOfOrdinaryFights.Add(hero.roundsInThisBattle);
+        if (lastState == GAME_STATE_DEATH_SEQUENCE)
+            EndedBy = run.enemy?.Name ?? run.currentRoomType.ToString();
+        HeroHasFallen |= lastState == GAME_STATE_HERO_DEAD;
+    }
+}
