@@ -17,8 +17,8 @@ try
     }
     if (content.GetAwaiter().GetResult().Problems is [_, ..] problems)
         log.Write(LogLevel.Error, "Faults in the content folder:\n" + string.Join('\n', problems));
-    using var speaker = Kestrafel.Desktop.Speaker.Open(KestrafelGame.Content.Sounds);
-    using var world = new World(KestrafelGame.Content, dataFolder, mixer: speaker?.Mixer) { IsOnScreen = true };
+    using var audio = AudioOutput.Open(KestrafelGame.Content.Sounds);
+    using var world = new World(KestrafelGame.Content, dataFolder, mixer: audio?.Mixer) { IsOnScreen = true };
     world.Logged += log.Write;
     KestrafelGame.Install(world, new GameOptions());
     world.Scenes.Open(KestrafelGame.Splash);

@@ -188,7 +188,7 @@ public sealed class GameDriver : IDisposable
     }
 
     // The game drops clicks while a dialog comes or goes.
-    private static bool IsBusy() => false;
+    private static bool IsBusy() => Scene.Find<Dialog>()?.IsOpeningOrClosing() ?? false;
 
     private World NewWorld()
     {

@@ -49,11 +49,9 @@ public static class Tastes
         };
     }
 
-    private static bool IsUnvisited(string arrow)
-    {
-        var dungeon = Reg.DungeonManager.dungeon;
-        return (arrow == "ButtonMoveLeft" ? dungeon?.GetRoomLeft() : dungeon?.GetRoomRight()) is { isCleared: false };
-    }
+    private static bool IsUnvisited(string arrow) =>
+        Reg.DungeonManager.dungeon is { } dungeon
+        && dungeon.GetRoom(dungeon.currentRoomCell + new Vector2(arrow == "ButtonMoveLeft" ? -1 : 1, 0)) is { isCleared: false };
 
     private static float RaiseWeight(string button, Hero hero) =>
         button.EndsWith($"{hero.weapon.weaponType}Damage", StringComparison.Ordinal) ? Eager : Neutral;

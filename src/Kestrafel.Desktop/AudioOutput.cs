@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Kestrafel.Desktop;
 
 /// <summary>The audio device, which pulls samples from a <see cref="Mixer"/> on its own thread.</summary>
-internal sealed unsafe class Speaker : IDisposable
+internal sealed unsafe class AudioOutput : IDisposable
 {
 
     // The device's callback carries no context, and there is only ever one device.
@@ -13,7 +13,7 @@ internal sealed unsafe class Speaker : IDisposable
 
     private readonly AudioStream stream;
 
-    private Speaker(Mixer mixer)
+    private AudioOutput(Mixer mixer)
     {
         Mixer = playing = mixer;
         stream = Raylib.LoadAudioStream(Mixer.SampleRate, sizeof(float) * 8, Mixer.Channels);
@@ -24,10 +24,10 @@ internal sealed unsafe class Speaker : IDisposable
     public Mixer Mixer { get; }
 
     /// <summary>None without an audio device; the game then runs silent.</summary>
-    public static Speaker? Open(SoundLibrary sounds)
+    public static AudioOutput? Open(SoundLibrary sounds)
     {
         Raylib.InitAudioDevice();
-        return Raylib.IsAudioDeviceReady() ? new Speaker(new Mixer(sounds)) : null;
+        return Raylib.IsAudioDeviceReady() ? new AudioOutput(new Mixer(sounds)) : null;
     }
 
     public void Dispose()
