@@ -50,8 +50,8 @@ public static class Tastes
     }
 
     private static bool IsUnvisited(string arrow) =>
-        Reg.DungeonManager.dungeon is { } dungeon
-        && dungeon.GetRoom(dungeon.currentRoomCell + new Vector2(arrow == "ButtonMoveLeft" ? -1 : 1, 0)) is { isCleared: false };
+        Reg.DungeonManager.dungeon is { currentRoomCell: var cell } dungeon
+        && !dungeon.roomGrid[(int)cell.X + (arrow == "ButtonMoveLeft" ? -1 : 1), (int)cell.Y].isCleared;
 
     private static float RaiseWeight(string button, Hero hero) =>
         button.EndsWith($"{hero.weapon.weaponType}Damage", StringComparison.Ordinal) ? Eager : Neutral;
