@@ -91,7 +91,7 @@ public sealed class TutorialStudent(GameDriver game, Device device)
 
     private void TakeTurn(GameManager run)
     {
-        if (PlaysCards && Scene.FindAll<HandCard>().Find(card => IsWorthPlaying(card, run.hero)) is { } card)
+        if (PlaysCards && game.Focusable().Select(node => node.Get<HandCard>()).FirstOrDefault(card => IsWorthPlaying(card, run.hero)) is { } card)
             game.Choose(card.Node, device);
         else if (refusedHit || run.hero.sum >= SafeToStand)
             refusedHit = !TryChoose("ButtonActionRight") && refusedHit;
@@ -99,8 +99,8 @@ public sealed class TutorialStudent(GameDriver game, Device device)
             TryChoose("ButtonActionLeft");
     }
 
-    private static bool IsWorthPlaying(HandCard card, Hero hero) =>
-        card.specialCard is { } held
+    private static bool IsWorthPlaying(HandCard? card, Hero hero) =>
+        card?.specialCard is { } held
         && !card.Node.IsTweening()
         && hero.energy >= hero.GetCardCostWithDiscount(held.type)
         && (!held.group.IsModifier() || hero.sum == 11);

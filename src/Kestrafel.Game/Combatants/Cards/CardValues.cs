@@ -157,7 +157,7 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 _ => null,
             };
 
-        private static int LastDealerCardValue => Reg.GameManager?.lastDealerCardValue ?? 1;
+        private static int LastDealerCardValue => Reg.GameManagerOrNull?.lastDealerCardValue ?? 1;
 
         private static CardValues Fixed(int amount) => new(amount, amount);
 

@@ -82,7 +82,7 @@ public sealed record ToolltipCharacterAttr(string Attribute, string Value, strin
         get
         {
             var text = Terms.Find("AttributeDescriptionCharacter" + Attribute) is { Length: > 0 } own ? own : Terms.Find("AttributeDescriptionCard" + Attribute);
-            return text.Put("value", Value.Replace("%", "")).Put("damagetype", Terms.Find("Damage Type: " + Reg.Hero?.GetDamageType()));
+            return text.Put("value", Value.Replace("%", "")).Put("damagetype", Terms.Find("Damage Type: " + Reg.Hero.GetDamageType()));
         }
     }
 }

@@ -38,7 +38,7 @@ public sealed class TooltipButton : Traversable
     public bool IsBeingPressed => target.IsPressed;
 
     private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
-    private static Character? Recruit => Reg.CharacterManager?.drawnCharacter;
+    private static Character? Recruit => Reg.CharacterManager.drawnCharacter;
 
     /// <summary>On a node that already takes clicks for something else, the tooltip comes on hover only.</summary>
     public static TooltipButton AddTo(Node node, InfoType infoType, string? stringOverride = null)
@@ -89,9 +89,9 @@ public sealed class TooltipButton : Traversable
     private static int CoinCount() =>
         Reg.Dialog switch
         {
-            { currentWalletGroup.alwaysShowHeroGuldins: true } => Reg.Hero?.money ?? 0,
+            { currentWalletGroup.alwaysShowHeroGuldins: true } => Reg.Hero.money,
             { gameManager: null } or { currentWalletGroup.alwaysShowPlayerProfileGuldins: true } => Reg.PlayerProfile.money,
-            _ => Reg.Hero?.money ?? 0,
+            _ => Reg.Hero.money,
         };
 
     private static TooltipGeneric Counter(string header, string text, int count, string icon) =>

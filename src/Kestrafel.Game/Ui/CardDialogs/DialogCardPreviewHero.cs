@@ -35,7 +35,7 @@ public sealed partial class DialogCardPreviewHero : Component
 
     protected override void OnActivated()
     {
-        var hero = Dialog.RunHero;
+        var hero = Reg.Hero;
         totalEnergyText.Text = $"{hero.energy} / {hero.GetNormalizedMaxEnergy()}";
         OfferPlay(hero, Reg.Dialog.cardType);
         OfferDiscard(hero);

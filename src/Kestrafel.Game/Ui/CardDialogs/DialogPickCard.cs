@@ -14,7 +14,7 @@ public abstract class DialogPickCard : Component
     public List<SpecialCard.CardType> sortedList = [];
 
     public int amountOfCardsToPick { get; private set; } = 1;
-    public Hero hero => Dialog.RunHero;
+    public Hero hero => Reg.Hero;
     public Button chooseButton => parts.ChooseButton;
     public Button closeButton => parts.CloseButton;
     public Label buttonText => chooseButton.Caption();

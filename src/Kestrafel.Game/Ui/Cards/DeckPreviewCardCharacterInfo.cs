@@ -31,12 +31,12 @@ public sealed class DeckPreviewCardCharacterInfo : Component
     public void Init(Equipment item)
     {
         equipment = item;
-        tile.Show(item.passiveSpecialCard != CardType.None ? item.passiveSpecialCard : item.activeSpecialCard);
+        tile.Show(item.Card);
         (string Attribute, int Amount)? shown = item switch
         {
             Weapon weapon => (weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage", weapon.damage),
             Wearable clothes => ("Armor", clothes.armor),
-            Offhand { armor: > 0 } shield => ("Armor", Reg.Hero is { } hero ? shield.GetArmorWithPerkBonuses(hero) : shield.armor),
+            Offhand { armor: > 0 } shield => ("Armor", shield.GetArmorWithPerkBonuses(Reg.Hero)),
             _ => null,
         };
         icon.Picture = shown is { } stat ? AttributeIcon.PictureOf(stat.Attribute) : null;

@@ -8,7 +8,6 @@ public sealed partial class ButtonAction
 {
     private const string DiscardPacksQuestion = "DialogConfirmDiscardMysteryPacks";
 
-    private static Hero RunHero => Dialog.RunHero;
     private static bool IsLooting => Dialogs.CurrentName is "DialogEquipmentCompare" or "DialogLootEquipment";
     private static bool IsBuying => Dialogs.CurrentName is "DialogEquipmentCompareShop" or "DialogBuyEquipment";
 
@@ -48,7 +47,7 @@ public sealed partial class ButtonAction
     private string NextLevelUpSection()
     {
         Disable();
-        RunHero.NextLevelUpSection();
+        Reg.Hero.NextLevelUpSection();
         return Positive;
     }
 
@@ -56,13 +55,13 @@ public sealed partial class ButtonAction
     {
         if (Game.nextLootObject is not Equipment item || !(IsLooting || IsBuying))
             return Plain;
-        if (IsBuying && RunHero.money < Game.nextLootObjectCost)
+        if (IsBuying && Reg.Hero.money < Game.nextLootObjectCost)
             return "ButtonDenied";
         if (IsBuying)
             Buy(item);
         else
         {
-            RunHero.Equip(item);
+            Reg.Hero.Equip(item);
             Dialogs.dialogClosedAction = RemoveLootContainer;
         }
         Disable();
@@ -73,10 +72,10 @@ public sealed partial class ButtonAction
     private static void Buy(Equipment item)
     {
         var seller = Conversation.InRoom;
-        RunHero.AddMoney(-Game.nextLootObjectCost);
+        Reg.Hero.AddMoney(-Game.nextLootObjectCost);
         if (seller?.conversationParent != Conversation.ConversationParent.Outfitter)
             seller?.RemoveEquipment(item);
-        RunHero.Equip(item);
+        Reg.Hero.Equip(item);
         // Behind the comparison lies the offer of the item that has just been sold.
         Dialogs.nextDialog = Dialogs.CurrentName == "DialogEquipmentCompareShop" ? "DialogShop" : Dialogs.previousDialog;
         Dialogs.dialogClosedAction = OpenDialogNoDark;
@@ -114,13 +113,13 @@ public sealed partial class ButtonAction
     private string DiscardMysteryPacks()
     {
         var inBossRoom = Game.currentRoomType == Dungeon.RoomType.BossRoom;
-        RunHero.lastMysteryPackContent.Clear();
+        Reg.Hero.lastMysteryPackContent.Clear();
         if (!inBossRoom)
         {
             Reg.PlayerProfile.mysteryPacks = 0;
             Reg.ServicesManager.Save();
         }
-        RunHero.SaveHero();
+        Reg.Hero.SaveHero();
         return Finish(inBossRoom ? RemoveLootContainer : RoomCleared, Plain);
     }
 

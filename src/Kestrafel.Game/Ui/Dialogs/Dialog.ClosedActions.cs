@@ -63,8 +63,6 @@ public sealed partial class Dialog
     }
 
     internal GameManager Game => gameManager ?? throw new InvalidOperationException("This needs the game scene.");
-    internal static Hero RunHero => Reg.Hero ?? throw new InvalidOperationException("This needs a hero.");
-
     private Hub Village => hub ?? throw new InvalidOperationException("This needs the hub.");
 
     /// <summary>The queue is cleared after the action, so what the action itself queues is dropped too.</summary>
@@ -133,8 +131,8 @@ public sealed partial class Dialog
             case TeleportToShip: Game.ReturnToPlanetSelection(); break;
             case ShipLeaveToDestination: map?.CloseAndFlyToDestination(); break;
             case RemoveLootContainerAndUseConsumable: UseLootedConsumable(); break;
-            case ReviveByRune: RunHero.Revive(revivedByRune: true); break;
-            case ReviveByAd: RunHero.Revive(revivedByRune: false); break;
+            case ReviveByRune: Reg.Hero.Revive(revivedByRune: true); break;
+            case ReviveByAd: Reg.Hero.Revive(revivedByRune: false); break;
             case ReturnToMenu: ReturnToHub(); break;
             case CloseCharacterSelectAndTakeOff: Village.hubContainer.Get<Animator>()?.Play("HubCharacterSelectCloseTakeOff"); break;
             case StartTutorial: Village.OnClickStartGame(false); break;
@@ -167,13 +165,13 @@ public sealed partial class Dialog
 
     private void LevelUpOrMoveOn()
     {
-        if (RunHero.level < RunHero.nextLevel)
+        if (Reg.Hero.level < Reg.Hero.nextLevel)
         {
-            RunHero.LevelUp();
+            Reg.Hero.LevelUp();
             return;
         }
         Game.UnPause();
-        RunHero.AddHealth(RunHero.maxHealth / 2);
+        Reg.Hero.AddHealth(Reg.Hero.maxHealth / 2);
         Game.InitState(GAME_STATE_ROOM_CLEARED);
     }
 
@@ -207,7 +205,7 @@ public sealed partial class Dialog
 
     private void RemarkAndWalkAway()
     {
-        Game.floaterPool.ShowText(RunHero, nextFloaterString, nextFloaterColour);
+        Game.floaterPool.ShowText(Reg.Hero, nextFloaterString, nextFloaterColour);
         WalkAwaySoon();
     }
 

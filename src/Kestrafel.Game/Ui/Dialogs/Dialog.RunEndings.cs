@@ -34,8 +34,8 @@ public sealed partial class Dialog
     // Both offers queue this action again, so a death walks through the card, then the perk, then dies.
     private static void OfferLegacyOrDie()
     {
-        if (!RunHero.OfferLegacy())
-            RunHero.Die();
+        if (!Reg.Hero.OfferLegacy())
+            Reg.Hero.Die();
     }
 
     private void ForfeitRun()
@@ -105,7 +105,7 @@ public sealed partial class Dialog
     private void EndRun(bool finished)
     {
         UnpauseIfPaused();
-        RunHero.Kill(removeInstantly: false, forfeitRun: true, finished);
+        Reg.Hero.Kill(removeInstantly: false, forfeitRun: true, finished);
     }
 
     private void LockHudButtons() => Game.menuButton.Interactable = Game.characterButton.Interactable = false;

@@ -96,7 +96,7 @@ public sealed partial class Dialog
     {
         while (storySnippets.TryDequeue(out var snippet))
         {
-            if (snippet.PassesRequirements(RunHero))
+            if (snippet.PassesRequirements(Reg.Hero))
                 return snippet;
         }
         return null;
