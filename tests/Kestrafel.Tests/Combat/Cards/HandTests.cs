@@ -1,0 +1,135 @@
+using static Kestrafel.Combatants.SpecialCard;
+using static Kestrafel.Combatants.SpecialCard.CardType;
+using Status = Kestrafel.Combatants.StatusEffect.Type;
+
+namespace Kestrafel.Tests.Combat.Cards;
+
+public sealed class HandTests : IDisposable
+{
+    private readonly CardDuel duel = new();
+
+    private GameDriver Driver => duel.Driver;
+    private Hero Hero => duel.Hero;
+    private Hand Hand => duel.Game.hand;
+
+    public void Dispose() => duel.Dispose();
+
+    [Theory]
+    [InlineData(ModifierPlus1, Status.ModifiersBlocked, 40)]
+    [InlineData(Potion, Status.LeftArmGrabbed, 40)]
+    [InlineData(Shield, Status.LeftArmGrabbed, 40)]
+    [InlineData(Shortsword, Status.RightArmGrabbed, 40)]
+    [InlineData(FireBall, Status.Vaccine, 3)]
+    public void ACardThatCannotBePlayedGoesBack(CardType type, Status effect, int energy)
+    {
+        var card = Driver.DealHand([type])[0];
+        Hero.AddStatusEffect(effect);
+        Hero.energy = energy;
+
+        Driver.DragToPlay(card);
+        Driver.Wait(0.6f);
+
+        Assert.Equal((true, energy, BattleLayout.HandY), (card.Active, Hero.energy, card.Node.Y));
+        Assert.False(Hand.cardHeld || Hand.playHandCardOverlay.visible);
+    }
+
+    [Fact]
+    public void ATapOpensTheCardAndPlayingItThereCountsAsAModifier()
+    {
+        Driver.Click(Driver.DealHand([ModifierPlus2])[0]);
+        Driver.Click("ButtonPlayCard");
+        Driver.Until(() => Hero.sum == 7);
+
+        Assert.Equal((0, 1), (Hand.activeCards, Hero.modifiersInThisBattle));
+    }
+
+    [Fact]
+    public void DiscardsAreReplacedAndCostMoreEachTime()
+    {
+        var card = Driver.DealHand([Parry, Parry, Parry, Parry], Potion, Potion, Potion)[0];
+        var energy = new List<int>();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Driver.DragToDiscard(card);
+            Driver.UntilPlayersTurn();
+            energy.Add(Hero.energy);
+        }
+
+        Assert.Equal([40, 37, 31], energy);
+        Assert.Equal((Potion, 4), (card.type, Hand.activeCards));
+    }
+
+    [Fact]
+    public void TheMainframeBrainPaysForDiscardsUntilItIsUsedUp()
+    {
+        var card = Driver.DealHand([Parry], Potion)[0];
+        Hero.discardsInThisRound = 2;
+        Hero.AddStatusEffect(Status.MainframeBrain, 1);
+
+        Driver.DragToDiscard(card);
+        Driver.UntilPlayersTurn();
+
+        Assert.Equal((40, 2, Potion), (Hero.energy, Hero.discardsInThisRound, card.type));
+        Assert.Empty(Hero.conditions);
+    }
+
+    [Fact]
+    public void SpectresForbidDiscardingByPointerAndByKey()
+    {
+        var card = Driver.DealHand([Parry], Potion)[0];
+        Hero.AddStatusEffect(Status.DistractingSpectres);
+
+        Driver.DragToDiscard(card);
+        card.ClickedDiscardByTraverse();
+
+        Assert.Equal((true, Parry, 0), (card.Active, card.type, Hero.discardsInThisRound));
+    }
+
+    [Theory]
+    [InlineData(ModifierPlus1, true)]
+    [InlineData(Potion, false)]
+    public void UnlimitedResourcesKeepOnlyCardsThatCostEnergy(CardType type, bool stays)
+    {
+        var card = Driver.DealHand([type])[0];
+        Hero.AddStatusEffect(Status.UnlimitedResources);
+
+        Driver.DragToPlay(card);
+
+        Assert.Equal(stays, card.Active);
+    }
+
+    [Fact]
+    public void SixCardsAreSpreadOutAndEachCanBeReached()
+    {
+        var cards = Driver.DealHand([Parry, Parry, Parry, Parry, Parry, Parry]);
+
+        Assert.Equal([-405, -243, -81, 81, 243, 405], cards.Select(card => card.Node.X.RoundToInt()));
+        Assert.All(cards, card => Assert.NotNull(Driver.Reach(card.Node)));
+    }
+
+    [Fact]
+    public void AnExhaustedPileLeavesSlotsEmpty()
+    {
+        Driver.DealHand([Parry, Potion]);
+
+        Hand.RestockHand();
+
+        Assert.Equal([Parry, Potion], Hand.GetCurrentHand().Select(card => card.type));
+    }
+
+    [Fact]
+    public void ADazeTakesTheHandAwayEvenFromUnderThePointer()
+    {
+        var card = Driver.DealHand([Potion])[0];
+        Driver.PickUp(card, y: 0);
+
+        Hero.AddStatusEffect(Status.Dazed);
+        Driver.Hold(KeyCode.Mouse0, down: false);
+        Hand.RestockHand();
+        Driver.Wait(1);
+
+        Assert.Equal((CardDuel.Health, false), (Hero.health, Hand.cardHeld));
+        Assert.Null(Driver.Reach(card.Node));
+    }
+}

@@ -1,0 +1,56 @@
+using static Kestrafel.Combatants.SpecialCard.CardType;
+
+namespace Kestrafel.Tests.Combat.Cards;
+
+public sealed class HexCardTests : CardTableTests<HexCardTests>, ICardTable
+{
+    public static CardRow[] Rows { get; } =
+    [
+        new(SlimeShower, Ending.AtOnce, "foe +Slimed(*,3)"),
+        new(ConjureMucus, Ending.AtOnce, "foe +Slimed(*,3)"),
+        new(NemudianWorm, Ending.AtOnce, "{foe*+NemudianWorm(5,*)  }"),
+        new(DarkSporeCloud, Ending.AtOnce, "foe +DarkSporeCloud(9,*)"),
+        new(SporeCloud, Ending.AtOnce, "foe +SporeCloud(9,*)"),
+        new(IntimidatingStare, Ending.AtOnce, "foe +IntimidatingStare(-6,*)"),
+        new(VoltaicPhlegm, Ending.AtOnce, "foe +VoltaicPhlegm(4,3)"),
+        new(FrostyPhlegm, Ending.AtOnce, "foe +FrostyPhlegm(4,3)"),
+        new(ShiningPhlegm, Ending.AtOnce, "foe +ShiningPhlegm(4,3)"),
+        new(InkyPhlegm, Ending.AtOnce, "foe +InkyPhlegm(4,3)"),
+        new(EarthyPhlegm, Ending.AtOnce, "foe +EarthyPhlegm(4,3)"),
+        new(ScorchingPhlegm, Ending.AtOnce, "foe +ScorchingPhlegm(4,3)"),
+        new(EntanglingTouch, Ending.Win, "foe +Entangled(*,3); foe deck +Vine"),
+        new(FairFinish, Ending.AtOnce, "foe +ModifiersBlocked(*,0)"),
+        new(IlucicasBoots, Ending.AtOnce, "foe +Frozen(*)"),
+        new(Freeze, Ending.AtOnce, "foe +Frozen(*)"),
+        new(BurningTouch, Ending.Win, "foe +Burning(*)"),
+        new(CurseOfOneTiedHand, Ending.AtOnce, "foe +Curse1(*)"),
+        new(CurseOfThreeShatteredHelms, Ending.AtOnce, "foe +Curse3(*)"),
+        new(CurseOfFiveDaggers, Ending.AtOnce, "foe +Curse5(*)"),
+        new(Hypnotise, Ending.Loss, "foe +Hypnotised(*)"),
+        new(Insult, Ending.AtOnce, "foe +Insulted(*)"),
+        new(OilFlask, Ending.AtOnce, "foe +Oiled(*)"),
+        new(InterceptEnergy, Ending.AtOnce, "foe +EnergyInterception(*)"),
+        new(Incendiary, Ending.AtOnce, "foe +Incendiary(*)"),
+        new(FluxWand, Ending.AtOnce, "foe +FluxWand(*)"),
+        new(FluxHex, Ending.AtOnce, "foe +FluxHex(*)"),
+        new(Anticlimax, Ending.AtOnce, "foe +Anticlimax(*)"),
+        new(GrummysCurse, Ending.AtOnce, "foe +GrummysCurse(*)"),
+        new(UnforgivingGlare, Ending.AtOnce, "foe +UnforgivingGlare(*)"),
+        new(SeeIndecision, Ending.AtOnce, "foe +SeeIndecision(*)"),
+        new(FrostTrap, Ending.AtOnce, "foe +FrostTrap(*)"),
+        new(EnergySap, Ending.AtOnce, "foe +EnergySap(*)"),
+        new(MindExtraction, Ending.AtOnce, "foe +MindExtraction(*)"),
+        new(TestOfDevotion, Ending.AtOnce, "me +TestOfDevotion(14,*); foe +TestOfDevotion(14,*)"),
+        new(MaledictionOfWeakness, Ending.AtOnce, "foe +*Weakness(-50,5)"),
+        new(Pestilence, Ending.AtOnce, "foe +*; foe +*[; foe deck +Vine/]"),
+        new(FungalInfection, Ending.Win, "foe +Infection(*,3)"),
+        new(FungalInfection, Ending.Critical, "foe +Infection(*,9)"),
+        new(Robbery, Ending.Win, "foe +Robbery(*)"),
+        new(Wrap, Ending.Win, "foe +Wrap(15,10)"),
+        new(Wrap, Ending.Loss, "foe +Wrap(5,3)"),
+        new(Decomposition, Ending.Win, "foe +Decomposition(6,*)"),
+        new(Decomposition, Ending.Loss, "foe +Decomposition(1,*)"),
+        new(NoMoreTricks, Ending.Win, "foe +ModifiersBlocked(*)"),
+        new(NoMoreTricks, Ending.Bust, "me +ModifiersBlocked(*)"),
+    ];
+}
