@@ -33,7 +33,7 @@ public sealed class CardsAreComplete : IContentCheck
             (GetCardInfoPanel(type) is not null, "needs one or two requirements"),
             (parallel.All(count => count == requirements.Count), "needs a projectile, target, arrival effect and description per requirement"),
             (card.projectileReachTargetEffects.All(Effect.Exists), "names a missing effect"),
-            (requirements.All(requirement => TimeOf(requirement) == card.executeTime), "has a requirement that its time never sees"),
+            (requirements.Index().All(each => TimeOf(each.Item) == card.executeTime || each is (1, ExecuteRequirement.Passive)), "has a requirement that its time never sees"),
             (card.tooltipStatusEffects.Count == card.toolTipStatusEffectUseDynamicValues.Count, "needs a value per tooltip"),
             (!texts.Contains("%value%") || type is CardType.UnveiledStanceLv3 || CardValues.For(type, null) != default || NeedsOwner(type), "shows a value that it does not have"),
             (card.enemyPriority is >= ENEMY_PRIORITY_LOW and <= ENEMY_PRIORITY_HIGH, "has no priority that an enemy knows"),
@@ -41,6 +41,7 @@ public sealed class CardsAreComplete : IContentCheck
             (card.perishable == card.group.IsConsumable(), "must be perishable exactly if it is a consumable"),
             (card.perishable || !Artifacts.Contains(type), "is an artifact and must be perishable"),
             (!card.group.IsGear() || card.equipment?.Card == type, "is a gear card without its item"),
+            (requirements.Contains(ExecuteRequirement.Passive) || card.equipment?.equipmentAbility is null or Equipment.EquipmentAbility.None, "does not tell of its item's ability"),
             (!card.directlyUseable || card.projectileTargetPositions is [ProjectileTargetPosition.HealthBar], "cannot be used outside battle"),
         ];
     }

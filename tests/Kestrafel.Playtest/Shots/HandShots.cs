@@ -1,0 +1,60 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+using static Kestrafel.Combatants.SpecialCard.CardType;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>The hand, a card on its way from there to its target, and the decks being put together.</summary>
+public sealed class HandShots : IShotSet
+{
+    public void Take(Camera camera)
+    {
+        TakeHand(camera);
+        TakePreparation(camera);
+    }
+
+    private static void TakeHand(Camera camera)
+    {
+        using var game = new GameDriver();
+        var hero = game.StartBattle().hero;
+        hero.maxEnergy = hero.energy = 50;
+        var cards = game.DealHand([Shortsword, Shield, ModifierFlux1To5, FireBall, Potion]);
+        game.Wait(0.5f);
+        camera.Shoot(game, "hand-five");
+        game.PickUp(cards[0], y: 0);
+        camera.Shoot(game, "hand-playing");
+        game.Hover(new(0, HandCard.DiscardLine - 60));
+        game.Wait(0.4f);
+        camera.Shoot(game, "hand-discarding");
+        game.Hover(Vector2.Zero);
+        game.Step();
+        game.Hold(KeyCode.Mouse0, down: false);
+        game.Wait(0.5f);
+        game.DragToPlay(cards[2]);
+        game.Wait(0.9f);
+        camera.Shoot(game, "card-flux");
+        game.UntilPlayersTurn();
+        game.DragToPlay(cards[3]);
+        game.UntilState(GAME_STATE_WAIT_FOR_PROJECTILE);
+        game.Wait(0.25f);
+        camera.Shoot(game, "card-projectile");
+        game.UntilPlayersTurn();
+        hero.energy = 8;
+        game.DealHand([CurseOfThreeShatteredHelms, Insurance, FireBall, ModifierPlus2, BroadswordLv3, Kick]);
+        game.Wait(0.5f);
+        camera.Shoot(game, "hand-six");
+    }
+
+    private static void TakePreparation(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartDeckPreparation(sarcophagusLevel: 1, FireBallLv2);
+        game.Wait(5);
+        camera.Shoot(game, "prepare-dealer-deck");
+        foreach (var (clip, shot) in new[] { ("AddNormalCard", "cards"), ("EquipGear", "gear"), ("PresentLegacyCard", "legacy") })
+        {
+            game.Until(() => Scene.Find<DialogPrepareSpecialCardDeck>()?.animator.State == clip);
+            game.Wait(0.55f);
+            camera.Shoot(game, $"prepare-{shot}");
+        }
+    }
+}
