@@ -10,7 +10,7 @@ public static class DeckPreparationSetups
     {
         var manager = game.StartInDungeon();
         for (var level = 1; level <= sarcophagusLevel; level++)
-            Reg.PlayerProfile.Unlock($"vu_SarcophagusOfLegacyLv{level}");
+            Reg.PlayerProfile.UnlockUpgrade($"vu_SarcophagusOfLegacyLv{level}");
         manager.hero.cardsReceivedFromSarcophagus = [legacy.ElementAtOrDefault(0), legacy.ElementAtOrDefault(1)];
         manager.hero.justLoaded = false;
         manager.skipDeckPreparation = false;
