@@ -22,7 +22,7 @@ public sealed class CardDuel : IDisposable
         (Me, Foe) = playedBy is null ? ((Participant)Hero, (Participant)Enemy) : (Enemy, Hero);
         Level(Me, armor: 4, energy: 40);
         Level(Foe, armor: 2, energy: 20);
-        Enemy.cardsPerRound = 0;
+        Enemy.cardsPlayedThisRound = Enemy.Data.cardsPerRound;
         (Enemy.deck, Enemy.hand, Enemy.handSize) = ([Get(Filler)], [Filler, Filler], 3);
         Hero.handSize = 4;
         Game.attackGaugeHero.SetSum(5);

@@ -37,7 +37,7 @@ public sealed class HandTests : IDisposable
     public void ATapOpensTheCardAndPlayingItThereCountsAsAModifier()
     {
         Driver.Click(Driver.DealHand([ModifierPlus2])[0]);
-        Driver.Click("ButtonPlayCard");
+        Driver.Click("ButtonCardPlay");
         Driver.Until(() => Hero.sum == 7);
 
         Assert.Equal((0, 1), (Hand.activeCards, Hero.modifiersInThisBattle));
