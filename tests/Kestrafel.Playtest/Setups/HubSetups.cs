@@ -78,6 +78,12 @@ public static class HubSetups
         return Reg.GameManager;
     }
 
+    public static Node UntilReachable(this GameDriver game, string name)
+    {
+        game.Until(() => game.Reachable(name) is not null, what: name);
+        return game.Reachable(name) ?? throw new PlaytestException(name);
+    }
+
     /// <summary>Clicks each of these in turn.</summary>
     public static void ClickThrough(this GameDriver game, params string[] buttons)
     {

@@ -1,0 +1,79 @@
+using Kestrafel.Playtest;
+
+namespace Kestrafel.Tests.HubVillage;
+
+public sealed class HubShopTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static PlayerProfile Profile => Reg.PlayerProfile;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void StockWaitsForTheShopsLevelForPrerequisitesAndForACrystal()
+    {
+        string[] gated = ["vu_GymLv2", "vu_PortableSmithy", "vu_CloningDevice"];
+        Profile.unlockedUpgrades.Add("vu_ShopLv1");
+        Assert.Empty(OnSale());
+        Profile.unlockedUpgrades.Add("vu_ShopLv2");
+        Assert.Equal(["vu_PortableSmithy"], OnSale());
+        Profile.unlockedUpgrades.AddRange(["vu_GymLv1", "vu_PortableSmithy"]);
+        Profile.unlockedCrystals.Add("CrystalCold");
+        Assert.Equal(["vu_GymLv2", "vu_CloningDevice"], OnSale());
+
+        IEnumerable<string> OnSale() => gated.Intersect(HubShop.ForSale(HubShop.ShopType.Upgrades).Select(item => item.Name));
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void GearBoughtWithTheLastGuldinIsOfferedToEachClassAndCanBeChangedInTheVault(Device device)
+    {
+        OpenShopWith(Catalog.Get<Equipment>("wb_SquireBoots").unlockCost);
+        Choose("ButtonHubShopStartingGear", "wb_SquireBoots", "ButtonBuy", "ButtonSetDefault", "ButtonKeepDefault");
+        game.AwaitDialog("DialogHubShop");
+        Assert.Equal((0, "wb_SquireBoots", "wb_Nothing"), (Profile.money, Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin));
+        Assert.Null(Scene.Find("wb_SquireBoots"));
+
+        Choose("ButtonHubShopClose", "ButtonHubBuildingLeave", "ButtonVault", "c_Assassin", "SlotBoots", "wb_SquireBoots", "ButtonChoose");
+        Choose("ButtonBack", "c_Knight", "SlotBoots", "ButtonNothing");
+        game.Restart();
+        Assert.Equal(("wb_Nothing", "wb_SquireBoots"), (Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin));
+
+        void Choose(params string[] names) => Array.ForEach(names, name => game.Choose(name, device));
+    }
+
+    [Fact]
+    public void WhatIsTooDearCannotBeBoughtAndClosingTheListMarksItSeen()
+    {
+        OpenShopWith(Catalog.Get<CharacterClass>("c_Duelist").unlockCost - 1);
+        game.ClickThrough("ButtonHubShopClasses", "c_Duelist");
+        game.AwaitDialog("DialogHubShopConfirmPurchaseClass");
+        Assert.Null(game.Reachable("ButtonBuy"));
+        game.ClickThrough("ButtonCancel", "ButtonHubShopClose");
+        game.AwaitDialog("DialogHubShopConversation");
+        Assert.False(Scene.Find("ButtonHubShopClasses")?.Find("New")?.Active);
+        Assert.True(Scene.Find("ButtonHubShopUpgrades")?.Find("New")?.Active);
+    }
+
+    [Fact]
+    public void ABoughtBuildingWorksAtOnceAndIsAnnouncedInTheVillage()
+    {
+        OpenShopWith(1000);
+        game.ClickThrough("ButtonHubShopUpgrades", "vu_InterviewRoomLv1", "ButtonBuy", "ButtonHubShopClose", "ButtonHubBuildingLeave");
+        var announced = new List<string>();
+        game.UntilVillage(announced.Add);
+        Assert.Equal(["vu_InterviewRoomLv1"], announced);
+        Assert.Equal(3, Profile.recruits);
+        game.Click("ButtonInterviewRoom");
+        game.AwaitDialog("DialogVillageUpgradeInfoGeneric");
+    }
+
+    private void OpenShopWith(int money)
+    {
+        game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (1, money));
+        game.Click("ButtonShop");
+    }
+}

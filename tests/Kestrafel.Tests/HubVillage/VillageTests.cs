@@ -1,0 +1,163 @@
+using Kestrafel.Playtest;
+
+namespace Kestrafel.Tests.HubVillage;
+
+public sealed class VillageTests : IDisposable
+{
+    private readonly GameDriver game = new(options: new GameOptions { OngoingEvent = Reg.OngoingEvent.Winter });
+
+    private static PlayerProfile Profile => Reg.PlayerProfile;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "vu_ShopLv1")]
+    [InlineData(3, "vu_ShopLv1 vu_CafeLv1 vu_ArchiveLv1 DialogNew")]
+    public void EachOfTheFirstDeathsRaisesABuilding(int deaths, string announcements)
+    {
+        game.StartOnTitle(profile => (profile.runsPlayedUntilDeath, profile.lastSeenNewDialog) = (deaths, 0));
+        Assert.Equal(announcements, string.Join(' ', EnterVillage()));
+        Assert.Equal(deaths > 0, game.Reachable("ButtonShop") is not null);
+        Assert.Equal(deaths > 2, game.Reachable("ButtonArchive") is not null);
+        Assert.Null(game.Reachable("ButtonHangar"));
+        Assert.Equal(["c_Knight", "c_Assassin"], Profile.unlockedClasses);
+        Assert.Equal(6, Profile.unlockedPlanets.Count);
+    }
+
+    [Fact]
+    public void NewCrystalsArePresentedOnceEachWithWhatTheyUnlock()
+    {
+        game.StartOnTitle(profile => profile.unlockedCrystals.AddRange(["CrystalElectric", "CrystalHeat"]));
+        Assert.Equal(["CrystalHeat", "w_CyclopeanSawblade", "CrystalElectric", "w_MainframeCord", "EnemyGrabbem"], EnterVillage());
+        game.Restart();
+        Assert.Empty(EnterVillage());
+        Assert.Equal(2, Scene.FindAll<VillageCrystal>().Count);
+    }
+
+    [Theory]
+    [InlineData(1, false, 5)]
+    [InlineData(4, false, 4)]
+    [InlineData(6, false, 5)]
+    [InlineData(4, true, 13)]
+    public void CrystalsListANewTraitOnlyWhereTheyBringOne(int held, bool all, int lines)
+    {
+        var crystals = Catalog.All<Crystal>().Take(held).ToList();
+        Profile.unlockedCrystals.AddRange(crystals.Select(crystal => crystal.Name));
+        var changes = DialogHubCrystalUnlock.PopulateChangeStrings(all ? crystals : crystals[..1], all, all, all);
+        Assert.Equal(lines, changes.Count);
+        Assert.EndsWith($" {2 * held}%", changes[^1]);
+        Assert.Equal(all ? lines - 1 : 0, changes.Count(line => line.StartsWith('%')));
+    }
+
+    [Fact]
+    public void AnUnlockThatCannotBeLoadedIsDroppedAndAPlanetsWordsAreSpaced()
+    {
+        game.ExpectError("Couldn't find unlock w_Spoon");
+        game.StartOnTitle();
+        Reg.Dialog.hub!.unlockedItemsQueue.AddRange(["w_Spoon", "dun_Shipwreck", "w_Spoon"]);
+        game.Click("ButtonStartGame");
+        game.AwaitDialog("DialogHubUnlock");
+        var unlock = Scene.Find<HubUnlockDialog>()!;
+        Assert.EndsWith(" " + Terms.Get("Unlock: Unlocked"), unlock.titleText.Text);
+        Assert.EndsWith(" " + Terms.Get("Unlock: Planet"), unlock.descText.Text);
+        Assert.Empty(game.UntilVillage().unlockedItemsQueue);
+    }
+
+    [Fact]
+    public void AfterAClearedPlanetTheSceneOpensOnTheMapAndFliesOn()
+    {
+        game.StartRun();
+        var hero = Reg.Hero;
+        Reg.GameManager.ReturnToPlanetSelection();
+        game.FlyToNextPlanet();
+        Assert.Same(hero, Reg.Hero);
+    }
+
+    [Fact]
+    public void ARunWithoutItsDungeonResumesOnTheMapAtFullHealth()
+    {
+        game.StartRun();
+        Reg.Hero.health = 3;
+        Reg.Hero.SaveHero();
+        Reg.DeleteSave(SaveNames.DungeonState);
+        game.Restart();
+        game.Click("ButtonContinue");
+        game.UntilMap();
+        Assert.Equal((Reg.Hero.maxHealth, 10), (Reg.Hero.health, Reg.Hero.energy));
+        Assert.False(Reg.Dialog.dialogOpen);
+        game.FlyToNextPlanet();
+        game.FinishRoom();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClickSkipsTheTakeOffOnceTheMapIsKnown(bool known)
+    {
+        var hub = game.StartInHub();
+        game.DrawRecruit();
+        game.Click("ButtonTakeOff");
+        if (!known)
+            Profile.seenTutorialSnippets.Remove("TutorialSnippetMap");
+        game.Until(() => hub.animator.State == "HubTakeoff");
+        hub.OnClickWinterEvent();
+        Assert.False(Reg.Dialog.dialogOpen);
+        game.ClickAt(default);
+        Assert.Equal(known, hub.map!.Active);
+    }
+
+    [Fact]
+    public void ACompleteWinterCardGivesItsGear()
+    {
+        game.StartInHub(profile =>
+        {
+            profile.runsPlayedUntilDeath = 2;
+            profile.unlockedWinterEventCardPieces.AddRange([0, 1, 2, 4, 5, 6, 7]);
+        });
+        game.ClickThrough("ButtonWinterShop", "ButtonBack");
+        game.UntilVillage();
+        Assert.Contains("oh_FrostTrap", Profile.unlockedGear);
+        Assert.DoesNotContain("wb_GlacialBoots", Profile.unlockedGear);
+    }
+
+    [Theory]
+    [InlineData(0, "s_Venomwing")]
+    [InlineData(1, Ship.Starter)]
+    public void AShipIsBuiltOnlyAtItsFullPrice(int lacking, string flown)
+    {
+        game.StartInHub(profile =>
+        {
+            profile.money = Catalog.Get<Ship>("s_Venomwing").unlockCost - lacking;
+            profile.unlockedBlueprints.Add("bp_Venomwing");
+        });
+        game.Click("ButtonHangar");
+        game.AwaitDialog("DialogHubHangar");
+        game.Choose("s_Venomwing", Device.Gamepad);
+        game.ClickThrough("s_Venomwing", "s_Venomwing", "ButtonBack");
+        var hub = game.UntilVillage();
+        game.Wait(0.5f);
+        Assert.Equal((flown, 0), (Profile.selectedShip, hub.transitionSprite.Alpha));
+        Assert.Equal(lacking == 0, Profile.money == 0);
+    }
+
+    [Theory]
+    [InlineData(SaveNames.CloneDecks)]
+    [InlineData(SaveNames.EndlessState)]
+    public void ACloneThatLacksARecordIsNoClone(string lost)
+    {
+        foreach (var record in new[] { SaveNames.CloneState, SaveNames.CloneDecks, SaveNames.EndlessState }.Except([lost]))
+            Reg.Save(record, "{}");
+        game.StartInHub(profile => profile.unlockedUpgrades.Add(CloneStore.Device));
+        game.Click("ButtonCloningDevice");
+        game.AwaitDialog("DialogCloningDeviceInfo");
+    }
+
+    private List<string> EnterVillage()
+    {
+        var announced = new List<string>();
+        game.Click("ButtonStartGame");
+        game.UntilVillage(announced.Add);
+        return announced;
+    }
+}
