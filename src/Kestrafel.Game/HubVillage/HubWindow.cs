@@ -6,6 +6,8 @@ public sealed class HubWindow
     public const float Width = 1000;
     public const float InnerWidth = 900;
 
+    public static readonly TextStyle Prose = Theme.Body with { Size = 41 };
+
     private readonly Node footer;
 
     public HubWindow(string titleTerm, float height, ShapeStyle? style = null)
@@ -43,7 +45,7 @@ public sealed class HubWindow
     }
 
     public Label AddText(float y, float height, string term = "", Color? color = null) =>
-        Panel.AddLabel(term == "" ? "" : Terms.Get(term), Theme.Body, 0, y, InnerWidth - 20, height, color);
+        Panel.AddLabel(term == "" ? "" : Terms.Get(term), color == Theme.QuietText ? Theme.Body : Prose, 0, y, InnerWidth - 20, height, color);
 
     /// <summary>A scrolling column of rows in a well, with a note for when it is empty.</summary>
     public RowList AddRows(float y, float height, string emptyTerm, int columns = 1) =>

@@ -30,7 +30,19 @@ public sealed class MissionsCanBeFinished : IContentCheck
             yield return $"No mission gives {prize}.";
     }
 
-    private static HashSet<string> WhatDungeonsHold() => [];
+    private static HashSet<string> WhatDungeonsHold()
+    {
+        var dungeons = Catalog.All<GeneratedDungeonData>().ToList();
+        var creatures = dungeons.SelectMany(dungeon =>
+            dungeon.monsterTypeGroups.Concat([dungeon.monsterTypeList, dungeon.npcTypeList, dungeon.bossMonsterTypeList]).SelectMany(types => types)
+        );
+        var names = creatures.Select(EnemyData.NameOf).Concat(dungeons.SelectMany(dungeon => dungeon.collectibles, (_, item) => item.Name)).ToHashSet();
+
+        // His later stages follow from the first.
+        if (names.Contains("EnemyWruutStage1"))
+            names.Add("EnemyWruutStage3");
+        return names;
+    }
 
     private static IEnumerable<string> MissingPrizes(List<Mission> missions)
     {

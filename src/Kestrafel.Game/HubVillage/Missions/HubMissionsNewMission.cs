@@ -22,7 +22,7 @@ public sealed class HubMissionsNewMission : HubDialog
         (textTitle.Text, textDescription.Text, textObjective.Text) = (mission.GetName(), mission.GetDescription(), mission.GetObjective());
         MissionLook.AddPicture(picture, mission, 0, 0, 340);
         (var rewardPicture, textReward.Text) = Promise(mission);
-        reward.AddImage(rewardPicture, 0, 0, 190);
+        reward.AddPortrait(rewardPicture, 0, 0, 200);
         if (Catalog.Find<Equipment>(mission.rewardItemName) is { } gear)
             TooltipButton.AddCard(reward, gear.Card);
     }
@@ -63,7 +63,7 @@ public sealed class HubMissionsNewMission : HubDialog
         {
             textTitle = window.Title,
             picture = window.Panel.Add("Picture", 0, 420),
-            textDescription = note.AddLabel("", Theme.Body, 0, 0, 840, 240, Theme.Ink),
+            textDescription = note.AddLabel("", HubWindow.Prose, 0, 0, 840, 240, Theme.Ink),
             textObjective = objective.AddLabel("", Theme.Heading with { Size = 38 }, 0, 0, 850, 124),
             reward = reward.Add("RewardPicture", -320, 0, 200, 200),
             textReward = reward.AddLabel("", Theme.BodyLeft with { Size = 40 }, 115, 0, 620, 230),

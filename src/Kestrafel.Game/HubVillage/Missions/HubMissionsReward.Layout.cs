@@ -52,14 +52,14 @@ public sealed partial class HubMissionsReward
     private void Introduce(string picture, string name, string description, string consequence)
     {
         showcase.AddHalo(Theme.Gold, 0, 330, 700);
-        showcase.AddImage(picture, 0, 340, 460);
+        showcase.AddPortrait(picture, 0, 340, 460);
         showcase.AddLabel(name, Theme.Title, 0, 30, 860, 90, Theme.Gold);
-        showcase.AddLabel($"{description}<br><br>{consequence}", Theme.Body, 0, -290, 860, 520);
+        showcase.AddLabel($"{description}<br><br>{consequence}", HubWindow.Prose, 0, -290, 860, 520);
     }
 
     private void ExhibitTraining(CharacterClass cl, int level)
     {
-        showcase.AddImage(cl.SpriteAt(level), -310, 460, 250);
+        showcase.AddPortrait(cl.SpriteAt(level), -310, 460, 250);
         showcase.AddLabel(Terms.Get("ClassUpgradeText").Put("class", cl.DisplayName), Theme.BodyLeft, 145, 460, 590, 240);
         foreach (var (index, type) in cl.CardsAt(level).Index())
         {

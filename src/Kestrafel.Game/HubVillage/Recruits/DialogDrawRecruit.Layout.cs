@@ -27,9 +27,9 @@ public sealed partial class DialogDrawRecruit
         var draw = new DialogDrawRecruit
         {
             classNameText = panel.AddLabel("", Theme.Title, 0, 222, 800, 84, Theme.Gold),
-            classInfoText = panel.AddLabel("", Theme.Body, 0, 50, 880, 250),
+            classInfoText = panel.AddLabel("", HubWindow.Prose, 0, 50, 880, 250),
             ratings = ClassRatings.AddTo(panel, -182),
-            selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card"),
+            selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card").PreferFocus(),
             missionsButton = footer
                 .AddButton("ButtonMissions", Terms.Get("Missions"), Theme.SecondButton, 0, 0, 620, icon: "Mission"),
             decks = [.. DeckColors.Select((deck, i) => ClassRecruitDeck.AddTo(root, deck.Class, Color.Hex(deck.Color), -387 + 256 * i, 400))],

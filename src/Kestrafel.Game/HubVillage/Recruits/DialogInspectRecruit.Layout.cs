@@ -31,7 +31,7 @@ public sealed partial class DialogInspectRecruit
             deck = DeckFan.AddTo(deck, -28, 260),
             dismissButton = footer.AddButton("ButtonDismiss", Terms.Get("Recruit: Dismiss"), Theme.SecondButton, 160, -760, 560, icon: "Hero"),
         };
-        inspection.Bind(takeOff, OnClickSelectCharacter);
+        inspection.Bind(takeOff.PreferFocus(), OnClickSelectCharacter);
         inspection.Bind(inspection.dismissButton, OnClickDismissCharacter);
         inspection.Bind(back.AsBack(), () => BackToVillage());
         animator

@@ -82,14 +82,14 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
                 break;
             case CharacterClass cl:
                 showcase.AddHalo(Theme.Experience, 0, 250, 640);
-                showcase.AddImage(CharacterClass.GetSprite(cl.classType), 0, 260, 440);
-                showcase.AddLabel(cl.Info, Theme.Body, 0, -130, 860, 280);
+                showcase.AddPortrait(CharacterClass.GetSprite(cl.classType), 0, 260, 440);
+                showcase.AddLabel(cl.Info, HubWindow.Prose, 0, -130, 860, 280);
                 ClassRatings.AddTo(showcase, -390).Show(cl);
                 break;
             case VillageUpgrade upgrade:
                 showcase.AddHalo(Theme.Gold, 0, 170, 760);
                 showcase.AddImage(upgrade.BuildingPicture, 0, 180, 640, 560);
-                showcase.AddLabel(VillageUpgrade.GetDescription(upgrade.Name), Theme.Body with { Size = 40 }, 0, -310, 860, 320);
+                showcase.AddLabel(VillageUpgrade.GetDescription(upgrade.Name), HubWindow.Prose, 0, -310, 860, 320);
                 break;
         }
     }

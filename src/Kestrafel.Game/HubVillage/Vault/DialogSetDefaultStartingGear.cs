@@ -24,7 +24,7 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
         var question = window.Panel.AddPanel("Question", 0, 500, HubWindow.InnerWidth, 220, Theme.Well);
         var query = new DialogSetDefaultStartingGear
         {
-            classImage = question.AddImage(null, -340, 0, 200),
+            classImage = question.AddPortrait(null, -340, 0, 190),
             titleText = question.AddLabel("", Theme.BodyLeft, 105, 0, 650, 200),
             previewCard = DialogCard.AddTo(window.Panel, 0, -140),
         };
@@ -63,7 +63,7 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             return;
         }
         Sound.Play("ButtonPositive");
-        classImage.Node.Parent?.PunchScale(0.08f, 0.3f);
+        titleText.Node.Parent?.PunchScale(0.08f, 0.3f);
         Ask();
     }
 }

@@ -43,7 +43,7 @@ public sealed class DialogVaultInspectClass : HubDialog
         var page = new DialogVaultInspectClass
         {
             title = window.Title,
-            classImage = window.Panel.AddImage(null, -290, 360, 320),
+            classImage = window.Panel.AddPortrait(null, -290, 360, 320),
             classDescriptionText = window.Panel.AddLabel("", Theme.BodyLeft, 175, 360, 550, 340),
             deck = DeckFan.AddTo(window.Panel, 10, 140),
             slots = slots,

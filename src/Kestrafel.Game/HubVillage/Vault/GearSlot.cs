@@ -15,7 +15,7 @@ public sealed record GearSlot(GearType Type, Equipment.EquipmentType Holds, stri
         new(GearType.Offhand, Equipment.EquipmentType.Offhand, "oh_Nothing"),
     ];
 
-    public string DisplayName => Terms.Get("Card Group Name: " + Type);
+    public string DisplayName => Dialog.GetCardGroupName(Enum.Parse<SpecialCard.CardGroup>($"{Type}", ignoreCase: true));
 
     /// <summary>The gear for this slot that the player owns, in the order it was unlocked.</summary>
     public List<Equipment> Unlocked =>

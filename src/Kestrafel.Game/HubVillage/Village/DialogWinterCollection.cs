@@ -44,7 +44,7 @@ public sealed class DialogWinterCollection : HubDialog
     private static Node Build()
     {
         var window = new HubWindow("Winter: Title", height: 1500);
-        window.Panel.AddImage(ArtLibrary.Portrait("rigs/characters/NpcBerenianTrader"), -360, 580, 180);
+        window.Panel.AddPortrait(ArtLibrary.Portrait("rigs/characters/NpcBerenianTrader"), -360, 580, 180);
         var speech = window.Panel.AddPanel("Speech", 100, 580, 700, 170, Theme.Paper);
         var cards = window.Panel.Add("Cards", 0, 10, HubWindow.InnerWidth, 900);
         cards.With(new GridLayout(columns: 2, spacing: 16));

@@ -18,6 +18,13 @@ public static class HubScenery
             EndSize = 3,
         };
 
+    /// <summary>A face in a frame, since a portrait is cut off square.</summary>
+    public static Image AddPortrait(this Node parent, string? picture, float x, float y, float size)
+    {
+        var look = Theme.Ribbon with { Form = ShapeForm.Rounded, Corner = 14, Gloss = false };
+        return parent.AddPanel("Portrait", x, y, size, size, look).AddImage(picture, 0, 0, size - 2 * look.OutlineWidth);
+    }
+
     /// <summary>A glow with sparks, to stand a prize in.</summary>
     public static void AddHalo(this Node parent, Color color, float x, float y, float size)
     {

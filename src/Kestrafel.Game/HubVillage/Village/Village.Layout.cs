@@ -16,7 +16,6 @@ public sealed partial class Village
         var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node.AddImage(null, 0, 0, 0);
         buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, hasSite: true));
         buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, hasSite: true));
-        Villager.AddTo(screen, "Porter", -200, 190, 32, 0.15f);
         buildings.Add(AddBuilding(screen, "Gym", -405, -190, 230, 190));
         buildings.Add(AddBuilding(screen, "InterviewRoom", -155, -170, 220, 190));
         buildings.Add(AddBuilding(screen, "StrategyTable", 150, -170, 180, 170));
@@ -39,6 +38,7 @@ public sealed partial class Village
             startButton = AddStartButton(screen),
             crystalSlots = CrystalSlots.AddTo(screen),
         };
+        Villager.AddTo(screen, "Porter", -200, 190, 32, 0.15f);
         return screen.With(village);
     }
 
@@ -127,6 +127,7 @@ public sealed partial class Village
         var start = screen.AddButton("ButtonStart", Terms.Get("Village: Start"), Theme.MainButton, 0, -780, 520, 160, "Ship");
         start.Caption().Style = Theme.Title;
         start.DimsWhenOff = false;
-        return start;
+        start.Node.Alpha = 0;
+        return start.PreferFocus();
     }
 }

@@ -48,5 +48,7 @@ public sealed partial class Village : Component
     {
         foreach (var button in Node.AllBelow<Button>(includeInactive: true))
             button.Interactable = interactable;
+        startButton.Node.KillTweens();
+        startButton.Node.FadeTo(interactable ? 1 : 0, 0.15f).Unscaled();
     }
 }
