@@ -9,7 +9,7 @@ public sealed class Hands(GameDriver game, Device device)
     public List<Node> Options()
     {
         var nodes = device == Device.Pointer ? Clickable() : game.Focusable();
-        return nodes.FindAll(node => node.Get<TooltipButton>() is null || node.Get<Button>() is not null || node.Get<HandCard>() is not null);
+        return nodes.FindAll(node => node.Get<TooltipButton>() is null || node.Get<HandCard>() is not null);
     }
 
     public void Press(Node node)
