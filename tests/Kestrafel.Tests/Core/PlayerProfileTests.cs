@@ -65,9 +65,10 @@ public sealed class PlayerProfileTests : IDisposable
     [Fact]
     public void ANewClassWearsAnyonesBootsButCarriesItsOwnWeapon()
     {
-        Profile.unlockedGear.AddRange(["wb_SquireBoots", "w_WoodenStaff", "w_Shortsword"]);
+        var staff = Catalog.Get<CharacterClass>("c_Priest").initialStartingWeapon?.Name ?? "";
+        Profile.unlockedGear.AddRange(["wb_SquireBoots", staff, "w_Shortsword"]);
         Profile.UnlockClass("c_Priest");
-        Assert.Equal(("wb_SquireBoots", "w_WoodenStaff"), (Profile.defaultStartingBootsPriest, Profile.defaultStartingWeaponPriest));
+        Assert.Equal(("wb_SquireBoots", staff), (Profile.defaultStartingBootsPriest, Profile.defaultStartingWeaponPriest));
     }
 
     [Fact]

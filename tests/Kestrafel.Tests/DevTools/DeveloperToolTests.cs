@@ -50,7 +50,7 @@ public sealed class DeveloperToolTests
         for (var step = 0; step < 3; step++)
             game.Move(Direction.Right, Device.Keyboard);
         Assert.EndsWith("MAX", Scene.Find("StartingEnergyLabel")?.Get<Label>()?.Text);
-        game.Drag(new(300, 700), new(-300, 700));
+        game.Drag(new(-50, 700), new(-450, 700));
         game.Click("FPSCounterToggle");
         game.Click("ButtonBackToMainMenuSettings");
 

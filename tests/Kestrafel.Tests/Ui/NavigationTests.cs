@@ -60,7 +60,7 @@ public sealed class NavigationTests : IDisposable
         Add("Done", 0, -200).PreferFocus();
         game.Press(KeyHint.Down);
         for (var i = 0; i < 30; i++)
-            list.Content.AddRow($"Cell{i}", 200, 120);
+            list.Content.AddRow($"Cell{i}", 200, 120).OnClick(clicks.Clear);
         game.Step();
 
         game.Press(KeyHint.Up);
