@@ -15,6 +15,7 @@ public sealed class Bot(GameDriver game, Device device, Random random)
     private readonly Hands hands = new(game, device);
     private readonly HashSet<string> situations = [];
     private readonly Dictionary<string, int> tries = [];
+    private readonly CharacterManager.Class wantedClass = CharacterManager.Playable[random.Next(CharacterManager.Playable.Count)];
     private string chapter = "";
     private float idleSeconds;
     private double lastLook;
@@ -118,7 +119,7 @@ public sealed class Bot(GameDriver game, Device device, Random random)
 
     private Node? Weighted(List<Node> options)
     {
-        var weights = options.ConvertAll(node => Tastes.Of(node) * Math.Pow(WaningPerTry, Math.Min(Tries(node), 30)));
+        var weights = options.ConvertAll(node => Tastes.Of(node, wantedClass, idleSeconds) * Math.Pow(WaningPerTry, Math.Min(Tries(node), 30)));
         var roll = random.NextDouble() * weights.Sum();
         return options.Where((_, i) => weights[i] > 0 && (roll -= weights[i]) <= 0).FirstOrDefault();
     }

@@ -3,9 +3,12 @@ namespace Kestrafel.Playtest;
 /// <summary>How much the bot wants to press a thing outside a duel. Zero is never.</summary>
 public static class Tastes
 {
+    private const float PatientSeconds = 6;
+    private const float Keen = 1e6f;
     private const float Eager = 200;
     private const float Neutral = 1;
     private const float Reluctant = 0.02f;
+    private const float Indifferent = 0.001f;
 
     private static readonly string[] Never =
     [
@@ -19,13 +22,21 @@ public static class Tastes
         "ButtonStart", "ButtonStartGame", "ButtonContinue", "ButtonDraw", "ButtonTakeOff", "ButtonGoToDestination", "ButtonFly",
         "ButtonResume", "ButtonTake", "ButtonTakeOffer", "ButtonAccept", "ButtonChoose", "ButtonDouble", "ButtonBuy",
         "ButtonKeepPlaying", "ButtonCollectReward", "ButtonTakeLegacyCard", "ButtonNext", "ButtonOk", "ButtonOkay",
+        "ButtonOpenPacks", "ButtonTakeContent", "ButtonSelect", "ButtonUpgrade", "ButtonCompare", "ButtonSaveClone",
     ];
 
-    public static float Of(Node node)
+    private static readonly string[] WaysOut = ["Close", "Leave", "Back", "Cancel", "Decline"];
+
+    /// <param name="boredom">Seconds since anything new happened; it draws the bot to the exits.</param>
+    public static float Of(Node node, CharacterManager.Class wantedClass, float boredom)
     {
         var name = node.Name;
         if (Never.Contains(name) || node.Get<Slider>() is not null || node.Get<Toggle>() is not null || node.Get<Dropdown>() is not null)
             return 0;
+        if (WaysOut.Any(name.Contains))
+            return boredom > PatientSeconds ? Keen : Neutral;
+        if (node.Get<ClassRecruitDeck>() is { } deck)
+            return deck.classType == wantedClass && deck.IsUnlocked ? Keen : Indifferent;
         if (Scene.Name == Scenes.Game && InDungeon(node) is { } weight)
             return weight;
         return WaysOn.Contains(name) ? Eager : Neutral;
@@ -35,16 +46,19 @@ public static class Tastes
     {
         var hero = Reg.Hero;
         var healthy = hero.health * 10 >= hero.maxHealth * 7;
-        var found = Reg.GameManager.nextLootObject as Equipment;
+        var wantsFind = Reg.GameManager.nextLootObject is not Equipment found || IsUpgrade(found, hero);
+        var buyingGear = Reg.Dialog.CurrentName.Contains("Equipment");
         return node.Name switch
         {
-            _ when node.GetAbove<LootContainer>() is not null || node.GetAbove<Shrine>() is not null => Eager * Eager,
-            _ when node.Get<ShopItem>() is { } row => IsWorthBuying(row, hero) ? Eager : Reluctant,
+            _ when node.GetAbove<LootContainer>() is not null || node.GetAbove<Shrine>() is not null => Keen,
+            _ when node.Get<ShopItem>() is { } row => IsWorthBuying(row, hero) ? Eager : Indifferent,
             "ButtonMoveLeft" or "ButtonMoveRight" => IsUnvisited(node.Name) && healthy ? Eager : Reluctant,
-            "ButtonSideQuest" or "ButtonEnterSideQuest" => healthy ? Neutral : Reluctant,
+            "ButtonSideQuest" or "ButtonEnterSideQuest" => healthy ? Neutral / 2 : Reluctant,
             "ButtonAccept" when Conversation.InRoom?.Pressed.healthCost > 0 && !healthy => Reluctant,
-            "ButtonTake" or "ButtonBuy" when found is not null => IsUpgrade(found, hero) ? Eager : Reluctant,
-            _ when node.Name.StartsWith("ButtonRaiseAttribute", StringComparison.Ordinal) => RaiseWeight(node.Name, hero),
+            "ButtonYes" when Reg.Dialog.CurrentName == "DialogRevive" => Keen,
+            "ButtonTake" or "ButtonBuy" or "ButtonCompare" or "CardNew" when buyingGear => wantsFind ? Eager : Reluctant,
+            "CardOld" => wantsFind ? Reluctant : Eager,
+            _ when node.Name.StartsWith("ButtonRaiseAttribute", StringComparison.Ordinal) => RaiseWeight(node, hero),
             _ => null,
         };
     }
@@ -53,8 +67,8 @@ public static class Tastes
         Reg.DungeonManager.dungeon is { currentRoomCell: var cell } dungeon
         && !dungeon.roomGrid[(int)cell.X + (arrow == "ButtonMoveLeft" ? -1 : 1), (int)cell.Y].isCleared;
 
-    private static float RaiseWeight(string button, Hero hero) =>
-        button.EndsWith($"{hero.weapon.weaponType}Damage", StringComparison.Ordinal) ? Eager : Neutral;
+    private static float RaiseWeight(Node button, Hero hero) =>
+        button.GetBelow<Label>()?.Text.Contains($"{hero.weapon.weaponType}") == true ? Eager : Neutral;
 
     private static bool IsWorthBuying(ShopItem row, Hero hero) =>
         row.Price <= hero.money && (row.Item is Equipment gear ? IsUpgrade(gear, hero) : row.Item.Name.Contains("Potion"));
