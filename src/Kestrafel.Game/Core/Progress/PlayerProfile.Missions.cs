@@ -43,7 +43,8 @@ public sealed partial class PlayerProfile
 
     public void FinishMission(string name)
     {
-        if (missionSaves.FindLast(save => save.missionName == name) is { } finished)
+        // A repeatable mission can be held twice, and the one that was paid must be the one to go.
+        if (missionSaves.Where(save => save.missionName == name).MaxBy(save => save.IsCompleted()) is { } finished)
             missionSaves.Remove(finished);
         missionsCompleted++;
         Reg.ServicesManager.ReportAchievement("Missions", missionsCompleted, save: false);

@@ -46,8 +46,9 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
         MysteryPackAnimation.AddTo(root, 0, 120).Scaled(1.8f);
         var burst = new Particles { Color = Theme.Gold, Count = 60, Speed = 1500, Lifetime = 1, StartSize = 34, Unscaled = true };
         root.Add("Burst", 0, 120).Hidden().With(burst);
-        AttributeDisplay.AddTo(root, AttributeDisplay.Attribute.Health, -120, -800);
-        AttributeDisplay.AddTo(root, AttributeDisplay.Attribute.Energy, 170, -800);
+        var vitals = root.AddPanel("Vitals", 0, -795, 620, 130);
+        AttributeDisplay.AddTo(vitals, AttributeDisplay.Attribute.Health, -130, 0);
+        AttributeDisplay.AddTo(vitals, AttributeDisplay.Attribute.Energy, 160, 0);
 
         var reveal = new DialogMysteryPackRevealMixed
         {

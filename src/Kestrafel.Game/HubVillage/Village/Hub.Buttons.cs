@@ -95,6 +95,13 @@ public sealed partial class Hub
             Inspect("DialogCrystalInfo");
     }
 
+    protected override void LateUpdate()
+    {
+        // The menu opens the vault and the settings by itself.
+        if (ButtonsReady && dialog.CurrentName != MenuDialog)
+            ButtonsReady = false;
+    }
+
     private static void Open(string next)
     {
         if (dialog.dialogOpen)
