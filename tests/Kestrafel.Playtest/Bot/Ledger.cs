@@ -6,6 +6,7 @@ namespace Kestrafel.Playtest;
 public sealed class Ledger
 {
     private int? moneyDue;
+    private int moneyBeforeRunEnd;
 
     public void Reopen() => moneyDue = null;
 
@@ -47,10 +48,9 @@ public sealed class Ledger
         if (run.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && !Reg.isTutorialRun)
             AuditCards(run);
         if (run.currentState == GAME_STATE_HERO_DEAD && Reg.Dialog.CurrentName == "DialogGameOver" && !Reg.isTutorialRun)
-            moneyDue ??= moneyBeforeRunEnd + hero.money + hero.bonusMoney;
+            moneyDue = moneyBeforeRunEnd + hero.money + hero.bonusMoney;
         else if (run.currentState != GAME_STATE_HERO_DEAD)
             moneyBeforeRunEnd = profile.money;
     }
 
-    private int moneyBeforeRunEnd;
 }

@@ -14,7 +14,7 @@ public static class Tastes
     [
         "ButtonQuit", "ButtonQuitGame", "ButtonDeleteProgress", "ButtonAbandonRun", "ButtonTrashCard", "ButtonSkipTutorial",
         "ButtonKeybinds", "ButtonDefaults", "ButtonMenu", "ButtonMenuHudHidden", "ButtonMapMenu", "ButtonMainMenuSettings",
-        "ButtonHeroInfo", "ButtonHeroInfoAdvanced", "ButtonDestroyLegacyCard",
+        "ButtonHeroInfo", "ButtonHeroInfoAdvanced", "ButtonDestroyLegacyCard", "HandCardEnemy", Duelist.Hit, Duelist.Stand,
     ];
 
     private static readonly string[] WaysOn =
@@ -31,7 +31,7 @@ public static class Tastes
     public static float Of(Node node, CharacterManager.Class wantedClass, float boredom)
     {
         var name = node.Name;
-        if (Never.Contains(name) || node.Get<Slider>() is not null || node.Get<Toggle>() is not null || node.Get<Dropdown>() is not null)
+        if (Never.Contains(name) || node.Get<HandCard>() is not null || node.Get<Slider>() is not null || node.Get<Toggle>() is not null || node.Get<Dropdown>() is not null)
             return 0;
         if (WaysOut.Any(name.Contains))
             return boredom > PatientSeconds ? Keen : Neutral;
