@@ -5,6 +5,8 @@ namespace Kestrafel.Playtest;
 /// <summary>A new player who reads every page and does as the guide says, with one device.</summary>
 public sealed class TutorialStudent(GameDriver game, Device device)
 {
+    public static readonly string[] ShopButtons = ["ButtonStartGame", "ButtonOk", "ButtonYes", "ButtonHubShopClose"];
+
     private const int SafeToStand = 9;
     private const float Patience = 600;
 
@@ -29,25 +31,34 @@ public sealed class TutorialStudent(GameDriver game, Device device)
         FollowUntil(() => Scene.Name == Scenes.Game);
     }
 
-    public void FollowUntil(Func<bool> done)
+    /// <summary>Skips ahead to the village as it is after a first run has ended in death.</summary>
+    public void ReturnFromFirstRun()
+    {
+        Dialog.SetTutorialSkipped();
+        Reg.ServicesManager.Save();
+        game.Restart();
+    }
+
+    /// <param name="presses">Buttons to press whenever one is on offer and the guide is silent.</param>
+    public void FollowUntil(Func<bool> done, params string[] presses)
     {
         var deadline = Time.UnscaledNow + Patience;
         while (!done())
         {
             if (Time.UnscaledNow > deadline)
                 throw new PlaytestException($"Stuck after {Lessons.LastOrDefault()}, in {Reg.Dialog.gameManager?.currentState} with dialog '{Reg.Dialog.CurrentName}'.");
-            Act();
+            Act(presses);
             game.Wait(0.1f);
         }
     }
 
-    private void Act()
+    private void Act(string[] presses)
     {
         if (Tutorial.currentlyClosingSnippet || Tutorial.currentSnippetOverlay is { appearComplete: false })
             return;
         if (Tutorial.currentSnippetOverlay is { } open && Read(open))
             return;
-        if (Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.gameManager is not { } run)
+        if (Reg.Dialog.IsOpeningOrClosing() || presses.Any(TryChoose) || Reg.Dialog.gameManager is not { } run)
             return;
         if (Reg.Dialog.dialogOpen)
             AnswerDialog();

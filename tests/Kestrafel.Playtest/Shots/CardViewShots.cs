@@ -18,7 +18,7 @@ public sealed class CardViewShots : IShotSet
         void AddEffect(Node cell, EffectData effect)
         {
             cell.Clips = true;
-            cell.AddLabel(effect.Name, Theme.Small, 0, -170, 400, 40);
+            cell.AddLabel(effect.Name["Effect".Length..], Theme.Small, 0, -170, 400, 40);
             Effect.Spawn(effect.Name, cell).Node.Scaled(0.6f);
             cell.With<FastForward>();
         }

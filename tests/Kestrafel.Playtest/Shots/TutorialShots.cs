@@ -10,5 +10,8 @@ public sealed class TutorialShots : IShotSet
         student.Reading += snippet => camera.Shoot(game, $"tutorial-{student.Lessons.Count:00}-{snippet.Name}");
         student.Enrol();
         student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetDrawRecruit"));
+        student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetMapReady"), "ButtonDraw", "ButtonTakeOff");
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetShop9"), TutorialStudent.ShopButtons);
     }
 }

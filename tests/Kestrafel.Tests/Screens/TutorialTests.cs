@@ -44,6 +44,22 @@ public sealed class TutorialTests
         Assert.True(Reg.PlayerProfile.tutorialPlayed && Reg.PlayerProfile.IsSeen("TutorialSnippetDiscard1"));
     }
 
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheVillagesGiftBuysTheFirstPieceOfGear(Device device)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.ReturnFromFirstRun();
+
+        student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetShop9"), TutorialStudent.ShopButtons);
+
+        Assert.True(Reg.PlayerProfile.IsUnlocked("wb_SquireBoots"));
+        Assert.Equal(250 - Catalog.Get<Equipment>("wb_SquireBoots").unlockCost, Reg.PlayerProfile.money);
+    }
+
     [Fact]
     public void AFollowUpBeatsASnippetThatWasQueued()
     {

@@ -77,6 +77,7 @@ public sealed class QueuedCard : Component
         border.Node.AddShape("Well", Theme.Well with { Corner = 8 }, 0, 0, SlotSize - 22, SlotSize - 22);
         var picture = border.Node.AddImage(null, 0, 0, SlotSize - 20);
         var slot = border.Node.With(new QueuedCard { imageObject = picture, border = border, xPos = x });
+        TooltipButton.AddTo(slot.Node, TooltipButton.InfoType.Card);
         slot.Node.X = slot.ParkedX;
     }
 

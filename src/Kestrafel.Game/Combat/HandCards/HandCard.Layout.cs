@@ -42,6 +42,7 @@ public sealed partial class HandCard
         target.Pressed += card.OnPointerDown;
         target.Released += card.OnPointerUp;
         node.With(card);
+        TooltipButton.AddTo(node, TooltipButton.InfoType.Card).onlyActiveDuringPlayerTurn = true;
         hand.Node.Add(node);
         return card;
     }

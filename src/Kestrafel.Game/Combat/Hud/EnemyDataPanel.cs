@@ -33,6 +33,7 @@ public sealed class EnemyDataPanel : Component
         var root = parent.AddLayer("EnemyDataPanel").At(0, HiddenY).Hidden();
         var box = root.AddShape("EnemyNameBox", Theme.Panel, 0, PanelY, 788, 204);
         var panel = box.Node;
+        TooltipButton.AddTo(panel, TooltipButton.InfoType.Enemy);
         var levelStyle = Theme.Small with { Bold = true, Wraps = false };
         panel.AddLabel(Terms.Get("Level"), levelStyle with { Align = Anchors.Right }, 246, 52, 120, 48, Theme.Gold);
 

@@ -8,6 +8,7 @@ public sealed partial class TrapOverlay
     {
         var root = parent.AddLayer(nameof(TrapOverlay)).Hidden();
         var header = root.AddPanel("Header", 0, 815, 1000, 220);
+        TooltipButton.AddTo(header, TooltipButton.InfoType.Trap);
         var badge = header.AddPanel("Difficulty", -390, 0, 150, 166, Theme.Solid(ShapeForm.Hexagon, Theme.Health));
 
         var gauge = root.AddPanel("Gauge", 0, -200, 1000, 220);

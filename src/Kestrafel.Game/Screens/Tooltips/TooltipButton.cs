@@ -45,8 +45,8 @@ public sealed class TooltipButton : Traversable
     {
         var existing = node.Get<PointerTarget>();
         var target = existing ?? node.With(new Button { ShowsFeedback = false });
-        var button = node.With(new TooltipButton { target = target, infoType = infoType, stringOverride = stringOverride, traversable = existing is null });
-        target.Entered += () => button.After(button.hoverDelay, button.ShowDesktopTooltip, unscaled: true);
+        var button = node.With(new TooltipButton { target = target, infoType = infoType, stringOverride = stringOverride });
+        target.Entered += button.StartHover;
         target.Exited += button.EndHover;
         target.Pressed += button.EndHover;
         if (existing is null)
@@ -62,6 +62,10 @@ public sealed class TooltipButton : Traversable
     }
 
     public void SetClickable(bool clickable) => traversable = target.Enabled = clickable;
+
+    public override void OnTraverseCursorEnter() => StartHover();
+
+    public override void OnTraverseCursorLeave() => EndHover();
 
     public void OnClick()
     {
@@ -79,7 +83,7 @@ public sealed class TooltipButton : Traversable
     public void ShowDesktopTooltip()
     {
         var outOfTurn = Reg.Dialog.gameManager is { currentState: not GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION };
-        if (!IsRunning || (onlyActiveDuringPlayerTurn && outOfTurn) || !Reg.Dialog.tutorialOverlay.tooltipsAllowed() || Describe() is not { } tooltip)
+        if (!IsUsable || (onlyActiveDuringPlayerTurn && outOfTurn) || !Reg.Dialog.tutorialOverlay.tooltipsAllowed() || Describe() is not { } tooltip)
             return;
         Overlay.ShowDesktopTooltip(tooltip, this);
         if (tooltip is TooltipCard)
@@ -145,6 +149,8 @@ public sealed class TooltipButton : Traversable
         : Get<HandCard>() is { specialCard: { } held } ? new(held.type, Reg.Hero)
         : Get<DeckPreviewCard>() is { type: not SpecialCard.CardType.None } tile ? new(tile.type)
         : null;
+
+    private void StartHover() => After(hoverDelay, ShowDesktopTooltip, unscaled: true);
 
     private void EndHover()
     {

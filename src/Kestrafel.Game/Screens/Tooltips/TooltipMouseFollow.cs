@@ -11,7 +11,7 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
 
     protected override void LateUpdate()
     {
-        if (source.IsRunning && !source.IsBeingPressed)
+        if (source.IsUsable && !source.IsBeingPressed)
             Place();
         else
             Node.Hidden().Destroy();

@@ -28,11 +28,14 @@ public sealed class TutorialPointer : Component
     protected override void LateUpdate()
     {
         if (Target is not { ActiveInTree: true } && targetName is not null)
-            Target = Visible(Scene.Find(targetName));
+            Target = Visible(Find(targetName));
         outline.Active = arrow.Active = Target is not null;
         if (Target is { } target)
             PointAt(target);
     }
+
+    private static Node? Find(string path) =>
+        path.Split('/').Aggregate<string, Node?>(Scene.Root, (node, name) => node?.Find(name, includeInactive: false));
 
     // A node that only places things has no box of its own.
     private static Node? Visible(Node? node) =>

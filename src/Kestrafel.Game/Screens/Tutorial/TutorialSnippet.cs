@@ -44,7 +44,7 @@ public sealed class TutorialSnippet : Asset
     /// <summary>The height of the panel on the stage.</summary>
     public float panelY;
 
-    /// <summary>The name of the node that the guide points at, if any.</summary>
+    /// <summary>The node that the guide points at: its name or, where that is not unique, "Ancestor/Name".</summary>
     public string? pointAt;
 
     /// <summary>Variants for other devices count as seen along with the plain snippet.</summary>

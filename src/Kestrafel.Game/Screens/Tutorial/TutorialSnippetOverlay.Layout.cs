@@ -16,6 +16,7 @@ public sealed partial class TutorialSnippetOverlay
         var hint = panel.AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false }).Hidden();
         hint.AddLabel(Terms.Get("Tutorial: Next"), Theme.Number, -22, 0, 130, 60);
         hint.AddIcon("ArrowRight", 66, 0, 40);
+        hint.With<ButtonBouncer>();
         var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden());
         var overlay = root.With(
             new TutorialSnippetOverlay

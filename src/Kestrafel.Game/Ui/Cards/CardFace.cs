@@ -30,7 +30,10 @@ public sealed class CardFace : Component
     {
         frame.Show(SpecialCard.Get(type));
         frame.RibbonText.Text = GetName(type);
-        summary.Text = CardInfoPanel.WithValues(GetSummary(type), type, owner, out _);
+        summary.Text =
+            GetExecuteTime(type) == ExecuteTime.None
+                ? CardInfoPanel.GetLocalizedExecuteRequirement(ExecuteRequirement.Passive)
+                : CardInfoPanel.WithValues(GetSummary(type), type, owner, out _);
         SetCost(owner?.GetCardCostWithDiscount(type) ?? GetCost(type));
     }
 

@@ -29,7 +29,7 @@ public sealed class CardFrame
 
     public CardFrame(Node parent, CardMetrics metrics)
     {
-        var (size, gemSize) = (metrics.Size, 24 + metrics.TextSize * 1.7f + metrics.Margin / 2);
+        var (size, gemSize) = (metrics.Size, metrics.TextSize * 2.1f + metrics.Margin);
         corner = metrics.Margin + 10;
         Node = parent.Add("Frame", 0, 0, size.X, size.Y);
         Node.AddShape("Shadow", Shadow, 6, -10, size.X, size.Y);

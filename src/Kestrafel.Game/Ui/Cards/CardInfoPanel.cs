@@ -109,5 +109,5 @@ public sealed class CardInfoPanel : Component
     }
 
     private Label AddDescription(string text, float y, float height) =>
-        paper.AddLabel(text, Theme.Body with { Size = metrics.TextSize }, 0, y, paper.Size.X - 2 * Padding, height, Theme.Ink);
+        paper.AddLabel(text, Theme.Body with { Size = metrics.TextSize }, 0, y, paper.Size.X - metrics.TextSize, height, Theme.Ink);
 }
