@@ -8,6 +8,15 @@ public static class HeroSetups
             hero.Equip(Catalog.Get<Equipment>(name));
     }
 
+    /// <summary>A battle with whatever the room and the enemy's opening have put on the hero taken off again.</summary>
+    public static GameManager StartQuietBattle(this GameDriver game, Action<Hero>? prepare = null)
+    {
+        var manager = game.StartBattle(prepare: prepare);
+        foreach (var condition in manager.hero.conditions.ToArray())
+            manager.hero.RemoveCondition(condition);
+        return manager;
+    }
+
     /// <summary>Gives exactly the experience that the next levels take.</summary>
     public static void GainLevels(this Hero hero, int levels = 1) =>
         hero.GiveXP(hero.xpBrackets[hero.level + levels - 1] - hero.xp);

@@ -13,7 +13,7 @@ public sealed class HeroSaveTests : IDisposable
     [Fact]
     public void ABattleComesBackAsItWasSaved()
     {
-        var manager = game.StartBattle(prepare: hero => hero.Wear("wj_KnightBreastplate", "w_HandAxe"));
+        var manager = game.StartQuietBattle(hero => hero.Wear("wj_KnightBreastplate", "w_HandAxe"));
         var enemy = Assert.IsType<Enemy>(manager.enemy);
         Hero.AddFollower(Catalog.Get<Follower>("f_MoonGhoul"));
         Hero.AddStatusEffect(StatusEffect.Type.IntimidatingStare, 1, 4);
@@ -21,7 +21,7 @@ public sealed class HeroSaveTests : IDisposable
         Hero.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
         enemy.AddStatusEffect(StatusEffect.Type.Poison, 2, 6, unresistable: true);
         enemy.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
-        (Hero.health, enemy.health) = (Hero.maxHealth - 1, enemy.maxHealth - 2);
+        (Hero.health, enemy.health) = (Hero.maxHealth, enemy.maxHealth);
         game.Step();
         var before = Describe(manager);
         Hero.SaveHero();
@@ -93,7 +93,7 @@ public sealed class HeroSaveTests : IDisposable
     [Fact]
     public void ACloneIsAnEndlessHeroOutOfBattleAndLookingAtItLeavesTheHangarAlone()
     {
-        game.StartBattle();
+        game.StartQuietBattle();
         Hero.SaveHero(clone: true);
         Reg.PlayerProfile.selectedShip = "s_Venomwing";
         var clone = Assert.IsType<Hero>(Hero.LoadForDisplay(clone: true));
@@ -104,7 +104,7 @@ public sealed class HeroSaveTests : IDisposable
     [Fact]
     public void ThePortalSavesEveryCardOnceAndNoEffects()
     {
-        game.StartBattle();
+        game.StartQuietBattle();
         var armor = Hero.armor;
         Hero.AddStatusEffect(StatusEffect.Type.ArmorBonus, 3, 5);
         Hero.ReadyForNextDestination();

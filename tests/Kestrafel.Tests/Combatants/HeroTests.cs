@@ -34,7 +34,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void AnEmptyPileRefillsWithoutTheCardsInHand()
     {
-        var held = game.StartBattle().hand.GetCurrentHand().ConvertAll(card => card.specialCard.type);
+        var held = game.StartQuietBattle().hand.GetCurrentHand().ConvertAll(card => card.specialCard.type);
         Hero.HandCardDeck.Clear();
         held.Add(Hero.GetNextDeckCard(includeQueuedCards: true));
         Assert.Equal(Hero.deck.Select(card => card.type).Order(), held.Concat(Hero.HandCardDeck).Order());
@@ -43,7 +43,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void StrikesLandOneByOneAndThenTheNextRoundStarts()
     {
-        var manager = game.StartBattle();
+        var manager = game.StartQuietBattle();
         var enemy = Assert.IsType<Enemy>(manager.enemy);
         (enemy.health, enemy.maxHealth, enemy.armor, enemy.resMelee, enemy.effectivenessNormal) = (100, 100, 0, 0, 100);
         Hero.meleeDamage = 7 - Hero.weapon.damage;
@@ -62,7 +62,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void AHypnotisedHeroStrikesHimself()
     {
-        var enemy = Assert.IsType<Enemy>(game.StartBattle().enemy);
+        var enemy = Assert.IsType<Enemy>(game.StartQuietBattle().enemy);
         var (ours, theirs) = (Hero.health, enemy.health);
         Hero.AddStatusEffect(StatusEffect.Type.Hypnotised);
         Hero.attacks.Add(new Attack());
@@ -74,7 +74,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void OnlyTheFirstDeathOffersARevival()
     {
-        var manager = game.StartBattle();
+        var manager = game.StartQuietBattle();
         (Hero.maxHealth, Hero.maxEnergy) = (25, 7);
         Hero.Kill();
         Assert.Equal(("DialogRevive", manager.enemy?.GetName()), (Reg.Dialog.CurrentName, Hero.enemyThatKilledHero));
@@ -88,7 +88,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void TheSarcophagusTakesTwoCardsAndAPerkButNothingThatWasInherited()
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         hero.activePerks = [PerkType.Adaptable, PerkType.Greedy, PerkType.Brawler, PerkType.Marksman];
         hero.perkReceivedFromSarcophagus = PerkType.Greedy;
         hero.cardsReceivedFromSarcophagus = [CardType.Shortsword];
@@ -114,7 +114,7 @@ public sealed class HeroTests : IDisposable
     [InlineData(1)]
     public void TheSarcophagusAsksForNoMoreThanThereIs(int cards)
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         hero.activePerks.Clear();
         hero.deck = [.. hero.deck.Take(cards)];
         hero.DieWithSarcophagus(level: 3);

@@ -73,7 +73,7 @@ public sealed class LevelUpTests : IDisposable
 
         void VisitMenu()
         {
-            game.Click("ButtonMenu");
+            game.ClickAt(Reg.GameManager.menuButton.Node.WorldCenter);
             game.Wait(2);
             game.Click("ButtonResume");
         }

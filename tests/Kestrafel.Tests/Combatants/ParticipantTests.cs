@@ -61,7 +61,7 @@ public sealed class ParticipantTests : IDisposable
     [Fact]
     public void RecklessDodgeEvadesNormalHitsAndTriplesCriticalOnes()
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         hero.AddStatusEffect(StatusEffect.Type.RecklessDodge);
         var before = hero.health;
         hero.Damage(4, ignoreArmor: true);
@@ -72,7 +72,7 @@ public sealed class ParticipantTests : IDisposable
     [Fact]
     public void AResistanceYieldsOnlyToUnresistableEffectsAndARenewalKeepsTheLongerDuration()
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         hero.resBlindness = 99;
         hero.AddStatusEffect(StatusEffect.Type.Blindness);
         Assert.Empty(hero.conditions);
@@ -86,7 +86,7 @@ public sealed class ParticipantTests : IDisposable
     [Fact]
     public void OnlyTheLastRoundStartCallReleasesTheTurnAndRemovedEffectsAreSkipped()
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         hero.AddStatusEffect(StatusEffect.Type.Poison, 3, 5, unresistable: true);
         hero.AddStatusEffect(StatusEffect.Type.Bleeding, 7, 5, unresistable: true);
         var before = hero.health;
@@ -106,7 +106,7 @@ public sealed class ParticipantTests : IDisposable
     [Fact]
     public void CardCostsFollowSurchargesAndDiscounts()
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         var (modifier, sword) = (GetCost(CardType.ModifierPlus3), GetCost(CardType.Shortsword));
         hero.Wear("wg_DuelistGloves");
         hero.activePerks.Add(Perk.PerkType.DuelistReflexes);
@@ -123,7 +123,7 @@ public sealed class ParticipantTests : IDisposable
     [Fact]
     public void AShadowCloneFillsTwoSlotsForThePriceOfOne()
     {
-        var hero = game.StartBattle().hero;
+        var hero = game.StartQuietBattle().hero;
         hero.energy = hero.maxEnergy = 50;
         hero.AddStatusEffect(StatusEffect.Type.ShadowClone);
         hero.QueueCard(CardType.Shortsword);

@@ -25,7 +25,7 @@ public sealed partial class StatusEffect
     private void Start(int val, bool isContinue)
     {
         if (isContinue)
-            passedValue = val == NotGiven ? passedValue : val;
+            passedValue = val;
         else
         {
             passedValue = Strength(val);

@@ -32,15 +32,17 @@ public sealed partial class Dialog
                 currentWalletGroup = scene.GetBelow<WalletGroup>(includeInactive: true),
             }
         );
-        dialog.darkSheet.Clicked += dialog.PressHudButtonBehindShop;
+        dialog.darkSheet.Clicked += dialog.PressHudButtonBehindSheet;
         scene.Add(root);
         return dialog;
     }
 
-    // A shopper may look at their character or pause, so these two stay within reach through the sheet.
-    private void PressHudButtonBehindShop()
+    internal static bool IsLevelUp(string dialog) => dialog.StartsWith("DialogLevelUp", StringComparison.Ordinal);
+
+    // While shopping or levelling up one may look at the hero or pause, so these two stay within reach through the sheet.
+    private void PressHudButtonBehindSheet()
     {
-        if (CurrentName != "DialogShop")
+        if ((CurrentName != "DialogShop" && !IsLevelUp(CurrentName)) || IsOpeningOrClosing())
             return;
         foreach (var button in new[] { Game.menuButton, Game.characterButton })
         {
