@@ -80,7 +80,6 @@ public static partial class Reg
     public static ref bool justQuit => ref State.JustQuit;
     public static ref bool justDied => ref State.JustDied;
     public static ref bool landing => ref State.Landing;
-    public static ref bool planetsGenerated => ref State.PlanetsGenerated;
 
     private static Registry State => World.Current.Service<Registry>() ?? Create(new GameOptions());
 
@@ -141,6 +140,5 @@ public static partial class Reg
         public bool JustQuit;
         public bool JustDied;
         public bool Landing;
-        public bool PlanetsGenerated;
     }
 }

@@ -86,8 +86,6 @@ public abstract class Dungeon(DungeonData data) : Component
 
     public Room GetCurrentRoom() => roomGrid[(int)currentRoomCell.X, (int)currentRoomCell.Y];
 
-    public bool IsMissionDungeon() => data.mission is { } mission && Reg.PlayerProfile.MissionIsActive(mission.Name);
-
     /// <summary>Brings the current room's record up to date.</summary>
     public void RecordCurrentRoom()
     {

@@ -7,8 +7,7 @@ public sealed partial class DungeonManager
 
     public Progression Progression { get; } = Catalog.Get<Progression>(nameof(Progression));
 
-    public int runsUntilSideQuestsUnlocked => Progression.runsUntilSideQuestsUnlocked;
-    public bool SideQuestsUnlocked => HasPlayed(runsUntilSideQuestsUnlocked);
+    public bool SideQuestsUnlocked => HasPlayed(Progression.runsUntilSideQuestsUnlocked);
     public bool TrapsUnlocked => HasPlayed(Progression.runsUntilTrapsUnlocked);
     public bool ConditionsUnlocked => HasPlayed(Progression.runsUntilEnvironmentalStatusEffectsUnlocked);
 

@@ -106,7 +106,7 @@ public sealed partial class DungeonManager : Component
         dungeon = mainQuestDungeon;
         dungeon.Active = true;
         var room = dungeon.GetCurrentRoom();
-        (room.hasSideQuest, room.isCleared) = (false, true);
+        room.isCleared = true;
         SaveRoomState();
         Delete(SaveNames.SideQuestState);
         room.Active = true;

@@ -19,7 +19,7 @@ public static class DungeonSetups
     {
         var dungeon = Reg.DungeonManager.dungeon ?? throw new PlaytestException("The hero is in no dungeon.");
         var cell = CellsOf(dungeon).First(cell => dungeon.roomGrid[cell.Column, cell.Row].type == type);
-        Reg.Dialog.ClearRunControls();
+        game.PutArrowsAway();
         dungeon.GetCurrentRoom().Active = false;
         dungeon.currentRoomCell = new Vector2(cell.Column, cell.Row);
         Reg.DungeonManager.NextRoom(DungeonManager.Direction.Back);
@@ -54,9 +54,7 @@ public static class DungeonSetups
     )
     {
         var manager = Reg.GameManager;
-        Reg.Dialog.ClearRunControls();
-        manager.InitState(GAME_STATE_WAIT);
-        game.Wait(0.3f);
+        game.PutArrowsAway();
         manager.nextLootObject = Catalog.Find<Asset>(item);
         var type = manager.nextLootObject switch
         {
@@ -102,5 +100,12 @@ public static class DungeonSetups
     {
         game.Until(() => Scene.Find<Map>() is { IsReady: true });
         return Scene.Find<Map>() ?? throw new PlaytestException("The map has closed.");
+    }
+
+    private static void PutArrowsAway(this GameDriver game)
+    {
+        Reg.Dialog.ClearRunControls();
+        Reg.GameManager.InitState(GAME_STATE_WAIT);
+        game.Wait(0.3f);
     }
 }

@@ -32,6 +32,7 @@ public sealed class DungeonShots : IShotSet
     private static void Rooms(Camera camera)
     {
         using var game = new GameDriver();
+        Reg.PlayerProfile.unlockedGear.AddRange(["wb_SquireBoots", "wg_SquireGloves"]);
         game.StartAsVeteran("dun_Shipwreck");
         camera.ShootAfter(game, 0.6f, "room-entrance");
 

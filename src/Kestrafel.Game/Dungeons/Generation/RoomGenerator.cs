@@ -42,7 +42,6 @@ internal sealed partial class RoomGenerator(GeneratedDungeonData plan, Room room
             return;
         }
         room.sideQuestDungeon = quest ?? Rng.Pick(unfinished);
-        room.hasSideQuest = !room.isCleared;
         to.sideQuestDungeon = quests.IndexOf(room.sideQuestDungeon);
     }
 

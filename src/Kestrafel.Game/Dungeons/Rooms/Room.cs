@@ -16,7 +16,6 @@ public sealed class Room : Component
     public bool hasDoorForward;
     public bool hasDoorLeft;
     public bool hasDoorRight;
-    public bool hasSideQuest;
     public StatusEffect.Type roomCondition = StatusEffect.Type.None;
 
     /// <summary>The side quest that a quest room leads into.</summary>
@@ -30,7 +29,6 @@ public sealed class Room : Component
     public Node? npc { get => field.OrNull(); set; }
     public Shrine? shrine { get => field.OrNull(); set; }
     public Trap? trap { get => field.OrNull(); set; }
-    public Node? dungeonPropTop => props.GetValueOrDefault(PropSlot.Top).Node.OrNull();
 
     /// <summary>Stands an inhabitant on the floor, in front of the props.</summary>
     public Node Place(Node inhabitant) => Node.Add(inhabitant.At(0, FloorY));

@@ -7,7 +7,7 @@ public sealed partial class Map
     private const float DepartureSeconds = 0.9f;
     private const float WaitingDistance = 290;
 
-    /// <summary>The heights on the stage at which the planets on offer come to rest.</summary>
+    /// <summary>The height on the stage at which the planets on offer come to rest.</summary>
     private const float OfferY = -230;
 
     private Tween? opening;

@@ -31,17 +31,19 @@ public sealed partial class Map
         var exhaust = new Particles { Streams = true, Direction = 180, Spread = 24, Speed = 220, Count = 14, Lifetime = 0.5f, Color = Theme.Energy.Lighter(0.5f) };
         ship.Add("Exhaust", -66, 0).With(exhaust);
 
-        root.AddPanel("Heading", 0, 880, 520, 116, Theme.Ribbon).AddLabel(Terms.Get("Map: Title"), Theme.Title, 0, 0, 460, 96);
-        ChaosKeyCounter.AddTo(root, -400, 880);
+        var header = root.AddLayer("Header");
+        header.AddPanel("Heading", 0, 880, 520, 116, Theme.Ribbon).AddLabel(Terms.Get("Map: Title"), Theme.Title, 0, 0, 460, 96);
+        ChaosKeyCounter.AddTo(header, -400, 880);
         var map = new Map
         {
             scrollRect = view.With(new ScrollView(chart)),
             planets = planets,
             ship = ship,
             shipMarker = ship.Add("ShipMarker"),
-            menuButton = root.AddIconButton("ButtonMapMenu", "Menu", 460, 880),
+            header = header,
+            menuButton = header.AddIconButton("ButtonMapMenu", "Menu", 460, 880),
         };
-        map.menuButton.OnClick(map.OnClickMenu);
+        map.menuButton.OnClick(map.OnClickMenu).AsBack();
         foreach (var planet in planets)
             planet.button.OnClick(() => map.OnClickAvailableNode(planet.node));
         return root.With(map);

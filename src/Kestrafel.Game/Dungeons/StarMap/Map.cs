@@ -11,6 +11,7 @@ public sealed partial class Map : Component
 
     public required ScrollView scrollRect;
     public required List<MapPlanet> planets;
+    public required Node header;
     public required Button menuButton;
 
     /// <summary>Flies about the map, and carries <see cref="shipMarker"/>.</summary>
@@ -34,9 +35,10 @@ public sealed partial class Map : Component
     {
         if (waitingForDialog || !IsReady)
             return;
-        if (Dialogs.dialogOpen && (nn == nodeNumber || !Dialogs.CurrentName.Contains(nameof(DialogDestinationInfo)) || Dialogs.IsOpeningOrClosing()))
+        var showsAnotherPlanet = nn != nodeNumber && Dialogs.currentDialog?.Get<DialogDestinationInfo>() is not null;
+        if (Dialogs.dialogOpen && (!showsAnotherPlanet || Dialogs.IsOpeningOrClosing()))
             return;
-        SetMenuButtonAlpha(0);
+        ShowHeader(false);
         (nodeNumber, waitingForDialog) = (nn, true);
         if (Dialogs.dialogOpen)
             Dialogs.CloseWith(Dialog.DialogClosedAction.MapShowDialogForNode);
@@ -62,7 +64,7 @@ public sealed partial class Map : Component
     {
         scrollRect.Enabled = true;
         DeselectAll();
-        SetMenuButtonAlpha(1);
+        ShowHeader(true);
     }
 
     /// <summary>Hands the planets to keys and pad.</summary>
@@ -119,11 +121,11 @@ public sealed partial class Map : Component
 
     private void DeselectAll() => planets.ForEach(planet => planet.SetSelected(false));
 
-    private void SetMenuButtonAlpha(float alpha)
+    private void ShowHeader(bool shown)
     {
-        menuButton.Node.KillTweens();
-        menuButton.Node.FadeTo(alpha, 0.3f);
-        menuButton.Interactable = alpha > 0;
+        header.KillTweens();
+        header.FadeTo(shown ? 1 : 0, 0.3f);
+        menuButton.Interactable = shown;
     }
 
     private void OnClickMenu()

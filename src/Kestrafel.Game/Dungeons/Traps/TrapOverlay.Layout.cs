@@ -16,6 +16,9 @@ public sealed partial class TrapOverlay
         gauge.AddIcon("ArrowRight", -185, 0, 60);
         var note = root.AddPanel("Description", 0, -400, 860, 140, Theme.Tile);
 
+        var bar = gauge.AddBar("Bar", Theme.Good, null, 160, 0, 600, 96);
+        bar.label.Style = Theme.Title;
+
         var card = Card.Build();
         card.trapCard = true;
         root.Add(card.Node);
@@ -27,7 +30,7 @@ public sealed partial class TrapOverlay
             trapDifficultyField = badge.AddLabel("", Theme.Title, 0, 0, 120, 100),
             attributeIcon = source.AddImage(null, -54, 0, 104),
             attributeValue = source.AddLabel("", Theme.Title, 56, 0, 100, 100),
-            bar = gauge.AddBar("Bar", Theme.Good, null, 160, 0, 600, 96),
+            bar = bar,
             descriptionText = note.AddLabel("", Theme.Heading, 0, 0, 810, 120),
             card = card,
             animator = root.With(new Animator("dungeons/trapOverlay", "TrapOverlayAppear")),

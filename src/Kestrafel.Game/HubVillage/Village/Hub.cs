@@ -113,7 +113,7 @@ public sealed partial class Hub : Component
     {
         Reg.ResetHero();
         Reg.CharacterManager.Reset();
-        Reg.planetsGenerated = Reg.justClearedTutorial = Reg.justQuit = Reg.justDied = false;
+        Reg.justClearedTutorial = Reg.justQuit = Reg.justDied = false;
         SwitchTo(screen);
 
         transitionSprite.Active = true;

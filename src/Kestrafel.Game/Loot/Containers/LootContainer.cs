@@ -27,9 +27,6 @@ public sealed class LootContainer(LootContainerData data) : Component
 
     public bool buttonActive => tap is { Active: true };
 
-    /// <summary>What is still to be presented, the current entry first.</summary>
-    public IReadOnlyCollection<LootType> Entries => lootTypes;
-
     private static GameManager Game => Reg.GameManager;
     private static bool IsInTreasureRoom => Game.currentRoomType == Dungeon.RoomType.TreasureRoom;
     private static bool DoublesUnasked => Reg.PreferencesManager.autoDoubleCoins == 1;
