@@ -26,7 +26,6 @@ public static class GameScene
         var overlays = root.AddLayer("Overlays");
 
         QueuedCard.AddTo(table);
-        ChaosKeyCounter.AddTo(top);
         var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
         var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", 200, -899, 84).Routed();
         menuButton.Node.With(new MenuKey(menuButton));

@@ -37,6 +37,39 @@ public sealed class MapTests : IDisposable
         game.Until(() => Reg.DungeonManager.dungeon?.Name == chosen);
     }
 
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(5, 3)]
+    [InlineData(6, 6)]
+    public void CrystalsChangeWhichPlanetsCanComeFirst(int crystals, int candidates)
+    {
+        game.OpenMap();
+        Reg.PlayerProfile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name));
+
+        var draws = Enumerable.Range(0, 100).Select(_ =>
+        {
+            Reg.Hero.generatedMainDungeons.Clear();
+            Reg.DungeonManager.PrepareDestinations();
+            Assert.Equal(5, Reg.DungeonManager.mainQuestDungeons.Take(5).Distinct().Count());
+            return Reg.DungeonManager.mainQuestDungeons[0];
+        });
+
+        Assert.Equal(candidates, draws.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheMenuLeadsBackToAMapThatStillWorks()
+    {
+        game.OpenMap();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog("DialogMainMenuSettings");
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen);
+
+        game.Choose("MapPlanet0", Device.Keyboard);
+        game.AwaitDialog(DialogDestinationInfo.Top);
+    }
+
     [Fact]
     public void ClickingTheOtherPlanetSwapsTheDialog()
     {

@@ -144,6 +144,46 @@ public sealed class LootScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheOutfitterKeepsHisStockAndIsLeftThroughHisOwnList()
+    {
+        Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", "wg_SquireGloves"]);
+        Reg.DungeonManager.NewDungeon();
+        game.FinishRoom();
+        game.Click("ButtonMoveLeft");
+        game.Click("ButtonConversationA");
+        game.AwaitDialog("DialogOutfitter");
+
+        game.OfferForSale(Catalog.Get<Asset>("w_Hammer"), 0);
+        foreach (var click in (string[])["ButtonCompare", "ButtonLeave", "ButtonCompare", "CardNew", "ButtonSelect"])
+        {
+            game.Wait(1);
+            game.Click(click);
+        }
+
+        game.AwaitDialog("DialogOutfitter");
+        Assert.Equal(("w_Hammer", 100, 0), (Hero.weapon.Name, Hero.money, Reg.PlayerProfile.itemsPurchasedFromMechants));
+        game.Click("ButtonShopClose");
+        game.Until(() => manager.currentRoomType == RoomType.Entrance);
+    }
+
+    [Theory]
+    [InlineData(0, 1, "DialogAlchemy")]
+    [InlineData(1, 2, "DialogCoinsGainedBanner")]
+    public void ATreasureChestOpensUnderItsBannerAndOffersToDouble(int autoDouble, int factor, string dialog)
+    {
+        Reg.PreferencesManager.autoDoubleCoins = autoDouble;
+        game.EnterNextRoom(RoomType.TreasureRoom, room => room.roomLoot = new MoneyBag(40));
+        var coins = Hero.savedLootValue;
+        Assert.Equal(RoomBannerTextHandler.DialogName, Reg.Dialog.CurrentName);
+
+        game.ClickAt(Vector2.Zero);
+
+        Assert.False(Reg.Dialog.dialogOpen);
+        game.AwaitDialog(dialog);
+        Assert.Equal(100 + factor * coins, Hero.money);
+    }
+
+    [Fact]
     public void AClickDuringTheEntranceOnlySkipsIt()
     {
         game.DropLoot("wb_SnowBoots");

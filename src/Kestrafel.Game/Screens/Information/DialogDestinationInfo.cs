@@ -11,14 +11,14 @@ public sealed partial class DialogDestinationInfo : Component
     public required Node loreGroup;
     public required Label infoButtonCounterText;
 
-    public static string ThreatsOf(DungeonData dungeon) =>
+    private static string ThreatsOf(DungeonData dungeon) =>
         Terms.Get("DestinationInfoThreats") + string.Join(", ", dungeon.threatKeys.Select(Terms.Find)) + ".";
 
-    public static bool OffersSideQuest(DungeonData dungeon) =>
+    private static bool OffersSideQuest(DungeonData dungeon) =>
         dungeon is GeneratedDungeonData { maxQuestRooms: > 0 } && Reg.DungeonManager.SideQuestsUnlocked;
 
     /// <summary>The pyramid has no portal that would record it, but every crystal comes from beating it.</summary>
-    public static bool IsCompleted(DungeonData dungeon) =>
+    private static bool IsCompleted(DungeonData dungeon) =>
         Reg.PlayerProfile.isCompleted(dungeon.Name)
         || (dungeon.Name == DungeonData.ChaosPyramid && Reg.PlayerProfile.unlockedCrystals.Count > 0);
 

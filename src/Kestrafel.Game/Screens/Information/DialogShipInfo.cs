@@ -6,7 +6,7 @@ public static class DialogShipInfo
     private const int Slots = 2;
 
     /// <summary>Abilities come first. The slots that they leave show the cards of the same position, or the only one.</summary>
-    public static IEnumerable<SpecialCard.CardType> CardsShown(Ship ship)
+    private static IEnumerable<SpecialCard.CardType> CardsShown(Ship ship)
     {
         var abilities = ship.shipPassiveAbilities.Count;
         var free = Math.Max(0, Slots - abilities);
