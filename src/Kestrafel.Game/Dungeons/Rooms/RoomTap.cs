@@ -17,8 +17,7 @@ public sealed class RoomTap : Component
     private static bool IsBlocked =>
         Reg.Hero.dead || (Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName);
 
-    // Confirm needs no reading here: it presses the prompt, which holds the focus.
-    private static bool ActionPressed => Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
+    private static bool ActionPressed => Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
 
     /// <summary>Adds a hidden prompt.</summary>
     public static RoomTap AddTo(Node thing, string buttonName, string term, float margin, Action tapped)

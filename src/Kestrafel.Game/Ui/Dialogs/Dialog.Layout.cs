@@ -26,13 +26,13 @@ public sealed partial class Dialog
                 saveIndicator = SaveIndicator.AddTo(root),
                 debugInfo = DebugInfo.AddTo(root),
                 gameManager = gameManager,
-                gameTraverseManager = gameManager?.Get<GameTraverseManager>(),
                 hub = scene.GetBelow<Hub>(includeInactive: true),
                 map = scene.GetBelow<Map>(includeInactive: true),
                 currentWalletGroup = scene.GetBelow<WalletGroup>(includeInactive: true),
             }
         );
         dialog.darkSheet.Clicked += dialog.PressHudButtonBehindSheet;
+        gameManager?.Node.With(new GameTraverseManager(gameManager));
         scene.Add(root);
         return dialog;
     }

@@ -35,7 +35,6 @@ public sealed partial class Dialog : Component
     public required DebugInfo debugInfo;
 
     public GameManager? gameManager;
-    public GameTraverseManager? gameTraverseManager;
     public Hub? hub;
     public Map? map;
     public WalletGroup? currentWalletGroup;

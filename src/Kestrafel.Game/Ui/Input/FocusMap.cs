@@ -92,6 +92,7 @@ public sealed class FocusMap
 
     private void TakeListed(TraversableList list)
     {
+        list.Refill();
         foreach (var number in Enum.GetValues<Traversable.TraverseGroup>())
         {
             var (given, group) = (list[number], groups[(int)number]);

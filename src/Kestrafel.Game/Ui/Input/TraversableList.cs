@@ -11,7 +11,7 @@ public class TraversableList : Component
     private readonly FocusGroup[] groups = FocusGroup.MakeAll();
 
     public FocusGroup this[Traversable.TraverseGroup group] => groups[(int)group];
-}
 
-/// <summary>The groups of the battle screen, in force whenever no dialog is open.</summary>
-public sealed class GameTraverseManager : TraversableList;
+    /// <summary>Called before the groups are read, for a screen whose elements come and go.</summary>
+    public virtual void Refill() { }
+}

@@ -44,7 +44,7 @@ public sealed partial class TraverseManager
             return;
         if (!mayNavigate)
             return;
-        if (!traversing && (AnyMovePressed() || (anyKey && Reg.Dialog.dialogOpen && IsConfirmDown())))
+        if (!traversing && (AnyMovePressed() || (anyKey && IsConfirmDown() && ConfirmShowsCursor())))
             StartTraversing();
         else
             KeepFocusAlive();
@@ -68,6 +68,10 @@ public sealed partial class TraverseManager
 
     private static bool IsConfirmDown() =>
         Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2)) || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
+
+    // Not in a fight: there the confirm key stands, and an early press must not change what the next one does.
+    private bool ConfirmShowsCursor() =>
+        Reg.Dialog.dialogOpen ? Map().Start is not null : Reg.GameManagerOrNull is null || Map().Preferred is { } next && next.Get<Shortcut>() is null;
 
     /// <summary>Turns a page or skips a show. A sheet behind a screen's buttons is left to the mouse.</summary>
     private bool TapAnywhere()
@@ -111,8 +115,7 @@ public sealed partial class TraverseManager
         lastMouseCoordinate = Input.PointerPosition;
         if (!moved)
             return;
-        startNextViewTraversing = false;
-        StopTraversing();
+        PutCursorAway();
         Reg.Dialog.controllerManager.InputPressed(joy: false);
         World.Current.Window.PointerVisible = true;
     }

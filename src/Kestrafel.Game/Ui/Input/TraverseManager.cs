@@ -14,6 +14,7 @@ public sealed partial class TraverseManager : Component
     private readonly List<Node> screens = [];
     private bool traversing;
     private bool startNextViewTraversing;
+    private bool playerChoseFocus;
     private float traverseEndTime = float.NegativeInfinity;
 
     public enum TraverseDirection
@@ -35,6 +36,8 @@ public sealed partial class TraverseManager : Component
             ? [open, .. screens, Reg.Dialog.tutorialOverlay.Node]
             : [Scene.Root];
 
+    private bool IsFocusInSight => Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node);
+
     public static TraverseManager AddTo(Node parent)
     {
         var node = new Node(nameof(TraverseManager));
@@ -48,8 +51,6 @@ public sealed partial class TraverseManager : Component
     public bool isTraversingOrHasJustTraversed() => traversing || Time.UnscaledNow < traverseEndTime + traverseCooldownTime;
 
     public bool IsTraverseCursorActive() => traverseCursor.Active;
-
-    public Vector2 GetTraverseCursorPosition() => traverseCursor.Node.WorldPosition;
 
     /// <summary>The elements that the focus can reach now.</summary>
     public FocusMap Map() => new(Scope, IsAllowedByTutorial, Focused);
@@ -71,14 +72,20 @@ public sealed partial class TraverseManager : Component
     /// <summary>Ends navigation until the player starts it again.</summary>
     public void StopTraversing()
     {
-        if (!traversing)
-            return;
+        if (traversing)
+            PutCursorAway();
+    }
+
+    /// <summary>As <see cref="StopTraversing"/>, but also for navigation that is only waiting to resume.</summary>
+    public void PutCursorAway()
+    {
         startNextViewTraversing = false;
         Suspend();
     }
 
     public void GoToTraversable(TraverseDirection direction)
     {
+        playerChoseFocus = true;
         if (!AdjustFocused(direction))
             Move((map, from) => map.Step(from, direction));
     }
@@ -91,6 +98,7 @@ public sealed partial class TraverseManager : Component
     {
         if (Focused is not { IsUsable: true } element)
             return;
+        playerChoseFocus = true;
         if (discardButtonPressed)
             element.Get<HandCard>()?.ClickedDiscardByTraverse();
         else
@@ -100,7 +108,7 @@ public sealed partial class TraverseManager : Component
     protected override void OnCreated() => World.Current.Provide(this);
 
     protected override void LateUpdate() =>
-        traverseCursor.Follow(traversing && !IsScreenBusy && Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node) ? Focused : null);
+        traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
 
     private static bool IsAllowedByTutorial(Traversable element)
     {
@@ -116,7 +124,7 @@ public sealed partial class TraverseManager : Component
         var start = Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last : map.Start;
         if (start is null)
             return;
-        (traversing, startNextViewTraversing) = (true, true);
+        (traversing, startNextViewTraversing, playerChoseFocus) = (true, true, false);
         World.Current.Window.PointerVisible = false;
         Focus(start);
         Reg.Dialog.controllerManager.UpdateButtonTexts();
@@ -124,9 +132,9 @@ public sealed partial class TraverseManager : Component
 
     private void Suspend()
     {
-        traverseEndTime = Time.UnscaledNow;
         if (!traversing)
             return;
+        traverseEndTime = Time.UnscaledNow;
         traversing = false;
         Focused?.OnTraverseCursorLeave();
         Reg.Dialog.controllerManager.UpdateButtonTexts();
@@ -151,7 +159,8 @@ public sealed partial class TraverseManager : Component
         var map = Map();
         if ((Focused is { } from ? find(map, from) : map.Start) is { } next)
         {
-            World.Current.Sound.Play("ButtonHover");
+            Sound.Play("ButtonHover");
+            playerChoseFocus = true;
             MoveFocusTo(next);
         }
         else if (!map.IsEmpty)
@@ -178,18 +187,20 @@ public sealed partial class TraverseManager : Component
         return false;
     }
 
-    // A button that is only off for a moment keeps the focus, unless something preferred has come up meanwhile.
+    // A button that is only off for a moment keeps the focus. A preferred element takes it from one that cannot be
+    // used, or that the player did not pick.
     private void KeepFocusAlive()
     {
         if (Time.Frame % FramesBetweenSearches != 0 || !startNextViewTraversing)
             return;
         if (!traversing)
             StartTraversing();
-        else if (Focused is not { IsUsable: true })
+        else if (Focused is not { IsUsable: true } || !(playerChoseFocus || Focused.preferredStart))
         {
-            var isStillThere = Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node);
-            if ((isStillThere ? Map().Preferred : Map().Start) is { } next)
-                MoveFocusTo(next);
+            if ((IsFocusInSight ? Map().Preferred : Map().Start) is not { } next || next == Focused)
+                return;
+            playerChoseFocus = false;
+            MoveFocusTo(next);
         }
     }
 }

@@ -1,0 +1,90 @@
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
+namespace Kestrafel.Tests.Ui;
+
+public sealed class BattleDeviceTests : IDisposable
+{
+    private readonly GameDriver game = new();
+    private readonly GameManager battle;
+
+    public BattleDeviceTests()
+    {
+        battle = game.StartBattle(Enemy.Type.Sleymoo);
+        battle.hero.energy = battle.hero.maxEnergy;
+        game.Wait(1);
+    }
+
+    private static Node? Focus => Reg.Dialog.traverseManager.Focused?.Node;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void HitAndStandNeedNoCursor(Device device)
+    {
+        battle.hero.StackDeck(6, 4);
+        game.Press(device, KeyHint.Action1, PadBinding.Hit);
+        game.UntilPlayersTurn();
+        game.Press(device, KeyHint.Action1, PadBinding.Hit);
+        game.UntilPlayersTurn();
+        Assert.Equal(10, battle.hero.sum);
+
+        game.Press(device, KeyHint.Action2, PadBinding.StandCancel);
+        Assert.True(battle.playerStands);
+    }
+
+    [Fact]
+    public void ANumberOpensItsCardAndEscapeOnlyClosesIt()
+    {
+        var second = battle.hand.GetCurrentHand().OrderBy(card => card.Node.X).ElementAt(1);
+        game.Press(KeyHint.Choice2);
+        game.AwaitDialog("DialogCardPreviewHero");
+        Assert.Same(second, Reg.Dialog.card);
+
+        game.Hold(KeyCode.Escape, down: true);
+        game.Wait(1);
+        game.Hold(KeyCode.Escape, down: false);
+        game.Wait(1);
+        Assert.False(Reg.Dialog.dialogOpen);
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheCursorStartsOnHitAndDiscardsFromTheHand(Device device)
+    {
+        game.Move(Direction.Up, device);
+        Assert.Same(battle.buttonActionLeft.Node, Focus);
+        game.Move(Direction.Up, device);
+        Assert.NotNull(Focus?.Get<HandCard>());
+
+        game.Press(device, KeyHint.Discard, PadBinding.Discard);
+        game.Wait(1);
+        Assert.Equal(1, battle.hero.discardsInThisRound);
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheMenuKeyPausesAndResumes(Device device)
+    {
+        game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.AwaitDialog(Menus.Pause);
+        game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.Wait(1);
+        Assert.Equal((false, GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION), (battle.paused, battle.currentState));
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void GivingUpEndsTheRun(Device device)
+    {
+        foreach (var button in new[] { "ButtonMenu", "ButtonQuit", "ButtonKeepPlaying", "ButtonQuit", "ButtonForfeit" })
+            game.Choose(button, device);
+        game.Until(() => battle.hero.dead);
+    }
+}
