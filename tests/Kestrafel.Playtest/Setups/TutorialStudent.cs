@@ -5,7 +5,7 @@ namespace Kestrafel.Playtest;
 /// <summary>A new player who reads every page and does as the guide says, with one device.</summary>
 public sealed class TutorialStudent(GameDriver game, Device device)
 {
-    public static readonly string[] ShopButtons = ["ButtonStartGame", "ButtonOk", "ButtonYes", "ButtonHubShopClose"];
+    public static readonly string[] ShopButtons = ["ButtonStartGame", "ButtonOk", "ButtonSetDefault", "ButtonHubShopClose"];
 
     private const int SafeToStand = 9;
     private const float Patience = 600;

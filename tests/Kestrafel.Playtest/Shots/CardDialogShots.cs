@@ -27,6 +27,11 @@ public sealed class CardDialogShots : IShotSet
         dialogs.selectedGenericCardPreviewCardType = CardType.Potion;
         ShootDialog("card-preview-generic", () => dialogs.ShowDialog("DialogGenericCardPreview"));
 
+        battle.nextLootObject = Catalog.Get<Equipment>("w_ShortswordLv3");
+        dialogs.ShowDialog("DialogLootEquipment");
+        game.Wait(2);
+        ShootDialog("tooltip-keyword-boxes", () => { });
+
         foreach (var tooltip in Tooltips(hero, enemy))
         {
             dialogs.tooltipOverlay.ShowTooltip(tooltip);

@@ -32,10 +32,7 @@ public sealed class TutorialTests
         student.Enrol();
         student.FollowUntil(() => Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingHit", appearComplete: true });
 
-        if (device == Device.Pointer)
-            game.Click("ButtonMenu");
-        else
-            game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.Choose("ButtonMenu", device);
         game.Choose("ButtonSkipTutorial", device);
         game.AwaitDialog("DialogConfirmSkipTutorial");
         game.Choose("ButtonSkip", device);

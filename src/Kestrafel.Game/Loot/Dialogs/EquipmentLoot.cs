@@ -16,6 +16,7 @@ public sealed class EquipmentLoot : LootDialog
     {
         var card = e.Card;
         previewCard.InitPreview(card, e, tooltipsClickable: true);
+        KeywordTooltipBoxes.AddBeside(previewCard);
         headerText.Text = Terms.Get(e is Weapon weapon ? NewWeaponTerm(weapon) : $"New {e.equipmentType}");
         if (!isPurchase)
             Sound.Play(SpecialCard.IsRare(card) ? "OpenCardLootRare" : "OpenCardLoot");

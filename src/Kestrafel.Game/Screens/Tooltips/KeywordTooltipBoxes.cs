@@ -1,33 +1,25 @@
 namespace Kestrafel.Screens;
 
-/// <summary>A column of explanations beside a card: of its attributes, or of the status effects that it names.</summary>
-public sealed class KeywordTooltipBoxes : Component
+/// <summary>A column beside a card that explains its attributes and the status effects that it names.</summary>
+public static class KeywordTooltipBoxes
 {
-    private const int MostBoxes = 5;
+    private const int MostBoxes = 4;
+    private const float Width = 420;
+    private const float Padding = 22;
+    private const float CardScale = 0.88f;
+    private const float CardX = -215;
+    private const float ColumnX = 318;
 
-    public required bool equipmentAttributes;
-
-    private DialogCard? dialogCard;
-
-    public static KeywordTooltipBoxes AddTo(Node parent, float x, float y, bool equipmentAttributes, float width = 340)
+    /// <summary>Moves a card that has been drawn aside for its explanations, if it needs any.</summary>
+    public static void AddBeside(DialogCard card)
     {
-        var node = parent.Add("KeywordBoxes", x, y, width, 0);
-        node.With(GridLayout.Column(spacing: 8));
-        return node.With(new KeywordTooltipBoxes { equipmentAttributes = equipmentAttributes });
-    }
-
-    /// <param name="still">Stays on the side where the layout put it.</param>
-    public void Init(bool left, bool still, DialogCard? card)
-    {
-        dialogCard = card ?? dialogCard;
-        foreach (var box in Node.Children)
-            box.Hidden().Destroy();
-        if (!still)
-            Node.X = left ? -MathF.Abs(Node.X) : MathF.Abs(Node.X);
-        if (dialogCard is null)
+        var entries = TooltipEntry.OfStatusEffects(card).Concat(TooltipEntry.OfAttributes(card)).Take(MostBoxes).ToList();
+        if (entries.Count == 0 || card.Node.Parent is not { } parent)
             return;
-        var entries = equipmentAttributes ? TooltipEntry.OfAttributes(dialogCard) : TooltipEntry.OfStatusEffects(dialogCard);
-        foreach (var entry in entries.Take(MostBoxes))
-            Node.Add(TextTooltip.BuildPanel([entry], Node.Size.X, TextStyle.SmallestSize, padding: 22));
+        card.Node.Scaled(CardScale).X = CardX;
+        var column = parent.Add("KeywordBoxes", ColumnX, card.Node.Y, Width, 0);
+        foreach (var entry in entries)
+            column.Add(TextTooltip.BuildPanel([entry], Width, TextStyle.SmallestSize, Padding));
+        column.With(GridLayout.Column(spacing: 8)).Arrange();
     }
 }
