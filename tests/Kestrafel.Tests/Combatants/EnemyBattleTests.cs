@@ -71,7 +71,7 @@ public sealed class EnemyBattleTests
         duel.Enemy.Get<EnemyMinotaur>()?.SetAnger(2);
         duel.Enemy.AddStatusEffect(Status.Insurance, 3);
         duel.Enemy.AddStatusEffect(Status.Anticlimax);
-        duel.Enemy.AddStatusEffect(Status.IntimidatingStare, 1, 5);
+        duel.Enemy.AddStatusEffect(Status.IntimidatingStare, 6, 5);
         duel.Game.Step(2);
         duel.Decide(heroSum: 9, enemySum: 9);
         duel.Game.UntilState(GAME_STATE_BATTLE_START_NEW_ROUND);

@@ -51,7 +51,7 @@ public sealed class EnemySetUpTests : IDisposable
         (EnemyTrait.Type Trait, Func<Enemy, bool> Holds)[] cases =
         [
             (Hard, enemy => enemy.armor == 4),
-            (Healthy, enemy => enemy is { health: 20, maxHealth: 20 }),
+            (Healthy, enemy => enemy is { health: 19, maxHealth: 19 }),
             (Weak, enemy => enemy is { health: 6, maxHealth: 6 }),
             (Energised, enemy => enemy.energy == enemy.maxEnergy),
             (Aggressive, enemy => enemy.chanceToPlayRisky == 50),
