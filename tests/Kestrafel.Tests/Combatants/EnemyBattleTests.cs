@@ -23,6 +23,24 @@ public sealed class EnemyBattleTests
     }
 
     [Fact]
+    public void NoStatusEffectStallsAFight()
+    {
+        var types = KestrafelGame.Content.Data.All.OfType<StatusEffectData>().Select(data => data.type);
+        Assert.All(
+            types,
+            type =>
+            {
+                using var game = new GameDriver(seed: (int)type);
+                var battle = game.StartBattle(Enemy.Type.TestSkeleton, hero => hero.health = hero.maxHealth = 2000);
+                battle.hero.AddStatusEffect(type, duration: 3);
+                battle.enemy?.AddStatusEffect(type, duration: 3);
+
+                Assert.True(game.FightToTheEnd());
+            }
+        );
+    }
+
+    [Fact]
     public void AHitDuringAnAttackClipDoesNotLoseTheStrike()
     {
         using var duel = new PlainDuel();

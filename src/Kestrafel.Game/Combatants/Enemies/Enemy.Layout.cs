@@ -6,6 +6,9 @@ public sealed partial class Enemy
 {
     private const float HeadRoom = 30;
 
+    /// <summary>The room between the floor and the enemy panel.</summary>
+    private const float TallestShown = 680;
+
     public required Rig Rig { get; init; }
     public required Node centerLocator;
     public required Node aboveHeadLocator;
@@ -18,16 +21,17 @@ public sealed partial class Enemy
     public static Enemy Build(string name)
     {
         var data = Catalog.Get<EnemyData>(name);
+        var height = MathF.Min(data.height, TallestShown);
         var node = new Node(name);
         var enemy = node.With(
             new Enemy
             {
                 Data = data,
                 darkScreen = node.AddSheet("DarkScreen", Theme.Ink.WithAlpha(0)),
-                Rig = node.Add("Model").With(new Rig(data.rig, data.skin)),
-                centerLocator = node.Add("Center", 0, data.height / 2),
-                aboveHeadLocator = node.Add("AboveHead", 0, data.height + HeadRoom),
-                attachedParticle = data.burnsIncense ? AddIncense(node, data.height) : null,
+                Rig = node.Add("Model").Scaled(height / data.height).With(new Rig(data.rig, data.skin)),
+                centerLocator = node.Add("Center", 0, height / 2),
+                aboveHeadLocator = node.Add("AboveHead", 0, height + HeadRoom),
+                attachedParticle = data.burnsIncense ? AddIncense(node, height) : null,
             }
         );
         enemy.TakeAttributes(data);

@@ -34,16 +34,17 @@ public static class RoomWeather
     private static Particles ParticlesOf(Weather weather, Color color) =>
         weather switch
         {
-            Weather.Rain => Stream(color.WithAlpha(0.7f), count: 90, lifetime: 0.5f, speed: 1900, direction: -100, size: 13),
+            Weather.Rain => Stream(color.WithAlpha(0.7f), count: 90, lifetime: 0.5f, speed: 1900, direction: -100, size: 110, "effects/Raindrop"),
             Weather.Snow => Stream(color.WithAlpha(0.8f), count: 60, lifetime: 3, speed: 130, direction: -80, size: 22),
             Weather.Wind => Stream(color.WithAlpha(0.7f), count: 90, lifetime: 0.8f, speed: 1300, direction: -8, size: 14),
             Weather.Motes => Stream(color.WithAlpha(0.8f), count: 45, lifetime: 2.5f, speed: 110, direction: 90, size: 18),
-            _ => Stream(color.WithAlpha(0.08f), count: 26, lifetime: 6, speed: 45, direction: 10, size: 380),
+            _ => Stream(color.WithAlpha(0.3f), count: 20, lifetime: 6, speed: 45, direction: 10, size: 700, "effects/Mist"),
         };
 
-    private static Particles Stream(Color color, int count, float lifetime, float speed, float direction, float size) =>
+    private static Particles Stream(Color color, int count, float lifetime, float speed, float direction, float size, string? picture = null) =>
         new()
         {
+            Picture = picture,
             Streams = true,
             Color = color,
             Count = count,
