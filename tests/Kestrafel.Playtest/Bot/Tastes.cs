@@ -31,6 +31,8 @@ public static class Tastes
     public static float Of(Node node, CharacterManager.Class wantedClass, float boredom)
     {
         var name = node.Name;
+        if (name == Duelist.Hit && Reg.Dialog.gameManager?.currentRoomType == Dungeon.RoomType.TrapRoom)
+            return Eager;
         if (Never.Contains(name) || node.Get<HandCard>() is not null || node.Get<Slider>() is not null || node.Get<Toggle>() is not null || node.Get<Dropdown>() is not null)
             return 0;
         if (WaysOut.Any(name.Contains))
