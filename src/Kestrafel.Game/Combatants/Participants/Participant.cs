@@ -18,7 +18,7 @@ public abstract partial class Participant : Component
     public int armor;
 
     /// <summary>The sum that a bust falls back to.</summary>
-    public int defense;
+    public int defense = 6;
     public int handSize = 4;
     public int level = 1;
     public int weaponSpeedBonus;
