@@ -27,6 +27,7 @@ public sealed class CareerTests : IDisposable
         PlayUntil(() => Profile.tutorialPlayed && Scene.Name == Scenes.MainMenu, Strengthen);
         while (Profile.runsPlayedUntilDeath < 3)
             LoseARun();
+        ComeHomeAndRestart();
         Assert.Equal(["vu_ShopLv1", "vu_CafeLv1", "vu_ArchiveLv1"], Profile.unlockedUpgrades);
 
         Visit("ButtonArchive");
@@ -34,7 +35,7 @@ public sealed class CareerTests : IDisposable
         WinARun(endingWith: "ButtonDecline");
         Assert.Single(Profile.unlockedCrystals);
 
-        Visit("ButtonCafe", "ButtonHubCafeMissionProgress", "ButtonClaim", "ButtonTakeReward", DeclineDoubling, "ButtonHubMissionsClose");
+        Visit("ButtonCafe", "ButtonHubCafeMissionProgress", "ButtonClaim", "ButtonTakeReward", "ButtonDouble", "ButtonHubMissionsClose");
         Assert.Equal(1, Profile.missionsCompleted);
 
         Buy("ButtonHubShopUpgrades", "vu_InterviewRoomLv1");
@@ -46,8 +47,6 @@ public sealed class CareerTests : IDisposable
         FindABlueprintAsTheClone();
         BuildTheShip();
     }
-
-    private const string DeclineDoubling = "ButtonAlchemyNo";
 
     private static void Strengthen(Hero hero) =>
         (hero.health, hero.maxHealth, hero.meleeDamage, hero.rangedDamage) = (5000, 5000, 2000, 2000);
@@ -68,20 +67,21 @@ public sealed class CareerTests : IDisposable
         }
     }
 
-    /// <summary>Lets the village have its say, lessons included, and then starts the program again.</summary>
+    /// <summary>Lets the village have its say, and then starts the program again.</summary>
     private void ComeHomeAndRestart()
     {
-        PlayUntil(() => Scene.Name == Scenes.MainMenu && Reg.Dialog.hub is { ButtonsReady: true } && !Reg.Dialog.tutorialOverlay.isOpen());
+        PlayUntil(() => Scene.Name == Scenes.MainMenu);
+        game.UntilVillage();
         game.Restart();
         game.Click("ButtonStartGame");
         game.UntilVillage();
     }
 
+    /// <summary>Left to the bot from the village on, so that it takes the village's lessons too.</summary>
     private void LoseARun()
     {
         PlayUntil(() => Scene.Name == Scenes.Game);
         PlayUntil(() => Scene.Name == Scenes.MainMenu && Reg.Dialog.hub is { Active: true, currentScreen: not null }, Weaken);
-        ComeHomeAndRestart();
     }
 
     private void WinARun(string endingWith, CharacterManager.Class cl = CharacterManager.Class.Knight)

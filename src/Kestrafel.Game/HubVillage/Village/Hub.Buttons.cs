@@ -118,7 +118,8 @@ public sealed partial class Hub
 
     private bool Accept(bool allowedByTutorial)
     {
-        if (!ButtonsReady || !allowedByTutorial || dialog.IsOpeningOrClosing())
+        // Between two snippets of a lesson nothing is forbidden, and the next one would find the player gone.
+        if (!ButtonsReady || !allowedByTutorial || Tutorial.currentlyClosingSnippet || dialog.IsOpeningOrClosing())
             return false;
         ButtonsReady = false;
         return true;
