@@ -28,7 +28,6 @@ public static class GameScene
         QueuedCard.AddTo(table);
         var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
         var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", 200, -899, 84).Routed();
-        menuButton.Node.With(new MenuKey(menuButton));
 
         var gameManager = new GameManager
         {
@@ -70,7 +69,10 @@ public static class GameScene
             missionProgressNotification = MissionProgressNotification.AddTo(overlays),
             screenFlash = ScreenFlash.AddTo(overlays),
         };
-        root.Add(nameof(GameManager)).With(gameManager).Node.With<DebugHotkeyHandler>();
+        var controller = root.Add(nameof(GameManager));
+        controller.With(gameManager);
+        controller.With(new BattleKeys(gameManager));
+        controller.With<DebugHotkeyHandler>();
         Dialog.AddTo(root);
     }
 

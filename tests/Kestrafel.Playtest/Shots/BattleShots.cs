@@ -34,7 +34,7 @@ public sealed class BattleShots : IShotSet
         game.Wait(0.4f);
         camera.Shoot(game, "battle-dealing");
         game.UntilPlayersTurn();
-        camera.Shoot(game, "battle");
+        camera.Shoot(game, "battle", 720, 1280);
         camera.Shoot(game, "battle-wide", 1280, 720);
 
         game.Click("ButtonActionLeft");

@@ -78,6 +78,17 @@ public sealed class ActionButtonTests : IDisposable
     }
 
     [Fact]
+    public void AChoiceKeyOpensTheCardInThatPlace()
+    {
+        var cards = game.DealHand([SpecialCard.CardType.Shortsword, SpecialCard.CardType.Kick, SpecialCard.CardType.Shield]);
+        battle.hand.RemoveCard(cards[0]);
+
+        game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Choice2));
+
+        Assert.Equal(("DialogCardPreviewHero", cards[2]), (Reg.Dialog.CurrentName, Reg.Dialog.card));
+    }
+
+    [Fact]
     public void OneEscapeOpensTheMenuAndTheNextOnlyClosesIt()
     {
         game.Press(KeyCode.Escape);

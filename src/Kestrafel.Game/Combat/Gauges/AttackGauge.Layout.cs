@@ -6,7 +6,7 @@ public sealed partial class AttackGauge
     private const int PooledCards = 3;
 
     private static readonly Color HeroColour = Color.Hex(0x35cdf5);
-    private static readonly Color EnemyColour = Color.Hex(0xff5570);
+    private static readonly Color EnemyColour = Color.Hex(0xff5c78);
 
     public static AttackGauge AddTo(Node parent, Node cardPool, bool isHero)
     {
@@ -16,6 +16,8 @@ public sealed partial class AttackGauge
         var dial = node.Add("Dial", 0, 0, Diameter, Diameter).Hidden();
         dial.Alpha = 0;
 
+        var explanation = isHero ? "Gauge: Hero Info" : "Gauge: Enemy Info";
+        TooltipButton.AddTo(dial, TooltipButton.InfoType.GenericTextDesktop, explanation).traversable = false;
         dial.AddGlow(Theme.Ink.WithAlpha(0.8f), 0, 0, 390);
         var criticalLight = dial.AddGlow(Theme.Gold, 0, 0, 470).Node.Hidden();
         var sparks = dial.Add("Sparks", 0, 40, 220, 120).With(CriticalSparks());

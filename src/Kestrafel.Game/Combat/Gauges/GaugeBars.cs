@@ -15,7 +15,7 @@ public sealed class GaugeBars : Component
 
     private static readonly Color EmptySlot = Color.Hex(0x0b0820);
     private static readonly Color CriticalSlot = Color.Hex(0x6b5424);
-    private static readonly Color StandingSlot = Color.Hex(0x4a3f8c);
+    private static readonly Color StandingSlot = Color.Hex(0x3a3074);
     private static readonly Color BustSlot = Color.Hex(0x6e1430);
 
     private readonly List<Shape> slots = [];
@@ -25,7 +25,7 @@ public sealed class GaugeBars : Component
     private Sequence? change;
     private int shown;
 
-    private GaugeBars(Color colour) => (activeColour, passiveColour) = (colour.Lighter(0.35f), colour.Darker(0.12f));
+    private GaugeBars(Color colour) => (activeColour, passiveColour) = (colour.Lighter(0.6f), colour);
 
     public static GaugeBars AddTo(Node parent, Color colour)
     {

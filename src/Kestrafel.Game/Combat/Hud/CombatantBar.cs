@@ -15,9 +15,6 @@ public abstract class CombatantBar : Component
 
     public Participant? owner { get => field.OrNull(); set; }
 
-    /// <summary>The overlay is pulsing, to say that the value is dangerously low or that it is full.</summary>
-    public bool flashing => owner is not null && Pulses(owner);
-
     /// <summary>The groove with its icon and numbers; the returned parts go into a bar on the filling's node.</summary>
     protected static (Shape Fill, Shape Overlay, Label Value, Label Max) AddParts(Node parent, string name, Color colour, string icon, float x, float y, float width)
     {
@@ -25,13 +22,14 @@ public abstract class CombatantBar : Component
         var bar = parent.AddBar(name, colour, icon, x, y, width, Height);
         var overlay = bar.fill.Node.AddShape("Overlay", new(ShapeForm.Rounded, Color.White) { Corner = Height / 2 }, 0, 0, width - 12, Height - 12);
         bar.label.Style = bar.label.Style with { Align = Anchors.Right };
-        (bar.label.Node.X, bar.label.Node.Size) = (-58, new Vector2(120, Height));
-        var max = bar.Node.AddLabel("", bar.label.Style with { Align = Anchors.Left }, 56, 0, 120, Height);
+        (bar.label.Node.X, bar.label.Node.Size) = (-62, new Vector2(120, Height));
+        var max = bar.Node.AddLabel("", bar.label.Style with { Align = Anchors.Left }, 60, 0, 120, Height);
         return (bar.fill, overlay, bar.label, max);
     }
 
     protected abstract float ShareOf(Participant side);
 
+    /// <summary>Whether to draw the eye, because the value is dangerously low or because it is full.</summary>
     protected abstract bool Pulses(Participant side);
 
     protected abstract Tween Pulse();

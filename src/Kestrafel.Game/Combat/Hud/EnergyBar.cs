@@ -13,5 +13,5 @@ public sealed class EnergyBar : CombatantBar
     protected override bool Pulses(Participant side) => side.energy >= side.GetNormalizedMaxEnergy();
 
     protected override Tween Pulse() =>
-        Tween.Sequence(overlay.Node).Append(overlay.FadeTo(0.6f, 2)).Append(overlay.FadeTo(0, 2));
+        Tween.Sequence(overlay.Node).Append(overlay.FadeTo(0.4f, 2)).Append(overlay.FadeTo(0, 2));
 }

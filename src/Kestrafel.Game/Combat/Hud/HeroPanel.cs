@@ -18,31 +18,32 @@ public sealed class HeroPanel : Component
     {
         var root = parent.Add("HeroPanel");
         var info = root.AddPanel("ButtonHeroInfo", -45, -899, 396, 84, Theme.Tile);
-        var portrait = info.AddImage(null, -152, 4, 76);
-        var badge = info.AddPanel("Level", -182, -22, 46, 46, Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with { OutlineWidth = 4 });
-        var number = Theme.Number with { Size = 30, Align = Anchors.Left };
-        info.AddIcon("Armor", -2, 4, 42);
-        info.AddIcon("Deck", 76, 4, 42);
+        var frame = info.AddPanel("Portrait", -158, 2, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
+        var portrait = frame.AddImage(null, 0, 0, 78);
+        var badge = info.AddPanel("Level", -184, -28, 42, 44, Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with { OutlineWidth = 4 });
+        var number = Theme.Number with { Size = 28, OutlineWidth = 0, Align = Anchors.Left };
+        info.AddIcon("Armor", -6, 6, 42);
+        info.AddIcon("Deck", 72, 6, 42);
         return root.With(
             new HeroPanel
             {
                 healthBar = HealthBar.AddTo(root, 14, -763, 436),
                 energyBar = EnergyBar.AddTo(root, 14, -821, 436),
-                experienceBar = ExperienceBar.AddTo(info, 38, -27, 284),
+                experienceBar = ExperienceBar.AddTo(info, 44, -25, 276),
                 infoButton = info.Pressable().Routed(),
                 portrait = portrait,
                 levelField = badge.AddLabel("", Theme.Number with { Size = 28 }, 0, 0, 56, 46),
                 attackBox = info.With(
                     new AttackBox
                     {
-                        icon = info.AddIcon("Melee", -88, 4, 42),
+                        icon = info.AddIcon("Melee", -90, 6, 46),
                         element = info.AddImage(null, -98, 26, 30),
-                        damageField = info.AddLabel("", number, -36, 4, 64, 46),
+                        damageField = info.AddLabel("", number, -38, 6, 56, 46),
                     }
                 ),
-                armorField = info.AddLabel("", number, 44, 4, 52, 46),
-                deckField = info.AddLabel("", number with { Align = Anchors.Right }, 112, 4, 52, 46),
-                deckMaxField = info.AddLabel("", number, 164, 4, 64, 46, Theme.QuietText),
+                armorField = info.AddLabel("", number, 42, 6, 52, 46),
+                deckField = info.AddLabel("", number with { Align = Anchors.Right }, 106, 6, 44, 46),
+                deckMaxField = info.AddLabel("", number, 162, 6, 64, 46, Theme.QuietText),
             }
         );
     }

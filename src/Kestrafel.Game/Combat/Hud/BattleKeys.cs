@@ -1,0 +1,40 @@
+namespace Kestrafel.Combat;
+
+/// <summary>
+/// The keys that belong to no button: the choice keys open hand cards, and Escape or the pad's menu button presses
+/// the menu button once nothing else has taken the stroke.
+/// </summary>
+public sealed class BattleKeys(GameManager game) : Component
+{
+    private bool ScreenIsFree =>
+        game.dialog is { dialogOpen: false, sceneController.IsLoading: false }
+        && !game.dialog.tooltipOverlay.isOpen()
+        && !Reg.justQuit
+        && !Reg.justDied;
+
+    protected override void Update()
+    {
+        if (game.paused)
+            return;
+        if (Input.WentUp(KeyCode.Escape) || Input.WentUp(game.preferencesManager.KeyOf(PadBinding.Menu)))
+            OpenMenu();
+        else if (Input.FirstDown != KeyCode.None && ScreenIsFree)
+            OpenChosenCard();
+    }
+
+    private void OpenMenu()
+    {
+        game.dialog.traverseManager.StopTraversing();
+        if (game.menuButton.Interactable && ScreenIsFree && !game.dialog.tutorialOverlay.isOpen())
+            game.menuButton.Click();
+    }
+
+    private void OpenChosenCard()
+    {
+        foreach (var (index, card) in game.hand.GetCurrentHand().Take(KeyHints.Choices).Index())
+        {
+            if (Controls.Pressed(KeyHints.Choice(index)) && Reach.IsExposed(card.Node))
+                card.ClickedByTraverse();
+        }
+    }
+}
