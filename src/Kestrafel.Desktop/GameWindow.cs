@@ -29,10 +29,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>None if there is no display or no OpenGL.</summary>
     public static GameWindow? Open(string title, (int Width, int Height)? size = null)
     {
-        if (!Display.CanOpenWindow())
-            return null;
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow);
+        Display.ExitIfWindowFails();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | Display.DensityFlags);
         Raylib.InitWindow(540, 960, title);
         if (!Raylib.IsWindowReady() || GRGlInterface.Create() is not { } gl || GRContext.CreateGl(gl) is not { } graphics)
             return null;

@@ -12,7 +12,7 @@ try
     using var window = GameWindow.Open(KestrafelGame.Title);
     if (window is null)
     {
-        Console.Error.WriteLine($"{KestrafelGame.Title} needs a display with OpenGL 3.3 and could not open its window.");
+        Console.Error.WriteLine(Display.Missing);
         return 1;
     }
     if (content.GetAwaiter().GetResult().Problems is [_, ..] problems)
