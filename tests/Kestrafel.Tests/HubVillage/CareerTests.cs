@@ -49,7 +49,7 @@ public sealed class CareerTests : IDisposable
     }
 
     private static void Strengthen(Hero hero) =>
-        (hero.health, hero.maxHealth, hero.meleeDamage, hero.rangedDamage) = (5000, 5000, 2000, 2000);
+        (hero.health, hero.maxHealth, hero.meleeDamage, hero.rangedDamage) = (5000, 5000, 300, 300);
 
     private static void Weaken(Hero hero) => (hero.health, hero.meleeDamage, hero.armor) = (Math.Min(hero.health, 1), 0, 0);
 
