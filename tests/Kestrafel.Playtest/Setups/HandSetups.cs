@@ -11,11 +11,11 @@ public static class HandSetups
     public static List<HandCard> DealHand(this GameDriver game, CardType[] cards, params CardType[] pile)
     {
         var (hero, hand) = (Reg.GameManager.hero, Reg.GameManager.hand);
+        hero.handSize = Math.Max(hero.handSize, cards.Length);
+        hand.IncreaseHandSize();
         hand.ClearHand();
         hero.deck = [.. cards.Concat(pile).Select(Get)];
         hero.HandCardDeck = [.. cards, .. pile];
-        hero.handSize = Math.Max(hero.handSize, cards.Length);
-        hand.IncreaseHandSize();
         hand.RestockHand(cards.Length, forceInstantPositioning: true);
         hand.PositionHand(forceInstant: true);
         game.Step();

@@ -9,13 +9,13 @@ public sealed partial class PrepareDeckAnimation
     public static PrepareDeckAnimation AddTo(Node parent)
     {
         var root = new Node("PrepareDeckAnimation") { Size = Stage.Size }.Hidden();
-        root.AddSheet("Shade", Theme.Ink.WithAlpha(0.6f));
-        root.AddGlow(Theme.Energy.WithAlpha(0.55f), 0, 140, 950);
-        var heading = root.AddPanel("Heading", 0, 560, 860, 210);
+        root.AddSheet("Shade", Theme.Ink.WithAlpha(0.8f));
+        root.AddGlow(Theme.Energy.WithAlpha(0.55f), 0, -20, 850);
+        var heading = root.AddPanel("Heading", 0, 720, 860, 210);
         heading.AddLabel(Terms.Get("Prepare Deck Dealer Title"), Theme.Title, 0, 42, 800, 80, Theme.Gold);
         heading.AddLabel(Terms.Get("Prepare Deck Dealer Hint"), Theme.Body, 0, -42, 800, 70);
 
-        var pile = root.Add("Pile", 0, 140).Scaled(1.7f);
+        var pile = root.Add("Pile", 0, -20).Scaled(1.15f);
         pile.AddShape("Place", Theme.Well with { Outline = Theme.Rim, OutlineWidth = 3 }, 0, -14, 172, 256);
         var stack = pile.Add("Stack");
         for (var i = 0; i < PileLooks * BacksPerLook; i++)
@@ -31,7 +31,7 @@ public sealed partial class PrepareDeckAnimation
         {
             pile = pile,
             tapToSkip = skip,
-            amountText = root.AddLabel("", Theme.Title with { Size = 96 }, 290, 140, 220, 140, Theme.Gold),
+            amountText = root.AddLabel("", Theme.Title with { Size = 96 }, 0, -260, 220, 140, Theme.Gold),
             animator = root.With(new Animator("battle/prepareDeck")),
         };
         skip.OnClick(deal.SkipAnimation);

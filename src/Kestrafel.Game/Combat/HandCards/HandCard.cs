@@ -185,9 +185,9 @@ public sealed partial class HandCard : Component
         var crowded = Hero.handSize >= CrowdedHandSize;
         var (scale, seconds) = mode switch
         {
-            ScaleMode.Affordable => (crowded ? 1 : 1.08f, 0.1f),
-            ScaleMode.Unaffordable => (crowded ? 0.96f : 1, 0.1f),
-            ScaleMode.Off => (0.93f, 0.2f),
+            ScaleMode.Affordable => (crowded ? 0.96f : 1.08f, 0.1f),
+            ScaleMode.Unaffordable => (crowded ? 0.93f : 1, 0.1f),
+            ScaleMode.Off => (0.9f, 0.2f),
             _ => (1.5f, 0.05f),
         };
         container.KillTweens();

@@ -10,8 +10,8 @@ public sealed class PlayHandCardOverlay : Component
 
     private PlayHandCardOverlay(Node node)
     {
-        play = new Zone(node.Add("PlayZone"), HandCard.PlayLine, direction: 1, captionDistance: 810, Theme.Gold);
-        discard = new Zone(node.Add("DiscardZone"), HandCard.DiscardLine, direction: -1, captionDistance: 190, Theme.Bad);
+        play = new Zone(node.Add("PlayZone"), HandCard.PlayLine, direction: 1, captionAt: new(0, 810), Theme.Gold);
+        discard = new Zone(node.Add("DiscardZone"), HandCard.DiscardLine, direction: -1, captionAt: new(-345, -170), Theme.Bad);
     }
 
     public bool visible { get; private set; }
@@ -49,7 +49,7 @@ public sealed class PlayHandCardOverlay : Component
         private readonly Label caption;
         private readonly float direction;
 
-        public Zone(Node root, float lineY, float direction, float captionDistance, Color colour)
+        public Zone(Node root, float lineY, float direction, Vector2 captionAt, Color colour)
         {
             (this.root, this.direction) = (root, direction);
             (root.Y, root.Alpha) = (lineY, 0);
@@ -58,15 +58,15 @@ public sealed class PlayHandCardOverlay : Component
             line = root.Add("DottedLine");
             for (var i = -DashesEachWay; i <= DashesEachWay; i++)
                 line.AddShape("Dash", new(ShapeForm.Rounded, colour) { Corner = 5 }, i * DashPitch, 0, 36, 10);
-            var plate = root.AddPanel("Caption", 0, direction * captionDistance, 640, 110);
-            caption = plate.AddLabel("", Theme.Caption, 0, 0, 590, 80);
+            var plate = root.AddPanel("Caption", captionAt.X, captionAt.Y, 370, 130);
+            caption = plate.AddLabel("", Theme.Caption, 0, 0, 330, 104);
         }
 
         public void Show(string term, int cost, int energy)
         {
             var affordable = energy >= cost;
             caption.Text = affordable
-                ? $"{Terms.Get(term)}   {RichText.Sprite(Kit.Icon("Energy"))} {cost}"
+                ? $"{Terms.Get(term)}   {RichText.Sprite("Energy")} {cost}"
                 : Terms.Get("Not Enough Energy");
             caption.Color = affordable ? Theme.Text : Theme.Bad;
             FadeTo(1);

@@ -23,13 +23,13 @@ public sealed class CardPipelineTests : IDisposable
             Driver.DragToPlay(card);
             Driver.Wait(0.4f);
         }
-        Driver.Stepped += () => fired.Add(duel.Game.nextHandCardAction);
+        Driver.Stepped += () => fired.AddRange(Scene.FindAll<Projectile>().Select(projectile => projectile.type));
 
         duel.EndRound(Ending.Critical);
         Driver.UntilState(GAME_STATE_WAIT_FOR_PROJECTILE);
         Driver.UntilPlayersTurn();
 
-        Assert.Equal([Shortsword, Icicle], fired.Distinct().Where(card => card != None));
+        Assert.Equal([Shortsword, Icicle], fired.Distinct().Where(Hero.IsCardInDeck));
         Assert.Equal([Parry, Potion, Potion, Potion], duel.Game.hand.GetCurrentHand().Select(card => card.type));
     }
 
