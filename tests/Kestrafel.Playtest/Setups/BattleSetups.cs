@@ -143,7 +143,7 @@ public static class BattleSetups
     private static PlaytestException Stalled(string what) =>
         new($"Waited in vain for {what}, in {Reg.GameManager.currentState} with dialog '{Reg.Dialog.CurrentName}'.");
 
-    private static void ClickThroughUntil(this GameDriver game, Func<bool> condition, float seconds, string what)
+    public static void ClickThroughUntil(this GameDriver game, Func<bool> condition, float seconds, string what)
     {
         var deadline = Time.UnscaledNow + seconds;
         while (!condition())

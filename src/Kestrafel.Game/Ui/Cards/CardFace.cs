@@ -2,7 +2,7 @@ using static Kestrafel.Combatants.SpecialCard;
 
 namespace Kestrafel.Ui;
 
-/// <summary>The small face of a card, as it lies in the hand: cost, picture, name and the gist of its effect.</summary>
+/// <summary>The small face of a card, as it lies in the hand: cost, timing, picture, name and the gist of its effect.</summary>
 public sealed class CardFace : Component
 {
     public static readonly Vector2 Size = CardMetrics.Hand.Size;
@@ -12,6 +12,8 @@ public sealed class CardFace : Component
 
     public required CardFrame frame;
     public required Label summary;
+    public required Shape timingTag;
+    public required Label timing;
 
     public static CardFace AddTo(Node parent)
     {
@@ -22,7 +24,9 @@ public sealed class CardFace : Component
         frame.RibbonText.Node.Size -= new Vector2(0, 10);
         var style = Theme.Small with { Size = 28, MinSize = SmallestText };
         var summary = node.AddLabel("", style, 0, metrics.PaperY + 2, metrics.InnerWidth - 10, metrics.PaperHeight - 6, Theme.Ink);
-        return node.With(new CardFace { frame = frame, summary = summary });
+        var tag = node.AddShape("Timing", Theme.Tile, 22, Size.Y / 2 - 4, 96, 42);
+        var timing = tag.Node.AddLabel("", Theme.Heading with { Size = 28, Wraps = false }, 0, 1, 90, 42);
+        return node.With(new CardFace { frame = frame, summary = summary, timingTag = tag, timing = timing });
     }
 
     /// <param name="owner">With one, the cost and the numbers are theirs.</param>
@@ -34,8 +38,20 @@ public sealed class CardFace : Component
             GetExecuteTime(type) == ExecuteTime.None
                 ? CardInfoPanel.GetLocalizedExecuteRequirement(ExecuteRequirement.Passive)
                 : CardInfoPanel.WithValues(GetSummary(type), type, owner, out _);
+        ShowTiming(GetExecuteRequirements(type));
         SetCost(owner?.GetCardCostWithDiscount(type) ?? GetCost(type));
     }
 
     public void SetCost(int cost, bool affordable = true) => frame.ShowCost(cost, affordable);
+
+    // Of two ways to win, the tag names the wider one.
+    private void ShowTiming(List<ExecuteRequirement> requirements)
+    {
+        var first = requirements.Contains(ExecuteRequirement.Win) ? ExecuteRequirement.Win : requirements[0];
+        timingTag.Active = first != ExecuteRequirement.Passive;
+        if (!timingTag.Active)
+            return;
+        timingTag.Style = Theme.Solid(ShapeForm.Rounded, CardInfoPanel.ColourOf(first), corner: 20) with { OutlineWidth = 4, Gloss = false };
+        timing.Text = Terms.Get("Card Timing: " + first);
+    }
 }

@@ -81,7 +81,7 @@ public sealed class CardInfoPanel : Component
     // The longer of two effects gets more of the paper, but a short one keeps a line or two.
     private static float Weight(string text) => 30 + RichText.Parse(text).Sum(piece => piece.Text.Length);
 
-    private static Color ColourOf(ExecuteRequirement requirement) =>
+    public static Color ColourOf(ExecuteRequirement requirement) =>
         requirement switch
         {
             ExecuteRequirement.Win => Color.Hex(0x1f8f50),

@@ -24,7 +24,7 @@ public sealed class BelongingsCardTests : CardTableTests<BelongingsCardTests>, I
         new(Vine, Ending.AtOnce, "me deck -Vine"),
         new(PickPocket, Ending.Win, "foe deck -Potion", duel => duel.Hero.AddCardToDeck(Potion, showContextMessage: false)) { PlayedBy = Enemy.Type.Sleymoo },
         new(PickPocket, Ending.Win, "") { PlayedBy = Enemy.Type.Sleymoo },
-        new(Disarm, Ending.Critical, "foe gear -w_PlainHero +w_Unarmed") { PlayedBy = Enemy.Type.Sleymoo },
+        new(Disarm, Ending.Critical, "foe deck +Unarmed; foe gear -w_PlainHero +w_Unarmed") { PlayedBy = Enemy.Type.Sleymoo },
         new(DisintigrateArmour, Ending.Win, "foe +ArmorBreakage(5,3)") { PlayedBy = Enemy.Type.Sleymoo },
         new(DisintigrateArmour, Ending.Critical, "foe gear -wb_SquireBoots +wb_Nothing", duel => duel.Hero.Equip(Catalog.Get<Wearable>("wb_SquireBoots"))) { PlayedBy = Enemy.Type.Sleymoo },
         new(ReplicateWeapon, Ending.AtOnce, "me deck +Hammer; me gear -w_PlainEnemy +w_Hammer", duel => duel.Hero.Equip(Catalog.Get<Weapon>("w_Hammer"))) { PlayedBy = Enemy.Type.Sleymoo },
@@ -32,6 +32,6 @@ public sealed class BelongingsCardTests : CardTableTests<BelongingsCardTests>, I
         new(AlchemicAccountancy, Ending.AtOnce, "", duel => duel.Hero.money = 7) { Then = duel => duel.Hero is { money: 0, energy: 47 } },
         new(Shuffle, Ending.AtOnce, "") { Then = duel => duel.Game.hand.activeCards == 4 },
         new(Refresh, Ending.AtOnce, "") { Then = duel => duel.Game.hand is { activeCards: 4, handIn: true } },
-        new(Refresh, Ending.AtOnce, "me hand +*", duel => duel.Enemy.deck.AddRange(Enumerable.Repeat(SpecialCard.Get(Parry), 3))) { PlayedBy = Enemy.Type.Sleymoo },
+        new(Refresh, Ending.AtOnce, "me hand -Parry -Parry +Kick +Kick +Kick", duel => duel.Enemy.HandCardDeck = [Kick, Kick, Kick, Kick]) { PlayedBy = Enemy.Type.Sleymoo },
     ];
 }

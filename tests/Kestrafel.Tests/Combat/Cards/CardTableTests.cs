@@ -36,7 +36,7 @@ public abstract class CardTableTests<TTable>
 
         Assert.Matches(row.PatternFor(card), change);
         if (row.Then is { } then)
-            duel.Driver.Until(() => then(duel), what: "the card's later effect");
+            duel.Driver.ClickThroughUntil(() => then(duel), seconds: 30, "the card's later effect");
         if (duel.Game.currentState != GAME_STATE_BANISH)
             duel.Driver.UntilPlayersTurn();
     }

@@ -44,6 +44,18 @@ public sealed class HandTests : IDisposable
     }
 
     [Fact]
+    public void ANumberKeyOpensItsCard()
+    {
+        Driver.DealHand([Parry, ModifierPlus3]);
+        Driver.Wait(0.5f);
+
+        Driver.Press(Reg.PreferencesManager.KeyOf(KeyHint.Choice2));
+        Driver.Click("ButtonCardPlay");
+
+        Driver.Until(() => Hero.sum == 8);
+    }
+
+    [Fact]
     public void DiscardsAreReplacedAndCostMoreEachTime()
     {
         var card = Driver.DealHand([Parry, Parry, Parry, Parry], Potion, Potion, Potion)[0];
