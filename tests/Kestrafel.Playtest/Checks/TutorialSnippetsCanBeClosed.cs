@@ -27,6 +27,8 @@ public sealed class TutorialSnippetsCanBeClosed : IContentCheck
                 yield return $"{snippet.Name} cannot be closed";
             foreach (var action in closers.Where(action => NeededInputs.TryGetValue(action, out var gate) && !snippet.allows.Contains(gate)))
                 yield return $"{snippet.Name} waits for {action} but holds it back";
+            if (snippet.allows.Contains(Gate.MenuButton) && !closers.Contains(ActionToRemove.PressMenu))
+                yield return $"{snippet.Name} would stay on top of the menu";
 
             var overlay = Templates.Build(snippet.dialogType).Require<TutorialSnippetOverlay>();
             foreach (var key in snippet.textKeys)

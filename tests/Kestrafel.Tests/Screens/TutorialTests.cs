@@ -58,6 +58,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void SkippingFromTheHubDropsTheRunAndSavesTheProgress()
+    {
+        using var game = new GameDriver();
+        game.Open(Scenes.MainMenu);
+        game.AwaitDialog(Hub.MenuDialog);
+        Reg.Save(SaveNames.HeroState, "{}");
+
+        Reg.Dialog.CloseWith(Dialog.DialogClosedAction.SkipTutorial);
+        game.Wait(1.5f);
+        game.Restart();
+
+        Assert.True(Reg.PlayerProfile.tutorialPlayed && !Reg.SaveExists(SaveNames.HeroState));
+    }
+
+    [Fact]
     public void AFollowUpBeatsASnippetThatWasQueued()
     {
         using var game = InDungeonWithNothingSeen();

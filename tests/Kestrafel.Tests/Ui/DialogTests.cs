@@ -61,7 +61,7 @@ public sealed class DialogTests : IDisposable
     [Fact]
     public void AClickDuringAnyDisappearStateCannotReplaceTheQueuedAction()
     {
-        var run = game.StartInDungeon();
+        game.StartInDungeon();
         OfferGear("DialogLootEquipment", cost: 0);
         Dialogs.dialogClosedAction = Resurrect;
         Dialogs.RemoveDialog(overrideDisappearAnimation: DialogStates.DisappearIntoHand);
@@ -178,6 +178,23 @@ public sealed class DialogTests : IDisposable
 
         game.Until(() => hero.queuedCards.Any(slot => slot.queued));
         Assert.Equal(0, hero.energy);
+    }
+
+    [Theory]
+    [InlineData("DialogShop", true)]
+    [InlineData(Preview, false)]
+    public void OnlyOverTheShopIsTheMenuWithinReach(string dialog, bool reached)
+    {
+        var run = game.StartInDungeon();
+        game.MeetEnemy(Enemy.Type.NpcDogWeapons);
+        game.Until(() => Dialogs.CurrentName.StartsWith("DialogConversation") && !Dialogs.IsOpeningOrClosing());
+        Dialogs.RemoveDialog(instantly: true);
+        Open(dialog);
+
+        game.ClickAt(run.menuButton.Node.WorldCenter);
+        game.Wait(0.1f);
+
+        Assert.Equal(reached, Dialogs.nextDialog == "DialogPauseMenu");
     }
 
     private void Open(string dialog)

@@ -10,8 +10,6 @@ public sealed class TutorialOverlay : Component
     /// <summary>The room of a tutorial run, the entrance being 0; -1 in any other run.</summary>
     public int tutorialRoom = -1;
 
-    public int sectionsShown;
-
     // The tutorial run starts afresh with its scene, so these are never saved.
     private readonly HashSet<string> seenOnboardingSnippets = [];
 

@@ -50,7 +50,7 @@ public sealed partial class ButtonAction : Component
             "ButtonHubCafeAchievements" => Do(Reg.ServicesManager.ShowAchievements),
 
             "ButtonReplayTutorial" => Finish(StartTutorial, Positive),
-            "ButtonHubBuildingLeave" => Finish(ExitHubBuilding, Negative),
+            "ButtonHubBuildingLeave" when !Tutorial.isOpen() => Finish(ExitHubBuilding, Negative),
             "ButtonSelectPlanet" => Finish(ShipLeaveToDestination, "StartGame"),
             "ButtonBackToMenu" => Finish(ReturnToMenu, Negative, keepDarkSheet: true),
             "ButtonCollectReward" => Finish(ReturnToMenu, "BannerTreasure", keepDarkSheet: true),
