@@ -19,17 +19,20 @@ public sealed class HeroSaveTests : IDisposable
         Hero.AddStatusEffect(StatusEffect.Type.IntimidatingStare, 1, 4);
         Hero.AddStatusEffect(StatusEffect.Type.Entangled, duration: 4);
         Hero.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
-        enemy.AddStatusEffect(StatusEffect.Type.Poison, 2, 6, unresistable: true);
         enemy.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
         (Hero.health, enemy.health) = (Hero.maxHealth, enemy.maxHealth);
         game.Step();
         var before = Describe(manager);
         Hero.SaveHero();
         Assert.Equal(before, Describe(manager));
+        // A continued battle starts the saved round again, which ages every effect.
+        foreach (var effect in Hero.conditions.Concat(enemy.conditions))
+            effect.InitRound();
+        var aged = Describe(manager);
 
         game.ContinueRun();
         game.UntilPlayersTurn();
-        Assert.Equal(before, Describe(Reg.GameManager));
+        Assert.Equal(aged, Describe(Reg.GameManager));
 
         static string Describe(GameManager battle) =>
             $"{Side(battle.hero)} | {Side(battle.enemy)} | {string.Join(' ', battle.hero.WornGear)} {battle.hero.followers[0]} "

@@ -37,7 +37,7 @@ public sealed class DialogSarcophagusPerk : Component
     private static Node Build()
     {
         var page = new ListPage(Terms.Get("Legacy: Perk Title"), columns: 1);
-        page.Root.AddLabel(Terms.Get("SarcophagusPerkInfoText"), Theme.Caption with { Size = 36 }, 0, 760, 960, 110);
+        page.AddHint(Terms.Get("SarcophagusPerkInfoText"));
         var choose = page.Root.AddButton("ButtonChoose", "", Theme.MainButton, 0, InfoTabs.FooterY, 860).PreferFocus();
         choose.OnClick(page.Root.With(new DialogSarcophagusPerk { scrollRect = page.List, chooseButton = choose }).OnClickChoose);
         return page.Root;

@@ -40,7 +40,7 @@ public sealed class DialogLevelUpChooseCard : Component
     {
         var upgrades = name == ToUpgrade;
         var page = new ListPage(Terms.Get(upgrades ? "Level Up: Upgrade Title" : "Level Up: New Card"), columns: 2);
-        page.Root.AddLabel(Terms.Get("Level Up: List Hint"), Theme.Caption with { Size = 34 }, 0, 740, 960, 60, Theme.QuietText);
+        page.AddHint(Terms.Get("Level Up: List Hint"));
         page.Root.AddButton("ButtonInspect", Terms.Get("Level Up: My Cards"), Theme.SecondButton, 0, InfoTabs.FooterY, 440, icon: "Deck")
             .OnClick(() => Open("DialogDeckInfoLevelUp"));
         page.Root.With(new DialogLevelUpChooseCard { scrollRect = page.List, upgrades = upgrades });

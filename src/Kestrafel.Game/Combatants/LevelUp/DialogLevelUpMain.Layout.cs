@@ -50,8 +50,11 @@ public sealed partial class DialogLevelUpMain
         );
     }
 
-    private static Button AddRaiseButton(Node panel, int choice, float x) =>
-        panel
-            .AddButton($"ButtonRaiseAttribute{choice}", "", choice == 1 ? Theme.MainButton : Theme.SecondButton, x, -615, 470, 150, "Plus")
-            .PreferFocus();
+    private static Button AddRaiseButton(Node panel, int choice, float x)
+    {
+        var look = choice == 1 ? Theme.MainButton : Theme.SecondButton;
+        var button = panel.AddButton($"ButtonRaiseAttribute{choice}", "", look, x, -615, 470, 150, "Plus");
+        button.Caption().Style = Theme.Caption with { Size = 38, Wraps = false };
+        return button.PreferFocus();
+    }
 }

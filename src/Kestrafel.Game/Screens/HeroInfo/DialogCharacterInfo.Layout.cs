@@ -10,7 +10,7 @@ public sealed partial class DialogCharacterInfo
     internal static ShapeStyle DamageBox(Weapon.DamageType type)
     {
         var colour = AttackBox.ColourOf(type);
-        return type == Weapon.DamageType.Normal ? Theme.Tile : Theme.Tile with { Top = colour.Darker(0.45f), Bottom = colour.Darker(0.7f) };
+        return type == Weapon.DamageType.Normal ? Theme.Tile : Theme.Tile with { Top = Color.Lerp(Theme.Tile.Top, colour, 0.2f), Rim = colour };
     }
 
     [Template(nameof(DialogCharacterInfo))]

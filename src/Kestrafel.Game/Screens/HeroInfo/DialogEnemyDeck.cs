@@ -37,7 +37,7 @@ public sealed class DialogEnemyDeck : Component
     private static Node Build()
     {
         var page = new ListPage("", columns: 2);
-        page.Root.AddLabel(Terms.Get("Info: Enemy Deck Hint"), Theme.Caption with { Size = 34 }, 0, 740, 960, 60, Theme.QuietText);
+        page.AddHint(Terms.Get("Info: Enemy Deck Hint"));
         page.AddBackButton("ButtonCloseList", () => Reg.Dialog.CloseWith(Dialog.DialogClosedAction.Unpause));
         page.Root.With(new DialogEnemyDeck { scrollRect = page.List, titleText = page.Title });
         return page.Root;

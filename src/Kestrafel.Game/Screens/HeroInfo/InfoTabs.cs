@@ -32,7 +32,7 @@ public static class InfoTabs
             var x = (index - (Tabs.Length - 1) / 2f) * (TabWidth + 6);
             var tab = row.AddPanel("Tab" + name, x, 0, TabWidth, TabHeight, isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile);
             tab.AddIcon(icon, 0, 18, 68);
-            tab.AddLabel(Terms.Get("Tab: " + name), Theme.Small with { Size = 28, Bold = isOpen, Wraps = false }, 0, -36, TabWidth - 12, 44, isOpen ? Theme.Text : Theme.QuietText);
+            tab.AddLabel(Terms.Get("Tab: " + name), Theme.Small with { Size = 28, Wraps = false }, 0, -36, TabWidth - 12, 44, isOpen ? Theme.Text : Theme.QuietText);
             if (!isOpen)
                 tab.Pressable().OnClick(() => Open(dialog));
         }

@@ -1,0 +1,84 @@
+namespace Kestrafel.Tests.Screens;
+
+public sealed class HeroPageTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void EveryPageAndWhatItOpensLeadsBackToTheGame(Device device)
+    {
+        var manager = game.StartInDungeon(hero => hero.AddFollower(Catalog.Get<Follower>("f_MoonGhoul")));
+        game.Click("ButtonHeroInfo");
+        game.AwaitDialog("DialogCharacterInfo");
+        if (device == Device.Gamepad)
+            game.PlugInPad();
+        Visit(Scene.Find<DeckPreviewCardCharacterInfo>()?.Node, from: "DialogCharacterInfo");
+        Visit(Scene.Find("ButtonShip"), from: "DialogCharacterInfo");
+
+        game.Choose("ButtonSeeBack", device);
+        game.Wait(0.3f);
+        game.Choose("TotalSuperDamage", device);
+        game.Wait(0.5f);
+        Assert.True(Reg.Dialog.tooltipOverlay.isOpen());
+        game.Cancel(device);
+        game.Wait(0.5f);
+        Assert.True(manager.paused);
+
+        foreach (var (tab, dialog) in new[] { ("TabDeck", "DialogDeckInfo"), ("TabPerks", "DialogPerkInfo"), ("TabMissions", "DialogMissionInfo"), ("TabSettings", "DialogPauseMenu"), ("TabFollowers", "DialogFollowersInfo") })
+        {
+            game.Choose(tab, device);
+            game.AwaitDialog(dialog);
+        }
+        Visit(Scene.Find<DeckPreviewCardFollowerInfo>()?.Node, from: "DialogFollowersInfo");
+        game.Cancel(device);
+        game.Until(() => !manager.paused && !Reg.Dialog.dialogOpen);
+
+        void Visit(Node? opener, string from)
+        {
+            game.Choose(Assert.IsType<Node>(opener), device);
+            game.Wait(1);
+            Assert.NotEqual(from, Reg.Dialog.CurrentName);
+            game.Cancel(device);
+            game.AwaitDialog(from);
+        }
+    }
+
+    [Fact]
+    public void TheClonesDeckIsShownIfThereIsOneAndTheHerosOtherwise()
+    {
+        var hero = game.StartInDungeon().hero;
+        Reg.Dialog.nextDialogDeckInfoGenericType = Dialog.DialogDeckInfoGenericType.cloneSave;
+        Assert.Equal(hero.deck.Count, CardsListed());
+        hero.SaveHero(clone: true);
+        hero.AddCardToDeck(SpecialCard.CardType.Potion);
+        Assert.Equal(hero.deck.Count - 1, CardsListed());
+        Assert.Single(Scene.FindAll<Hero>());
+
+        int CardsListed()
+        {
+            Reg.Dialog.ShowDialog("DialogDeckInfoGeneric");
+            game.Step();
+            var count = Scene.FindAll<DeckDialogCard>().Count;
+            Reg.Dialog.RemoveDialog(instantly: true);
+            game.Step();
+            return count;
+        }
+    }
+
+    [Fact]
+    public void TheEnemysPlayedCardsComeLast()
+    {
+        var enemy = Assert.IsType<Enemy>(game.StartBattle().enemy);
+        SpecialCard.CardType[] cards = [SpecialCard.CardType.Kick, SpecialCard.CardType.Kick, SpecialCard.CardType.Aim];
+        (enemy.deck, enemy.hand, enemy.HandCardDeck) = ([.. cards.Select(SpecialCard.Get)], [cards[0]], [cards[1]]);
+        Reg.Dialog.ShowDialog("DialogEnemyDeck");
+        var list = Assert.IsType<DialogEnemyDeck>(Scene.Find<DialogEnemyDeck>());
+        Assert.Equal(cards, list.sortedList);
+        Assert.Equal(2, list.indexWhereAlreadyPlayedStarts);
+    }
+}
