@@ -21,6 +21,8 @@ public sealed class HeroSaveTests : IDisposable
         Hero.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
         enemy.AddStatusEffect(StatusEffect.Type.ChaoticVitality, 20, 9);
         (Hero.health, enemy.health) = (Hero.maxHealth, enemy.maxHealth);
+        // With no cards, the enemy cannot change anything by moving first.
+        (enemy.deck, enemy.hand, enemy.HandCardDeck) = ([], [], []);
         game.Step();
         var before = Describe(manager);
         Hero.SaveHero();

@@ -10,8 +10,6 @@ public class UnlockableItem : Asset
     /// <summary>The dialog that presents the item in the shop, where the usual one does not suit it.</summary>
     public string storePageDialogOverride = "";
 
-    public int GetUnlockCost() => unlockCost;
-
     public bool IsAvailable()
     {
         var profile = Reg.PlayerProfile;

@@ -29,9 +29,6 @@ public sealed partial class Hero
             _ => gearJacket,
         };
 
-    public bool CheckForEquipmentAbility(Equipment.EquipmentAbility ability, Equipment.EquipmentType slot) =>
-        GetWorn(slot).equipmentAbility == ability;
-
     /// <summary>The ability's values over all worn items.</summary>
     public int SumOfAbility(Equipment.EquipmentAbility ability) =>
         WornGear.Where(item => item.equipmentAbility == ability).Sum(item => item.equipmentAbilityValue);

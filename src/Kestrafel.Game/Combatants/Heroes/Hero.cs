@@ -136,8 +136,6 @@ public sealed partial class Hero : Participant
     /// <summary>A stand-in that a screen fills from a save, only to show it.</summary>
     public bool IsTemporary { get; private init; }
 
-    public string RigName => HeroModel.RigOf(UIModel);
-
     /// <summary>The share of a trader's price that this hero pays.</summary>
     public float PriceFactor
     {

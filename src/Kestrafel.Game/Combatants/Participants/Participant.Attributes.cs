@@ -32,8 +32,6 @@ public abstract partial class Participant
 
     public int GetNormalizedMaxEnergy() => Math.Max(maxEnergy, 0);
 
-    public int GetNormalizedAttribute(int attr) => Math.Max(attr, 1);
-
     public float GetNormalizedHealthGainEffectiveness() => MathF.Max(healthGainEffectiveness, 0);
 
     public float GetNormalizedEnergyGainEffectiveness() => MathF.Max(energyGainEffectiveness, 0);
