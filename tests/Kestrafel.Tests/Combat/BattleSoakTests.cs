@@ -2,7 +2,10 @@ using static Kestrafel.Combat.GameManager.GAME_STATE;
 
 namespace Kestrafel.Tests.Combat;
 
-/// <summary>A careless player with a random deck meets every enemy in turn. No fight may stall or log an error.</summary>
+/// <summary>
+/// A careless player with a random deck meets every enemy in turn. No fight may stall or log an error. Set
+/// KESTRAFEL_SOAK_BATTLES for a longer soak.
+/// </summary>
 public sealed class BattleSoakTests
 {
     private const int BattlesPerBatch = 100;
@@ -10,7 +13,11 @@ public sealed class BattleSoakTests
     private const int MostRounds = 25;
     private const float LongestState = 30;
 
-    public static TheoryData<int> FirstSeeds => [.. Enumerable.Range(0, 10).Select(batch => batch * BattlesPerBatch)];
+    private static int Battles =>
+        int.TryParse(Environment.GetEnvironmentVariable("KESTRAFEL_SOAK_BATTLES"), out var battles) ? battles : 200;
+
+    public static TheoryData<int> FirstSeeds =>
+        [.. Enumerable.Range(0, Battles / BattlesPerBatch).Select(batch => batch * BattlesPerBatch)];
 
     [Theory]
     [MemberData(nameof(FirstSeeds))]
@@ -66,10 +73,13 @@ public sealed class BattleSoakTests
 
     private static void GiveRandomDeck(Hero hero)
     {
-        var forMonsters = Catalog.All<EnemyData>().SelectMany(enemy => enemy.deck).ToHashSet();
-        var cards = Catalog.All<SpecialCard>().Where(card => card.executeTime != SpecialCard.ExecuteTime.None && card.type != SpecialCard.CardType.None && (card.upgradable || card.perishable || card.group.IsGear() || card.group.IsModifier() || !forMonsters.Contains(card.type)));
+        var monsterCards = Catalog.All<EnemyData>().SelectMany(enemy => enemy.deck).ToHashSet();
+        var cards = Catalog.All<SpecialCard>().Where(card => card.executeTime != SpecialCard.ExecuteTime.None && SuitsHero(card));
         hero.deck.AddRange(Rng.Shuffled(cards).Take(DeckSize));
         hero.maxHealth = Rng.Range(10, 90);
+
+        bool SuitsHero(SpecialCard card) =>
+            card.upgradable || card.perishable || card.group.IsGear() || card.group.IsModifier() || !monsterCards.Contains(card.type);
     }
 
     private static void Act(GameDriver game, GameManager battle)

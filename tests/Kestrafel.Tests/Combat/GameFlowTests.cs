@@ -103,6 +103,51 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheOpenerAlternatesAndAPeekAtTheDeckRunsOut()
+    {
+        var battle = game.StartBattle(Enemy.Type.TestSkeleton);
+        var (opener, peek) = (battle.turn, battle.nextDealerCardObjectHero);
+        battle.ToggleNextDealerCardIndicator(peek, on: true);
+        battle.nextCardHeroIndicatorLifeTime = 2;
+
+        battle.InitState(GAME_STATE_BATTLE_START_NEW_ROUND);
+        game.UntilPlayersTurn();
+        Assert.Equal((false, true), (battle.turn == opener, peek.Active));
+
+        battle.InitState(GAME_STATE_BATTLE_START_NEW_ROUND);
+        game.UntilPlayersTurn();
+        Assert.Equal((true, false), (battle.turn == opener, peek.Active));
+    }
+
+    [Fact]
+    public void ARichEnemyLeavesCoinsWhateverElseItDrops()
+    {
+        var battle = game.StartBattle();
+        var enemy = Assert.IsType<Enemy>(battle.enemy);
+        (enemy.firstDropItem, enemy.firstDropRate) = (Catalog.Get<Weapon>("w_Hammer"), 100);
+        enemy.primaryTrait = EnemyTrait.Of(EnemyTrait.Type.Rich);
+
+        enemy.health = 0;
+        game.UntilState(GAME_STATE_LOOT);
+
+        Assert.IsType<MoneyBag>(battle.nextLootObject);
+    }
+
+    [Fact]
+    public void ABossDropsItsGearOneLevelUp()
+    {
+        var battle = game.StartBattle(Enemy.Type.Gergus, bossRoom: true);
+        var boss = Assert.IsType<Enemy>(battle.enemy);
+        game.Wait(1);
+        (boss.firstDropItem, boss.firstDropRate, boss.health) = (Catalog.Get<Weapon>("w_Hammer"), 100, 0);
+        Assert.Equal("Boss", Sound.Music.CurrentTrackName);
+
+        game.UntilState(GAME_STATE_LOOT);
+
+        Assert.Equal("w_HammerLv2", battle.nextLootObject?.Name);
+    }
+
+    [Fact]
     public void LootThatFitsNoContainerIsPassedOver()
     {
         var battle = game.StartInDungeon();

@@ -43,7 +43,7 @@ public sealed class HudButtonRight : HudButton
         return button.Node.With(stand);
     }
 
-    public void SetInteractable(bool active, int sum, int opponentsum, bool animateHint = false)
+    public void SetInteractable(bool active, int sum, int opponentsum)
     {
         button.Interactable = active;
         var looksLikeWin = sum > opponentsum && sum <= Game.target && sum >= Game.target - 2;
