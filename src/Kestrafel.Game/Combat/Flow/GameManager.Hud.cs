@@ -3,9 +3,6 @@ namespace Kestrafel.Combat;
 // The pieces of the battle screen, handed over by GameScene.
 public sealed partial class GameManager
 {
-    public const string miniIconMeleeDamage = "icons/ui/Melee";
-    public const string miniIconRangedDamage = "icons/ui/Ranged";
-
     /// <summary>What a screen shake moves.</summary>
     public required Node camera;
 
@@ -49,7 +46,6 @@ public sealed partial class GameManager
     public required SideQuestButton sideQuestButton;
 
     public Node hudCanvas => canvas;
-    public Node dialogCanvas => dialog.Node;
     public Node heroFloaterPosition => dialog.heroFloaterPosition;
     public Node enemyFloaterPosition => dialog.enemyFloaterPosition;
 
