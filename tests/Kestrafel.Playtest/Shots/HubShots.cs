@@ -91,6 +91,7 @@ public sealed class HubShots : IShotSet
             (profile.sarcophagusCard1, profile.sarcophagusCard2) = (SpecialCard.CardType.FireBall, SpecialCard.CardType.Kick);
         });
         tour.See("village-grown");
+        tour.Camera.Shoot(tour.Game, "hub-village-wide", width: 1280, height: 720);
         tour.See("building-info", "ButtonGym");
         tour.See("sarcophagus-info", "ButtonBack", "ButtonSarcophagusOfLegacy");
         tour.See("winter-collection", "ButtonBack", "ButtonWinterShop");

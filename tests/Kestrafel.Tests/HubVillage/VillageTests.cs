@@ -108,6 +108,21 @@ public sealed class VillageTests : IDisposable
     }
 
     [Fact]
+    public void TheShopStaysShutWhileALessonTurnsItsPage()
+    {
+        var hub = game.StartInHub(profile => profile.runsPlayedUntilDeath = 1);
+        Profile.seenTutorialSnippets.RemoveAll(name => name.Contains("Shop"));
+        var tutorial = Reg.Dialog.tutorialOverlay;
+        tutorial.ShowNamed("TutorialSnippetShop3");
+        game.Until(() => tutorial.currentSnippetOverlay is { WaitsForNext: true });
+        var shop = Scene.Find("ButtonShop")!.WorldCenter;
+        game.ClickAt(shop);
+        game.ClickAt(shop);
+        game.Wait(1);
+        Assert.Equal((hub.screenVillage, "TutorialSnippetShop4"), (hub.currentScreen, tutorial.currentSnippetOverlay?.snippet.Name));
+    }
+
+    [Fact]
     public void ACompleteWinterCardGivesItsGear()
     {
         game.StartInHub(profile =>

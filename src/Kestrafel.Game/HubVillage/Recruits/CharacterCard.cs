@@ -29,7 +29,7 @@ public sealed class CharacterCard : Component
     public void Init(Character character)
     {
         heroModelContainer.DestroyChildren();
-        HeroModel.AddTo(heroModelContainer, character.characterUIModel, character.characterSkin);
+        HeroModel.AddTo(heroModelContainer, character.characterUIModel, character.characterSkin).PlayAnimation("FadeToLight");
         attributes.DestroyChildren();
         foreach (var (key, of, exceptionalValue) in Attributes)
             AddLine(key, of(character), isExceptional: of(character) >= exceptionalValue);

@@ -24,7 +24,6 @@ public sealed class DialogNoMoreRecruits : HubDialog, IVideoOffer
         window.Panel.AddImage("icons/upgrades/vu_InterviewRoomLv1", 0, 130, 260);
         var notice = window.Root.With(new DialogNoMoreRecruits { textNoAd = window.AddText(-170, 280) });
         notice.Bind(window.AddBack(), () => GoTo("DialogInspectRecruit"));
-        RewardedAdButton.AddTo(window.Root, "ButtonRerollUsingAd", 0, -700);
         return window.Root;
     }
 }

@@ -11,7 +11,6 @@ public sealed partial class Hub
         var space = AddScreen(container, "Space");
         var hub = new Hub
         {
-            hubContainer = container,
             animator = container.With(new Animator("hub/village")),
             village = Village.AddTo(AddScreen(container, "Village")),
             screenMainMenu = AddMainMenu(container),

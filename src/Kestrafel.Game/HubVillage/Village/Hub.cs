@@ -11,7 +11,6 @@ public sealed partial class Hub : Component
     private const int BuildingTrack = 1;
     private const int MenuTrack = 2;
 
-    public required Node hubContainer;
     public required Animator animator;
     public required Village village;
     public required Node screenMainMenu;
@@ -36,8 +35,6 @@ public sealed partial class Hub : Component
 
     private static Dialog dialog => Reg.Dialog;
     private static PlayerProfile Profile => Reg.PlayerProfile;
-
-    public string GetCurrentScreenAsString() => currentScreen?.Name ?? "";
 
     public void PlayAnimation(string state)
     {

@@ -134,7 +134,7 @@ public sealed partial class Dialog
             case ReviveByRune: Reg.Hero.Revive(revivedByRune: true); break;
             case ReviveByAd: Reg.Hero.Revive(revivedByRune: false); break;
             case ReturnToMenu: ReturnToHub(); break;
-            case CloseCharacterSelectAndTakeOff: Village.hubContainer.Get<Animator>()?.Play("HubCharacterSelectCloseTakeOff"); break;
+            case CloseCharacterSelectAndTakeOff: Village.Takeoff(); break;
             case StartTutorial: Village.OnClickStartGame(false); break;
             case ConversationWalkAway: WalkAwaySoon(); break;
             case HeroDie: OfferLegacyOrDie(); break;
