@@ -181,20 +181,22 @@ public sealed class DialogTests : IDisposable
     }
 
     [Theory]
-    [InlineData("DialogShop", true)]
-    [InlineData(Preview, false)]
-    public void OnlyOverTheShopIsTheMenuWithinReach(string dialog, bool reached)
+    [InlineData("ButtonMenu", "DialogPauseMenu")]
+    [InlineData("ButtonHeroInfo", "DialogCharacterInfo")]
+    public void AShopperCanLookAsideAndComeBack(string button, string dialog)
     {
         var run = game.StartInDungeon();
         game.MeetEnemy(Enemy.Type.NpcDogWeapons);
         game.Until(() => Dialogs.CurrentName.StartsWith("DialogConversation") && !Dialogs.IsOpeningOrClosing());
-        Dialogs.RemoveDialog(instantly: true);
-        Open(dialog);
+        Dialogs.ChainTo("DialogShop");
 
-        game.ClickAt(run.menuButton.Node.WorldCenter);
-        game.Wait(0.1f);
+        game.Click(button);
+        game.AwaitDialog(dialog);
+        game.Click("ButtonResume");
+        game.AwaitDialog("DialogShop");
 
-        Assert.Equal(reached, Dialogs.nextDialog == "DialogPauseMenu");
+        Assert.False(run.paused);
+        Assert.NotEmpty(Scene.FindAll<ShopItem>());
     }
 
     private void Open(string dialog)

@@ -46,7 +46,7 @@ public sealed class Shop : Component
         item is Equipment || (item is SpecialCard card && Reg.LootManager.consumableDeck.Contains(card.type));
 
     [Template("DialogShop", "DialogOutfitter")]
-    private static Node Build()
+    private static Node Build(string name)
     {
         var root = DialogKit.Tweened(out var tweener);
         var panel = root.AddPanel("Panel", 0, 10, 1040, 1440);
@@ -66,6 +66,12 @@ public sealed class Shop : Component
         tweener.bounceStyle = DialogTweener.BounceStyle.Full;
         tweener.elementsBounce.Add(panel);
         tweener.elementsFromAbove.Add(purse);
+        // The dark sheet covers the screen's own pair, and a shopper wants to check their gear.
+        if (name == "DialogShop")
+        {
+            tweener.elementsFromAbove.Add(root.AddIconButton("ButtonHeroInfo", "Hero", -460, 850).Routed().Node);
+            tweener.elementsFromAbove.Add(root.AddIconButton("ButtonMenu", "Menu", 460, 850).Routed().Node);
+        }
         return root;
     }
 

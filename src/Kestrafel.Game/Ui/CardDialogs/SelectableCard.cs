@@ -16,7 +16,7 @@ public sealed class SelectableCard : Component
     public static SelectableCard AddTo(Node list, DialogPickCard owner, SpecialCard.CardType type)
     {
         var size = CardMetrics.Deck.Size;
-        var node = list.Add("SelectableCard", 0, 0, size.X + 36, size.Y + 56);
+        var node = list.Add("SelectableCard", 0, 0, DeckDialogCard.Size.X + HaloMargin, DeckDialogCard.Size.Y + HaloMargin);
         var halo = node.AddPanel("Halo", 0, 0, size.X + HaloMargin, size.Y + HaloMargin, new(ShapeForm.Rounded, Color.White, Theme.Gold) { Corner = 40 });
         var card = DeckDialogCard.AddTo(node);
         var tick = node.AddPanel("Tick", size.X / 2 - 30, size.Y / 2 - 22, 88, 88, Theme.Solid(ShapeForm.Ellipse, Theme.Gold));

@@ -12,9 +12,9 @@ public sealed class AttributeIcon : Component
     public static AttributeIcon AddTo(Node parent, float width, float height)
     {
         var node = parent.Add("AttributeIcon", 0, 0, width, height);
-        var iconSize = MathF.Min(height - 10, width * 0.48f);
+        var iconSize = MathF.Min(height - 10, width * 0.42f);
         var style = Theme.Number with { Size = height * 0.6f, Align = Anchors.Left };
-        var textWidth = MathF.Max(width / 2, width - iconSize - height / 3);
+        var textWidth = MathF.Max(width * 0.56f, width - iconSize - height / 3);
         return node.With(
             new AttributeIcon
             {

@@ -4,7 +4,7 @@ namespace Kestrafel.Ui;
 public sealed record CardMetrics(Vector2 Size, float Margin, float WindowHeight, float RibbonHeight, float FootHeight, float TextSize)
 {
     public static readonly CardMetrics Large = new(new(680, 1000), 26, 450, 96, 70, 44);
-    public static readonly CardMetrics Deck = new(new(480, 740), 20, 290, 72, 54, 32);
+    public static readonly CardMetrics Deck = new(new(450, 700), 18, 244, 72, 54, 32);
     public static readonly CardMetrics Hand = new(new(210, 300), 12, 142, 58, 12, 28);
 
     public float InnerWidth => Size.X - 2 * Margin;

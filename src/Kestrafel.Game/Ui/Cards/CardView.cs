@@ -23,7 +23,7 @@ public abstract class CardView : Component
         var frame = new CardFrame(node, metrics);
         var iconSize = metrics.FootHeight * 0.72f;
         var style = Theme.Number with { Size = metrics.TextSize - 4 };
-        var group = frame.Node.AddLabel("", style, 0, metrics.FootY, metrics.InnerWidth - 3 * iconSize, metrics.FootHeight);
+        var group = frame.Node.AddLabel("", style, 0, metrics.FootY, metrics.InnerWidth - 2 * iconSize, metrics.FootHeight);
         var icon = frame.Node.AddImage(null, (iconSize - metrics.InnerWidth) / 2 + 8, metrics.FootY, iconSize);
         return (frame, CardInfoPanel.AddTo(frame.Node, metrics), group, icon);
     }

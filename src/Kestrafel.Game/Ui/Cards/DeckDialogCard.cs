@@ -5,6 +5,9 @@ namespace Kestrafel.Ui;
 /// <summary>The compact card of deck lists. It shows the printed cost, never a discount.</summary>
 public sealed class DeckDialogCard : CardView
 {
+    /// <summary>Its room in a list, which takes in the ribbon's ends and the cost gem.</summary>
+    public static readonly Vector2 Size = new(480, 750);
+
     private static readonly Color PlayedTint = new(0.55f, 0.55f, 0.55f);
 
     public required Label textAlreadyPlayed;
@@ -14,6 +17,7 @@ public sealed class DeckDialogCard : CardView
         var metrics = CardMetrics.Deck;
         var node = parent.Add("DeckCard");
         var (frame, info, group, icon) = Lay(node, metrics);
+        node.Size = Size;
         var played = node.AddLabel(Terms.Get("Card: Already Played"), Theme.Caption, 0, metrics.WindowY, metrics.InnerWidth, 80, Theme.Gold);
         played.Node.Hidden().Rotation = 8;
         return node.With(new DeckDialogCard { frame = frame, cardInfoPanel = info, textGroup = group, groupIcon = icon, textAlreadyPlayed = played });

@@ -39,10 +39,10 @@ public sealed partial class Dialog
 
     internal static bool IsLevelUp(string dialog) => dialog.StartsWith("DialogLevelUp", StringComparison.Ordinal);
 
-    // While shopping or levelling up one may look at the hero or pause, so these two stay within reach through the sheet.
+    // While levelling up one may look at the hero or pause, so these two stay within reach through the sheet.
     private void PressHudButtonBehindSheet()
     {
-        if ((CurrentName != "DialogShop" && !IsLevelUp(CurrentName)) || IsOpeningOrClosing())
+        if (!IsLevelUp(CurrentName) || IsOpeningOrClosing())
             return;
         foreach (var button in new[] { Game.menuButton, Game.characterButton })
         {
