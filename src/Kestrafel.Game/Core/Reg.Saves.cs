@@ -2,6 +2,9 @@ namespace Kestrafel.Core;
 
 public static partial class Reg
 {
+    /// <inheritdoc cref="SaveStore.HasMetDamage"/>
+    public static bool HasMetDamagedSave => State.Saves.HasMetDamage;
+
     public static void Save(string name, string json) => State.Saves.Save(name, json);
 
     /// <inheritdoc cref="SaveStore.Load"/>

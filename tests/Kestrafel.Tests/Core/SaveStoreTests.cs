@@ -69,11 +69,34 @@ public sealed class SaveStoreTests : IDisposable
         game.Open(Scenes.MainMenu);
         game.AwaitDialog(Menus.Main);
 
+        Assert.False(Scene.Find("DamageNotice")?.GetBelow<Label>()?.Overflows);
         Assert.Contains("Could not load player profile data.", game.LogLines);
         Assert.Contains("Could not load preferences data.", game.LogLines);
         Assert.Equal((0, 0.8f), (Reg.PlayerProfile.money, Reg.PreferencesManager.volumeMusic));
         Assert.Equal(junk, File.ReadAllText(PathOf("playerProfile.sav.damaged")));
         Assert.Equal(junk, File.ReadAllText(PathOf("preferenceManager.sav.damaged")));
+    }
+
+    [Theory]
+    [InlineData(SaveNames.HeroState)]
+    [InlineData(SaveNames.HeroDecks)]
+    [InlineData(SaveNames.DungeonState)]
+    public void ARunWithARecordCutShortLeavesAGameToPlayAndTheFileKept(string record)
+    {
+        game.StartRun();
+        game.Wait(10);
+        var path = PathOf(record + ".sav");
+        var stump = File.ReadAllText(path)[..64];
+        File.WriteAllText(path, stump);
+        game.ExpectError("Could not load");
+
+        game.Restart();
+        game.Click("ButtonContinue");
+        game.Wait(20);
+
+        Assert.NotEmpty(game.Focusable());
+        Assert.Contains(game.LogLines, line => line.StartsWith("Could not load"));
+        Assert.Equal(stump, File.ReadAllText(path + SaveStore.DamagedExtension));
     }
 
     [Fact]

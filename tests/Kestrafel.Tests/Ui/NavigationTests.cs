@@ -94,6 +94,17 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void ConfirmShowsTheCursorRatherThanTapTheSheetBehindTheButtons()
+    {
+        screen.AddLayer("TapAround").With<PointerTarget>().Clicked += () => clicks.Add("TapAround");
+        Add("Play", 0, 0);
+        game.Confirm(Device.Gamepad);
+        Assert.Empty(clicks);
+        game.Confirm(Device.Gamepad);
+        Assert.Equal(["Play"], clicks);
+    }
+
+    [Fact]
     public void TheFocusOutlivesItsElementAndEndsWithTheMouse()
     {
         var first = Add("First", 0, 200);

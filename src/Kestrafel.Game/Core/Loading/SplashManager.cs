@@ -21,7 +21,7 @@ public sealed class SplashManager : Component
             var show = Tween.Sequence(Node).Append(loadingText.Node.FadeTo(1, FadeSeconds));
             foreach (var logo in new[] { pellwickSplash, oskvardSplash })
                 show.Append(logo.FadeTo(1, FadeSeconds)).Wait(HoldSeconds).Append(logo.FadeTo(0, FadeSeconds));
-            load = new TimedLoad(KestrafelGame.MainMenu, minimumLoadTime);
+            load = new TimedLoad(Scenes.MainMenu, minimumLoadTime);
         });
 
     protected override void OnCreated() => pellwickSplash.Alpha = oskvardSplash.Alpha = blackSheet.Alpha = loadingText.Node.Alpha = 0;

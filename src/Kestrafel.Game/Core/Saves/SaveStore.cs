@@ -19,6 +19,9 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
     // Damaged files that could not be moved yet; each blocks saving over it.
     private readonly HashSet<string> awaitingSetAside = [];
 
+    /// <summary>Whether any file has proved unreadable since the game started.</summary>
+    public bool HasMetDamage { get; private set; }
+
     public void Save(string name, string json)
     {
         var (path, older) = PathsOf(name);
@@ -51,6 +54,7 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
     {
         if (ExistingPath(name) is not { } path)
             return;
+        HasMetDamage = true;
         awaitingSetAside.Add(path);
         Attempt($"Could not set {Path.GetFileName(path)} aside", () => MoveAside(path));
     }

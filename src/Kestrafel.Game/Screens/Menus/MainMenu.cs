@@ -12,6 +12,8 @@ public sealed class MainMenu : Component
         root.AddGlow(Theme.Ink.WithAlpha(0.6f), 0, 500, 1300, 620);
         root.AddImage("logos/Title", 0, 570, 1020, 510);
         root.AddLabel(Terms.Get("Menu: Tagline"), Theme.Caption with { Size = 38 }, 0, 300, 900, 60, Theme.QuietText);
+        if (Reg.HasMetDamagedSave)
+            AddDamageNotice(root);
         VersionText.AddTo(root).Node.At(0, -915);
         return root.With(new MainMenu { savedGameGroup = AddSavedGameGroup(root), noSavedGameGroup = AddNewGameGroup(root) });
     }
@@ -29,6 +31,13 @@ public sealed class MainMenu : Component
     }
 
     protected override void OnActivated() => ShowGroupBasedOnSave();
+
+    private static void AddDamageNotice(Node root)
+    {
+        var notice = root.AddPanel("DamageNotice", 0, -270, 980, 230, Theme.GoldPanel);
+        notice.AddIcon("Exclamation", -410, 0, 100);
+        notice.AddLabel(Terms.Get("Menu: Damaged Save"), Theme.SmallLeft, 55, 0, 800, 190);
+    }
 
     private static Node AddSavedGameGroup(Node root)
     {

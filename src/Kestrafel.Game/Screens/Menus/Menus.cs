@@ -12,7 +12,7 @@ public static class Menus
     /// <summary>From one darkened menu to the next.</summary>
     public static void GoTo(string dialog) => Reg.Dialog.ChainTo(dialog, keepDarkSheet: true);
 
-    public static void GoToSettingsOfScene() => GoTo(Scene.Name == KestrafelGame.MainMenu ? Settings : Pause);
+    public static void GoToSettingsOfScene() => GoTo(Scene.Name == Scenes.MainMenu ? Settings : Pause);
 
     /// <summary>Deletes all progress and loads the hub again.</summary>
     /// <param name="setUp">Prepares the fresh progress record before it is saved.</param>
@@ -30,7 +30,7 @@ public static class Menus
                 setUp?.Invoke(Reg.PlayerProfile);
                 Reg.ServicesManager.Save();
             })
-            .Then(RestartStepSeconds, () => dialog.LoadScene(KestrafelGame.MainMenu, caption));
+            .Then(RestartStepSeconds, () => dialog.LoadScene(Scenes.MainMenu, caption));
     }
 
     /// <summary>A dialog that is one titled panel.</summary>

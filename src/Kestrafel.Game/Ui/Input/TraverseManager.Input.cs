@@ -76,7 +76,7 @@ public sealed partial class TraverseManager
     /// <summary>Turns a page or skips a show. A sheet behind a screen's buttons is left to the mouse.</summary>
     private bool TapAnywhere()
     {
-        if (Reach.TapAnywhere() is not { } sheet || Map().Preferred is not null)
+        if (Reach.TapAnywhere() is not { } sheet || Map().Start is not (null or TooltipButton))
             return false;
         if (!Controls.ConfirmPressed() && !Controls.Pressed(KeyHint.Action1) && !Controls.Pressed(PadBinding.Hit))
             return false;

@@ -12,7 +12,7 @@ public static class DialogConfirmQuit
     private static void OnClickNo()
     {
         var dialog = Reg.Dialog;
-        if (Scene.Name == KestrafelGame.Game)
+        if (Scene.Name == Scenes.Game)
             dialog.ChainTo(Menus.Pause, keepDarkSheet: true);
         else if (dialog.map is { Active: true })
             dialog.CloseWith(Dialog.DialogClosedAction.None);

@@ -24,7 +24,7 @@ public static class SettingsRows
     public static void AddPlayerSettings(Node panel, float top)
     {
         var rows = AddColumn(panel, top);
-        AddVolume(rows, "VolumeSliderMusic", "Music").Node.PreferFocus();
+        AddVolume(rows, "VolumeSliderMusic", "Music");
         AddVolume(rows, "VolumeSliderSound", "Sound");
         foreach (var (name, icon) in PlayerSwitches)
             AddSwitch(rows, name, icon);
@@ -79,14 +79,13 @@ public static class SettingsRows
         return row;
     }
 
-    private static Slider AddVolume(Node rows, string name, string icon)
+    private static void AddVolume(Node rows, string name, string icon)
     {
         var row = AddRow(rows, "Row", Terms.Get("Setting: " + name), icon, textWidth: 220);
         var slider = AddSlider(row, name, 160, 350);
         var handler = slider.Node.Require<SliderHandler>();
         AddStepper(row, "Minus", -72).OnClick(handler.onPressVolumeDown);
         AddStepper(row, "Plus", 392).OnClick(handler.onPressVolumeUp);
-        return slider;
     }
 
     // Left and right already move a focused slider, so the focus passes these by.
