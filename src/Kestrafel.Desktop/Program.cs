@@ -21,7 +21,7 @@ try
     using var world = new World(KestrafelGame.Content, dataFolder, mixer: audio?.Mixer) { IsOnScreen = true };
     world.Logged += log.Write;
     KestrafelGame.Install(world, new GameOptions());
-    world.Scenes.Open(KestrafelGame.Splash);
+    world.Scenes.Open(Scenes.Splash);
     window.Run(world);
     return 0;
 }

@@ -48,7 +48,7 @@ public sealed class GameDriver : IDisposable
     }
 
     /// <summary>Drops the game where it stands, as a power cut would, and starts it again from its files.</summary>
-    public void Restart(string scene = KestrafelGame.MainMenu)
+    public void Restart(string scene = Scenes.MainMenu)
     {
         World.Dispose();
         seed += 1_000_003;

@@ -4,9 +4,6 @@ namespace Kestrafel.Core;
 public static class KestrafelGame
 {
     public const string Title = "Kestrafel";
-    public const string Splash = Scenes.Splash;
-    public const string MainMenu = Scenes.MainMenu;
-    public const string Game = Scenes.Game;
 
     private static readonly Lazy<ContentLibrary> SharedContent = new(() =>
         new ContentLibrary(ContentLibrary.Locate(), typeof(KestrafelGame).Assembly)
@@ -20,9 +17,9 @@ public static class KestrafelGame
         world.MakeCurrent();
         Reg.Install(options);
         world.Scenes.Persistent.Add(nameof(InputDispatcher)).With<InputDispatcher>();
-        Register(Splash, SplashScene.Build);
-        Register(MainMenu, MainMenuScene.Build);
-        Register(Game, GameScene.Build);
+        Register(Scenes.Splash, SplashScene.Build);
+        Register(Scenes.MainMenu, MainMenuScene.Build);
+        Register(Scenes.Game, GameScene.Build);
         world.Scenes.Activated += Reg.SceneInit;
 
         void Register(string scene, Action<Node> build) =>

@@ -36,6 +36,17 @@ public sealed class BattleDeviceTests : IDisposable
     }
 
     [Fact]
+    public void ConfirmingADialogDoesNotTurnTheStandKeyIntoAHit()
+    {
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Press(KeyHint.Action2);
+        game.Press(KeyHint.Action2);
+        game.Wait(1);
+        Assert.False(Reg.Dialog.dialogOpen || Reg.Dialog.traverseManager.isTraversing());
+    }
+
+    [Fact]
     public void ANumberOpensItsCardAndEscapeOnlyClosesIt()
     {
         var second = battle.hand.GetCurrentHand().OrderBy(card => card.Node.X).ElementAt(1);

@@ -37,7 +37,7 @@ public sealed class MapPlanet : Component
         var selected = root.AddPanel("Selected", 0, 0, Size + 10, Size + 10, ring);
         var picture = root.AddImage(null, 0, 0, Size);
         var plate = root.AddPanel("Available", 0, Size / 2 + 34, 400, 84, Theme.GoldPanel with { Corner = 20 });
-        var button = root.Pressable();
+        var button = root.Pressable().PreferFocus();
         button.DimsWhenOff = false;
         return root.With(
             new MapPlanet

@@ -20,5 +20,9 @@ public sealed class Shortcut : Component
         return taker is not null;
     }
 
-    private bool TakeStroke() => Keys.Any(Controls.Pressed) || PadButtons.Any(Controls.Pressed);
+    // The pad's confirm is the twin of the confirm key, unless the node has a pad button of its own.
+    private bool TakeStroke() =>
+        Keys.Any(Controls.Pressed)
+        || PadButtons.Any(Controls.Pressed)
+        || (PadButtons.Count == 0 && Keys.Contains(KeyHint.Action2) && Controls.Pressed(PadBinding.Confirm));
 }

@@ -44,8 +44,10 @@ public sealed partial class TraverseManager
             return;
         if (!mayNavigate)
             return;
-        if (!traversing && (AnyMovePressed() || (anyKey && IsConfirmDown() && ConfirmShowsCursor())))
+        if (!traversing && AnyMovePressed())
             StartTraversing();
+        else if (!traversing && anyKey && IsConfirmDown())
+            ConfirmWithoutCursor();
         else
             KeepFocusAlive();
     }
@@ -69,9 +71,18 @@ public sealed partial class TraverseManager
     private static bool IsConfirmDown() =>
         Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2)) || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
 
-    // Not in a fight: there the confirm key stands, and an early press must not change what the next one does.
-    private bool ConfirmShowsCursor() =>
-        Reg.Dialog.dialogOpen ? Map().Start is not null : Reg.GameManagerOrNull is null || Map().Preferred is { } next && next.Get<Shortcut>() is null;
+    /// <summary>Presses a dialog's only button, or else shows where the next confirm will land.</summary>
+    private void ConfirmWithoutCursor()
+    {
+        var map = Map();
+        var inDialog = Reg.Dialog.dialogOpen;
+        var actions = map.Elements.Where(element => element.IsUsable && element is not TooltipButton).ToList();
+        if (inDialog && actions is [var only] && Controls.ConfirmPressed())
+            Reach.Press(only.Node);
+        // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
+        else if (inDialog || Reg.GameManagerOrNull is null || map.Preferred is { } next && next.Get<Shortcut>() is null)
+            StartTraversing(carriesOver: Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm)));
+    }
 
     /// <summary>Turns a page or skips a show. A sheet behind a screen's buttons is left to the mouse.</summary>
     private bool TapAnywhere()

@@ -118,13 +118,13 @@ public sealed partial class TraverseManager : Component
         return tutorial.GetAllowedTraversables() is not { Count: > 0 } names || names.Contains(Reg.TrimName(element.Name));
     }
 
-    private void StartTraversing()
+    private void StartTraversing(bool carriesOver = true)
     {
         var map = Map();
         var start = Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last : map.Start;
         if (start is null)
             return;
-        (traversing, startNextViewTraversing, playerChoseFocus) = (true, true, false);
+        (traversing, startNextViewTraversing, playerChoseFocus) = (true, carriesOver, false);
         World.Current.Window.PointerVisible = false;
         Focus(start);
         Reg.Dialog.controllerManager.UpdateButtonTexts();
@@ -160,7 +160,7 @@ public sealed partial class TraverseManager : Component
         if ((Focused is { } from ? find(map, from) : map.Start) is { } next)
         {
             Sound.Play("ButtonHover");
-            playerChoseFocus = true;
+            playerChoseFocus = startNextViewTraversing = true;
             MoveFocusTo(next);
         }
         else if (!map.IsEmpty)
@@ -191,7 +191,7 @@ public sealed partial class TraverseManager : Component
     // used, or that the player did not pick.
     private void KeepFocusAlive()
     {
-        if (Time.Frame % FramesBetweenSearches != 0 || !startNextViewTraversing)
+        if (Time.Frame % FramesBetweenSearches != 0 || !(traversing || startNextViewTraversing))
             return;
         if (!traversing)
             StartTraversing();
