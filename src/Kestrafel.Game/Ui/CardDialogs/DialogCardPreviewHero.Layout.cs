@@ -20,8 +20,8 @@ public sealed partial class DialogCardPreviewHero
         var cancel = root.AddButton("ButtonCardCancel", Terms.Get("Card: Cancel"), Theme.QuietButton, 0, -670, 360, 110).AsBack();
         cancel.OnClick(dialog.OnClickCancel);
         tapAround.Clicked += dialog.OnClickCancel;
-        dialog.play.Button.OnClick(dialog.OnClickPlay);
-        dialog.discard.Button.Routed();
+        dialog.play.Button.OnClick(dialog.OnClickPlay).WithKeyHint(KeyHint.Action2);
+        dialog.discard.Button.Routed().WithKeyHint(KeyHint.Discard).WithPadButton(PadBinding.Discard);
         tweener.elementsFromAbove.Add(energy);
         tweener.elementsFromBelow.AddRange([choices, cancel.Node]);
         return root;
