@@ -33,7 +33,7 @@ public sealed class Ledger
 
     private static void AuditCards(GameManager run)
     {
-        var inPlay = run.hand.GetCurrentHand().Select(card => card.type).Concat(run.hero.HandCardDeck);
+        var inPlay = run.hand.GetCurrentHand().Select(card => card.type).Concat(run.hand.returnedCards).Concat(run.hero.HandCardDeck);
         foreach (var (type, count) in inPlay.CountBy(type => type))
         {
             var owned = run.hero.deck.Count(card => card.type == type);

@@ -3,6 +3,8 @@ namespace Kestrafel.Playtest;
 /// <summary>Gear and cards find each other by name, so both halves must agree.</summary>
 public sealed class GearMatchesItsCards : IContentCheck
 {
+    private const string AbilityTerm = "Gear Ability: ";
+
     public IEnumerable<string> Problems(GameDriver game) =>
         Catalog.All<SpecialCard>().Where(card => card.group.IsGear()).SelectMany(CardProblems)
             .Concat(Catalog.All<Equipment>().SelectMany(ItemProblems));
@@ -15,7 +17,12 @@ public sealed class GearMatchesItsCards : IContentCheck
             yield return $"{item.Name} names the card {item.Card}.";
         else if ((item.activeSpecialCard == SpecialCard.CardType.None) != (card.executeTime == SpecialCard.ExecuteTime.None))
             yield return $"{item.Name} and its card disagree on whether it can be played.";
+        else if (!card.effectDescriptions.Where(term => term.StartsWith(AbilityTerm, StringComparison.Ordinal)).SequenceEqual(AbilityTermsOf(item)))
+            yield return $"{card.Name} does not describe its item's ability, {item.equipmentAbility}.";
     }
+
+    private static string[] AbilityTermsOf(Equipment item) =>
+        item.equipmentAbility == Equipment.EquipmentAbility.None ? [] : [AbilityTerm + item.equipmentAbility];
 
     private static IEnumerable<string> ItemProblems(Equipment item)
     {

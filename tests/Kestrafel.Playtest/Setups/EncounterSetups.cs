@@ -10,11 +10,10 @@ public static class EncounterSetups
             fresh.money = money;
             prepare?.Invoke(fresh);
         }).hero;
-        if (Catalog.Find<ShrineData>(owner) is { } shrine)
+        if (Catalog.Find<ShrineData>(owner) is not null)
         {
-            game.EnterNextRoom(Dungeon.RoomType.ShrineRoom, room => room.PlaceShrine(shrine));
-            game.Until(() => Reg.Dialog.CurrentName == "DialogRoomBanner");
-            game.Click(Reg.DungeonManager.GetShrine()?.Node.GetBelow<Button>() ?? throw new PlaytestException("No shrine stands here."));
+            game.MeetShrine(owner);
+            game.Click("ButtonShrine");
         }
         else
             game.MeetEnemy(Enum.Parse<Enemy.Type>(owner));

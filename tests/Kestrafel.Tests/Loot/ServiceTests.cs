@@ -47,13 +47,15 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("NpcFairyNurse", 0, 24, 40)]
-    [InlineData("NpcMoonGhoul", 0, 500, 8)]
-    public void APriceOutOfReachCannotBeAcceptedAndTheTalkGoesOn(string owner, int index, int money, int health)
+    [InlineData("NpcFairyNurse")]
+    [InlineData("NpcMoonGhoul")]
+    public void APriceOutOfReachCannotBeAcceptedAndTheTalkGoesOn(string owner)
     {
-        var hero = game.StartTalking(owner, money);
-        hero.health = health;
-        game.Answer(index);
+        var hero = game.StartTalking(owner);
+        var offer = Conversation.InRoom!.Answer(0);
+        var (money, health) = offer.cost > 0 ? (offer.cost - 1, hero.health) : (hero.money, offer.EffectiveHealthCost);
+        (hero.money, hero.health) = (money, health);
+        game.Answer(0);
         game.AwaitDialog("DialogConfirmNpcService");
         Assert.Null(game.Reachable("ButtonAccept"));
 
@@ -127,7 +129,7 @@ public sealed class ServiceTests : IDisposable
         Assert.Contains(true, dear);
 
         game.Click(potion.Name);
-        game.Click("ButtonTake");
+        game.Click("ButtonBuy");
         game.AwaitDialog("DialogShop");
 
         Assert.Equal(0, hero.money);

@@ -29,7 +29,7 @@ public sealed partial class GameManager
         if (owner is Enemy foe)
             foe.hand.Clear();
         else
-            hand.ClearHand();
+            hand.GiveUpAllCards();
         Sound.Play("ShuffleCards");
     }
 

@@ -48,7 +48,7 @@ public sealed class Hand : Component
     /// <summary>Deals a new hand, out of view.</summary>
     public void Init()
     {
-        ClearHand();
+        GiveUpAllCards();
         cards.ForEach(card => card.Node.Destroy());
         cards.Clear();
         handIn = false;
@@ -97,6 +97,13 @@ public sealed class Hand : Component
 
     public void ClearHand() =>
         GetCurrentHand().ForEach(card => RemoveCard(card, positionHand: false, overrideUnlimitedResources: true));
+
+    /// <summary>For when the whole deck goes into a new pile: the cards still due from the queue go too.</summary>
+    public void GiveUpAllCards()
+    {
+        ClearHand();
+        returnedCards.Clear();
+    }
 
     public void RemoveCard(HandCard card, bool positionHand = true, bool overrideUnlimitedResources = false, bool restockImmediatelyAfterDiscard = false)
     {

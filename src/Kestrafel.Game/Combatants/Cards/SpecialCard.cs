@@ -4,7 +4,7 @@ namespace Kestrafel.Combatants;
 
 /// <summary>
 /// One kind of hand card, kept as the asset "sc_" + its <see cref="CardType"/>. The lists run parallel to
-/// <see cref="executeRequirements"/>. What a card does is in GameManager's card-effect files.
+/// <see cref="executeRequirements"/>. What a card does is in <see cref="CardEffect"/>.
 /// </summary>
 [AssetSource("cards")]
 public sealed partial class SpecialCard : Asset
@@ -109,7 +109,7 @@ public sealed partial class SpecialCard : Asset
     /// <summary>Names of effect templates.</summary>
     public List<string> projectileReachTargetEffects = [];
 
-    /// <summary>Term keys.</summary>
+    /// <summary>Term keys. In a gear card's text, "%ability%" stands for its item's ability value.</summary>
     public List<string> effectDescriptions = [];
 
     public List<StatusEffect.Type> tooltipStatusEffects = [];
@@ -180,7 +180,7 @@ public sealed partial class SpecialCard : Asset
         [
             .. (Find(ct)?.effectDescriptions ?? [])
                 .Select(Terms.Find)
-                .Select(text => text == "" ? Terms.Get("NoEffect") : text),
+                .Select(text => text == "" ? Terms.Get("NoEffect") : text.Put("ability", GetEquipment(ct)?.equipmentAbilityValue ?? 0)),
         ];
 
     /// <summary>The effect in a few words, for the small face. A level without its own shares its family's.</summary>

@@ -10,6 +10,8 @@ public sealed partial class Hero
     private IEnumerable<SpecialCard.CardType> CardsInHand =>
         gameManager?.hand.GetCurrentHand().Select(card => card.specialCard.type) ?? [];
 
+    private IEnumerable<SpecialCard.CardType> CardsInOrDueToHand => CardsInHand.Concat(gameManager?.hand.returnedCards ?? []);
+
     public void AddCardToDeck(
         SpecialCard.CardType t,
         bool addToCurrentHandCardDeck = true,
@@ -48,12 +50,16 @@ public sealed partial class Hero
             return;
         if (hand.GetCurrentHand().Find(held => held.specialCard.type == c.type) is { } handCard)
             hand.RemoveCard(handCard, hand.handIn, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: false);
-        else
+        else if (!hand.returnedCards.Remove(c.type))
             HandCardDeck.Remove(c.type);
         UpdateDeckTextfields();
     }
 
     public SpecialCard? GetFirstCardInDeckOfType(SpecialCard.CardType t) => deck.Find(card => card.type == t);
+
+    /// <summary>The deck holds a card of this kind that is neither in the draw pile nor in, or due to, the hand.</summary>
+    public bool HasPlayed(SpecialCard.CardType t) =>
+        deck.Count(card => card.type == t) > CardsInOrDueToHand.Concat(HandCardDeck).Count(type => type == t);
 
     /// <summary>Draws a card, or None if the whole deck is in play already.</summary>
     public override SpecialCard.CardType GetNextDeckCard(bool includeQueuedCards)
@@ -76,7 +82,7 @@ public sealed partial class Hero
     /// <summary>Gathers every card, those in the hand too, into a fresh draw pile.</summary>
     public void ShuffleDeckAndHand()
     {
-        gameManager?.hand.ClearHand();
+        gameManager?.hand.GiveUpAllCards();
         deck = Rng.Shuffled(deck);
         base.InitHandCardDeck();
         UpdateDeckTextfields();
@@ -91,7 +97,7 @@ public sealed partial class Hero
     private void RefillDrawPile(bool leaveOutQueuedCards)
     {
         var pile = deck.ConvertAll(card => card.type);
-        foreach (var type in CardsInHand)
+        foreach (var type in CardsInOrDueToHand)
             pile.Remove(type);
         foreach (var slot in queuedCards)
         {

@@ -108,16 +108,13 @@ public abstract partial class Participant
         Opponent?.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: t, cardGroup: group);
     }
 
-    /// <summary>Takes a queued card back into the hand, unless it is not part of the deck.</summary>
+    /// <summary>Takes a queued card back into the hand, unless the deck has lost it or the hand has kept it.</summary>
     public void ReturnCard(SpecialCard.CardType t)
     {
-        if (IsCardInDeck(t))
-        {
-            if (this is Enemy enemy)
-                enemy.hand.Add(t);
-            else
-                gameManager?.hand.ReturnCard(t);
-        }
+        if (this is Enemy enemy && IsCardInDeck(t))
+            enemy.hand.Add(t);
+        else if (this is Hero hero && hero.HasPlayed(t))
+            gameManager?.hand.ReturnCard(t);
         UpdateEnergyTextfields();
     }
 

@@ -7,9 +7,6 @@ public sealed class CardFace : Component
 {
     public static readonly Vector2 Size = CardMetrics.Hand.Size;
 
-    // The longest names need two lines of the ribbon; the large card is a hover away.
-    private const float SmallestText = 20;
-
     public required CardFrame frame;
     public required Label summary;
     public required Shape timingTag;
@@ -20,10 +17,10 @@ public sealed class CardFace : Component
         var metrics = CardMetrics.Hand;
         var node = parent.Add("Face", 0, 0, Size.X, Size.Y);
         var frame = new CardFrame(node, metrics);
-        frame.RibbonText.Style = Theme.Heading with { Size = 28, MinSize = SmallestText };
-        frame.RibbonText.Node.Size -= new Vector2(0, 10);
-        var style = Theme.Small with { Size = 28, MinSize = SmallestText };
-        var summary = node.AddLabel("", style, 0, metrics.PaperY + 2, metrics.InnerWidth - 10, metrics.PaperHeight - 6, Theme.Ink);
+        frame.RibbonText.Style = Theme.Heading with { Size = metrics.TextSize };
+        frame.RibbonText.Node.Size = new Vector2(Size.X - 4, metrics.RibbonHeight);
+        var style = Theme.Small with { Size = metrics.TextSize };
+        var summary = node.AddLabel("", style, 0, metrics.PaperY + 2, metrics.InnerWidth - 2, metrics.PaperHeight - 6, Theme.Ink);
         var tag = node.AddShape("Timing", Theme.Tile, 22, Size.Y / 2 - 4, 96, 42);
         var timing = tag.Node.AddLabel("", Theme.Heading with { Size = 28, Wraps = false }, 0, 1, 90, 42);
         return node.With(new CardFace { frame = frame, summary = summary, timingTag = tag, timing = timing });
@@ -33,7 +30,7 @@ public sealed class CardFace : Component
     public void Show(CardType type, Participant? owner = null)
     {
         frame.Show(SpecialCard.Get(type));
-        frame.RibbonText.Text = GetName(type);
+        frame.ShowWrappedName(GetName(type));
         summary.Text =
             GetExecuteTime(type) == ExecuteTime.None
                 ? CardInfoPanel.GetLocalizedExecuteRequirement(ExecuteRequirement.Passive)

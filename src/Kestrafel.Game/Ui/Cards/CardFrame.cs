@@ -19,8 +19,12 @@ public sealed record CardMetrics(Vector2 Size, float Margin, float WindowHeight,
 /// <summary>What every size of card is made of: border, picture, ribbon, paper and cost gem.</summary>
 public sealed class CardFrame
 {
+    private const float SecondLineRoom = 22;
+    private const float PictureLift = 2;
+
     private static readonly ShapeStyle Shadow = new(ShapeForm.Rounded, Color.Hex(0x07041a, 0.5f)) { Corner = 24 };
 
+    private readonly CardMetrics metrics;
     private readonly Shape window;
     private readonly Shape glow;
     private readonly Shape ribbon;
@@ -29,6 +33,7 @@ public sealed class CardFrame
 
     public CardFrame(Node parent, CardMetrics metrics)
     {
+        this.metrics = metrics;
         var (size, gemSize) = (metrics.Size, metrics.TextSize * 2.1f + metrics.Margin);
         corner = metrics.Margin + 10;
         Node = parent.Add("Frame", 0, 0, size.X, size.Y);
@@ -36,7 +41,7 @@ public sealed class CardFrame
         Border = Node.AddShape("Border", Theme.Tile, 0, 0, size.X, size.Y);
         window = Node.AddShape("Window", Theme.Well, 0, metrics.WindowY, metrics.InnerWidth, metrics.WindowHeight);
         glow = window.Node.AddGlow(Color.White, 0, 0, metrics.InnerWidth, metrics.WindowHeight);
-        Picture = window.Node.AddImage(null, 0, 2, metrics.WindowHeight * 0.92f);
+        Picture = window.Node.AddImage(null, 0, PictureLift, metrics.WindowHeight * 0.92f);
         Node.AddShape("Paper", Theme.Paper with { Corner = 14, OutlineWidth = 4 }, 0, metrics.PaperY + 8, metrics.InnerWidth, metrics.PaperHeight + 16);
         ribbon = Node.AddShape("Ribbon", Theme.Tile, 0, metrics.RibbonY, size.X + metrics.Margin, metrics.RibbonHeight);
         var heading = Theme.Heading with { Size = metrics.RibbonHeight * 0.56f + 2, Wraps = false };
@@ -62,6 +67,21 @@ public sealed class CardFrame
         RibbonText.Color = style.NameInk;
         Picture.Picture = card.cardPic;
         gem.Active = card.executeTime != SpecialCard.ExecuteTime.None;
+    }
+
+    /// <summary>A name that needs a second line makes the ribbon grow up into the picture.</summary>
+    public void ShowWrappedName(string name)
+    {
+        if (RibbonText.Text == name)
+            return;
+        RibbonText.Text = name;
+        var growth = RibbonText.PreferredSize.Y > metrics.RibbonHeight ? SecondLineRoom : 0;
+        var height = metrics.RibbonHeight + growth;
+        ribbon.Node.Y = metrics.RibbonY + growth / 2;
+        ribbon.Node.Size = ribbon.Node.Size with { Y = height };
+        RibbonText.Node.Size = RibbonText.Node.Size with { Y = height };
+        Picture.Node.Y = PictureLift + growth / 2;
+        Picture.Node.Scaled(1 - growth / metrics.WindowHeight);
     }
 
     public void ShowCost(int cost, bool affordable = true)

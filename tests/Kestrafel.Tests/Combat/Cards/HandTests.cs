@@ -111,6 +111,27 @@ public sealed class HandTests : IDisposable
         Assert.Equal(stays, card.Active);
     }
 
+    [Theory]
+    [InlineData("refill")]
+    [InlineData("portal")]
+    [InlineData("kept in hand")]
+    public void ACardBackFromTheQueueIsNeverDoubled(string occasion)
+    {
+        var card = Driver.DealHand([Parry])[0];
+        if (occasion == "kept in hand")
+            Hero.AddStatusEffect(Status.UnlimitedResources);
+        Driver.DragToPlay(card);
+        Hero.queuedCards[0].Unqueue(returnToHand: true);
+
+        if (occasion == "portal")
+            Hero.ShuffleDeckAndHand();
+        else if (occasion == "refill")
+            Assert.Equal(None, Hero.GetNextDeckCard(includeQueuedCards: true));
+        Hand.RestockHand();
+
+        Assert.Equal([Parry], Hand.GetCurrentHand().Select(held => held.type).Concat(Hero.HandCardDeck));
+    }
+
     [Fact]
     public void SixCardsAreSpreadOutAndEachCanBeReached()
     {
