@@ -36,6 +36,10 @@ public sealed class MenuShots : IShotSet
     {
         using var game = new GameDriver();
         game.Open(Scenes.Splash);
+        var picker = DialogSetWindowsMacWindowSize.AddTo(Scene.Root, Scene.Root.Require<SplashManager>());
+        game.Step(2);
+        camera.Shoot(game, "splash-window-size");
+        picker.Node.Destroy();
         game.Wait(2);
         camera.Shoot(game, "splash-first");
         game.Wait(3);
@@ -61,7 +65,7 @@ public sealed class MenuShots : IShotSet
         game.StartBattle(Enemy.Type.Sleymoo);
         game.Press(KeyHint.Left);
         game.Press(KeyHint.Up);
-        game.Wait(0.5f);
+        game.Wait(1);
         camera.Shoot(game, "battle-with-cursor");
         game.Click("ButtonMenu");
         game.AwaitDialog(Menus.Pause);

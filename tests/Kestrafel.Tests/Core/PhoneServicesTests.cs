@@ -140,6 +140,27 @@ public sealed class PhoneServicesTests : IDisposable
     }
 
     [Fact]
+    public void AVideoRevivesTheHeroEvenAfterOneHasFailed()
+    {
+        const string Placement = AdManager.placementNameRewardedRevive;
+        phone.IsAuthenticated = true;
+        Services.Init();
+        var battle = game.StartBattle();
+        battle.hero.health = 0;
+        game.Click("ButtonReviveUsingAd");
+        phone.Raise(Placement, AdEvent.VideoFailed);
+        game.Wait(3);
+        Assert.True(battle.hero.dead);
+
+        game.Click("ButtonReviveUsingAd");
+        phone.Raise(Placement, AdEvent.VideoOpened, AdEvent.VideoRewarded);
+        Assert.True(battle.paused);
+        phone.Raise(Placement, AdEvent.VideoClosed);
+        game.Until(() => !battle.hero.dead);
+        Assert.Equal(2, phone.Requests.Count(request => request == Placement));
+    }
+
+    [Fact]
     public void NoInterstitialFollowsWithinAMinuteOfAVideo()
     {
         game.Wait(61);

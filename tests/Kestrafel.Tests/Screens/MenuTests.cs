@@ -122,6 +122,33 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(1, Reg.PreferencesManager.alphaSeenDisclaimer);
     }
 
+    [Theory]
+    [InlineData(null, "flies home")]
+    [InlineData("""{"characterName":"Twin"}""", "clone of <b>Twin</b>")]
+    [InlineData("""{"characterName":7}""", "flies home")]
+    public void TheWayHomeNamesTheCloneIfThereIsOne(string? clone, string wording)
+    {
+        game.ExpectError("Could not load hero state data.");
+        game.StartInDungeon();
+        if (clone is not null)
+            Reg.Save(SaveNames.CloneState, clone);
+        Reg.Dialog.ShowDialog("DialogConfirmEndless");
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(wording));
+    }
+
+    [Theory]
+    [InlineData("ButtonKeep", "wb_SquireBoots")]
+    [InlineData("ButtonTrash", "wb_Nothing")]
+    public void GearIsThrownAwayOnlyOnceConfirmed(string answer, string boots)
+    {
+        var hero = game.StartInDungeon(hero => hero.Wear("wb_SquireBoots")).hero;
+        Reg.Dialog.selectedEquipment = hero.gearBoots;
+        Reg.Dialog.ShowDialog("DialogConfirmTrashCard");
+        game.Choose(answer, Device.Gamepad);
+        game.AwaitDialog("DialogCharacterInfo");
+        Assert.Equal(boots, hero.gearBoots.Name);
+    }
+
     private void OpenSettings(Device device)
     {
         game.Open(Scenes.MainMenu);
