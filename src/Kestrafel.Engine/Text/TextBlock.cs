@@ -28,6 +28,7 @@ internal sealed class TextBlock : IRasterSource
     }
 
     public Recipe Source { get; }
+    public float FontSize => layout.FontSize;
     public Box Bounds => area.Grown(Source.Style.OutlineWidth + layout.FontSize * 0.2f);
 
     public bool Overflows =>

@@ -18,6 +18,9 @@ public sealed class Label(string text = "", TextStyle? style = null) : Graphic
     /// <summary>Too large for its box even at the smallest size.</summary>
     public bool Overflows => Block.Overflows;
 
+    /// <summary>The size of its letters once it has shrunk to fit.</summary>
+    public float FittedSize => Block.FontSize;
+
     internal override Color DrawTint => Color.White.WithAlpha(Alpha);
 
     private TextBlock Block

@@ -1,15 +1,22 @@
 namespace Kestrafel.Playtest;
 
-/// <summary>Saves pictures of the game, and reports every text in them that does not fit its box.</summary>
+/// <summary>Saves pictures of the game, and reports every text in them that does not fit its box or is too small to read.</summary>
 public sealed class Camera(string folder)
 {
     private const float SheetPixelsPerUnit = 0.5f;
 
+    // A little under the smallest size, so that a pulse or a hand of six is not reported.
+    private const float PlainlyTooSmall = TextStyle.SmallestSize - 2;
+    private const float LargestThumbnailScale = 0.55f;
+    private const float FaintestRead = 0.5f;
+
     private int screens;
+    private int smallTexts;
     private int overflows;
 
     public int Screens => screens;
     public int Overflows => overflows;
+    public int SmallTexts => smallTexts;
 
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
@@ -47,5 +54,26 @@ public sealed class Camera(string folder)
             Interlocked.Increment(ref overflows);
             Console.WriteLine($"{shot}: \"{label.Text}\" overflows {label.Node.Path}");
         }
+        foreach (var label in root.AllBelow<Label>().Where(IsTooSmall))
+        {
+            Interlocked.Increment(ref smallTexts);
+            Console.WriteLine($"{shot}: \"{label.Text}\" is only {SizeOnStage(label):0} high at {label.Node.Path}");
+        }
     }
+
+    private static bool IsTooSmall(Label label) =>
+        label is { Text.Length: > 0, Alpha: >= FaintestRead }
+        && SizeOnStage(label) is > 0 and < PlainlyTooSmall
+        && IsAtRestInSight(label.Node)
+        && !IsOnThumbnail(label);
+
+    private static float SizeOnStage(Label label) => label.FittedSize * ScaleOf(label.Node);
+
+    private static float ScaleOf(Node node) => Vector2.TransformNormal(Vector2.UnitY, node.WorldMatrix).Length();
+
+    private static bool IsAtRestInSight(Node? node) =>
+        node is null || (node.Alpha >= FaintestRead && !node.IsTweening() && IsAtRestInSight(node.Parent));
+
+    private static bool IsOnThumbnail(Label label) =>
+        (label.Node.GetAbove<CardFace>()?.Node ?? label.Node.GetAbove<CardView>()?.Node) is { } card && ScaleOf(card) <= LargestThumbnailScale;
 }

@@ -29,6 +29,6 @@ public static class ShotsCommand
                 }
             }
         );
-        return new Outcome(failures + camera.Overflows == 0, new { screens = camera.Screens, overflows = camera.Overflows, failures });
+        return new Outcome(failures + camera.Overflows == 0, new { screens = camera.Screens, overflows = camera.Overflows, smallTexts = camera.SmallTexts, failures });
     }
 }
