@@ -102,7 +102,7 @@ public static class DungeonSetups
         return Scene.Find<Map>() ?? throw new PlaytestException("The map has closed.");
     }
 
-    private static void PutArrowsAway(this GameDriver game)
+    public static void PutArrowsAway(this GameDriver game)
     {
         Reg.Dialog.ClearRunControls();
         Reg.GameManager.InitState(GAME_STATE_WAIT);

@@ -21,6 +21,29 @@ public static class EncounterSetups
         return hero;
     }
 
+    /// <summary>As <see cref="StartTalking"/>, with a character whose first answer is one that no content offers.</summary>
+    public static Hero StartTalkingAbout(this GameDriver game, ConversationAnswer answer)
+    {
+        var hero = game.StartTalking("NpcFairyNurse");
+        var original = Conversation.InRoom ?? throw new PlaytestException("Nobody is talking.");
+        var data = original.Data.Copy();
+        var worded = answer with { label = data.answers[0].label, serviceDescription = data.answers[0].serviceDescription };
+        data.answers[0] = worded;
+        // The room's first conversation is the one that is answered.
+        Reg.DungeonManager.GetRoom()?.Node.Add("Understudy").With(new Conversation(data)).Node.SendToBack();
+        return hero;
+    }
+
+    /// <summary>Walks from a new dungeon's entrance to the outfitter and opens his list.</summary>
+    public static void OpenOutfitter(this GameDriver game)
+    {
+        Reg.DungeonManager.NewDungeon();
+        game.FinishRoom();
+        game.Click("ButtonMoveLeft");
+        game.Answer(0);
+        game.AwaitDialog("DialogOutfitter");
+    }
+
     public static void Answer(this GameDriver game, int index) => game.Click($"ButtonConversation{Conversation.Letters[index]}");
 
     /// <summary>Confirms each card that a service shows, until the encounter has left.</summary>

@@ -16,6 +16,9 @@ public sealed class EncounterShots : IShotSet
         ShootAnswer(camera, "NpcDogWeapons", 1, "DialogNPCServiceBuySkill", "service-buy-skill");
         ShootAnswer(camera, "NpcKephriMystic", 0, "DialogNPCServicePickCards", "service-pick-cards");
         ShootAnswer(camera, "NpcFairyNurse", 0, "DialogConfirmNpcService", "service-offer");
+        ShootAnswer(camera, "NpcFairyNurse", 2, "DialogConfirmFollower", "service-follower");
+        ShootThinDeck(camera);
+        ShootOutfitter(camera);
         ShootWeaponTrade(camera);
         ShootDialogs(camera);
         ShootEnding(camera, crystals: 1);
@@ -33,6 +36,24 @@ public sealed class EncounterShots : IShotSet
         game.AwaitDialog(dialog);
         game.Wait(0.5f);
         camera.Shoot(game, name);
+    }
+
+    private static void ShootThinDeck(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartTalking("NpcHobbsmere").deck.RemoveAll(card => card.group.IsModifier());
+        game.Answer(2);
+        game.AwaitDialog("DialogNPCServicePickCards");
+        camera.Shoot(game, "service-too-few-cards");
+    }
+
+    private static void ShootOutfitter(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon();
+        Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", "wg_SquireGloves", "oh_Torch", "wb_RocketBoots"]);
+        game.OpenOutfitter();
+        camera.Shoot(game, "shop-outfitter");
     }
 
     private static void ShootWeaponTrade(Camera camera)
@@ -53,6 +74,10 @@ public sealed class EncounterShots : IShotSet
         {
             using var game = new GameDriver();
             game.StartInDungeon();
+            if (dialog == "DialogStory")
+                game.PutArrowsAway();
+            else
+                game.DropLoot(item: null, coins: 48);
             Reg.Dialog.currentStorySnippet = Catalog.Get<StorySnippet>("sto_FingellValley2");
             Reg.Dialog.ShowDialog(dialog, darken: false);
             game.Wait(dialog == "DialogCoinsGainedBanner" ? 1 : 3);

@@ -147,11 +147,7 @@ public sealed class LootScreenTests : IDisposable
     public void TheOutfitterKeepsHisStockAndIsLeftThroughHisOwnList()
     {
         Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", "wg_SquireGloves"]);
-        Reg.DungeonManager.NewDungeon();
-        game.FinishRoom();
-        game.Click("ButtonMoveLeft");
-        game.Click("ButtonConversationA");
-        game.AwaitDialog("DialogOutfitter");
+        game.OpenOutfitter();
 
         game.OfferForSale(Catalog.Get<Asset>("w_Hammer"), 0);
         foreach (var click in (string[])["ButtonCompare", "ButtonLeave", "ButtonCompare", "CardNew", "ButtonSelect"])

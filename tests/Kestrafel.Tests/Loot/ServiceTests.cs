@@ -38,7 +38,8 @@ public sealed class ServiceTests : IDisposable
 
         game.Answer(index);
         game.Click("ButtonAccept");
-        game.Press(KeyCode.Mouse0);
+        foreach (var impatient in (KeyCode[])[KeyCode.Mouse0, KeyCode.Return, KeyCode.Escape])
+            game.Press(impatient);
         game.SeeServiceOut();
 
         Assert.Equal(before + gain, measure());
@@ -62,6 +63,58 @@ public sealed class ServiceTests : IDisposable
         game.Press(KeyCode.Escape);
         game.AwaitDialog(Conversation.InRoom!.DialogName);
         Assert.Equal((money, health), (hero.money, hero.health));
+    }
+
+    [Theory]
+    [InlineData(Service.None)]
+    [InlineData(Service.RemoveConditions)]
+    [InlineData(Service.EMPTY)]
+    public void AServiceThatDoesNothingCostsNothing(Service service)
+    {
+        var hero = game.StartTalkingAbout(new() { action = Conversation.ConversationButtonAction.OpenConfirmNpcService, service = service, cost = 50 });
+        game.Answer(0);
+        game.Click("ButtonAccept");
+
+        game.AwaitDialog("DialogConversationFourChoice");
+        Assert.Equal(500, hero.money);
+    }
+
+    [Fact]
+    public void ATrainerWithNothingToTeachCanOnlyBeLeft()
+    {
+        game.StartTalkingAbout(new() { action = Conversation.ConversationButtonAction.OpenNPCServiceBuySkill, service = Service.BuySkill });
+        game.Answer(0);
+        game.AwaitDialog("DialogNPCServiceBuySkill");
+
+        Assert.Null(game.Reachable("ButtonChoose"));
+        game.Click("ButtonClose");
+        game.AwaitDialog("DialogConversationFourChoice");
+    }
+
+    [Fact]
+    public void TheSmithyImprovesOnlyGearThatHasASecondLevel()
+    {
+        game.StartInDungeon().hero.completedMainDungeons = 1;
+        Reg.PlayerProfile.unlockedGear = ["w_Hammer", "oh_Shield"];
+        Reg.PlayerProfile.unlockedUpgrades.Add("vu_PortableSmithy");
+
+        game.OpenOutfitter();
+
+        Assert.Equal([("w_HammerLv2", 0), ("oh_Shield", 0)], Scene.Find<Shop>()!.items.Select(row => (row.Item.Name, row.Price)));
+    }
+
+    [Fact]
+    public void TheBannersOfferDoublesTheCoinsExactly()
+    {
+        var hero = game.StartInDungeon().hero;
+        var before = hero.money;
+        game.DropLoot(item: null, coins: 12);
+        Reg.Dialog.ShowDialog("DialogCoinsGainedWithDoubleOption");
+
+        game.Click("ButtonDouble");
+        game.Until(() => Reg.Dialog.CurrentName != "DialogCoinsGainedWithDoubleOption");
+
+        Assert.Equal(before + 12, hero.money);
     }
 
     [Theory]

@@ -95,7 +95,7 @@ internal sealed partial class CardEffect
 
     private void SiphonEnergy()
     {
-        game.CreateEnergyOrb(Values.Value, owner, false);
+        game.CreateEnergyOrb(Values.Value, owner, createOnAttackGauges: false);
         LoseEnergy(Opponent, Values.Value);
     }
 

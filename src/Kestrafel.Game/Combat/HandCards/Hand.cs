@@ -91,8 +91,6 @@ public sealed class Hand : Component
 
     public void TurnOff() => cards.ForEach(card => card.TurnOff());
 
-    public void SetAffordable() => SetHandcardsAffordable();
-
     public void SetHandcardsAffordable() => GetCurrentHand().ForEach(card => card.SetAffordable());
 
     public void ClearHand() =>

@@ -21,7 +21,7 @@ public sealed class FollowerDialog : Component
         if (Encounter is not { follower: { } follower } encounter)
             return;
         followerPreview.Init(follower);
-        var (coins, health) = (encounter.Pressed.cost, HealthCostOf(encounter.Pressed));
+        var (coins, health) = (encounter.Pressed.cost, encounter.Pressed.EffectiveHealthCost);
         var inCoins = coins > 0;
         var isFree = !inCoins && health <= 0;
         var canPay = inCoins ? Reg.Hero.money >= coins : Reg.Hero.health > health;
@@ -33,9 +33,6 @@ public sealed class FollowerDialog : Component
         costText.Text = (inCoins ? coins : health).ToString();
         coinImage.Picture = Kit.Icon(inCoins ? "Coin" : "Health");
     }
-
-    private static int HealthCostOf(ConversationAnswer answer) =>
-        Conversation.GetHealthCostWithEffectiveness(answer.healthCost, answer.healthCostDamageType);
 
     private static void OnClickAccept()
     {
@@ -53,7 +50,7 @@ public sealed class FollowerDialog : Component
             Sound.Play("Buy");
             Reg.Hero.AddMoney(-answer.cost);
         }
-        else if (HealthCostOf(answer) > 0)
+        else if (answer.EffectiveHealthCost > 0)
             Reg.Hero.Damage(answer.healthCost, damageType: answer.healthCostDamageType, ignoreArmor: true);
     }
 
@@ -70,6 +67,7 @@ public sealed class FollowerDialog : Component
         var root = DialogKit.Tweened(out var tweener);
         var panel = root.AddPanel("Panel", 0, 0, 1020, 1020);
         tweener.elementsBounce.Add(panel);
+        HeroMeans.AddTo(root, tweener);
         panel.AddTitle(Terms.Get("Take Follower"));
         panel.AddLabel(Terms.Get("Taking this follower grants you"), Theme.Body, 0, 405, 900, 60, Theme.QuietText);
         var price = panel.AddPanel("Price", 0, -275, 420, 84, Theme.Well);

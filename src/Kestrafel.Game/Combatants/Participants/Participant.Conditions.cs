@@ -192,7 +192,7 @@ public abstract partial class Participant
                 attackGauge?.ShowAnticlimaxMarker();
                 break;
             case StatusEffect.Type.MasterOfTools when this is Hero:
-                gameManager?.hand.SetAffordable();
+                gameManager?.hand.SetHandcardsAffordable();
                 break;
             case StatusEffect.Type.SpinClockwise or StatusEffect.Type.SpinCounterclockwise when this is Enemy { dead: false } enemy:
                 if (Get<EnemyDignitary>() is not null)

@@ -11,6 +11,7 @@ public sealed partial class NpcService
         card.Active = false;
         tweener.elementsBounce.Add(card.Node);
         var panel = Speaker.AddPanel(root, tweener, 560, out var speaker);
+        HeroMeans.AddTo(root, tweener);
         var service = root.With(
             new NpcService
             {

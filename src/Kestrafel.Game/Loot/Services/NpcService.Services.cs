@@ -6,6 +6,7 @@ namespace Kestrafel.Loot;
 public sealed partial class NpcService
 {
     private const float UsualFarewell = 1;
+    private const float FarewellAfterSale = 2;
 
     private static readonly Attribute[] RandomRaises =
         [Attribute.MeleeDamage, Attribute.RangedDamage, Attribute.MagicDamage, Attribute.MaxHealth, Attribute.MaxEnergy];
@@ -58,15 +59,15 @@ public sealed partial class NpcService
 
     private static Equipment? BetterWeaponThan(Weapon weapon)
     {
-        var family = weapon.Name.Replace("Lv2", "").Replace("Lv3", "");
+        var family = weapon.Card.Family();
         var pool = weapon.rarity switch
         {
             LootManager.Rarity.Common => LootTables.Current.equipmentLootUncommon,
             LootManager.Rarity.Uncommon or LootManager.Rarity.Rare => LootTables.Current.equipmentLootRare,
             _ => [],
         };
-        var candidates = pool.Select(GetEquipment).OfType<Weapon>().Where(other => other.weaponType == weapon.weaponType && other.Name != family).ToList();
-        var leastLevel = weapon.Name == family ? 1 : 2;
+        var candidates = pool.Select(GetEquipment).OfType<Weapon>().Where(other => other.weaponType == weapon.weaponType && other.Card != family).ToList();
+        var leastLevel = weapon.Card == family ? 1 : 2;
         return candidates.Count == 0 ? null : Reg.LootManager.GetLeveledEquipment(Rng.Pick(candidates).Name, Math.Max(leastLevel, Hero.completedMainDungeons));
     }
 
@@ -95,7 +96,7 @@ public sealed partial class NpcService
     {
         Hero.AddMoney(offer.value);
         Sound.Play("CoinCollect2");
-        WalkAwayAfter(2);
+        WalkAwayAfter(FarewellAfterSale);
     }
 
     private void GrantShield()

@@ -69,7 +69,7 @@ public sealed partial class NpcService : Component
     }
 
     private void TakeHealthPrice() =>
-        Hero.Damage(offer.healthCost, 0, offer.healthCostDamageType, Weapon.WeaponType.Melee, ignoreArmor: true);
+        Hero.Damage(offer.healthCost, AttackType.Normal, offer.healthCostDamageType, Weapon.WeaponType.Melee, ignoreArmor: true);
 
     private void ShowPrice(int price, string icon, bool affordable, string refusalTerm)
     {

@@ -12,11 +12,18 @@ public sealed partial class ConversationButtons
         var letters = Conversation.Letters[..(Conversation.DialogNames.ToList().IndexOf(name) + 1)];
         var root = DialogKit.Tweened(out var tweener);
         var panel = Speaker.AddPanel(root, tweener, SpeechHeight + letters.Length * AnswerPitch, out var speaker);
+        HeroMeans.AddTo(root, tweener);
         var firstY = panel.Size.Y / 2 - SpeechHeight - AnswerHeight / 2 + 24;
-        var buttons = letters.Select(
-            (letter, row) => panel.AddButton($"ButtonConversation{letter}", "", Theme.SecondButton, 0, firstY - row * AnswerPitch, 940, AnswerHeight).Routed()
-        );
+        var buttons = letters.Select((_, row) => AddAnswer(panel, row, firstY - row * AnswerPitch));
         root.With(new ConversationButtons { speaker = speaker, buttons = [.. buttons] });
         return root;
+    }
+
+    // The number key stands apart from the caption, where it could be read as part of a price.
+    private static Button AddAnswer(Node panel, int row, float y)
+    {
+        var button = panel.AddButton($"ButtonConversation{Conversation.Letters[row]}", "", Theme.SecondButton, 0, y, 940, AnswerHeight);
+        var key = button.Node.AddLabel("", Theme.Number with { Size = 42 }, -410, 4, 100, 70);
+        return button.Routed().WithKeyHint(KeyHints.Choice(row), key);
     }
 }

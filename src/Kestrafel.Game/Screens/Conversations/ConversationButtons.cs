@@ -17,7 +17,6 @@ public sealed partial class ConversationButtons : Component
             var isRed = conversation.Answer(index).style == Conversation.ConversationButtonStyle.Red;
             button.Node.Require<Shape>().Style = isRed ? Theme.DangerButton : Theme.SecondButton;
             button.Caption().Text = conversation.GetDynamicallyFormattedButtonLabel(index);
-            button.WithKeyHint(KeyHints.Choice(index));
         }
         // Every answer to a trap is a gamble, and none is to be made by a stray Escape.
         if (conversation.trap is null)

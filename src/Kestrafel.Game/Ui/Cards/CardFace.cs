@@ -18,9 +18,8 @@ public sealed class CardFace : Component
         var node = parent.Add("Face", 0, 0, Size.X, Size.Y);
         var frame = new CardFrame(node, metrics);
         frame.RibbonText.Style = Theme.Heading with { Size = metrics.TextSize };
-        frame.RibbonText.Node.Size = new Vector2(Size.X - 4, metrics.RibbonHeight);
         var style = Theme.Small with { Size = metrics.TextSize };
-        var summary = node.AddLabel("", style, 0, metrics.PaperY + 2, metrics.InnerWidth - 2, metrics.PaperHeight - 6, Theme.Ink);
+        var summary = node.AddLabel("", style, 0, metrics.PaperY + 2, metrics.InnerWidth - 10, metrics.PaperHeight - 6, Theme.Ink);
         var tag = node.AddShape("Timing", Theme.Tile, 22, Size.Y / 2 - 4, 96, 42);
         var timing = tag.Node.AddLabel("", Theme.Heading with { Size = 28, Wraps = false }, 0, 1, 90, 42);
         return node.With(new CardFace { frame = frame, summary = summary, timingTag = tag, timing = timing });
