@@ -3,8 +3,6 @@ namespace Kestrafel.Combat;
 /// <summary>The scene in which a run is played, built back to front.</summary>
 public static class GameScene
 {
-    private const float WalletParkedY = 290;
-
     public static void Build(Node root)
     {
         Sound.Music.UseMusicSet("Game");
@@ -27,7 +25,8 @@ public static class GameScene
 
         QueuedCard.AddTo(table);
         var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
-        var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", 200, -899, 84).Routed();
+        var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 84).Routed();
+        menuButton.DimsWhenOff = false;
 
         var gameManager = new GameManager
         {
@@ -65,9 +64,9 @@ public static class GameScene
             buttonActionRight = HudButtonRight.AddTo(bottom),
             menuButton = menuButton,
 
+            screenFlash = ScreenFlash.AddTo(overlays),
             floaterPool = FloaterPool.AddTo(overlays),
             missionProgressNotification = MissionProgressNotification.AddTo(overlays),
-            screenFlash = ScreenFlash.AddTo(overlays),
         };
         var controller = root.Add(nameof(GameManager));
         controller.With(gameManager);
@@ -86,7 +85,7 @@ public static class GameScene
     private static WalletGroup AddWallet(Node parent)
     {
         var wallet = WalletGroup.AddTo(parent);
-        wallet.Node.At(0, WalletParkedY).Hidden().Anchor = Anchors.Top;
+        wallet.Node.At(0, BattleLayout.WalletHiddenY).Hidden().Anchor = Anchors.Top;
         return wallet;
     }
 
@@ -94,7 +93,7 @@ public static class GameScene
     private static Node AddHudRestorer(Node root)
     {
         var layer = root.AddLayer("HiddenHud").Hidden();
-        layer.Add("ButtonMenuHudHidden", 200, -899, 120, 120).Pressable().Routed();
+        layer.Add("ButtonMenuHudHidden", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 120, 120).Pressable().Routed();
         return layer;
     }
 }

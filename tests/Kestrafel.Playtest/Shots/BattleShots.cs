@@ -75,7 +75,7 @@ public sealed class BattleShots : IShotSet
         battle.hero.AddStatusEffect(StatusEffect.Type.Darkness, unresistable: true);
         battle.hero.RemoveConditionByType(StatusEffect.Type.Insurance);
         battle.attackGaugeHero.SetSum(13);
-        game.Wait(1);
+        game.Wait(0.7f);
         camera.Shoot(game, "battle-bust-in-darkness");
     }
 }

@@ -68,6 +68,19 @@ public sealed class AttackGaugeTests : IDisposable
         Assert.Equal(busts, battle.attackGaugeEnemy.bust);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ABustShowsItsSumUnlessDarknessHidesIt(bool dark, bool shown)
+    {
+        if (dark)
+            hero.AddStatusEffect(StatusEffect.Type.Darkness);
+
+        battle.attackGaugeEnemy.AlterSum(15, modifier: false);
+
+        Assert.Equal(shown, Assert.Single(battle.effectLayer.AllBelow<Label>()).Text.Contains("15"));
+    }
+
     [Fact]
     public void InsuranceUndoesABustAndNobodyStands()
     {

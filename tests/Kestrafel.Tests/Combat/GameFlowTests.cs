@@ -50,6 +50,45 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void AnEnemyWhoseDeathARestartCutShortStillLeavesLoot()
+    {
+        var battle = game.StartBattle();
+        battle.enemy!.health = 0;
+        battle.InitState(GAME_STATE_BATTLE_START_NEW_ROUND);
+        Assert.Equal(GAME_STATE_ENEMY_DEAD, battle.currentState);
+
+        battle = game.ContinueRun();
+        game.Until(() => battle.lootContainer is not null || battle.currentState == GAME_STATE_XP);
+
+        Assert.NotNull(battle.nextLootObject);
+    }
+
+    [Fact]
+    public void ARunThatResumesInATreasureRoomFindsTheSameLoot()
+    {
+        var battle = game.StartInDungeon();
+        game.EnterNextRoom(Dungeon.RoomType.TreasureRoom);
+        var loot = Assert.IsAssignableFrom<Asset>(battle.nextLootObject).Name;
+
+        battle = game.ContinueRun();
+
+        Assert.Equal((GAME_STATE_LOOT, loot), (battle.currentState, battle.nextLootObject?.Name));
+    }
+
+    [Fact]
+    public void ThePlayersTurnCanEndAfterTheEnemyIsGone()
+    {
+        var battle = game.StartBattle();
+        battle.enemy!.Node.Destroy();
+        game.Step();
+        Assert.True(battle.enemy is null && battle.buttonActionLeft.IsInteractable);
+
+        battle.InitState(GAME_STATE_WAIT_FOR_DISCARD);
+
+        Assert.False(battle.buttonActionLeft.IsInteractable || battle.buttonActionRight.IsInteractable);
+    }
+
+    [Fact]
     public void TheFinalBossFallsInThreeStagesAndGivesOneCrystal()
     {
         var battle = game.StartBattle(Enemy.Type.WruutStage1, hero => hero.maxHealth = 70, bossRoom: true);

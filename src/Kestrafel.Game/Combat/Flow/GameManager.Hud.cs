@@ -47,7 +47,6 @@ public sealed partial class GameManager
 
     public Node hudCanvas => canvas;
     public Node heroFloaterPosition => dialog.heroFloaterPosition;
-    public Node enemyFloaterPosition => dialog.enemyFloaterPosition;
 
     public Node nextDealerCardObjectHero => attackGaugeHero.nextCard;
     public Node nextDealerCardObjectEnemy => attackGaugeEnemy.nextCard;

@@ -155,7 +155,7 @@ public sealed partial class GameManager
     {
         SetControls(on: false);
         ClearLootObject();
-        SaveHero();
+        hero.SaveHero();
         if (xpReward < 1)
         {
             InitState(GAME_STATE_ROOM_CLEARED);

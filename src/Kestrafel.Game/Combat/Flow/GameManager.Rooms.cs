@@ -73,7 +73,7 @@ public sealed partial class GameManager
     {
         hero.justLoaded = hero.justKilledEnemy = false;
         ClearLootObject();
-        SaveHero();
+        hero.SaveHero();
         hero.conditionsChecked = false;
         ForgetEnemyTraits();
         DisableActionButtons();

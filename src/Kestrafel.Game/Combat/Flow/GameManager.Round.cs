@@ -15,8 +15,8 @@ public sealed partial class GameManager
         {
             turn = hero.savedTurn;
             hero.roundsInThisBattle = hero.savedRoundsInThisBattle;
-            // After a kill the flag has to last until the saved loot is back.
-            hero.justLoaded = enemy is { health: < 1 };
+            // The flag has to last until the saved loot is back. An enemy saved while it was dying has left none yet.
+            hero.justLoaded = killIsReplayed;
         }
         var enemyOpens = turn == Turn.Undetermined ? Rng.Range(0, 2) == 1 : turn == Turn.PlayerTurn;
         turn = enemyOpens ? Turn.EnemyTurn : Turn.PlayerTurn;
@@ -86,7 +86,7 @@ public sealed partial class GameManager
         if (heroDied || enemy is not { } foe)
             return;
         if (foe.health < 1)
-            Kill(foe);
+            foe.Kill();
         else
             foe.PlayFromHandOrHit(dontPlayCard: false);
     }
@@ -100,7 +100,7 @@ public sealed partial class GameManager
         foe.HideWimpyIndicator();
         hand.MoveOut();
 
-        var result = resultManager.GetResult(hero, foe, true);
+        var result = resultManager.GetResult(hero, foe, checkUnstoppable: true);
         attackGaugeHero.result = attackGaugeEnemy.result = result;
         hero.endingSumInLastRound = hero.sum;
         foe.endingSumInLastRound = foe.sum;

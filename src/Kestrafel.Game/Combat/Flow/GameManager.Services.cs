@@ -4,8 +4,6 @@ namespace Kestrafel.Combat;
 
 public sealed partial class GameManager
 {
-    private const float WalletShownY = -88;
-    private const float WalletHiddenY = 290;
     private const float WalletSlideSeconds = 0.5f;
     private const float ShakeUnitsPerStrength = 40;
     private const float RoomMusicDelay = 0.6f;
@@ -19,16 +17,19 @@ public sealed partial class GameManager
 
     private DelayedCall? pendingMusic;
 
-    public void Pause(bool keepHudButtons) => SetPaused(true, hudButtonsWork: keepHudButtons);
+    public void Pause(bool keepHudButtons) => SetPaused(pause: true, hudButtonsWork: keepHudButtons);
 
-    public void UnPause() => SetPaused(false, hudButtonsWork: true);
+    public void UnPause() => SetPaused(pause: false, hudButtonsWork: true);
 
     public void ScreenShake(float str, float dur)
     {
         if (preferencesManager.screenshake != 1)
             return;
         camera.CompleteTweens();
-        camera.Shake(str * ShakeUnitsPerStrength, dur).OnComplete(() => camera.Position = Vector2.Zero);
+        var reach = str * ShakeUnitsPerStrength;
+        camera.Shake(reach, dur).OnComplete(() => camera.Position = Vector2.Zero);
+        // Closing in by as much as it swings keeps the edge of the backdrop out of sight.
+        camera.Scaled(1 + 2 * reach / Stage.Size.Y).ScaleTo(1, dur).Eased(Ease.Linear);
     }
 
     public void FlashHeroHurt()
@@ -41,9 +42,6 @@ public sealed partial class GameManager
     /// <summary>Replaces the message on screen.</summary>
     public void CreateContextMessage(string template)
     {
-        // The hero button already shows the size of the deck.
-        if (template == "ContextMessageGainCard")
-            return;
         contextMessage?.Node.Destroy();
         var node = Templates.Build(template);
         node.Name = template;
@@ -56,15 +54,15 @@ public sealed partial class GameManager
     {
         inGameWalletGroup.Node.KillTweens();
         inGameWalletGroup.Active = true;
-        inGameWalletGroup.UpdateText(false);
-        inGameWalletGroup.Node.MoveYTo(WalletShownY, WalletSlideSeconds);
+        inGameWalletGroup.UpdateText();
+        inGameWalletGroup.Node.MoveYTo(BattleLayout.WalletShownY, WalletSlideSeconds);
     }
 
     public void HideWallet()
     {
         inGameWalletGroup.Node.KillTweens();
         inGameWalletGroup
-            .Node.MoveYTo(WalletHiddenY, WalletSlideSeconds)
+            .Node.MoveYTo(BattleLayout.WalletHiddenY, WalletSlideSeconds)
             .OnComplete(() => inGameWalletGroup.Active = false);
     }
 
@@ -149,12 +147,10 @@ public sealed partial class GameManager
         Sound.Music.StopMusic();
     }
 
-    private void SaveHero() => hero.SaveHero();
-
     private void SaveRun()
     {
-        Dungeons.SaveRoomState(false);
-        SaveHero();
+        Dungeons.SaveRoomState();
+        hero.SaveHero();
     }
 
     private static void DeleteSaves(params string[] names)
@@ -164,5 +160,5 @@ public sealed partial class GameManager
     }
 
     private static void ReportAchievement(string id, int steps = 1, bool save = true) =>
-        Reg.ServicesManager.ReportAchievement(id, steps, false, save);
+        Reg.ServicesManager.ReportAchievement(id, steps, save: save);
 }

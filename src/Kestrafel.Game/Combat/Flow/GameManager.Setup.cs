@@ -18,7 +18,7 @@ public sealed partial class GameManager
         BuildHeroDecks();
         DisableActionButtons();
         MoveActionButtonsOut(left: true, right: true, duration: 0);
-        Dungeons.NewDungeon(false);
+        Dungeons.NewDungeon();
     }
 
     private static void ResetRecruiting()
@@ -110,7 +110,7 @@ public sealed partial class GameManager
             hero.InitDealerDeck(useTutorialDeck: false, shuffleVisibly: false);
             hero.InitHandCardDeck();
         }
-        hero.SetSecondaryAttributes(true);
+        hero.SetSecondaryAttributes(reEquip: true);
         buttonActionLeft.UpdateDealerCard();
     }
 }

@@ -22,17 +22,9 @@ public sealed partial class GameManager
     public void newRound()
     {
         if (enemy is { } foe)
-        {
-            hero.SaveHero(
-                GetUnclaimedEnergy(hero),
-                GetUnclaimedHealth(hero),
-                GetUnclaimedEnergy(foe),
-                GetUnclaimedHealth(foe),
-                false
-            );
-        }
+            hero.SaveHero(GetUnclaimedEnergy(hero), GetUnclaimedHealth(hero), GetUnclaimedEnergy(foe), GetUnclaimedHealth(foe));
         else
-            SaveHero();
+            hero.SaveHero();
 
         ForgetPendingCard();
         AgeIndicator(nextDealerCardObjectEnemy, ref nextCardEnemyIndicatorLifeTime);
@@ -103,7 +95,7 @@ public sealed partial class GameManager
             GAME_STATE_WRUUT_DEAD => EnterWruutDead,
 
             GAME_STATE_DEATH_SEQUENCE => EnterDeathSequence,
-            GAME_STATE_RESURRECT => () => Kill(hero),
+            GAME_STATE_RESURRECT => () => hero.Kill(),
             GAME_STATE_REVIVE_SEQUENCE => EnterReviveSequence,
             GAME_STATE_HERO_DEAD => EnterHeroDead,
             _ => null,
@@ -147,13 +139,11 @@ public sealed partial class GameManager
         if (hero.health < 1)
             InitState(GAME_STATE_DEATH_SEQUENCE);
         else if (enemy is { health: < 1 } beaten)
-            Kill(beaten);
+            beaten.Kill();
         else
             return false;
         return true;
     }
-
-    private static void Kill(Participant fallen) => fallen.Kill(false, false, false);
 
     private void ForgetPendingCard()
     {

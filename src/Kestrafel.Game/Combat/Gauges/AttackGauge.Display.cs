@@ -5,6 +5,8 @@ namespace Kestrafel.Combat;
 public sealed partial class AttackGauge
 {
     private const float FadeSeconds = 0.3f;
+    private const float BustShake = 22;
+    private const float BustShakeSeconds = 0.45f;
 
     public required Node dial;
     public required GaugeBars bars;
@@ -103,6 +105,7 @@ public sealed partial class AttackGauge
         bars.Show(Sum, gameManager.AnimationFactor, fillsSilently: darknessOn);
         bars.MarkLeadOver(Other.darknessOn ? int.MaxValue : Other.Sum);
         bars.MarkStandingZone(parent is Enemy enemy && !IsAggressive(enemy) && !Stands ? enemy.wimpy : int.MaxValue);
+        bars.MarkBustZone(HighestSafeSum + 1);
         ShowStatus();
     }
 
@@ -116,6 +119,30 @@ public sealed partial class AttackGauge
     }
 
     public void PlayEffect(string template) => Effect.Spawn(template, gameManager.effectLayer, Node.WorldPosition);
+
+    // The sum is about to fall back, so this is the only place where the player sees how far over it went.
+    private void AnnounceBust()
+    {
+        Sound.Play("Bust");
+        PlayEffect("EffectBust");
+        Node.Shake(BustShake, BustShakeSeconds);
+        var text = HiddenFromHero ? Terms.Get("Stamp: Hidden Bust") : Terms.Get("Stamp: Bust").Put("value", Sum);
+        Stamp.Slam(gameManager.effectLayer, Node.WorldPosition, text, Theme.Bad);
+    }
+
+    private void AnnounceCritical()
+    {
+        Sound.Play("Critical");
+        PlayEffect("EffectCriticalSum");
+    }
+
+    private void AnnounceTie()
+    {
+        var between = Node.WorldPosition with { X = 0 };
+        Sound.Play("TieExplosion");
+        Effect.Spawn("EffectTie", gameManager.effectLayer, between);
+        Stamp.Slam(gameManager.effectLayer, between, Terms.Get("Stamp: Tie"), Theme.Text);
+    }
 
     private void SetHidden(bool hide)
     {
@@ -137,7 +164,6 @@ public sealed partial class AttackGauge
         caption.Text = Terms.Get(word);
         caption.Color = colour;
         border.Color = colour == Theme.QuietText ? Color.Clear : colour;
-        bars.MarkBustZone(HighestSafeSum + 1);
     }
 
     private void RefreshBoth()

@@ -103,9 +103,9 @@ public sealed partial class AttackGauge : Component
             owner.sum = Target + 1;
         JudgeSum();
 
-        if (isHero && Sum is >= 10 and <= 12)
+        if (isHero && Sum >= Target - 2 && Sum <= Target)
             gameManager.OfferSnippets(10, 30);
-        else if (!isHero && Sum is >= 9 and <= 12 && !gameManager.playerStands)
+        else if (!isHero && Sum >= Target - 3 && Sum <= Target && !gameManager.playerStands)
             gameManager.OfferSnippets(21);
         RefreshBoth();
     }
@@ -169,8 +169,7 @@ public sealed partial class AttackGauge : Component
         }
         if (!isHero)
             return;
-        Effect.Spawn("EffectTie", gameManager.effectLayer, Node.WorldPosition with { X = 0 });
-        Sound.Play("TieExplosion");
+        AnnounceTie();
         After(1, () => gameManager.InitState(GAME_STATE_BATTLE_START_NEW_ROUND));
     }
 
@@ -252,7 +251,7 @@ public sealed partial class AttackGauge : Component
         if (parent is Hero hero && hero.activePerks.Contains(Perk.PerkType.BlessingOfTheBloodNebula))
             hero.AddHealth(BloodNebulaHealing, 1, playSound: false, showFloater: true);
         if (!HiddenFromHero)
-            Sound.Play("Critical");
+            AnnounceCritical();
         SetStanding(true);
         RefreshStandButton();
     }
@@ -265,7 +264,7 @@ public sealed partial class AttackGauge : Component
             SetSum(protectedSumBeforeBust);
             return;
         }
-        Sound.Play("Bust");
+        AnnounceBust();
         bust = true;
         FallBackBelowOpponent();
         parent?.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnBust);

@@ -9,6 +9,8 @@ public static class BattleLayout
     public const float QueueSlotX = 480;
     public const float FirstQueueSlotY = -280;
     public const float QueueSlotPitch = 104;
+    public const float WalletShownY = -88;
+    public const float WalletHiddenY = 290;
 
     public static readonly Vector2 EnemyHand = new(-340, 660);
     public static readonly Vector2 EnemyConditions = new(480, 430);
@@ -17,4 +19,5 @@ public static class BattleLayout
     public static readonly Vector2 EnemyGauge = new(168, -160);
     public static readonly Vector2 HitButton = new(-384, -860);
     public static readonly Vector2 StandButton = new(384, -860);
+    public static readonly Vector2 MenuButton = new(200, -899);
 }

@@ -11,6 +11,7 @@ public sealed class HeroPanel : Component
     public required Label levelField;
     public required AttackBox attackBox;
     public required Label armorField;
+    public required Node deckIcon;
     public required Label deckField;
     public required Label deckMaxField;
 
@@ -23,14 +24,16 @@ public sealed class HeroPanel : Component
         var badge = info.AddPanel("Level", -184, -28, 42, 44, Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with { OutlineWidth = 4 });
         var number = Theme.Number with { Size = 28, OutlineWidth = 0, Align = Anchors.Left };
         info.AddIcon("Armor", -6, 6, 42);
-        info.AddIcon("Deck", 72, 6, 42);
+        var infoButton = info.Pressable().Routed();
+        // It is off during every enemy turn, and its numbers should stay readable.
+        infoButton.DimsWhenOff = false;
         return root.With(
             new HeroPanel
             {
                 healthBar = HealthBar.AddTo(root, 14, -763, 436),
                 energyBar = EnergyBar.AddTo(root, 14, -821, 436),
                 experienceBar = ExperienceBar.AddTo(info, 44, -25, 276),
-                infoButton = info.Pressable().Routed(),
+                infoButton = infoButton,
                 portrait = portrait,
                 levelField = badge.AddLabel("", Theme.Number with { Size = 28 }, 0, 0, 56, 46),
                 attackBox = info.With(
@@ -42,10 +45,17 @@ public sealed class HeroPanel : Component
                     }
                 ),
                 armorField = info.AddLabel("", number, 42, 6, 52, 46),
+                deckIcon = info.AddIcon("Deck", 72, 6, 42).Node,
                 deckField = info.AddLabel("", number with { Align = Anchors.Right }, 106, 6, 44, 46),
                 deckMaxField = info.AddLabel("", number, 162, 6, 64, 46, Theme.QuietText),
             }
         );
+    }
+
+    public void AnnounceNewCard()
+    {
+        deckIcon.CompleteTweens();
+        deckIcon.PunchScale(1, 0.6f);
     }
 
     public void Present(Hero hero)

@@ -41,7 +41,7 @@ public sealed class HudButtonLeft : HudButton
         shuffle.With(
             new Animator("battle/shuffle", "ShuffleDealerCards")
                 .On("PlaySfx", sound => Sound.Play(sound.Text))
-                .On("ShuffleFinished", () => hit.ShowShuffle(false))
+                .On("ShuffleFinished", () => hit.ShowShuffle(shuffling: false))
         );
         button.Pressed += hit.OnPointerDown;
         button.Released += hit.OnPointerUp;
@@ -88,7 +88,7 @@ public sealed class HudButtonLeft : HudButton
     public void Shuffle(bool shuffleVisibly)
     {
         if (shuffleVisibly)
-            ShowShuffle(true);
+            ShowShuffle(shuffling: true);
     }
 
     private void ShowShuffle(bool shuffling)

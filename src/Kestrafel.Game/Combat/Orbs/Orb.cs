@@ -12,7 +12,8 @@ public abstract class Orb : Component
 
     protected const float EnemyY = 379;
     private const float HeroY = -750;
-    private const float GaugesY = -160;
+    private const float SmallDiameter = 72;
+    private const float DiameterPerSize = 22;
     private const float LingerSeconds = 2;
 
     public int amount;
@@ -33,13 +34,14 @@ public abstract class Orb : Component
     {
         owner = receiver;
         effectiveness = GainFactorOf(receiver);
-        var diameter = 60 + 24 * (int)size;
+        var diameter = SmallDiameter + DiameterPerSize * (int)size;
         var body = Node.AddGlow(Colour.Lighter(0.3f), 0, 0, diameter * 2.8f).Node;
         body.Add("Trail").With(Sparks(streams: true, speed: 150));
-        body.AddIcon(Icon, 0, 0, diameter);
+        var shell = Theme.Solid(ShapeForm.Ellipse, Colour) with { Top = Color.White, Rim = Colour.Lighter(0.6f) };
+        body.AddPanel("Shell", 0, 0, diameter, diameter, shell).AddIcon(Icon, 0, 0, diameter * 0.75f);
 
         var goal = receiver is Enemy enemy ? GoalOn(enemy) : new Vector2(0, HeroY);
-        Node.Position = new(0, fromGauges ? GaugesY : receiver is Enemy ? HeroY : EnemyY);
+        Node.Position = new(0, fromGauges ? BattleLayout.HeroGauge.Y : receiver is Enemy ? HeroY : EnemyY);
         var swing = Rng.Range(SwingSeconds.Min, SwingSeconds.Max) * durationFactor;
         var homing = Rng.Range(HomingSeconds.Min, HomingSeconds.Max) * durationFactor;
         var side = Rng.Value < 0.5f ? 1 : -1;

@@ -6,8 +6,8 @@ public static class ComboIndicator
     private const int HighestShown = 99;
     private const float Rise = 80;
 
-    private static readonly Vector2 ByHero = new(310, -600);
-    private static readonly Vector2 ByEnemy = new(-320, 380);
+    private static readonly Vector2 ByHero = new(320, -420);
+    private static readonly Vector2 ByEnemy = new(-320, 150);
 
     public static Node Show(Node parent, bool overHero, int damageBonus)
     {
@@ -19,7 +19,7 @@ public static class ComboIndicator
         node.AddLabel(Terms.Get("Combo: Damage"), Theme.Number, 0, -50, 320, 50);
         Tween.Sequence(node)
             .Append(node.MoveYTo(node.Y + Rise, 0.7f).Eased(Ease.OutCubic))
-            .Insert(0, node.PunchScale(0.8f, 0.2f))
+            .Insert(0, node.PunchScale(0.35f, 0.2f))
             .Insert(0.5f, node.FadeTo(0, 0.5f))
             .OnComplete(node.Destroy);
         return node;

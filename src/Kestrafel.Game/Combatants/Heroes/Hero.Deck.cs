@@ -29,7 +29,7 @@ public sealed partial class Hero
             HandCardDeck.Insert(PlaceIn(HandCardDeck.Count), t);
         UpdateDeckTextfields();
         if (showContextMessage)
-            gameManager?.CreateContextMessage("ContextMessageGainCard");
+            gameManager?.heroPanel.AnnounceNewCard();
         if (IsCurse(card) && deck.Count(IsCurse) >= CursesForAchievement)
             ReportAchievement("Curses");
 

@@ -19,7 +19,7 @@ public sealed class PreviewCard : Component
         return node.With(new PreviewCard { face = face, fluxTextObject = flux });
     }
 
-    public void Show(SpecialCard.CardType type) => face.Show(type);
+    public void Show(SpecialCard.CardType type) => face.Show(type, Reg.GameManagerOrNull?.nextHandCardOwner);
 
     public void ShowFlux(SpecialCard.CardType type)
     {

@@ -21,8 +21,7 @@ public sealed partial class ContextMessage : Component
         }
     }
 
-    private static float Duration =>
-        Reg.Dialog.gameManager is { fastAnimations: true } game ? SlideSeconds * game.fastAnimationDurationMultiplier : SlideSeconds;
+    private static float Duration => SlideSeconds * (Reg.Dialog.gameManager?.AnimationFactor ?? 1);
 
     public void TweenOut()
     {

@@ -9,6 +9,10 @@ public sealed class ScreenFlash : Component
         Red,
     }
 
+    // Strikes come several to the second: an opaque sheet would strobe, and hide the blow that it announces.
+    private const float RedAlpha = 0.45f;
+    private const float PlainAlpha = 0.7f;
+
     // For players who have switched screen shake off.
     private const float GentleAlpha = 0.15f;
 
@@ -28,8 +32,9 @@ public sealed class ScreenFlash : Component
             FlashColour.Red => Color.Hex(0xe02c55),
             _ => Color.White,
         };
+        var alpha = colour == FlashColour.Red ? RedAlpha : PlainAlpha;
         Node.KillTweens();
-        sheet.Color = tint.WithAlpha(Reg.PreferencesManager.screenshake != 0 ? 1 : GentleAlpha);
+        sheet.Color = tint.WithAlpha(Reg.PreferencesManager.screenshake != 0 ? alpha : GentleAlpha);
         sheet.FadeTo(0, duration).Unscaled();
     }
 }

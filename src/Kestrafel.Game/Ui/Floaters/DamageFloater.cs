@@ -12,12 +12,14 @@ public sealed class DamageFloater : Floater
     /// <summary>The colour that the number cools down to.</summary>
     public Color ink = Color.White;
 
-    public void Init(int damage)
+    /// <param name="drift">How far it fans out sideways, so that two numbers are not read as one.</param>
+    public void Init(int damage, float drift)
     {
         label.Text = Math.Clamp(damage, 0, LargestShown).ToString();
         label.Node.Tint = Wound;
         Rise(RiseDistance, RiseSeconds, FadeSeconds, Ease.OutCubic)
             .Insert(0, label.Node.TintTo(ink, RiseSeconds / 2))
+            .Insert(0, Node.MoveXTo(Node.X + drift, RiseSeconds).Eased(Ease.OutCubic))
             .Insert(0, Node.PunchScale(0.3f, 0.2f));
     }
 }

@@ -18,6 +18,7 @@ public sealed class FloaterPool : Component
 
     private const int PoolSize = 6;
     private const float SideStep = 50;
+    private const float FanOut = 3;
     private const int DamageScatter = 60;
     private const float TextScatter = 50;
     private const float TextLift = 100;
@@ -31,9 +32,9 @@ public sealed class FloaterPool : Component
     public static FloaterPool AddTo(Node parent)
     {
         var pool = parent.AddLayer("Floaters").With<FloaterPool>();
-        pool.Stock(FloaterType.DamageNormalEnemy, FloaterType.DamageNormalHero, node => Damage(node, 96, Color.White));
-        pool.Stock(FloaterType.DamageCriticalEnemy, FloaterType.DamageCriticalHero, node => Damage(node, 128, Color.Hex(0xffd66b), "Floater: Critical"));
-        pool.Stock(FloaterType.DamageSuperEnemy, FloaterType.DamageSuperHero, node => Damage(node, 160, Color.Hex(0xffb0f4), "Floater: Super"));
+        pool.Stock(FloaterType.DamageNormalEnemy, FloaterType.DamageNormalHero, node => Damage(node, 132, Color.White));
+        pool.Stock(FloaterType.DamageCriticalEnemy, FloaterType.DamageCriticalHero, node => Damage(node, 152, Color.Hex(0xffd66b), "Floater: Critical"));
+        pool.Stock(FloaterType.DamageSuperEnemy, FloaterType.DamageSuperHero, node => Damage(node, 176, Color.Hex(0xffb0f4), "Floater: Super"));
         pool.Stock(FloaterType.TextEnemy, FloaterType.TextHero, node => new TextFloater { label = Lettering(node, TextFloater.UsualSize) });
         return pool;
     }
@@ -83,7 +84,7 @@ public sealed class FloaterPool : Component
         xOffset = xOffset < 0 ? 0 : xOffset == 0 ? SideStep : -SideStep;
         floater.Node.Scaled(1).Position = anchor + new Vector2(xOffset, Rng.Range(-DamageScatter, DamageScatter));
         floater.Node.BringToFront();
-        floater.Init(damage);
+        floater.Init(damage, drift: xOffset * FanOut);
     }
 
     public DamageFloater? GetNextAvailableDamageFloater(FloaterType floaterType) => Take(floaterType) as DamageFloater;
