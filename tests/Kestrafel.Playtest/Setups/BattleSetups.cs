@@ -5,6 +5,8 @@ namespace Kestrafel.Playtest;
 /// <summary>Short ways into a dungeon and a fight, which leave the village out.</summary>
 public static class BattleSetups
 {
+    public const string FirstPlanet = "dun_FingellValley";
+
     private const int SafeToStand = 9;
     private const float LongestFight = 1200;
 
@@ -12,7 +14,7 @@ public static class BattleSetups
     public static GameManager StartInDungeon(
         this GameDriver game,
         Action<Hero>? prepare = null,
-        string dungeon = "dun_FingellValley",
+        string dungeon = FirstPlanet,
         CharacterManager.Class heroClass = CharacterManager.Class.Knight
     )
     {

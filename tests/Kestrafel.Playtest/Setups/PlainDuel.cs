@@ -8,9 +8,12 @@ public sealed class PlainDuel : IDisposable
 {
     public const int Half = 50;
 
-    public PlainDuel(Enemy.Type type = Enemy.Type.TutorialMycolino2, bool bossRoom = false)
+    public PlainDuel(Enemy.Type type = Enemy.Type.TutorialMycolino2, bool bossRoom = false, string ship = Ship.Starter, string dungeon = BattleSetups.FirstPlanet)
     {
-        Battle = Game.StartBattle(type, hero => hero.health = hero.maxHealth = 2 * Half, bossRoom);
+        Reg.PlayerProfile.selectedShip = ship;
+        Battle = Game.StartInDungeon(hero => hero.health = hero.maxHealth = 2 * Half, dungeon);
+        Game.MeetEnemy(type, bossRoom);
+        Game.UntilPlayersTurn();
         Enemy = Battle.enemy ?? throw new PlaytestException("No enemy was met.");
         Enemy.primaryTrait = Enemy.secondaryTrait = EnemyTrait.Of(EnemyTrait.Type.None);
         Battle.attackGaugeEnemy.spineless = false;

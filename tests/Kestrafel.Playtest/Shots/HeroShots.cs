@@ -8,6 +8,7 @@ public sealed class HeroShots : IShotSet
         Pages(camera);
         LevelUps(camera);
         Legacy(camera);
+        DamagedRun(camera);
         using var game = new GameDriver();
         var perks = Catalog.All<Perk>().Select(perk => perk.perkType).ToList();
         camera.Sheet(game, "sheet-perks", perks, DialogPerk.CardSize, 9, 3, (cell, perk) => DialogPerk.AddCard(cell).Init(perk));
@@ -50,6 +51,13 @@ public sealed class HeroShots : IShotSet
         hero.AddFollower(Catalog.Get<Follower>("f_Hobbsmere"));
         Reg.Dialog.ChainTo("DialogFollowersInfo");
         Shoot(camera, game, "DialogFollowersInfo", "hero-followers");
+        hero.SaveHero(clone: true);
+        Reg.Dialog.nextDialogDeckInfoGenericType = Dialog.DialogDeckInfoGenericType.cloneSave;
+        foreach (var list in (string[])["Deck", "Perk"])
+        {
+            Reg.Dialog.ChainTo($"Dialog{list}InfoGeneric");
+            Shoot(camera, game, $"Dialog{list}InfoGeneric", $"saved-{list.ToLowerInvariant()}-list");
+        }
     }
 
     private static void LevelUps(Camera camera)
@@ -71,6 +79,20 @@ public sealed class HeroShots : IShotSet
         Shoot(camera, game, "DialogLevelUpInspectUpgrade", "level-up-upgrade");
         Reg.Dialog.ChainTo("DialogLevelUpInspectCard");
         Shoot(camera, game, "DialogLevelUpInspectCard", "level-up-free-card");
+        game.Click("ButtonCancelOffer");
+        Shoot(camera, game, DialogLevelUpChooseCard.ToLearn, "level-up-free-choice");
+        game.Click("ButtonInspect");
+        Shoot(camera, game, "DialogDeckInfoLevelUp", "level-up-deck");
+        Reg.Dialog.ChainTo("DialogPerkInfoLevelUp");
+        Shoot(camera, game, "DialogPerkInfoLevelUp", "level-up-own-perks");
+    }
+
+    private static void DamagedRun(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartOnTitle();
+        Reg.Dialog.ChainTo(nameof(DialogRunDamaged));
+        Shoot(camera, game, nameof(DialogRunDamaged), "run-damaged");
     }
 
     private static void Legacy(Camera camera)

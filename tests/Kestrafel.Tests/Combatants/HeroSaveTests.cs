@@ -60,6 +60,8 @@ public sealed class HeroSaveTests : IDisposable
     [InlineData(SaveNames.HeroState, "{ broken")]
     [InlineData(SaveNames.HeroState, "{}")]
     [InlineData(SaveNames.HeroDecks, "[1]")]
+    [InlineData(SaveNames.HeroDecks, "{}")]
+    [InlineData(SaveNames.HeroDecks, "{\"weapon\":\"w_Unarmed\",\"deck\":7}")]
     [InlineData(SaveNames.HeroDecks, null)]
     public void ADamagedRecordLeavesTheHeroUntouched(string record, string? text)
     {
@@ -74,6 +76,54 @@ public sealed class HeroSaveTests : IDisposable
         Assert.False(Hero.LoadHero(Hero));
         Assert.Equal(77, Hero.money);
         Assert.Contains(game.LogLines, line => line.StartsWith("Could not load hero", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(SaveNames.HeroState, "{ broken")]
+    [InlineData(SaveNames.HeroState, "{\"className\":\"Gone\"}")]
+    [InlineData(SaveNames.HeroDecks, "{}")]
+    public void ContinuingADamagedRunSaysSoKeepsItsFilesAndLeadsToTheVillage(string record, string text)
+    {
+        game.StartInDungeon();
+        Reg.Save(record, text);
+        var files = SaveNames.Run.Count(name => Reg.SaveExists(name));
+        game.Restart();
+        game.ExpectError("Could not load hero");
+
+        game.Click("ButtonContinue");
+        game.UntilShown(nameof(DialogRunDamaged));
+        game.Press(KeyHint.Action2);
+        game.UntilVillage();
+
+        Assert.Equal((false, false), (Reg.isContinue, Hero.characterInitialized));
+        Assert.DoesNotContain(SaveNames.Run, name => Reg.SaveExists(name));
+        Assert.Equal(files, Directory.GetFiles(game.DataFolder, "*" + SaveStore.DamagedExtension, SearchOption.AllDirectories).Length);
+        game.StartRun();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADamagedCloneStartsNoRun(bool damagedWhileOnShow)
+    {
+        game.StartInDungeon();
+        CloneStore.Save();
+        Reg.DeleteSave(SaveNames.HeroState);
+        game.Restart(Scenes.Splash);
+        game.ExpectError("Could not load hero");
+        game.StartInHub(profile => profile.unlockedUpgrades.Add(CloneStore.Device));
+        if (!damagedWhileOnShow)
+            Reg.Save(SaveNames.CloneDecks, "{}");
+        game.Click("ButtonCloningDevice");
+        game.UntilShown("DialogCloningDeviceLoad");
+        Assert.Equal(damagedWhileOnShow, game.Reachable("ButtonLoadClone") is not null);
+
+        Reg.Save(SaveNames.CloneDecks, "{}");
+        game.Click(damagedWhileOnShow ? "ButtonLoadClone" : "ButtonBack");
+        game.UntilVillage();
+
+        Assert.Equal((false, false, false), (Reg.isContinue, Reg.isEndlessContinue, Hero.characterInitialized));
+        game.StartRun();
     }
 
     [Fact]

@@ -93,7 +93,28 @@ public sealed class LevelUpTests : IDisposable
         game.Click("ButtonTakeOffer");
         game.Until(() => !Reg.GameManager.paused);
         Assert.Equal([CardType.Waltz], Hero.lockedCards);
-        Assert.True(Hero.IsCardInDeck(CardType.FireBall));
+        Assert.Single(Hero.deck, card => card.type == CardType.FireBall);
+    }
+
+    [Fact]
+    public void AnUpgradeReplacesOneCopyOfThePickedCardWhateverWasLookedAtMeanwhile()
+    {
+        var manager = game.StartInDungeon(hero => hero.AddFollower(Catalog.Get<Follower>("f_MoonGhoul")));
+        Hero.deck.RemoveAll(card => card.upgradable);
+        Hero.AddCardToDeck(CardType.AimLv2);
+        Hero.AddCardToDeck(CardType.AimLv2);
+        (Hero.level, Hero.lockedPerks) = (2, []);
+        Hero.GainLevels();
+        game.ClickThrough("ButtonRaiseAttribute1", "SelectableUpgradableCard");
+        game.UntilShown("DialogLevelUpInspectUpgrade");
+        game.ClickAt(manager.menuButton.Node.WorldCenter);
+        game.ClickThrough("TabFollowers", "FollowerCard");
+        game.UntilShown("DialogGenericCardPreview");
+        game.Press(KeyCode.Escape);
+        game.ClickThrough("ButtonResume", "ButtonUpgrade");
+        game.Until(() => !Reg.GameManager.paused);
+        Assert.True(Hero.IsCardInDeck(CardType.AimLv3));
+        Assert.Equal([CardType.AimLv2], Hero.UpgradableCards);
     }
 
     [Fact]

@@ -67,7 +67,7 @@ public sealed partial class GameManager
             else if (Reg.isTutorialRun)
                 hero.Init(Reg.CharacterManager.tutorialCharacter);
             hero.characterInitialized = true;
-            Hero.LoadHero(hero, "heroState", "heroDecks");
+            Hero.LoadHero(hero);
         }
         hero.gameManager = this;
         if (Reg.isContinue)

@@ -6,6 +6,8 @@ public sealed class FollowerPreview : Component
     public const float Width = 940;
     public const float Height = 580;
 
+    private const float CellHeight = 190;
+
     public required Image followerPortrait;
     public required Label followerNameText;
     public required Label followerDescriptionText;
@@ -34,14 +36,14 @@ public sealed class FollowerPreview : Component
         followerDescriptionText.Text = follower.Description;
         bonusGroup.DestroyChildren();
         foreach (var card in follower.bonusCards)
-            DeckPreviewCardFollowerInfo.AddTo(bonusGroup, 0, 0).Init(card);
+            DeckPreviewCardFollowerInfo.AddTo(bonusGroup, size: CellHeight).Init(card);
         foreach (var (attribute, amount) in follower.Bonuses)
             AddAttributeCell(attribute.ToString(), amount);
     }
 
     private void AddAttributeCell(string attribute, int amount)
     {
-        var cell = bonusGroup.AddPanel(attribute, 0, 0, 150, 190, Theme.Tile);
+        var cell = bonusGroup.AddPanel(attribute, 0, 0, 150, CellHeight, Theme.Tile);
         cell.AddImage(AttributeIcon.PictureOf(attribute), 0, 30, 96).Named("Icon");
         cell.AddLabel(amount.ToString(), Theme.Number with { Size = 44 }, 0, -52, 130, 62).Named("AttributeValue");
         TooltipButton.AddTo(cell, TooltipButton.InfoType.AttributeOnFollower, attribute);

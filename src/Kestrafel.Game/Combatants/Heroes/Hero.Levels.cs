@@ -16,6 +16,7 @@ public sealed partial class Hero
 
     private const int ExtraBracketStep = 10000;
     private const int OfferSize = 2;
+    private const int TopCardLevel = 3;
 
     // The pause menu can close and reopen a step's dialog, so what a level has given is remembered here.
     private readonly HashSet<CharacterClass.Attribute> raisedAtThisLevel = [];
@@ -27,7 +28,7 @@ public sealed partial class Hero
     public bool HasChosenExtraRaise { get; private set; }
 
     public IEnumerable<SpecialCard.CardType> UpgradableCards =>
-        deck.Where(card => card.upgradable && !card.Name.Contains("Lv3")).Select(card => card.type);
+        deck.Where(card => card.upgradable && card.type.Level() < TopCardLevel).Select(card => card.type);
 
     private static bool ChoosesCardsFreely => Reg.PreferencesManager.debugFreeCardChoiceOnLevelUp == 1;
 
@@ -69,7 +70,7 @@ public sealed partial class Hero
     {
         var dialog = Reg.Dialog;
         if (!levelUpMainDone)
-            dialog.ShowDialog("DialogLevelUpMain");
+            dialog.ShowDialog(nameof(DialogLevelUpMain));
         else if (GetNextLevelUpDialog() is { } next)
             dialog.ChainTo(next, keepDarkSheet: true);
         else
@@ -136,7 +137,7 @@ public sealed partial class Hero
         {
             RemoveCardFromDeck(card);
             AddCardToDeck(cardTypeAfterUpgrade, showContextMessage: false);
-            if (cardTypeAfterUpgrade.ToString().Contains("Lv3"))
+            if (cardTypeAfterUpgrade.Level() == TopCardLevel)
                 ReportAchievement("SkillTier3");
         }
         NextLevelUpSection();
@@ -153,10 +154,10 @@ public sealed partial class Hero
     {
         var isEven = level % 2 == 0;
         if (isEven && !levelUpCardDone && lockedCards.Count >= (ChoosesCardsFreely ? 1 : OfferSize))
-            return ChoosesCardsFreely ? "DialogLevelUpChooseCard" : "DialogLevelUpCard";
+            return ChoosesCardsFreely ? DialogLevelUpChooseCard.ToLearn : nameof(DialogLevelUpCard);
         if (!isEven && !levelUpUpgradeDone && HasUpgradableCards())
-            return "DialogLevelUpChooseCardToUpgrade";
-        return !levelUpPerkDone && lockedPerks.Count >= OfferSize ? "DialogLevelUpPerk" : null;
+            return DialogLevelUpChooseCard.ToUpgrade;
+        return !levelUpPerkDone && lockedPerks.Count >= OfferSize ? nameof(DialogLevelUpPerk) : null;
     }
 
     public void Raise(CharacterClass.Attribute attr, int amount)

@@ -19,7 +19,7 @@ public sealed partial class Hero
             return false;
         }
         var record = new HeroSave();
-        if (!Reg.TryLoad(heroDecks, record))
+        if (!Reg.TryLoad(heroDecks, record) || !record.IsFilledIn)
         {
             Log.Error("Could not load hero deck data.");
             return false;

@@ -29,7 +29,7 @@ public sealed partial class Hero
             enemy?.ShowDarkScreen();
         Deal(strike, target, game);
         attacks.Remove(strike);
-        game.resultManager.resultIconManager.RemoveAttack(0, false);
+        game.resultManager.resultIconManager.RemoveAttack(0, setStreakMultiplier: false);
         enemy?.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnOpponentStrike);
         Delay.Call(WindUpNextStrike(enemy) * (game.fastAnimations ? FastStrikeFactor : 1), Attack);
     }
@@ -83,8 +83,9 @@ public sealed partial class Hero
             Sound.Play("CriticalHit");
             game.screenFlash.Flash(ScreenFlash.FlashColour.White, 0.4f);
         }
+        var opponentBusted = game.resultManager.result is ResultManager.RESULT_HERO_WIN_SUPER or ResultManager.RESULT_HERO_WIN_FAT;
         target.Damage(
-            GetStrikeDamage(strike, opponentBusted: game.resultManager.result is 3 or 6),
+            GetStrikeDamage(strike, opponentBusted),
             strike.type,
             strike.damageType,
             strike.weaponType,

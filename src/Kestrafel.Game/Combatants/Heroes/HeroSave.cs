@@ -45,4 +45,7 @@ public sealed class HeroSave
     public string lootContainerString = "";
     public string lootBlueprintString = "";
     public LootManager.LootType lootType;
+
+    /// <summary>Every save names a weapon, if only bare hands.</summary>
+    public bool IsFilledIn => weapon != "";
 }

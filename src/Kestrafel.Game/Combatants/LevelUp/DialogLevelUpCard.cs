@@ -3,7 +3,7 @@ namespace Kestrafel.Combatants;
 /// <summary>The offer of two class cards at even levels.</summary>
 public sealed class DialogLevelUpCard : LevelUpOffer
 {
-    private const float CardScale = 0.75f;
+    private const float CardScale = 0.7f;
 
     private readonly List<DialogCard> previews;
 

@@ -3,7 +3,7 @@ namespace Kestrafel.Combatants;
 /// <summary>A list of cards to look at more closely: those that can be upgraded, or all that can be learnt.</summary>
 public sealed class DialogLevelUpChooseCard : Component
 {
-    public const string ToLearn = "DialogLevelUpChooseCard";
+    public const string ToLearn = nameof(DialogLevelUpChooseCard);
     public const string ToUpgrade = "DialogLevelUpChooseCardToUpgrade";
 
     public required ScrollView scrollRect;
@@ -31,7 +31,7 @@ public sealed class DialogLevelUpChooseCard : Component
 
     private void Inspect(SpecialCard.CardType type)
     {
-        Reg.Dialog.selectedGenericCardPreviewCardType = type;
+        Reg.Dialog.selectedLevelUpCardType = type;
         Open(upgrades ? nameof(DialogLevelUpInspectUpgrade) : nameof(DialogLevelUpInspectCard));
     }
 

@@ -9,7 +9,7 @@ public sealed class DialogLevelUpInspectCard : Component
 
     protected override void OnActivated()
     {
-        cardType = Reg.Dialog.selectedGenericCardPreviewCardType;
+        cardType = Reg.Dialog.selectedLevelUpCardType;
         cardPreview.Init(cardType, Reg.Hero, tooltipsClickable: true);
     }
 

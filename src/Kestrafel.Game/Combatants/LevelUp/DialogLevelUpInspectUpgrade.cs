@@ -3,7 +3,7 @@ namespace Kestrafel.Combatants;
 /// <summary>A card beside its next level.</summary>
 public sealed class DialogLevelUpInspectUpgrade : Component
 {
-    private const float CardScale = 0.75f;
+    private const float CardScale = 0.7f;
     private const float CardX = 265;
 
     public required DialogCard cardPreview1;
@@ -14,7 +14,7 @@ public sealed class DialogLevelUpInspectUpgrade : Component
 
     protected override void OnActivated()
     {
-        cardType = Reg.Dialog.selectedGenericCardPreviewCardType;
+        cardType = Reg.Dialog.selectedLevelUpCardType;
         upgradedCardType = Enum.Parse<SpecialCard.CardType>($"{cardType.Family()}Lv{cardType.Level() + 1}");
         cardPreview1.Init(cardType, Reg.Hero, tooltipsClickable: false);
         cardPreview2.Init(upgradedCardType, Reg.Hero, tooltipsClickable: false);

@@ -12,7 +12,7 @@ public abstract partial class Participant
 
     public void InitDealerDeck(bool useTutorialDeck = false, bool shuffleVisibly = false)
     {
-        dealerDeck = useTutorialDeck ? [.. GameTuning.Current.TutorialDealerDeck(Reg.Dialog.tutorialOverlay.tutorialRoom, forHero: this is Hero)] : [];
+        dealerDeck = useTutorialDeck ? [.. TutorialDealerCards()] : [];
         if (dealerDeck.Count == 0)
             dealerDeck = Rng.Shuffled(FreshDealerCards());
         ShowNextDealerCard();
@@ -117,6 +117,9 @@ public abstract partial class Participant
             gameManager?.hand.ReturnCard(t);
         UpdateEnergyTextfields();
     }
+
+    private IEnumerable<int> TutorialDealerCards() =>
+        GameTuning.Current.TutorialDealerDeck(Reg.Dialog.tutorialOverlay.tutorialRoom, forHero: this is Hero);
 
     private IEnumerable<int> FreshDealerCards() =>
         Enumerable

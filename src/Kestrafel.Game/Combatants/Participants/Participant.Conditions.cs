@@ -80,7 +80,7 @@ public abstract partial class Participant
         SpecialCard.CardGroup cardGroup = SpecialCard.CardGroup.None
     )
     {
-        var due = conditions.FindAll(condition => !condition.executedInThisPlay && condition.Answers(time, cardValue, cardType, cardGroup));
+        var due = conditions.FindAll(condition => condition.Answers(time, cardValue, cardType, cardGroup));
         if (time == StatusEffect.ExecuteTime.RoundStart)
             RunSpacedOut(due, Run);
         else if (due.Count > 0)

@@ -46,7 +46,7 @@ public abstract partial class Participant
         };
         if (AttackType.IsCriticalOrSuper(attackType) && HasPerk(Perk.PerkType.CombatMomentum))
             gain += CombatMomentumEnergy;
-        game.CreateEnergyOrb(gain, this, false);
+        game.CreateEnergyOrb(gain, this, createOnAttackGauges: false);
     }
 
     /// <summary>Shows the combo's bonus damage on the side that takes it.</summary>

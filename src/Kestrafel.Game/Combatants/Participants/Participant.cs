@@ -130,7 +130,7 @@ public abstract partial class Participant : Component
         foreach (var condition in conditions.ToArray())
             condition.InitRound();
         conditionsChecked = false;
-        ClearAttacks();
+        attacks.Clear();
     }
 
     public virtual void Kill(bool removeInstantly = false, bool forfeitRun = false, bool finished = false)
@@ -154,13 +154,11 @@ public abstract partial class Participant : Component
         EmptyQueue(returnToHand: false);
         foreach (var condition in conditions)
             condition.flaggedToRemove = true;
-        ClearAttacks();
+        attacks.Clear();
         gameManager?.resultManager.Reset();
     }
 
     protected override void OnFirstFrame() => attacksIgnoreArmor = wasFrozen = conditionsChecked = dead = false;
-
-    private void ClearAttacks() => attacks.Clear();
 
     protected void ShowFloater(string text, Color colour) =>
         gameManager?.floaterPool.ShowText(this, text, colour);

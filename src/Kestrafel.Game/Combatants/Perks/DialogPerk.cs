@@ -40,7 +40,7 @@ public sealed class DialogPerk : Component
             new DialogPerk
             {
                 icon = icon,
-                nameText = ribbon.AddLabel("", Theme.Caption, 0, 0, CardSize.X - 70, 96),
+                nameText = ribbon.AddLabel("", Theme.Caption with { Size = 36 }, 0, 0, CardSize.X - 70, 96),
                 descText = paper.AddLabel("", Theme.Body with { Size = 34 }, 0, 0, 414, 214, Theme.Ink),
                 groupText = card.AddLabel("", Theme.Small, 0, -326, 440, 44, Theme.QuietText),
             }

@@ -111,9 +111,10 @@ public sealed partial class Hub
         var hero = Reg.Hero;
         if (!Hero.LoadHero(hero))
         {
-            // The damaged record has been set aside, and there is no run without its hero.
-            Reg.ResetHero();
-            EnterWithoutRun();
+            // There is no run without its hero, but the records that are still sound may be worth rescuing.
+            foreach (var record in SaveNames.Run)
+                Reg.SetAside(record);
+            dialog.ChainTo(nameof(DialogRunDamaged));
             return;
         }
         Reg.isContinue = true;

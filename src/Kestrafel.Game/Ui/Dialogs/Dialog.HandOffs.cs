@@ -14,6 +14,9 @@ public sealed partial class Dialog
 
     public CardType cardType;
     public CardType selectedGenericCardPreviewCardType;
+
+    /// <summary>Kept apart, because other cards can be previewed while the menu interrupts a level-up.</summary>
+    public CardType selectedLevelUpCardType;
     public Equipment? selectedEquipment;
 
     public int eventCardPiece;
