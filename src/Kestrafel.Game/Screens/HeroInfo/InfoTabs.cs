@@ -8,6 +8,7 @@ public static class InfoTabs
     public const float PageY = -50;
     public const float FooterY = -820;
 
+    private const float WalletY = 880;
     private const float TabsY = 745;
     private const float TabWidth = 168;
     private const float TabHeight = 132;
@@ -22,7 +23,7 @@ public static class InfoTabs
         ("Missions", "Mission", "DialogMissionInfo"),
     ];
 
-    /// <summary>Adds the tabs and the Resume button, and returns the row of tabs.</summary>
+    /// <summary>Adds the tabs, the wallet and the Resume button, and returns all but the button as one node.</summary>
     public static Node AddTo(Node root, string currentDialog)
     {
         var row = root.Add("Tabs", 0, TabsY, Stage.Width, TabHeight);
@@ -36,6 +37,7 @@ public static class InfoTabs
             if (!isOpen)
                 tab.Pressable().OnClick(() => Open(dialog));
         }
+        WalletGroup.AddTo(row).Node.At(0, WalletY - TabsY);
         root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460).Routed().AsBack().PreferFocus();
         return row;
     }

@@ -2,7 +2,6 @@ namespace Kestrafel.Screens;
 
 public sealed class DialogPauseMenu : DialogInfo
 {
-    public required Node walletGroup;
     public required Node tutorialPlayedGroup;
     public required Node tutorialInProgressGroup;
 
@@ -10,7 +9,7 @@ public sealed class DialogPauseMenu : DialogInfo
     {
         base.SetUp();
         var pastTutorial = Reg.PlayerProfile.tutorialPlayed || !Reg.isNotTestRun;
-        walletGroup.Active = tutorialPlayedGroup.Active = pastTutorial;
+        tutorialPlayedGroup.Active = pastTutorial;
         tutorialInProgressGroup.Active = !pastTutorial;
     }
 
@@ -36,7 +35,6 @@ public sealed class DialogPauseMenu : DialogInfo
         var menu = new DialogPauseMenu
         {
             tabsPanel = InfoTabs.AddTo(frame, Menus.Pause),
-            walletGroup = WalletGroup.AddTo(frame).Node.At(0, 880),
             tutorialPlayedGroup = played,
             tutorialInProgressGroup = inProgress,
         };
