@@ -17,6 +17,7 @@ public sealed class EncounterShots : IShotSet
         ShootAnswer(camera, "NpcKephriMystic", 0, "DialogNPCServicePickCards", "service-pick-cards");
         ShootAnswer(camera, "NpcFairyNurse", 0, "DialogConfirmNpcService", "service-offer");
         ShootAnswer(camera, "NpcFairyNurse", 2, "DialogConfirmFollower", "service-follower");
+        ShootTrap(camera);
         ShootThinDeck(camera);
         ShootOutfitter(camera);
         ShootWeaponTrade(camera);
@@ -36,6 +37,14 @@ public sealed class EncounterShots : IShotSet
         game.AwaitDialog(dialog);
         game.Wait(0.5f);
         camera.Shoot(game, name);
+    }
+
+    private static void ShootTrap(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon();
+        game.AwaitDialog(game.MeetTrap("TrapSaw").conversation.DialogName);
+        camera.Shoot(game, "conversation-trap");
     }
 
     private static void ShootThinDeck(Camera camera)

@@ -33,6 +33,7 @@ public sealed class ServiceTests : IDisposable
         var offer = Conversation.InRoom!.Answer(index);
         if (offer.service == Service.RemoveAilments)
             hero.AddStatusEffect(Catalog.All<StatusEffectData>().First(effect => effect.affliction).type);
+        Reg.PlayerProfile.TakeMission(Catalog.Get<Mission>("mi_MissingCrew"));
         var (measure, gain) = Benefit(offer, hero);
         var before = measure();
 
@@ -248,6 +249,7 @@ public sealed class ServiceTests : IDisposable
             Service.RaiseMaxHealth => (() => hero.maxHealth, offer.value),
             Service.RaiseRandomAttribute => (() => hero.meleeDamage + hero.rangedDamage + hero.magicDamage + hero.maxHealth + hero.maxEnergy, offer.value),
             Service.GainPerkShieldOfZerloot => (() => hero.armor, 1),
+            Service.RescueCrewMember => (() => Reg.PlayerProfile.missionSaves[^1].missionProgress, 1),
             Service.GainCurseCard => (() => hero.deck.Count(card => card.group == CardGroup.Curse), 1),
             Service.RemoveAilments => (() => hero.conditions.Count(effect => effect.Data.affliction), -1),
             Service.TradeWeaponForBetterWeapon => (() => hero.weapon.Name.EndsWith("Lv2", StringComparison.Ordinal) ? 1 : 0, 1),

@@ -1,10 +1,8 @@
 namespace Kestrafel.Loot;
 
 /// <summary>One of a trainer's skills, for money.</summary>
-public sealed class DialogNPCServiceBuySkill : DialogPickCard
+public sealed class DialogNPCServiceBuySkill : CardServiceDialog
 {
-    private ConversationAnswer offer = new();
-
     private bool Affordable => hero.money >= offer.cost;
 
     public override void CreateSortedList() => sortedList = [.. Conversation.InRoom?.Data.skills ?? []];
@@ -33,18 +31,8 @@ public sealed class DialogNPCServiceBuySkill : DialogPickCard
         Reg.Dialog.ChainTo(DialogAddAndRemoveCards.DialogName, keepDarkSheet: true);
     }
 
-    public override void OnClickClose()
+    protected override void ShowOffer()
     {
-        base.OnClickClose();
-        NpcService.ReturnToConversation();
-    }
-
-    protected override void OnActivated()
-    {
-        if (Conversation.InRoom is not { } conversation)
-            return;
-        offer = conversation.Pressed;
-        parts.Title.Text = Terms.Get(conversation.titleTranslationKey);
         parts.Hint.Text = offer.Format("Service: Pick Skill").Put("money", Reg.GetCommaFormatted(hero.money));
         InitDialog(1);
     }

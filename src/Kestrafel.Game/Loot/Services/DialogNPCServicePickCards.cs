@@ -5,7 +5,7 @@ using static Kestrafel.Loot.NpcService.Service;
 namespace Kestrafel.Loot;
 
 /// <summary>Trades, destroys or copies cards of the hero's deck. The cards picked are the whole price.</summary>
-public sealed class DialogNPCServicePickCards : DialogPickCard
+public sealed class DialogNPCServicePickCards : CardServiceDialog
 {
     private const int FewestCardsToTrade = 6;
 
@@ -35,8 +35,6 @@ public sealed class DialogNPCServicePickCards : DialogPickCard
 
     public required Node tooFewCardsPanel;
 
-    private ConversationAnswer offer = new();
-
     public bool HasEnoughCardsInDeck() => hero.deck.Count(card => !NotCounted.Contains(card.group)) >= FewestCardsToTrade;
 
     public override void CreateSortedList() =>
@@ -64,18 +62,8 @@ public sealed class DialogNPCServicePickCards : DialogPickCard
         Reg.Dialog.ChainTo(DialogAddAndRemoveCards.DialogName, keepDarkSheet: true);
     }
 
-    public override void OnClickClose()
+    protected override void ShowOffer()
     {
-        base.OnClickClose();
-        NpcService.ReturnToConversation();
-    }
-
-    protected override void OnActivated()
-    {
-        if (Conversation.InRoom is not { } conversation)
-            return;
-        offer = conversation.Pressed;
-        parts.Title.Text = Terms.Get(conversation.titleTranslationKey);
         parts.Hint.Text = offer.Format(offer.serviceDescription);
         var possible = offer.service == DuplicateCard || HasEnoughCardsInDeck();
         parts.Hint.Active = parts.List.Active = chooseButton.Active = possible;
