@@ -55,15 +55,20 @@ public sealed class DungeonsAreSound : IContentCheck
     {
         IEnumerable<Prop?> props = dungeon switch
         {
-            GeneratedDungeonData { scenery: var scenery } => scenery
+            GeneratedDungeonData { scenery: var scenery } generated => scenery
                 .byRoomType.Values.Concat([scenery.small, scenery.big])
                 .SelectMany(family => (Prop[])[.. family.background, .. family.left, .. family.right, .. family.center, .. family.top])
-                .Concat([.. scenery.doorPropList, .. scenery.sideDoorPropLeftList, .. scenery.sideDoorPropRightList]),
+                .Concat([.. scenery.doorPropList, .. scenery.sideDoorPropLeftList, .. scenery.sideDoorPropRightList, .. scenery.sideRoomBackgroundList])
+                .Concat([.. scenery.roadPropLeftList, .. scenery.roadPropLeftForwardList, .. scenery.roadPropLeftRightList])
+                .Concat([.. scenery.roadPropForwardList, .. scenery.roadPropRightForwardList, .. scenery.roadPropRightList])
+                .Concat(generated.bossPropTopList),
             PredefinedDungeonData plan => Rooms(plan).SelectMany(room => (Prop?[])[room.background, room.left, room.center, room.right, room.top]),
             _ => [],
         };
-        return props.Append(dungeon.dungeonEntryProp).OfType<Prop>().Distinct();
+        return props.Append(dungeon.dungeonEntryProp).OfType<Prop>().SelectMany(WithParts).Distinct();
     }
+
+    private static IEnumerable<Prop> WithParts(Prop prop) => prop.parts.SelectMany(WithParts).Prepend(prop);
 }
 
 /// <summary>The star map can always be filled, and every creature, trap, shrine and side quest can be met.</summary>

@@ -42,6 +42,21 @@ public static class DungeonSetups
         return Reg.DungeonManager.GetShrine() ?? throw new PlaytestException("The shrine is gone.");
     }
 
+    /// <summary>Fells the room's monster at the hero's next turn, and waits for what it leaves behind.</summary>
+    public static LootContainer BeatEnemy(this GameDriver game)
+    {
+        game.UntilPlayersTurn();
+        Reg.GameManager.enemy?.health = 0;
+        game.ClickAt(BattleLayout.HitButton);
+        return game.AwaitLoot();
+    }
+
+    public static LootContainer AwaitLoot(this GameDriver game)
+    {
+        game.ClickThroughUntil(() => Reg.GameManager.lootContainer is { buttonActive: true }, 60, "the loot");
+        return Reg.GameManager.lootContainer ?? throw new PlaytestException("The loot is gone.");
+    }
+
     /// <summary>Stands a filled container in the current room.</summary>
     public static LootContainer DropLoot(
         this GameDriver game,

@@ -10,21 +10,12 @@ public sealed class ArtShots : IShotSet
         var creatures = Below("rigs/").SelectMany(rig => art.Model(rig).Skins.DefaultIfEmpty(""), (rig, skin) => (rig, skin));
         camera.Sheet(game, "sheet-creatures", creatures, new(400, 400), 10, 6, (cell, look) => cell.AddRig(look.rig, look.skin, 0, -170, 0.44f));
         camera.Sheet(game, "sheet-icons", Below("icons/"), new(140, 140), 26, 16, (cell, icon) => cell.AddImage(icon, 0, 0, 120));
-        var places = Below("places/").GroupBy(Path.GetDirectoryName);
-        camera.Sheet(game, "sheet-places", places, Stage.Size * 0.4f, 9, 2, AddPlace);
+        camera.Sheet(game, "sheet-scenery", Below("places/"), new(300, 300), 14, 9, (cell, picture) => cell.AddImage(picture, 0, 0, 280));
         AddKit(Scene.Root);
         game.Step();
         camera.Shoot(game, "kit", 1280, 960);
 
         IEnumerable<string> Below(string folder) => art.Names.Where(name => name.StartsWith(folder, StringComparison.Ordinal));
-    }
-
-    private static void AddPlace(Node cell, IEnumerable<string> pictures)
-    {
-        var stage = cell.AddLayer("Place").Scaled(0.4f);
-        stage.Clips = true;
-        foreach (var picture in pictures.Where(picture => !picture.EndsWith("Entry", StringComparison.Ordinal)))
-            stage.AddProp(picture, mirrored: picture.EndsWith("PropB", StringComparison.Ordinal));
     }
 
     private static void AddKit(Node root)

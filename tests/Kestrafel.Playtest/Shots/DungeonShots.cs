@@ -79,6 +79,44 @@ public sealed class DungeonShots : IShotSet
         lair.JumpTo(RoomType.BossRoom);
         lair.AwaitDialog("DialogBossBanner");
         camera.ShootAfter(lair, 1, "room-boss-banner");
+        lair.BeatEnemy();
+        camera.ShootAfter(lair, 1.2f, "room-boss-chest");
+    }
+}
+
+/// <summary>A fight and the boss of every dungeon, and every room of one outdoor and one indoor planet.</summary>
+public sealed class PlaceShots : IShotSet
+{
+    private static readonly string[] Toured = ["dun_PlainsOfQin", "dun_TempleOfAghar"];
+
+    public void Take(Camera camera)
+    {
+        using var game = new GameDriver();
+        Reg.PlayerProfile.unlockedGear.AddRange(["wb_SquireBoots", "wg_SquireGloves"]);
+        game.StartAsVeteran();
+        Reg.Dialog.ClearRunControls();
+        Reg.DungeonManager.dungeon?.Active = false;
+        foreach (var data in Catalog.All<DungeonData>())
+        {
+            var dungeon = Build(data, isMainQuest: data.dungeonEntryProp is null);
+            Reg.GameManager.roomLayer.Add(dungeon.Node);
+            var rooms = DungeonSetups.CellsOf(dungeon).Select(cell => dungeon.roomGrid[cell.Column, cell.Row]).ToList();
+            var name = DungeonData.ShortName(data.Name);
+            Shoot(rooms.Find(room => room is { type: RoomType.MonsterRoom, roomMonster.Data.isNPC: false }), $"place-fight-{name}");
+            Shoot(rooms.Find(room => room.type == RoomType.BossRoom), $"place-boss-{name}");
+            foreach (var (i, room) in rooms.Where(room => room.type != RoomType.Closed && Toured.Contains(data.Name)).Index())
+                Shoot(room, $"place-tour-{name}-{i:00}-{room.type}");
+            dungeon.Node.Destroy();
+        }
+
+        void Shoot(Room? room, string shot)
+        {
+            if (room is null)
+                return;
+            room.Active = true;
+            camera.ShootAfter(game, 2, shot);
+            room.Active = false;
+        }
     }
 }
 

@@ -45,6 +45,40 @@ public sealed class ContinueTests : IDisposable
         Assert.Equal(before, Whereabouts);
     }
 
+    [Theory]
+    [InlineData(RoomType.MonsterRoom)]
+    [InlineData(RoomType.BossRoom)]
+    public void WhatAMonsterLeftBehindIsStillThere(RoomType type)
+    {
+        game.StartAsVeteran("dun_Labyrinth");
+        game.JumpTo(type);
+        game.BeatEnemy();
+        var before = Whereabouts;
+
+        game.ContinueRun();
+        game.AwaitLoot();
+
+        Assert.Equal(before, Whereabouts);
+    }
+
+    [Fact]
+    public void ABossChestOpenedAgainGivesItsKeyAndCoinsOnce()
+    {
+        game.StartAsVeteran("dun_TempleOfAghar", hero => hero.money = 0);
+        var lair = game.JumpTo(RoomType.BossRoom);
+        Assert.False(lair.Node.Find("Forcefield")?.Active);
+        var coins = game.BeatEnemy().totalGold;
+        Assert.True(lair.Node.Find("Forcefield")?.Active);
+        TakeAllUntil(() => Reg.Dialog.CurrentName == "DialogOpenMysteryPacks");
+        Reg.Hero.SaveHero();
+
+        game.ContinueRun();
+        game.AwaitLoot();
+        TakeAllUntil(() => Reg.GameManager.currentState == GAME_STATE_XP);
+
+        Assert.Equal((1, coins), (Reg.Hero.chaosKeys, Reg.Hero.money));
+    }
+
     [Fact]
     public void ASideQuestContinuedAndFinishedLeadsBackToItsQuestRoom()
     {
@@ -128,6 +162,20 @@ public sealed class ContinueTests : IDisposable
         game.Wait(2);
         Assert.Null(Scene.Find<Map>());
         Assert.False(Reg.isEndlessContinue);
+    }
+
+    private void TakeAllUntil(Func<bool> isDone)
+    {
+        string[] ways = ["ButtonOpenLoot", "ButtonSelect", "CardNew", "ButtonCompare", "ButtonTake", "ButtonTakeChaosKey"];
+        for (var steps = 0; !isDone(); steps++)
+        {
+            Assert.True(steps < 200, $"Stuck at {Reg.Dialog.CurrentName}.");
+            if (ways.FirstOrDefault(way => game.Reachable(way) is not null) is { } button)
+                game.Click(button);
+            else if (Reg.Dialog.dialogOpen)
+                game.Press(KeyHint.Action2);
+            game.Wait(0.3f);
+        }
     }
 
     private Vector2 EnterSideQuest()

@@ -10,6 +10,9 @@ public abstract class DungeonData : Asset
 
     /// <summary>The folder under art/places that its props are drawn from.</summary>
     public string place = "";
+
+    /// <summary>The light of the last row. The rows before it shade towards it from plain white.</summary>
+    public Color deepLight = Color.White;
     public int music;
     public bool isChaosPyramid;
     public bool isChaosEndless;
@@ -37,6 +40,8 @@ public abstract class DungeonData : Asset
 
     /// <summary>A dungeon's name as its terms spell it.</summary>
     public static string ShortName(string name) => name.Replace(Prefix, "");
+
+    public Color LightInRow(int row) => Color.Lerp(Color.White, deepLight, row / MathF.Max(1, Length - 1));
 
     /// <summary>A dungeon of this kind with no rooms yet.</summary>
     public abstract Dungeon CreateDungeon();

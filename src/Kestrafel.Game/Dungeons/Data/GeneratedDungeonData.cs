@@ -24,6 +24,9 @@ public sealed class GeneratedDungeonData : DungeonData
     public int minNPCs;
     public List<Enemy.Type> bossMonsterTypeList = [];
 
+    /// <summary>What its boss stands on, if not what the scenery gives every boss.</summary>
+    public List<Prop> bossPropTopList = [];
+
     /// <summary>What lies in the boss room of a dungeon that has no boss.</summary>
     public List<Asset> bossLootList = [];
 

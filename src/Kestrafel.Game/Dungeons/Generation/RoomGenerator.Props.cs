@@ -56,6 +56,8 @@ internal sealed partial class RoomGenerator
             Fill(PropSlot.Center, family.center);
         else if (room.type is RoomType.BossRoom or RoomType.PortalRoom)
             PlaceUnrecorded(PropSlot.Center, family.center);
+        if (room.type == RoomType.BossRoom)
+            Fill(PropSlot.Top, plan.bossPropTopList);
         Fill(PropSlot.Top, family.top);
     }
 

@@ -18,6 +18,9 @@ public sealed class Room : Component
     public bool hasDoorRight;
     public StatusEffect.Type roomCondition = StatusEffect.Type.None;
 
+    /// <summary>Colours its scenery, but not who lives there.</summary>
+    public Color light = Color.White;
+
     /// <summary>The side quest that a quest room leads into.</summary>
     public DungeonData? sideQuestDungeon;
     public Asset? roomLoot;
@@ -47,7 +50,7 @@ public sealed class Room : Component
     public void SetProp(PropSlot slot, Prop prop, string place)
     {
         RemoveProp(slot);
-        var node = Node.Add(slot == PropSlot.Background ? prop.BuildBackdrop(place) : prop.Build(place));
+        var node = Node.Add(prop.Build(place, this));
         props[slot] = (prop, node);
         foreach (var drawnEarlier in props.Keys.OrderDescending())
             props[drawnEarlier].Node.SendToBack();
