@@ -22,7 +22,7 @@ public sealed partial class DungeonManager
     private static void Delete(string save)
     {
         if (Reg.SaveExists(save))
-            Reg.DeleteSave(save, false);
+            Reg.DeleteSave(save);
     }
 
     /// <summary>The save that the main quest is rebuilt from; none for a fresh one.</summary>

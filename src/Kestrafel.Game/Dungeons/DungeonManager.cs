@@ -98,7 +98,7 @@ public sealed partial class DungeonManager : Component
     {
         if (sideQuestDungeon is not { } finished || mainQuestDungeon is null)
             return;
-        Reg.Hero.FinishDungeon(finished.Name, false);
+        Reg.Hero.FinishDungeon(finished.Name, mainQuest: false);
         Analytics.Send("side_quest_completed", ("level_name", finished.Name), ("hero_class", HeroClassName));
         Discard(finished);
         sideQuestDungeon = null;

@@ -53,6 +53,9 @@ public sealed class DungeonShots : IShotSet
         camera.ShootAfter(game, 2.2f, "room-shrine");
         game.JumpTo(RoomType.PortalRoom);
         camera.ShootAfter(game, 2, "room-portal");
+        game.JumpTo(RoomType.TreasureRoom);
+        camera.ShootAfter(game, 0.8f, "room-treasure");
+        camera.Shoot(game, "room-treasure-wide", 1280, 720);
     }
 
     private static void SideQuest(Camera camera)
@@ -79,6 +82,7 @@ public sealed class DungeonShots : IShotSet
         lair.JumpTo(RoomType.BossRoom);
         lair.AwaitDialog("DialogBossBanner");
         camera.ShootAfter(lair, 1, "room-boss-banner");
+        camera.Shoot(lair, "room-boss-wide", 1280, 720);
         lair.BeatEnemy();
         camera.ShootAfter(lair, 1.2f, "room-boss-chest");
     }
@@ -151,6 +155,10 @@ public sealed class LootShots : IShotSet
         game.DropLoot("sc_Potion");
         Step("ButtonOpenLoot", "loot-consumable");
         game.Click("ButtonTake");
+        game.FinishRoom();
+        game.DropLoot(null, container: "LootContainerWinter", cardPiece: 5);
+        Step("ButtonOpenLoot", "loot-card-assembling");
+        camera.ShootAfter(game, 2, "loot-card-assembled");
         game.FinishRoom();
         manager.nextLootObject = new MoneyBag(90);
         Reg.Dialog.ShowDialog("DialogLootGold");

@@ -170,8 +170,8 @@ public sealed class ContinueTests : IDisposable
         for (var steps = 0; !isDone(); steps++)
         {
             Assert.True(steps < 200, $"Stuck at {Reg.Dialog.CurrentName}.");
-            if (ways.FirstOrDefault(way => game.Reachable(way) is not null) is { } button)
-                game.Click(button);
+            if (ways.Select(game.Reachable).OfType<Node>().FirstOrDefault() is { } button)
+                button.Require<Button>().Click();
             else if (Reg.Dialog.dialogOpen)
                 game.Press(KeyHint.Action2);
             game.Wait(0.3f);

@@ -128,13 +128,27 @@ public sealed class GenerationTests : IDisposable
         Assert.Contains(game.LogLines, line => line.Contains("not enough npcs"));
     }
 
+    [Fact]
+    public void MonstersUnlockOnceWhenEnoughRunsHaveBeenPlayed()
+    {
+        var (monster, runs) = Reg.DungeonManager.Progression.silentUnlocksMonsters.MaxBy(entry => entry.Value);
+
+        Reg.DungeonManager.HandleSilentUnlocks(runs - 1);
+        Assert.False(Reg.PlayerProfile.IsUnlocked(monster));
+
+        Reg.DungeonManager.HandleSilentUnlocks(runs);
+        Reg.DungeonManager.HandleSilentUnlocks(runs + 1);
+        Assert.Single(Reg.PlayerProfile.unlockedMonsters, monster);
+    }
+
     private static GeneratedDungeonData Plan() => Catalog.Get<GeneratedDungeonData>("dun_Shipwreck").Copy();
 
     private static IEnumerable<Room> Rooms(Dungeon dungeon) => dungeon.roomGrid.Cast<Room>();
 
+    // The forward road is left out: it is drawn again at every build.
     private static string Describe(Room room) =>
         $"{room.type} {room.roomMonster?.Name} {room.trap?.Name} {room.shrine?.Name} {room.sideQuestDungeon} {room.roomLoot} {room.roomCondition} "
-        + string.Join(' ', Enum.GetValues<PropSlot>().Select(room.PropIn));
+        + string.Join(' ', Enum.GetValues<PropSlot>().Select(room.PropIn).Where(prop => prop?.Name is not ("prop_RoadPosts" or "prop_RoadBridge")));
 
     /// <summary>Takes every side door and comes back, then goes on, until the dungeon ends.</summary>
     private static HashSet<Room> Walk(Dungeon dungeon)

@@ -58,6 +58,15 @@ public sealed class MapTests : IDisposable
     }
 
     [Fact]
+    public void TheKeysOfPlanetsWonAreCountedAfterARestart()
+    {
+        game.OpenMap(planetsWon: 2);
+        Reg.Hero.chaosKeys = 0;
+
+        Assert.Equal("2/3", ChaosKeyCounter.AddTo(Scene.Root, 0, 0).amountText.Text);
+    }
+
+    [Fact]
     public void TheMenuLeadsBackToAMapThatStillWorks()
     {
         game.OpenMap();

@@ -93,6 +93,19 @@ public sealed class LootRollTests : IDisposable
         Assert.Empty(Loot.GetBlueprint(Reg.DungeonManager.dungeon, RoomType.BossRoom, hero, profile));
     }
 
+    [Fact]
+    public void OnlyAPacksLastDrawHoldsPerksAndNoneThatTheHeroHas()
+    {
+        var perks = Catalog.Get<ShopStock>(nameof(ShopStock)).mysteryPackPerks;
+        Reg.Hero.activePerks.Clear();
+        Reg.Hero.activePerks.AddRange(perks.Skip(1));
+
+        Assert.Equal([null], Many(() => PerkDrawn(lastDraw: false)));
+        Assert.Equal([null, perks[0]], Many(() => PerkDrawn(lastDraw: true)));
+
+        static Perk.PerkType? PerkDrawn(bool lastDraw) => (Loot.GetMysteryPackContent(Reg.Hero, lastDraw) as Perk)?.perkType;
+    }
+
     /// <summary>The different results of many rolls, in order.</summary>
     private static List<T> Many<T>(Func<T> roll) => [.. Enumerable.Range(0, 600).Select(_ => roll()).Distinct().Order()];
 }

@@ -180,6 +180,20 @@ public sealed class LootScreenTests : IDisposable
     }
 
     [Fact]
+    public void ASecondClickOnTakeDoesNotSwallowTheNextCollectible()
+    {
+        manager.collectibles.AddRange(Catalog.All<Collectible>().Take(2));
+        manager.collectibleAmounts.AddRange([1, 2]);
+        game.DropLoot(null);
+        game.Click("ButtonOpenLoot");
+        AwaitRest(nameof(DialogLootCollectible));
+
+        ClickTwice("ButtonTake");
+
+        Assert.Equal([2], manager.collectibleAmounts);
+    }
+
+    [Fact]
     public void AClickDuringTheEntranceOnlySkipsIt()
     {
         game.DropLoot("wb_SnowBoots");

@@ -23,8 +23,13 @@ public sealed partial class GameManager
 
     public void ScreenShake(float str, float dur)
     {
-        if (preferencesManager.screenshake != 1)
-            return;
+        if (preferencesManager.screenshake == 1)
+            ShakeCamera(str, dur);
+    }
+
+    /// <summary>Whatever the player's setting.</summary>
+    public void ShakeCamera(float str, float dur)
+    {
         camera.CompleteTweens();
         var reach = str * ShakeUnitsPerStrength;
         camera.Shake(reach, dur).OnComplete(() => camera.Position = Vector2.Zero);

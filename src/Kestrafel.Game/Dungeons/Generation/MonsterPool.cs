@@ -20,9 +20,9 @@ public sealed class MonsterPool
     /// <summary>Cuts the monsters down to the number of rooms and shuffles the characters in.</summary>
     public void FitTo(int monsterRooms)
     {
-        if (plan.npcTypeList.Count < plan.minNPCs)
-            Log.Warning("There are not enough npcs in the list for the minNPCs!!!");
         var fitted = monsterList.Take(monsterRooms).ToList();
+        if (Math.Min(plan.npcTypeList.Count, fitted.Count) < plan.minNPCs)
+            Log.Warning("There are not enough npcs in the list for the minNPCs!!!");
         var characters = fitted
             .Zip(Rng.Shuffled(plan.npcTypeList), (monster, character) => (monster, character))
             .Take(plan.minNPCs)

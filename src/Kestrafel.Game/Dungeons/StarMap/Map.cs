@@ -38,7 +38,7 @@ public sealed partial class Map : Component
         var showsAnotherPlanet = nn != nodeNumber && Dialogs.currentDialog?.Get<DialogDestinationInfo>() is not null;
         if (Dialogs.dialogOpen && (!showsAnotherPlanet || Dialogs.IsOpeningOrClosing()))
             return;
-        ShowHeader(false);
+        ShowHeader(shown: false);
         (nodeNumber, waitingForDialog) = (nn, true);
         if (Dialogs.dialogOpen)
             Dialogs.CloseWith(Dialog.DialogClosedAction.MapShowDialogForNode);
@@ -64,7 +64,7 @@ public sealed partial class Map : Component
     {
         scrollRect.Enabled = true;
         DeselectAll();
-        ShowHeader(true);
+        ShowHeader(shown: true);
     }
 
     /// <summary>Hands the planets to keys and pad.</summary>

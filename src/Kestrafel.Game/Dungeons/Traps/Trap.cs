@@ -48,7 +48,7 @@ public sealed class Trap(TrapData data) : RoomObject
         trait.ApplyTrait(this);
         PlayAnimation("Attack");
         Sound.Play("TrapSpring");
-        game.ScreenShake(ShakeStrength, ShakeSeconds);
+        game.ShakeCamera(ShakeStrength, ShakeSeconds);
         game.FlashHeroHurt();
         hero.Damage(damage, 0, data.damageType, data.weaponType, damageIgnoresArmor);
         if (data.condition != StatusEffect.Type.None)

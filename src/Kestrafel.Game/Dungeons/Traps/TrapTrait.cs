@@ -71,7 +71,7 @@ public sealed class TrapTrait(TrapTrait.Type kind)
         // The last piece is spared unless it is the only one.
         var ripped = worn[Rng.Range(0, worn.Count - 1)];
         foreach (var slot in hero.queuedCards.Where(slot => slot.queued && slot.specialCard?.type == ripped.activeSpecialCard))
-            slot.Unqueue(true);
+            slot.Unqueue(returnToHand: true);
         var text = Terms.Get("GearDestroyed").Put("equipment", Equipment.GetName(ripped));
         Reg.GameManager.floaterPool.ShowText(hero, text, Color.White);
         hero.Unequip(ripped);

@@ -8,6 +8,9 @@ public sealed class CoinStream : Component
     private const float ScatterShare = 0.3f;
     private const float Scatter = 300;
     private const float SpeedUpPerPortion = 0.1f;
+    private const float TopSpeed = 3;
+    private const float FastTopSpeed = 4;
+    private const float FastFlightShare = 0.8f;
 
     private readonly List<Node> pool = [];
     private int goldSentEachTime = 1;
@@ -20,7 +23,7 @@ public sealed class CoinStream : Component
 
     public static CoinStream AddTo(Node parent) => parent.Add(nameof(CoinStream)).With<CoinStream>();
 
-    public static int PortionOf(int total) =>
+    private static int PortionOf(int total) =>
         total switch
         {
             < 25 => 1,
@@ -37,13 +40,13 @@ public sealed class CoinStream : Component
     {
         var portion = Math.Min(goldSentEachTime, gold);
         gold -= portion;
-        Speed = gold > 0 ? MathF.Min(Speed + SpeedUpPerPortion, fast ? 4 : 3) : 1;
+        Speed = gold > 0 ? MathF.Min(Speed + SpeedUpPerPortion, fast ? FastTopSpeed : TopSpeed) : 1;
         if (FreeCoin() is not { } coin)
         {
             Credit(portion);
             return;
         }
-        var seconds = FlightSeconds * (fast ? 0.8f : 1);
+        var seconds = FlightSeconds * (fast ? FastFlightShare : 1);
         var target = Node.ToLocal(to);
         (coin.Active, coin.WorldPosition, coin.Scale) = (true, from, new Vector2(0.2f));
         Tween

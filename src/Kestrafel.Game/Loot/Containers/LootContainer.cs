@@ -127,7 +127,7 @@ public sealed class LootContainer(LootContainerData data) : Component
             case LootType.MysteryPack: dialog.ShowDialog("DialogOpenMysteryPacks"); break;
             case LootType.ChaosKey:
                 // One key for each planet, also when a continued run opens the same chest again.
-                Reg.Hero.chaosKeys = Math.Min(Reg.Hero.chaosKeys, Reg.Hero.completedMainDungeons) + 1;
+                Reg.Hero.chaosKeys = Reg.Hero.completedMainDungeons + 1;
                 dialog.ShowDialog(nameof(DialogLootChaosKey));
                 break;
             case LootType.Event:

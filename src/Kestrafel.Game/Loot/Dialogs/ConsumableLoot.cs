@@ -84,7 +84,7 @@ public sealed class ConsumableLoot : LootDialog
         if (isPurchase)
         {
             Purchase.Pay(card, cost);
-            Game.ExecuteNextHandCardAction(true);
+            Game.ExecuteNextHandCardAction(usedAsConsumableOutsideBattle: true);
             ReturnToShop();
             return;
         }
