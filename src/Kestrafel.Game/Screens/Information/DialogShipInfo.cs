@@ -48,10 +48,16 @@ public static class DialogShipInfo
         foreach (var ability in ship.shipPassiveAbilities.Take(Slots))
             AddBonus(bonuses, Terms.Get($"Ship Ability: {ability}")).AddIcon("Star", -355, 0, 110);
         foreach (var card in CardsShown(ship))
-            DeckPreviewCard.AddTo(AddBonus(bonuses, $"<b>{SpecialCard.GetName(card)}</b>\n{Terms.Get("Ship Info: Card")}"), -355, 0).Show(card);
+            DeckPreviewCard.AddTo(AddBonus(bonuses, $"<b>{SpecialCard.GetName(card)}</b>\n{NoteOn(ship)}"), -355, 0).Show(card);
         if (bonuses.Children.Count == 0)
             AddBonus(bonuses, Terms.Get("Ship Info: No Bonuses")).AddIcon("Ship", -355, 0, 110);
     }
+
+    /// <summary>A card for which no slot is left is at least named.</summary>
+    private static string NoteOn(Ship ship) =>
+        ship.shipCards.Except(CardsShown(ship)).Select(card => SpecialCard.GetName(card)).ToList() is [_, ..] others
+            ? Terms.Get("Ship Info: Cards").Put("others", string.Join(", ", others))
+            : Terms.Get("Ship Info: Card");
 
     private static Node AddBonus(Node bonuses, string text)
     {
