@@ -46,29 +46,18 @@ public sealed partial class Enemy
         After(attacks.Count == 0 ? PauseAfterLastStrike : nextIsCritical ? PauseBeforeCritical : timeBetweenAttacks, Attack);
     }
 
-    public override void Damage(
-        int dam,
-        int attackType = 0,
-        DamageType damageType = DamageType.Normal,
-        WeaponType weaponType = WeaponType.None,
-        bool ignoreArmor = false,
-        bool inflictLethalWoundFromFinalDamage = false,
-        bool ignoreElementEffectiveness = false,
-        int opponentChanceToMissMelee = 0,
-        int opponentChanceToMissRanged = 0
-    )
+    protected override bool Intercepts(int dam, DamageType damageType)
     {
-        if (Get<EnemyIlucica>() is { iceBarrierHealth: > 0 } shielded)
-        {
-            shielded.DamageIceBarrier(dam, damageType);
-            return;
-        }
-        base.Damage(dam, attackType, damageType, weaponType, ignoreArmor, inflictLethalWoundFromFinalDamage, ignoreElementEffectiveness, opponentChanceToMissMelee, opponentChanceToMissRanged);
+        if (Get<EnemyIlucica>() is not { iceBarrierHealth: > 0 } shielded)
+            return false;
+        shielded.DamageIceBarrier(dam, damageType);
+        return true;
+    }
+
+    protected override void ReactToHit(int dam, int attackType)
+    {
         if (damageResisted)
-        {
-            ShowFloater(Terms.Get("Missed"), Reg.negativeColour);
             Sound.Play("Miss");
-        }
         else
             PlayHurtAnimation(critical: attackType != AttackType.Normal);
     }

@@ -34,34 +34,9 @@ public sealed partial class Hero
         Delay.Call(WindUpNextStrike(enemy) * (game.fastAnimations ? FastStrikeFactor : 1), Attack);
     }
 
-    public override void Damage(
-        int dam,
-        int attackType = AttackType.Normal,
-        Weapon.DamageType damageType = Weapon.DamageType.Normal,
-        Weapon.WeaponType weaponType = Weapon.WeaponType.None,
-        bool ignoreArmor = false,
-        bool inflictLethalWoundFromFinalDamage = false,
-        bool ignoreElementEffectiveness = false,
-        int opponentChanceToMissMelee = 0,
-        int opponentChanceToMissRanged = 0
-    )
+    protected override void ReactToHit(int dam, int attackType)
     {
-        base.Damage(
-            dam,
-            attackType,
-            damageType,
-            weaponType,
-            ignoreArmor,
-            inflictLethalWoundFromFinalDamage,
-            ignoreElementEffectiveness,
-            opponentChanceToMissMelee,
-            opponentChanceToMissRanged
-        );
-        if (gameManager is not { } game)
-            return;
-        if (damageResisted)
-            ShowFloater(Terms.Get("Missed"), Reg.negativeColour);
-        else if (dam > 0)
+        if (gameManager is { } game && !damageResisted && dam > 0)
             Reel(game, hard: AttackType.IsCriticalOrSuper(attackType));
     }
 

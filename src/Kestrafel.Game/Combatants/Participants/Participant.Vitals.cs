@@ -47,7 +47,7 @@ public abstract partial class Participant
     }
 
     /// <summary>Takes one hit. It is the battle that notices when health has run out.</summary>
-    public virtual void Damage(
+    public void Damage(
         int dam,
         int attackType = AttackType.Normal,
         Weapon.DamageType damageType = Weapon.DamageType.Normal,
@@ -59,16 +59,29 @@ public abstract partial class Participant
         int opponentChanceToMissRanged = 0
     )
     {
+        if (Intercepts(dam, damageType))
+            return;
         damageResisted = Evades(attackType, weaponType, opponentChanceToMissMelee, opponentChanceToMissRanged);
         if (damageResisted)
+        {
+            ShowFloater(Terms.Get("Missed"), Reg.negativeColour);
+            ReactToHit(dam, attackType);
             return;
+        }
         var pastArmor = ignoreArmor || PiercesArmor(attackType) ? dam : Math.Min(dam, Math.Max(dam - GetNormalizedArmor(), 1));
         var final = ignoreElementEffectiveness
             ? ScaleDamage(pastArmor, attackType, Weapon.DamageType.Unassigned, Weapon.WeaponType.None)
             : ScaleDamage(pastArmor, attackType, damageType, weaponType);
         ShowHit(final, attackType, onArmor: pastArmor < dam);
         LoseHealth(final, inflictLethalWoundFromFinalDamage);
+        ReactToHit(dam, attackType);
     }
+
+    /// <summary>True if something else takes the whole hit.</summary>
+    protected virtual bool Intercepts(int dam, Weapon.DamageType damageType) => false;
+
+    /// <summary>Follows every hit, landed or evaded.</summary>
+    protected abstract void ReactToHit(int dam, int attackType);
 
     private bool PiercesArmor(int attackType) =>
         (attackType, gameManager)
