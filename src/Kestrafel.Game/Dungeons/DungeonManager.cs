@@ -8,7 +8,7 @@ public sealed partial class DungeonManager : Component
 {
     private const float MainQuestHideDelay = 0.55f;
 
-    private static readonly string[] EndlessSegments =
+    public static readonly string[] EndlessSegments =
     [
         "dun_ChaosEndlessBone",
         "dun_ChaosEndlessThorn",

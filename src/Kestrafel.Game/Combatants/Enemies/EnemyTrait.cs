@@ -94,7 +94,7 @@ public sealed class EnemyTrait : Asset
         }
     }
 
-    private CardType[] CardsAdded() =>
+    public CardType[] CardsAdded() =>
         type switch
         {
             Type.Enchanter => [CardType.EnchantmentOfTwoScales],

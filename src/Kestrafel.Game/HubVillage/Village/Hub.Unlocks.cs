@@ -4,7 +4,7 @@ public sealed partial class Hub
 {
     private const int LastNewsEdition = 3;
 
-    private static readonly string[] FirstClasses = ["c_Knight", "c_Assassin"];
+    public static readonly string[] FirstClasses = ["c_Knight", "c_Assassin"];
 
     private static readonly string[] FirstPlanets =
     [
@@ -17,7 +17,7 @@ public sealed partial class Hub
     ];
 
     /// <summary>One for each of the first runs that ended in death.</summary>
-    private static readonly string[] FreeBuildings = ["vu_ShopLv1", "vu_CafeLv1", "vu_ArchiveLv1"];
+    public static readonly string[] FreeBuildings = ["vu_ShopLv1", "vu_CafeLv1", "vu_ArchiveLv1"];
 
     /// <summary>Names that wait for their unlock dialog; the first is the one on show.</summary>
     public readonly List<string> unlockedItemsQueue = [];

@@ -21,13 +21,13 @@ public sealed class DialogNPCServicePickCards : CardServiceDialog
         [Consumable],
     ];
 
-    private static readonly CardType[] Modifiers =
+    public static readonly CardType[] Modifiers =
     [
         CardType.ModifierFlux1Or10, CardType.ModifierFlux1To2, CardType.ModifierFlux1To3, CardType.ModifierFlux1To5,
         CardType.ModifierPlus1, CardType.ModifierPlus2, CardType.ModifierPlus3, CardType.ModifierPlus6,
     ];
 
-    private static readonly CardType[] Spells =
+    public static readonly CardType[] Spells =
     [
         CardType.UmbralLeech, CardType.FireBall, CardType.IcyMist, CardType.Incendiary, CardType.BlindingFlash,
         CardType.CurseOfOneTiedHand, CardType.CurseOfThreeShatteredHelms, CardType.CurseOfFiveDaggers,
