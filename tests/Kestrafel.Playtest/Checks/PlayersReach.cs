@@ -9,7 +9,7 @@ namespace Kestrafel.Playtest;
 /// </summary>
 public sealed class PlayersReach
 {
-    /// <summary>Cards that a rule makes, after the card, perk or status effect that sets it off.</summary>
+    /// <summary>Cards that a rule makes, after the card or perk that sets it off.</summary>
     private static readonly (string Cause, IEnumerable<CardType> Cards)[] Conjured =
     [
         ("sc_GlovesOfPyromancy", [ConjuredBlaze]),
@@ -157,8 +157,8 @@ public sealed class PlayersReach
 
     private void ObtainLevels(IEnumerable<Asset?> items, params string[] levels)
     {
-        foreach (var item in items.Select(item => (item as SpecialCard)?.equipment ?? item))
-            Obtain(item is Equipment ? Named(levels.Select(level => item.Name + level)) : [item]);
+        foreach (var item in items.OfType<Asset>().Select(item => (item as SpecialCard)?.equipment ?? item))
+            Obtain(Named(item is Equipment ? levels.Select(level => item.Name + level) : [item.Name]));
     }
 
     private void Obtain(params IEnumerable<Asset?> items)
@@ -167,17 +167,17 @@ public sealed class PlayersReach
             Obtain(ComesWith(item));
     }
 
-    private static IEnumerable<Asset?> ComesWith(Asset item) =>
+    private static Asset?[] ComesWith(Asset item) =>
         item switch
         {
             Equipment gear => [SpecialCard.Find(gear.Card)],
-            SpecialCard { upgradable: true } card => Named([card.Name + "Lv2", card.Name + "Lv3"]),
-            Follower follower => follower.bonusCards.Select(Get),
-            Ship ship => ship.shipCards.Select(Get),
+            SpecialCard { upgradable: true } card => [.. Named([card.Name + "Lv2", card.Name + "Lv3"])],
+            Follower follower => [.. follower.bonusCards.Select(Get)],
+            Ship ship => [.. ship.shipCards.Select(Get)],
             CharacterRace race => [race.startingPerk, .. race.startingSpecialCards.Select(Get)],
             CharacterClass cl =>
             [
-                cl.initialStartingWeapon, cl.initialStartingOffhand, cl.initialStartingBoots, cl.initialStartingGloves, cl.initialStartingJacket,
+                .. cl.InitialGear,
                 .. cl.perks.Where(perk => !(perk.neverUseAsStartingPerk && perk.useAsStartingPerkOnly)),
                 .. cl.startingSpecialCards.Concat(cl.specialCards).Select(Get),
             ],

@@ -4,7 +4,7 @@ public sealed class HubShots : IShotSet
 {
     public void Take(Camera camera)
     {
-        Action<Tour>[] tours = [FirstFlight, Unlocks, Shop, Cafe, GrownVillage, Vault, Packs, Cloning];
+        Action<Tour>[] tours = [FirstFlight, Growing, Unlocks, Shop, Cafe, GrownVillage, Vault, Packs, Cloning];
         foreach (var walk in tours)
         {
             using var game = new GameDriver(options: new GameOptions { OngoingEvent = Reg.OngoingEvent.Winter });
@@ -25,6 +25,21 @@ public sealed class HubShots : IShotSet
         tour.Game.ClickThrough("MapPlanet0", "ButtonGoToDestination");
         tour.Game.Until(() => Reg.Dialog.hub?.screenShipInSpace.ActiveInTree == true);
         tour.See("space");
+    }
+
+    private static void Growing(Tour tour)
+    {
+        tour.Game.StartInHub(profile => profile.runsPlayedUntilDeath = 1);
+        tour.Game.Hover(Scene.Find("SiteCafe")?.WorldCenter ?? throw new PlaytestException("The cafe has no site."));
+        tour.See("village-first-shop");
+        Reg.PlayerProfile.runsPlayedUntilDeath = 6;
+        Reg.PlayerProfile.UnlockCrystal("CrystalHeat");
+        foreach (var building in new[] { "ShopLv2", "GymLv1", "InterviewRoomLv1", "ShootingRangeLv1", "SarcophagusOfLegacyLv1" })
+            Reg.PlayerProfile.UnlockUpgrade(VillageUpgrade.Prefix + building);
+        tour.Game.Restart();
+        tour.Game.Click("ButtonStartGame");
+        tour.Game.UntilVillage();
+        tour.See("village-halfway");
     }
 
     private static void Unlocks(Tour tour)

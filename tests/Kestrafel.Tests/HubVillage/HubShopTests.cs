@@ -46,6 +46,18 @@ public sealed class HubShopTests : IDisposable
     }
 
     [Fact]
+    public void AClassCanTakeBackItsOwnOffhandWithoutBuyingIt()
+    {
+        var own = CharacterClass.Of(CharacterManager.Class.Knight).initialStartingOffhand.Name;
+        game.StartInHub(profile => profile.runsPlayedUntilDeath = 1);
+        game.ClickThrough("ButtonVault", "c_Knight", "SlotOffhand", "ButtonNothing");
+        Assert.Equal("oh_Nothing", Profile.defaultStartingOffhandKnight);
+        game.ClickThrough("SlotOffhand", own, "ButtonChoose");
+        Assert.Equal(own, Profile.GetDefaultStartingOffhand(CharacterManager.Class.Knight)?.Name);
+        Assert.False(Profile.IsUnlocked(own));
+    }
+
+    [Fact]
     public void WhatIsTooDearCannotBeBoughtAndClosingTheListMarksItSeen()
     {
         OpenShopWith(Catalog.Get<CharacterClass>("c_Duelist").unlockCost - 1);

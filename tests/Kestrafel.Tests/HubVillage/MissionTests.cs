@@ -34,6 +34,16 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void AClassThatWasBoughtFirstIsPaidOutInGuldins()
+    {
+        Profile.UnlockClass("c_Duelist");
+        Claim("mi_StickySituation");
+        game.AwaitDialog("DialogAlchemy");
+        Assert.Equal(Catalog.Get<Mission>("mi_StickySituation").quantativeReward, Profile.money);
+        Assert.Empty(Profile.missionSaves);
+    }
+
+    [Fact]
     public void ATrainingRaisesTheClass()
     {
         Claim("mi_AssassinTraining1");

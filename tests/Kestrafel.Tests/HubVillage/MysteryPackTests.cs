@@ -24,6 +24,16 @@ public sealed class MysteryPackTests : IDisposable
     }
 
     [Fact]
+    public void TheHitKeySkipsTheUnwrapping()
+    {
+        LandWithPacks(0);
+        game.Click("ButtonOpenPacks");
+        game.UntilReachable("SkipReveal");
+        game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Action1));
+        Assert.Equal("RevealContent1", Scene.Find<DialogMysteryPackRevealMixed>()?.animator.State);
+    }
+
+    [Fact]
     public void ChangingOnesMindBringsNoSecondGiftAndRefusingLosesAll()
     {
         LandWithPacks(2);

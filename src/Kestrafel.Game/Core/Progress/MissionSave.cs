@@ -20,7 +20,7 @@ public sealed class MissionSave
             missionName = mission.Name,
             missionType = mission.missionType,
             classRestriction = mission.classRestriction,
-            missionTargets = mission.anyEnemyIsTarget ? [AnyEnemy] : [.. mission.targets.Select(target => $"{target}")],
+            missionTargets = mission.anyEnemyIsTarget ? [AnyEnemy] : [.. mission.targets],
             missionGoal = mission.quantativeGoalMax,
             isProgressionMission = mission.progressionMission,
         };

@@ -8,11 +8,11 @@ public sealed partial class PlayerProfile
     // In the order in which a name is tested against the prefixes.
     private static readonly GearSlot[] GearSlots =
     [
-        new(Slot.Boots, "wb_", "wb_Nothing", static owner => owner.initialStartingBoots),
-        new(Slot.Gloves, "wg_", "wg_Nothing", static owner => owner.initialStartingGloves),
-        new(Slot.Jacket, "wj_", "wj_Nothing", static owner => owner.initialStartingJacket),
-        new(Slot.Offhand, "oh_", "oh_Nothing", static owner => owner.initialStartingOffhand),
-        new(Slot.Weapon, "w_", "w_Unarmed", static owner => owner.initialStartingWeapon),
+        new(Slot.Boots, "wb_", static owner => owner.initialStartingBoots),
+        new(Slot.Gloves, "wg_", static owner => owner.initialStartingGloves),
+        new(Slot.Jacket, "wj_", static owner => owner.initialStartingJacket),
+        new(Slot.Offhand, "oh_", static owner => owner.initialStartingOffhand),
+        new(Slot.Weapon, "w_", static owner => owner.initialStartingWeapon),
     ];
 
     public Equipment? GetDefaultStartingBoots(Class c, bool upgradedGear = false) => GetDefaultStartingGear(c, Slot.Boots, upgradedGear);
@@ -35,9 +35,9 @@ public sealed partial class PlayerProfile
             return null;
 
         ref var name = ref StoredGear(c, type);
-        if (!(IsUnlocked(name) || name == slot.Empty) || Catalog.Find<Equipment>(name) is null)
+        if (!MayStartWith(c, name) || Catalog.Find<Equipment>(name) is null)
         {
-            name = slot.InitialGearOf(c)?.Name ?? slot.Empty;
+            name = slot.InitialGearOf(c).Name;
             SaveGame();
         }
         var upgrade = upgradedGear && type != Slot.Offhand && name != slot.Empty;
@@ -47,14 +47,18 @@ public sealed partial class PlayerProfile
     public void SetDefaultStartingGear(Class c, string e)
     {
         var name = Reg.TrimName(e).Replace(" ", "");
-        if (!IsUnlocked(name) && GearSlots.All(slot => slot.Empty != name))
+        if (!MayStartWith(c, name))
             return;
         if (IsPlayable(c) && SlotOf(name) is { } slot)
             StoredGear(c, slot.Type) = name;
         SaveGame();
     }
 
-    private static bool IsPlayable(Class c) => c is Class.Knight or Class.Duelist or Class.Priest or Class.Assassin;
+    /// <summary>A class can always go back to its own gear, even if the village has not unlocked it for the others.</summary>
+    private bool MayStartWith(Class c, string gear) =>
+        IsUnlocked(gear) || GearSlots.Any(slot => gear == slot.Empty || (IsPlayable(c) && gear == slot.InitialGearOf(c).Name));
+
+    private static bool IsPlayable(Class c) => CharacterManager.Playable.Contains(c);
 
     private static GearSlot? SlotOf(string gear) => GearSlots.FirstOrDefault(slot => gear.Contains(slot.Prefix));
 
@@ -62,8 +66,8 @@ public sealed partial class PlayerProfile
     private void FillInStartingGear(string className)
     {
         var unlocked = Catalog.Get<CharacterClass>(className);
-        if (unlocked.initialStartingWeapon is { } weapon && !IsUnlocked(weapon.Name))
-            UnlockGear(weapon.Name);
+        if (!IsUnlocked(unlocked.initialStartingWeapon.Name))
+            UnlockGear(unlocked.initialStartingWeapon.Name);
         if (!IsPlayable(unlocked.classType))
             return;
 
@@ -105,8 +109,10 @@ public sealed partial class PlayerProfile
         }
     }
 
-    private sealed record GearSlot(Slot Type, string Prefix, string Empty, Func<CharacterClass, Equipment?> InitialGear)
+    private sealed record GearSlot(Slot Type, string Prefix, Func<CharacterClass, Equipment> InitialGear)
     {
-        public Equipment? InitialGearOf(Class c) => InitialGear(Catalog.Get<CharacterClass>($"c_{c}"));
+        public string Empty => Equipment.EmptySlotName(Type);
+
+        public Equipment InitialGearOf(Class c) => InitialGear(CharacterClass.Of(c));
     }
 }

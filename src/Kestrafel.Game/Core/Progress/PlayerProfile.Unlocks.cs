@@ -140,13 +140,13 @@ public sealed partial class PlayerProfile
     {
         var crystal = Catalog.Get<Crystal>(name);
         foreach (var gear in crystal.gearToUnlock)
-            UnlockGear($"{gear}");
+            UnlockGear(gear);
         foreach (var planet in crystal.planetsToUnlock)
-            UnlockPlanet($"{planet}");
+            UnlockPlanet(planet);
         foreach (var monster in crystal.monstersToUnlock)
-            UnlockMonster($"{monster}");
+            UnlockMonster(monster);
         foreach (var monster in crystal.monstersToRaiseLevelOf.Concat(crystal.bossesToRaiseLevelOf))
-            RaiseLevelOfMonster($"{monster}");
+            RaiseLevelOfMonster(monster);
         foreach (var trait in TraitsByCrystalCount.Take(unlockedCrystals.Count))
             UnlockMonsterTrait(trait);
     }

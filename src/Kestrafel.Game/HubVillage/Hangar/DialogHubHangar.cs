@@ -13,7 +13,7 @@ public sealed partial class DialogHubHangar : HubDialog
     public required Button equipButton;
     public required Button constructButton;
     public required Button notEnoughMoneyButton;
-    public readonly List<HangarCell> hangarCells = [];
+    private readonly List<HangarCell> hangarCells = [];
 
     private HangarCell? selected;
     private bool isLeaving;
@@ -22,7 +22,7 @@ public sealed partial class DialogHubHangar : HubDialog
     {
         blackScreen.FadeTo(0, FadeSeconds).Unscaled();
         var flown = Profile.selectedShip == "" ? Ship.Starter : Profile.selectedShip;
-        var unbuilt = Profile.unlockedBlueprints.Select(name => name.Replace("bp_", Ship.Prefix)).Except(Profile.unlockedShips);
+        var unbuilt = Profile.unlockedBlueprints.Select(LootManager.ShipOf).Except(Profile.unlockedShips);
         var names = Profile.unlockedShips.Concat(unbuilt).OrderBy(name => name != flown);
         foreach (var ship in names.Select(Catalog.Find<Ship>).OfType<Ship>())
         {

@@ -30,7 +30,7 @@ public sealed class HubMissionsNewMission : HubDialog
     private static (string? Picture, string Text) Promise(Mission mission) =>
         (mission.missionRewardType, mission.RewardItem) switch
         {
-            (Mission.MissionRewardType.Money, _) => (Kit.Icon("Coin"), $"x {mission.quantativeReward}"),
+            _ when mission.PaysMoney => (Kit.Icon("Coin"), $"x {mission.quantativeReward}"),
             (Mission.MissionRewardType.ClassUpgrade, CharacterClass cl) => (cl.SpriteAt(mission.classUpgradeLevel), Training(cl, mission.classUpgradeLevel)),
             (_, CharacterClass cl) => (cl.classSpriteLevel1, Terms.Get("MissionRewardClass").Put("class", cl.DisplayName)),
             (_, CharacterRace race) => (race.raceSprite, Terms.Get("MissionRewardRace").Put("race", race.DisplayName)),

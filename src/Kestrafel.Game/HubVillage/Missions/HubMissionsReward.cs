@@ -17,7 +17,7 @@ public sealed partial class HubMissionsReward : HubDialog
         if (dialog.clickedObject is not Mission mission)
             return;
         textDescription.Text = mission.GetObjective();
-        if (mission.missionRewardType == Mission.MissionRewardType.Money)
+        if (mission.PaysMoney)
             OfferMoney(mission);
         else
         {

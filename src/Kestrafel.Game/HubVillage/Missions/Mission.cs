@@ -34,6 +34,11 @@ public sealed class Mission : Asset
     public string rewardItemName = "";
     public bool progressionMission;
 
+    /// <summary>A class that the player has bought in the meantime is made up for in Guldins.</summary>
+    public bool PaysMoney =>
+        missionRewardType == MissionRewardType.Money
+        || (missionRewardType == MissionRewardType.Class && Reg.PlayerProfile.IsUnlocked(rewardItemName));
+
     /// <summary>The gear, class or race that the reward is about.</summary>
     public Asset? RewardItem =>
         Catalog.Find<Asset>(missionRewardType == MissionRewardType.ClassUpgrade ? CharacterClass.Prefix + classUpgradeClass : rewardItemName);

@@ -23,7 +23,13 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
             else if (content is Perk perk)
                 DialogPerk.AddCard(slot.Add("Perk").Scaled(1.4f)).Init(perk.perkType);
         }
-        AllowChoice(false);
+        AllowChoice(allowed: false);
+    }
+
+    protected override void Update()
+    {
+        if (skipSheet.Active && (Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
+            Skip();
     }
 
     private static void EndPack(string? disappearAnimation)
@@ -59,15 +65,21 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
             takeButton = root.AddButton("ButtonTakeContent", Terms.Get("Packs: Take"), Theme.MainButton, 215, -620, 520, icon: "Deck").PreferFocus(),
             skipSheet = root.AddLayer("SkipReveal").Hidden(),
         };
-        reveal.skipSheet.With<PointerTarget>().Clicked += () => animator.Play("RevealContent1");
+        reveal.skipSheet.With<PointerTarget>().Clicked += reveal.Skip;
         reveal.takeButton.OnClick(reveal.OnClickTake);
         reveal.discardButton.OnClick(reveal.OnClickDestroy);
         animator
             .On("ToggleTapToSkipOn", () => reveal.skipSheet.Active = true)
             .On("ToggleTapToSkipOff", () => reveal.skipSheet.Active = false)
-            .On("ToggleTapToNextOn", () => reveal.AllowChoice(true));
+            .On("ToggleTapToNextOn", () => reveal.AllowChoice(allowed: true));
         root.With(reveal);
         return root;
+    }
+
+    private void Skip()
+    {
+        skipSheet.Active = false;
+        animator.Play("RevealContent1");
     }
 
     private void AllowChoice(bool allowed)
@@ -96,7 +108,7 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
 
     private void Advance(bool discarded)
     {
-        AllowChoice(false);
+        AllowChoice(allowed: false);
         if (currentContent == slots.Count)
             EndPack(discarded ? DialogStates.DisappearDiscardContent : null);
         else

@@ -64,6 +64,9 @@ public sealed class CharacterClass : UnlockableItem
     public List<Attribute> chosenAttributeChoice1 = [];
     public List<Attribute> chosenAttributeChoice2 = [];
 
+    public Equipment[] InitialGear =>
+        [initialStartingWeapon, initialStartingOffhand, initialStartingBoots, initialStartingGloves, initialStartingJacket];
+
     public string DisplayName => Terms.Get("Class Name: " + classType);
     public string Info => Terms.Get("Class Info: " + classType);
 

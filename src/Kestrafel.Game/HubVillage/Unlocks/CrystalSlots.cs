@@ -36,6 +36,7 @@ public sealed class CrystalSlots : Component
         var darkness = screen.AddSheet("Darkness", Theme.Ink.WithAlpha(0));
         var button = Village.AddSpot(screen, "ButtonCrystals", 5, 80, 290, 170);
         Village.Draw(button.Node.AddImage(null, 0, 0, 0), "CrystalSlots");
+        Village.AddSign(button.Node, "Village: Crystals");
         var slots = new CrystalSlots { button = button, darkness = darkness };
         foreach (var slot in Slots)
             slots.crystals[slot] = VillageCrystal.AddTo(button.Node, slot.Colour);

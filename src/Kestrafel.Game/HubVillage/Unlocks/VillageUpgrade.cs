@@ -28,15 +28,14 @@ public sealed class VillageUpgrade : UnlockableItem
             Reg.PlayerProfile.RestockMissions();
     }
 
-    public static string GetName(string upgradeName, bool includingLevel = false, bool suppressLevel1 = true)
+    public static string GetName(string upgradeName, bool includingLevel = false)
     {
         if (Catalog.Find<VillageUpgrade>(upgradeName) is null)
             return "";
         var level = GetLevel(upgradeName);
         var building = upgradeName.Replace(Prefix, "").Replace($"Lv{level}", "");
         var name = Terms.Get("Village Upgrade Name: " + building);
-        var showsLevel = includingLevel && upgradeName.Contains($"Lv{level}") && (level > 1 || !suppressLevel1);
-        return showsLevel ? $"{name} {Terms.Get("Level")} {level}" : name;
+        return includingLevel && level > 1 ? $"{name} {Terms.Get("Level")} {level}" : name;
     }
 
     public static string GetDescription(string upgradeName) =>

@@ -34,7 +34,7 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
             .Put("type", slotName.ToLowerInvariant());
 
         var current = Slot.DefaultOf(dialog.vaultInspectedClass)?.Name;
-        foreach (var gear in Slot.Unlocked.OrderBy(gear => gear.Name != current))
+        foreach (var gear in Slot.ChoicesOf(dialog.vaultInspectedClass).OrderBy(gear => gear.Name != current))
         {
             var cell = SelectableStartingGear.AddTo(list.Content, gear);
             Bind(cell.button, () => OnClickCard(cell));
@@ -64,7 +64,7 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
             chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, 660),
         };
         var nothing = window.Panel.AddButton("ButtonNothing", Terms.Get("Vault: Nothing"), Theme.SecondButton, 0, -660, 560, 112, "Close");
-        choice.Bind(nothing, () => Choose(Slot.EmptyItem, "ButtonNegative"));
+        choice.Bind(nothing, () => Choose(Equipment.EmptySlotName(Slot.Holds), "ButtonNegative"));
         choice.Bind(choice.chooseButton, () => Choose(choice.selected?.Name ?? "", "ButtonPositive"));
         choice.Bind(back, () => GoTo(ClassPage, "ButtonNegative"));
         window.Root.With(choice);

@@ -43,7 +43,7 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             .Get("SetDefaultGearDialogTitle")
             .Put("gear", Equipment.GetName(gear))
             .Put("class", CharacterClass.Of(cl).DisplayName)
-            .Put("currentgear", GearSlot.Of(gear).DefaultOf(cl) is { } current ? Equipment.GetName(current) : "");
+            .Put("currentgear", Profile.GetDefaultStartingGear(cl, gear.equipmentType) is { } current ? Equipment.GetName(current) : "");
     }
 
     private void OnClickYes()

@@ -21,7 +21,7 @@ public sealed class DialogVaultInspectClass : HubDialog
 
     private static void OnClickSlot(GearSlot slot)
     {
-        if (slot.Unlocked.Count == 0)
+        if (slot.ChoicesOf(dialog.vaultInspectedClass).Count == 0)
         {
             Sound.Play("ButtonNegative");
             return;
@@ -61,7 +61,7 @@ public sealed class DialogVaultInspectClass : HubDialog
         button.Node.AddLabel(slot.DisplayName, Theme.Small, 0, -80, 160, 48);
         if (gear is { Card: not SpecialCard.CardType.None })
             frame.AddImage(SpecialCard.GetImage(gear.Card), 0, 0, 142);
-        else if (slot.Unlocked.Count > 0)
+        else if (slot.ChoicesOf(dialog.vaultInspectedClass).Count > 0)
             frame.AddIcon("Plus", 0, 0, 84);
         else
             frame.AddIcon(slot.Type.ToString(), 0, 0, 96).Alpha = 0.2f;

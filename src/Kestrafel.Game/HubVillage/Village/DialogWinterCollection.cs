@@ -3,7 +3,7 @@ namespace Kestrafel.HubVillage;
 /// <summary>Four cards of four pieces each. A completed card gives its gear.</summary>
 public sealed class DialogWinterCollection : HubDialog
 {
-    private const int PiecesPerCard = 4;
+    private const int PiecesPerCard = PlayerProfile.PiecesPerWinterCard;
     private const float PieceSize = 140;
 
     public required Node cards;

@@ -31,14 +31,14 @@ public sealed partial class Village
             buildings = buildings,
             cloningDevice = cloningDevice,
             tufts = tufts,
-            hangarLocked = screen.AddProp("hub/HangarLocked").Node,
+            hangarLocked = AddSite(screen, "Hangar", "Hangar: Title", -390, -480, 270, 200),
             hangarButton = AddHangar(screen),
             ship = AddLaunchPad(screen),
             winterShop = AddWinterShop(screen),
             startButton = AddStartButton(screen),
             crystalSlots = CrystalSlots.AddTo(screen),
         };
-        Villager.AddTo(screen, "Porter", -200, 190, 32, 0.15f);
+        Villager.AddTo(screen, "Porter", -200, 190, -8, 0.15f);
         return screen.With(village);
     }
 
@@ -74,7 +74,7 @@ public sealed partial class Village
 
     private static VillageBuilding AddBuilding(Node screen, string building, float x, float footY, float width, float height, bool hasSite = false)
     {
-        var site = hasSite ? screen.AddProp($"hub/{building}Locked").Node : null;
+        var site = hasSite ? AddSite(screen, building, "Village Upgrade Name: " + building, x, footY, width, height) : null;
         var node = AddSpot(screen, "Button" + building, x, footY, width, height).Node;
         var picture = node.AddImage(null, 0, 0, 0);
         if (hasSite)
@@ -82,7 +82,17 @@ public sealed partial class Village
         return node.With(new VillageBuilding { building = building, picture = picture, lockedPicture = site });
     }
 
-    private static void AddSign(Node building, string term) =>
+    /// <summary>A boarded-up building that tells what it will be, and when.</summary>
+    private static Node AddSite(Node screen, string building, string nameTerm, float x, float footY, float width, float height)
+    {
+        var site = screen.Add("Site" + building, x, footY + height / 2, width, height);
+        Draw(site.AddImage(null, 0, 0, 0), building + "Locked");
+        AddSign(site, nameTerm).Color = Theme.QuietText;
+        TooltipButton.AddTo(site, TooltipButton.InfoType.GenericTextDesktop, "Village Site: " + building).traversable = false;
+        return site;
+    }
+
+    public static Label AddSign(Node building, string term) =>
         building
             .AddPanel("Sign", 0, -building.Size.Y / 2 - 4, 170, 52, SignBoard)
             .AddLabel(Terms.Get(term), Theme.Number with { Size = 30 }, 0, 0, 156, 48);
@@ -119,6 +129,7 @@ public sealed partial class Village
         Draw(stall.Node.AddImage(null, 0, 0, 0), "WinterShop");
         var sign = stall.Node.AddImage(null, -55, 85, 96);
         sign.Node.With(new WinterShop { image = sign });
+        AddSign(stall.Node, "Village: Winter Stall");
         return stall;
     }
 
