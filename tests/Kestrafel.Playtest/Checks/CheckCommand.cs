@@ -12,7 +12,18 @@ public static class CheckCommand
     {
         var problems = FindProblems();
         problems.ForEach(Console.WriteLine);
-        return new Outcome(problems.Count == 0, new { problems = problems.Count });
+        var figures = new
+        {
+            problems = problems.Count,
+            cards = Count<SpecialCard>(),
+            statusEffects = Count<StatusEffectData>(),
+            enemies = Count<EnemyData>(),
+            perks = Count<Perk>(),
+            dungeons = Count<DungeonData>(),
+        };
+        return new Outcome(problems.Count == 0, figures);
+
+        static int Count<T>() => KestrafelGame.Content.Data.All.OfType<T>().Count();
     }
 
     public static List<string> FindProblems() =>

@@ -21,7 +21,6 @@ public sealed class ConversationsAreSound : IContentCheck
             .. talkers.Where(name => Conversation.DataFor(name) is null).Select(name => $"{name} has no conversation."),
             .. all.Except(talkers.Select(Conversation.DataFor)).Select(data => $"Nobody speaks {data}."),
             .. Enum.GetValues<Service>().Except([Service.None, Service.RemoveConditions, Service.EMPTY, .. offered]).Select(service => $"Nobody offers {service}."),
-            .. Catalog.All<Follower>().Except(all.Select(data => data.follower)).Select(follower => $"{follower} never offers to join."),
             .. all.SelectMany(data => Faults(data).Select(fault => $"{data} {fault}.")),
         ];
     }

@@ -24,6 +24,8 @@ public sealed class DungeonsAreSound : IContentCheck
 
         if (dungeon is PredefinedDungeonData laidOut && Rooms(laidOut).Any(room => room.type is RoomType.TrapRoom or RoomType.QuestRoom))
             yield return "a predefined layout cannot hold trap or quest rooms.";
+        if (dungeon is PredefinedDungeonData drawn && Rooms(drawn).Any(room => room.type == RoomType.PortalRoom && room.center?.template != nameof(Teleporter)))
+            yield return "its portal room lacks a teleporter.";
         foreach (var problem in dungeon is GeneratedDungeonData plan ? ProblemsOfPlan(plan) : [])
             yield return problem;
     }
@@ -71,13 +73,10 @@ public sealed class DungeonsAreSound : IContentCheck
     private static IEnumerable<Prop> WithParts(Prop prop) => prop.parts.SelectMany(WithParts).Prepend(prop);
 }
 
-/// <summary>The star map can always be filled, and every creature, trap, shrine and side quest can be met.</summary>
-public sealed class DungeonsHoldEverything : IContentCheck
+/// <summary>The star map can always be filled.</summary>
+public sealed class StarMapCanBeFilled : IContentCheck
 {
     private static readonly int[] FewestPerTier = [2, 2, 1];
-
-    // Placed by rules rather than by lists.
-    private static readonly Enemy.Type[] Unlisted = [Enemy.Type.WruutStage2, Enemy.Type.WruutStage3, Enemy.Type.Outfitter, Enemy.Type.TestSkeleton];
 
     public IEnumerable<string> Problems(GameDriver game)
     {
@@ -93,23 +92,7 @@ public sealed class DungeonsHoldEverything : IContentCheck
             if (!game.World.Content.Art.Has(planet.planetUnlockedSprite) || !game.World.Content.Art.Has(planet.bossPortrait) || Terms.Find(planet.bossNameKey) == "")
                 yield return $"{planet} lacks its picture, or its boss's name or portrait.";
         }
-
-        var plans = Catalog.All<GeneratedDungeonData>().Where(plan => plan.Name != DungeonData.TestZone).ToList();
-        var scripted = Catalog.All<PredefinedDungeonData>().SelectMany(plan => plan.mainCorridor).Select(room => room.monster).OfType<Enemy.Type>();
-        foreach (var type in Enum.GetValues<Enemy.Type>().Except([.. plans.SelectMany(CreaturesOf), .. scripted, .. Unlisted]))
-            yield return $"{type} is in no dungeon.";
-
-        IEnumerable<Asset> findable = [.. Catalog.All<TrapData>(), .. Catalog.All<ShrineData>(), .. Catalog.All<Collectible>(), .. plans.Where(plan => plan.dungeonEntryProp is not null)];
-        foreach (var asset in findable.Except(plans.SelectMany(plan => (Asset[])[.. plan.trapList, .. plan.shrineList, .. plan.collectibles, .. plan.sideQuestList])))
-            yield return $"{asset} is in no dungeon.";
-
-        var unlockable = Catalog.All<Crystal>().SelectMany(crystal => crystal.monstersToUnlock).Concat(progression.silentUnlocksMonsters.Keys);
-        foreach (var name in Catalog.All<EnemyData>().Where(monster => monster.startLocked).Select(monster => monster.Name).Except(unlockable))
-            yield return $"Nothing unlocks {name}.";
     }
-
-    private static IEnumerable<Enemy.Type> CreaturesOf(GeneratedDungeonData plan) =>
-        [.. plan.monsterTypeList, .. plan.monsterTypeGroups.SelectMany(group => group), .. plan.npcTypeList, .. plan.bossMonsterTypeList];
 }
 
 /// <summary>Traps offer only attribute tests, one for each button; shrines and containers have their rigs.</summary>

@@ -4,6 +4,8 @@ namespace Kestrafel.Playtest;
 
 public sealed class EnemiesAreComplete : IContentCheck
 {
+    private const int WarMachineCharge = 100;
+
     private static readonly Dictionary<BossMechanic, CardType[]> OwnCards = new()
     {
         [BossMechanic.IceBarrier] = [CardType.IceBarrier],
@@ -59,6 +61,7 @@ public sealed class EnemiesAreComplete : IContentCheck
             (isBoss || data.mechanic == BossMechanic.None, "has no banner"),
             (!isBoss || DropsOf(data).Any(drop => drop is { Item: Equipment, Rate: >= 100 }), "may drop no gear"),
             (OwnCards.GetValueOrDefault(data.mechanic, []).All(data.deck.Contains), "lacks a card of its mechanic"),
+            (!isWarMachine || data.maxEnergy >= WarMachineCharge, "can never charge its weapon"),
             (!isWarMachine || data.deck.Contains(CardType.HeroDestroyer), "lacks the Hero Destroyer"),
         ];
     }

@@ -5,7 +5,8 @@ namespace Kestrafel.Playtest;
 /// <summary>No content is out of a player's reach, and no card is within reach of a side that must not hold it.</summary>
 public sealed class EverythingCanBeHad : IContentCheck
 {
-    private static readonly string[] DevelopersOnly = [DungeonData.TestZone, "EnemyTestSkeleton", "c_Test"];
+    // The developers' own, and two card numbers that do nothing but keep their place in saves.
+    private static readonly string[] NotForPlayers = [DungeonData.TestZone, "EnemyTestSkeleton", "c_Test", "sc_NemudianWormLv2", "sc_NemudianWormLv3"];
 
     private static readonly SpecialCard.CardType[] EnemiesOnly = [Banish, StealAbility, PickPocket, Disarm, DisintigrateArmour, ReplicateWeapon];
 
@@ -25,7 +26,7 @@ public sealed class EverythingCanBeHad : IContentCheck
     }
 
     private static bool IsMeantForPlayers(Asset asset) =>
-        !DevelopersOnly.Contains(asset.Name)
+        !NotForPlayers.Contains(asset.Name)
         && asset is not Equipment { nothing: true }
         && asset is SpecialCard or UnlockableItem or Perk or EnemyTrait or Follower or EnemyData or CharacterRace or Ship
             or Mission or DungeonData or TrapData or ShrineData or Collectible;

@@ -40,8 +40,5 @@ public sealed class GearMatchesItsCards : IContentCheck
             yield return $"{item.Name} lacks a higher level.";
         foreach (var needed in item.prequisites.Where(name => Catalog.Find<Asset>(name) is null))
             yield return $"{item.Name} needs {needed}, which does not exist.";
-        // Unlocks match by substring.
-        foreach (var other in Catalog.All<Equipment>().Where(other => other.Name.Contains(item.Name) && other.Card.Family() != item.Card))
-            yield return $"Unlocking {item.Name} would unlock {other.Name}.";
     }
 }

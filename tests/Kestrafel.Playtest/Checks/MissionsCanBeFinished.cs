@@ -10,7 +10,6 @@ public sealed class MissionsCanBeFinished : IContentCheck
         if (!offered.Order().SequenceEqual(missions.Select(mission => mission.Name).Order()))
             yield return "Every mission must stand in exactly one of the cafe's lists.";
 
-        var met = WhatDungeonsHold();
         foreach (var mission in missions)
         {
             if (mission.progressionMission != lists.progression.Contains(mission.Name))
@@ -21,27 +20,11 @@ public sealed class MissionsCanBeFinished : IContentCheck
                 yield return $"{mission} has no picture {mission.missionImage}.";
             if (mission.missionRewardType != Mission.MissionRewardType.Money && mission.RewardItem is null)
                 yield return $"{mission} promises something that does not exist.";
-            if (!mission.anyEnemyIsTarget && !mission.targets.Exists(met.Contains))
-                yield return $"No dungeon holds a target of {mission}.";
             foreach (var target in mission.targets.Where(target => Catalog.Find<Asset>(target) is null))
                 yield return $"{mission} asks for {target}, which does not exist.";
         }
         foreach (var prize in MissingPrizes(missions))
             yield return $"No mission gives {prize}.";
-    }
-
-    private static HashSet<string> WhatDungeonsHold()
-    {
-        var dungeons = Catalog.All<GeneratedDungeonData>().ToList();
-        var creatures = dungeons.SelectMany(dungeon =>
-            dungeon.monsterTypeGroups.Concat([dungeon.monsterTypeList, dungeon.npcTypeList, dungeon.bossMonsterTypeList]).SelectMany(types => types)
-        );
-        var names = creatures.Select(EnemyData.NameOf).Concat(dungeons.SelectMany(dungeon => dungeon.collectibles, (_, item) => item.Name)).ToHashSet();
-
-        // His later stages follow from the first.
-        if (names.Contains("EnemyWruutStage1"))
-            names.Add("EnemyWruutStage3");
-        return names;
     }
 
     private static IEnumerable<string> MissingPrizes(List<Mission> missions)

@@ -18,8 +18,6 @@ public sealed class PerksAndFollowersAreComplete : IContentCheck
                 yield return $"{follower.Name} lacks its name, description or portrait.";
             if (follower.bonusAttributes.Count != follower.bonusAttributeValues.Count)
                 yield return $"{follower.Name} needs one value for each attribute.";
-            if (!Catalog.All<ConversationData>().Any(conversation => conversation.follower == follower))
-                yield return $"Nobody offers {follower.Name}.";
         }
         var hero = new Hero();
         foreach (var key in HeroAttributes.Keys(hero))

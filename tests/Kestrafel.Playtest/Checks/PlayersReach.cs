@@ -16,6 +16,7 @@ public sealed class PlayersReach
         ("sc_GivePotatoes", [Potato]),
         ("sc_GiveOnions", [Onion]),
         ("sc_EntanglingTouch", [Vine]),
+        ("sc_WoodenSword", [Splinter]),
         ("sc_ArtifactCrate", Artifacts),
         ("sc_MindFlux", [ConsumableModifierFlux1Or10, ConsumableModifierFlux1To2, ConsumableModifierFlux1To3, ConsumableModifierFlux1To5]),
         ("pe_Multitasker", [Shuffle]),
@@ -88,6 +89,8 @@ public sealed class PlayersReach
                 Find([.. talk.shopEquipment, .. talk.skills.Select(Get), talk.follower]);
             if (enemy == EnemyData.Of(Enemy.Type.WruutStage1))
                 Meet([Enemy.Type.WruutStage2, Enemy.Type.WruutStage3]);
+            if (enemy.mechanic == BossMechanic.Wruut && enemy.deck.Contains(CycleAffinity))
+                Met.UnionWith(Named(Enum.GetValues<Weapon.DamageType>().Select(element => $"w_Ranged{element}Damage4")));
         }
     }
 
@@ -120,7 +123,7 @@ public sealed class PlayersReach
     {
         var onSale = Enum.GetValues<HubShop.ShopType>().SelectMany(type => Enumerable.Range(1, 3).SelectMany(level => HubShop.Stock(type, level)));
         Unlock(onSale);
-        Unlock(Named([.. Hub.FirstClasses, .. Hub.FreeBuildings, "r_Human", Ship.Starter, .. stock.unlockableBlueprints.Select(LootManager.ShipOf)]));
+        Unlock(Named([.. Hub.FirstClasses, .. Hub.FreeBuildings, "r_Human", "w_Unarmed", Ship.Starter, .. stock.unlockableBlueprints.Select(LootManager.ShipOf)]));
         Unlock(Named(Catalog.All<Crystal>().SelectMany(crystal => crystal.gearToUnlock)));
         Unlock(stock.unlockableWinterEventCards.Select(GetEquipment));
         Obtain(Catalog.Get<Character>("TutorialCharacter").characterClass);
