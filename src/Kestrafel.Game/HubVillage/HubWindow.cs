@@ -10,12 +10,12 @@ public sealed class HubWindow
 
     private readonly Node footer;
 
-    public HubWindow(string titleTerm, float height, ShapeStyle? style = null)
+    public HubWindow(string titleTerm, float height, ShapeStyle? style = null, float width = Width)
     {
         const float Raised = 50;
         Root = DialogKit.Tweened(out var tweener);
         Tweener = tweener;
-        Panel = Root.AddPanel("Panel", 0, Raised, Width, height, style);
+        Panel = Root.AddPanel("Panel", 0, Raised, width, height, style);
         Title = Panel.AddTitle(titleTerm == "" ? "" : Terms.Get(titleTerm), width: 840);
         footer = Root.Add("Footer", 0, Raised - height / 2 - 86, Width, Kit.ButtonHeight);
         footer.With(GridLayout.Row(spacing: 20));

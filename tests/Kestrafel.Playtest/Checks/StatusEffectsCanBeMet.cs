@@ -20,7 +20,7 @@ public sealed class StatusEffectsCanBeMet : IContentCheck
             .. AppliedInCode(game.World.Content),
             .. reach.Met.OfType<GeneratedDungeonData>().SelectMany(plan => plan.conditionChances.Keys),
             .. reach.Met.OfType<TrapData>().Select(trap => trap.condition),
-            .. Catalog.All<SpecialCard>().Where(reach.Has).SelectMany(card => card.tooltipStatusEffects.Where(effect => $"{effect}" == $"{card.type}")),
+            .. Enum.GetValues<Status>().Where(effect => Catalog.Find<SpecialCard>($"sc_{effect}") is { } card && reach.Has(card)),
         ];
         // Anger counts up from its first level.
         return Catalog.All<StatusEffectData>()

@@ -12,7 +12,9 @@ public sealed class HangarCell : Component
     public static HangarCell AddTo(Node content, Ship ship, bool bluePrint)
     {
         var button = content.AddRow(ship.Name, Size.X, Size.Y);
-        button.Node.AddImage(bluePrint ? ship.BlueprintPicture : ship.Picture, 0, 0, Size.X - 56, Size.Y - 36);
+        button.Node.AddImage(bluePrint ? ship.BlueprintPicture : ship.Picture, 0, 20, Size.X - 56, Size.Y - 76);
+        var caption = ship.Name == Reg.PlayerProfile.selectedShip ? $"{RichText.Sprite("Check")} {ship.DisplayName}" : ship.DisplayName;
+        button.Node.AddLabel(caption, Theme.Number with { Size = 30 }, 0, 36 - Size.Y / 2, Size.X - 40, 44);
         return button.Node.With(new HangarCell { ship = ship, button = button, bluePrint = bluePrint });
     }
 

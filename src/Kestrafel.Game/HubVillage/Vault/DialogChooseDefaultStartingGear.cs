@@ -16,10 +16,10 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
 
     public required Label titleText;
     public required Label infoText;
-    public required RowList list;
+    public required ScrollView list;
     public required Button chooseButton;
-    public readonly List<SelectableStartingGear> items = [];
 
+    private readonly List<SelectableCard> items = [];
     private Equipment? selected;
 
     private static GearSlot Slot => GearSlot.Of(dialog.vaultClickedGearType);
@@ -36,7 +36,7 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
         var current = Slot.DefaultOf(dialog.vaultInspectedClass)?.Name;
         foreach (var gear in Slot.ChoicesOf(dialog.vaultInspectedClass).OrderBy(gear => gear.Name != current))
         {
-            var cell = SelectableStartingGear.AddTo(list.Content, gear);
+            var cell = SelectableCard.AddTo(list.Content, gear.Card, holder: null).Named(gear.Name);
             Bind(cell.button, () => OnClickCard(cell));
             items.Add(cell);
         }
@@ -54,13 +54,13 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
     [Template("DialogChooseDefaultStartingGear")]
     private static Node Build()
     {
-        var window = new HubWindow("", height: 1500);
+        var window = new HubWindow("", height: 1500, width: 1070);
         var back = window.AddBack();
         var choice = new DialogChooseDefaultStartingGear
         {
             titleText = window.Title,
             infoText = window.AddText(630, 100, color: Theme.QuietText),
-            list = window.AddRows(-5, 1150, "Vault: Empty", columns: 2),
+            list = window.Panel.AddList(0, -5, 1044, 1150, columns: 2, spacing: 0),
             chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, 660),
         };
         var nothing = window.Panel.AddButton("ButtonNothing", Terms.Get("Vault: Nothing"), Theme.SecondButton, 0, -660, 560, 112, "Close");
@@ -71,16 +71,16 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
         return window.Root;
     }
 
-    private void OnClickCard(SelectableStartingGear cell)
+    private void OnClickCard(SelectableCard cell)
     {
         Sound.Play("ButtonA");
         SelectCard(cell);
     }
 
-    private void SelectCard(SelectableStartingGear cell)
+    private void SelectCard(SelectableCard cell)
     {
-        selected = cell.gear;
+        selected = SpecialCard.GetEquipment(cell.cardType);
         items.ForEach(each => each.SetSelected(each == cell));
-        chooseButton.Caption().Text = $"{Terms.Get("Pick")} '{Equipment.GetName(cell.gear)}'";
+        chooseButton.Caption().Text = $"{Terms.Get("Pick")} '{SpecialCard.GetName(cell.cardType)}'";
     }
 }

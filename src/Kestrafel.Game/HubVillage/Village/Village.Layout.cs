@@ -14,6 +14,7 @@ public sealed partial class Village
             AddBuilding(screen, "Archive", 30, 340, 340, 280, hasSite: true),
         ];
         var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node.AddImage(null, 0, 0, 0);
+        Villager.AddTo(screen, "Porter", -440, -130, 305, 0.13f);
         buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, hasSite: true));
         buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, hasSite: true));
         buildings.Add(AddBuilding(screen, "Gym", -405, -190, 230, 190));
@@ -38,7 +39,6 @@ public sealed partial class Village
             startButton = AddStartButton(screen),
             crystalSlots = CrystalSlots.AddTo(screen),
         };
-        Villager.AddTo(screen, "Porter", -200, 190, -8, 0.15f);
         return screen.With(village);
     }
 

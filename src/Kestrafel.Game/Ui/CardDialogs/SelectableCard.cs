@@ -1,12 +1,13 @@
 namespace Kestrafel.Ui;
 
-/// <summary>One card in the list of a <see cref="DialogPickCard"/>.</summary>
+/// <summary>One card in a list to pick from.</summary>
 public sealed class SelectableCard : Component
 {
     private const float HaloMargin = 26;
     private const float FadeSeconds = 0.12f;
 
     public required DeckDialogCard dialogCard;
+    public required Button button;
     public required Node halo;
     public required Node tick;
 
@@ -15,6 +16,17 @@ public sealed class SelectableCard : Component
 
     public static SelectableCard AddTo(Node list, DialogPickCard owner, SpecialCard.CardType type)
     {
+        var entry = AddTo(list, type, Reg.Hero);
+        entry.button.OnClick(() =>
+        {
+            Sound.Play("CardFlip");
+            owner.SelectCard(entry);
+        });
+        return entry;
+    }
+
+    public static SelectableCard AddTo(Node list, SpecialCard.CardType type, Participant? holder)
+    {
         var size = CardMetrics.Deck.Size;
         var node = list.Add("SelectableCard", 0, 0, DeckDialogCard.Size.X + HaloMargin, DeckDialogCard.Size.Y + HaloMargin);
         var halo = node.AddPanel("Halo", 0, 0, size.X + HaloMargin, size.Y + HaloMargin, new(ShapeForm.Rounded, Color.White, Theme.Gold) { Corner = 40 });
@@ -22,14 +34,8 @@ public sealed class SelectableCard : Component
         var tick = node.AddPanel("Tick", size.X / 2 - 30, size.Y / 2 - 22, 88, 88, Theme.Solid(ShapeForm.Ellipse, Theme.Gold));
         tick.AddIcon("Check", 0, 0, 60);
         halo.Alpha = tick.Alpha = 0;
-        card.Init(type, Reg.Hero);
-        var entry = node.With(new SelectableCard { dialogCard = card, halo = halo, tick = tick });
-        node.Pressable().OnClick(() =>
-        {
-            Sound.Play("CardFlip");
-            owner.SelectCard(entry);
-        });
-        return entry;
+        card.Init(type, holder);
+        return node.With(new SelectableCard { dialogCard = card, button = node.Pressable(), halo = halo, tick = tick });
     }
 
     public void SetSelected(bool select)
