@@ -47,6 +47,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTargetFPS(granted.TargetFrameRate);
         Frame(world, 0);
+        _ = WarmUp.Start();
         ShowIcon(world);
         while (!Raylib.WindowShouldClose() && !world.Window.Quit)
         {

@@ -97,7 +97,11 @@ public sealed class Rig : Graphic
         var layers = Model.Layers(skin);
         rasters ??= new RasterSlot[layers.Count];
         var density = painter.DensityFor(state);
+        // A creature shows whole or not yet, never limb by limb.
+        var isWhole = true;
         for (var i = 0; i < layers.Count; i++)
+            isWhole &= rasters[i].Get(painter, layers[i].Picture, density) is not null;
+        for (var i = 0; isWhole && i < layers.Count; i++)
         {
             var (bone, picture) = layers[i];
             if (alphas[bone] <= 0)

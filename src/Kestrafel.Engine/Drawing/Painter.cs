@@ -1,9 +1,10 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Kestrafel.Engine.Drawing;
 
 /// <summary>The few things that graphics do to a canvas.</summary>
-internal sealed class Painter : IDisposable
+internal sealed class Painter(bool paintsInBackground) : IDisposable
 {
     private const int MostFilters = 512;
     private const float FilterSteps = 32;
@@ -14,10 +15,21 @@ internal sealed class Painter : IDisposable
     private readonly SKPaint paint = new();
     private readonly Dictionary<Vector4, SKColorFilter> filters = [];
 
-    public RasterCache Rasters { get; } = new();
+    public RasterCache Rasters { get; } = new(paintsInBackground);
     public SKCanvas Canvas { get; set; } = null!;
     public float PixelsPerUnit { get; set; }
     public Vector2 WindowSize { get; set; }
+
+    /// <summary>How much longer this frame may wait for pictures that are being painted; the rest come a frame late.</summary>
+    public TimeSpan Patience { get; set; }
+
+    public bool Await(Raster raster)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var isReady = raster.Await(Patience > TimeSpan.Zero ? Patience : TimeSpan.Zero);
+        Patience -= Stopwatch.GetElapsedTime(started);
+        return isReady;
+    }
 
     /// <summary>Only three sizes are kept of anything, so that a tween of scale paints nothing anew.</summary>
     public float DensityFor(in DrawState state) =>
@@ -29,8 +41,10 @@ internal sealed class Painter : IDisposable
             _ => 2,
         };
 
-    public void Draw(Raster raster, in DrawState state, float flash = 0)
+    public void Draw(Raster? raster, in DrawState state, float flash = 0)
     {
+        if (raster is null)
+            return;
         raster.LastDrawn = Rasters.Frame;
         var matrix = Matrix3x2.CreateTranslation(raster.Origin) * Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix;
         // Unturned and at its own size, an image is laid on whole pixels and stays sharp.
@@ -42,11 +56,13 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>Stretches all but a border of the image over a box.</summary>
-    public void DrawSliced(Raster raster, in DrawState state, Box box, float border)
+    public void DrawSliced(Raster? raster, in DrawState state, Box box, float border)
     {
+        if (raster is null)
+            return;
         raster.LastDrawn = Rasters.Frame;
         var inset = (int)(border * raster.Density);
-        var middle = SKRectI.Inflate(raster.Image!.Info.Rect, -inset, -inset);
+        var middle = SKRectI.Inflate(raster.Image.Info.Rect, -inset, -inset);
         Canvas.SetMatrix((Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix).ToSkia());
         var target = new Box(box.Min * raster.Density, box.Size * raster.Density).ToSkia();
         Canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, 0));

@@ -7,6 +7,8 @@ namespace Kestrafel.Engine.Drawing;
 public sealed class Picture : IRasterSource
 {
     private static readonly Lock Parser = new();
+    private static readonly Lock Queueing = new();
+    private static Task lastReadAhead = Task.CompletedTask;
 
     private readonly Lazy<SKPicture> shapes;
     private readonly bool trim;
@@ -28,12 +30,17 @@ public sealed class Picture : IRasterSource
     public Box StageBounds => Bounds with { Min = Bounds.Min + new Vector2(-Stage.Width, Stage.Height) / 2 };
 
     bool IRasterSource.Trim => trim;
+    bool IRasterSource.IsSlow => true;
 
     /// <summary>Reads pictures on a worker thread. A faulty one is reported when it is drawn.</summary>
     public static void ReadAhead(IEnumerable<Picture> pictures)
     {
-        foreach (var picture in pictures.Where(picture => !picture.shapes.IsValueCreated))
-            _ = Task.Run(picture.Read);
+        // One at a time, so that a picture which is needed at once never queues behind many.
+        lock (Queueing)
+        {
+            foreach (var picture in pictures.Where(picture => !picture.shapes.IsValueCreated))
+                lastReadAhead = lastReadAhead.ContinueWith(_ => picture.Read(), TaskScheduler.Default);
+        }
     }
 
     /// <exception cref="InvalidDataException">The drawing is faulty.</exception>

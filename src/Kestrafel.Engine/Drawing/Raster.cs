@@ -11,6 +11,9 @@ internal interface IRasterSource
     /// <summary>Whether the painted pixels are likely to be far fewer than the bounds.</summary>
     bool Trim => false;
 
+    /// <summary>Slow enough to be painted on a worker thread, and safe to.</summary>
+    bool IsSlow => false;
+
     /// <summary>Paints about the local origin, with y down.</summary>
     void Paint(SKCanvas canvas);
 }
@@ -19,43 +22,49 @@ internal sealed class Raster
 {
     private const int LongestSide = 4096;
 
-    public Raster(IRasterSource source, float density)
+    private readonly Task? painting;
+    private SKImage? image;
+
+    /// <param name="inBackground">Paints on a worker thread; there is no image until <see cref="IsReady"/>.</param>
+    public Raster(IRasterSource source, float density, bool inBackground)
     {
-        var area = source.Bounds.ToSkia();
-        Density = MathF.Min(density, LongestSide / MathF.Max(MathF.Max(area.Width, area.Height), 1));
-        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(Density, Density).MapRect(area), outwards: true);
-        using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Translate(-pixels.Left, -pixels.Top);
-            canvas.Scale(Density);
-            source.Paint(canvas);
-        }
-        var kept = source.Trim ? Painted(bitmap) : bitmap.Info.Rect;
-        using var whole = bitmap.PeekPixels();
-        using var subset = whole.ExtractSubset(kept);
-        Image = SKImage.FromPixelCopy(subset);
-        Origin = new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
-        Bytes = kept.Width * kept.Height * bitmap.BytesPerPixel;
+        var size = source.Bounds.Size;
+        Density = MathF.Min(density, LongestSide / MathF.Max(MathF.Max(size.X, size.Y), 1));
+        if (inBackground)
+            painting = Task.Run(() => Paint(source));
+        else
+            Paint(source);
     }
 
-    /// <summary>None once the cache has let go of it.</summary>
-    public SKImage? Image { get; private set; }
+    public bool IsReady => painting is null || painting.IsCompleted;
+    public bool IsReleased { get; private set; }
+
+    /// <exception cref="InvalidDataException">The drawing is faulty.</exception>
+    public SKImage Image
+    {
+        get
+        {
+            painting?.GetAwaiter().GetResult();
+            return image ?? throw new ObjectDisposedException(nameof(Raster));
+        }
+    }
 
     /// <summary>Pixels per local unit.</summary>
     public float Density { get; }
 
     /// <summary>The image's upper left corner, in its own pixels from the local origin.</summary>
-    public Vector2 Origin { get; }
+    public Vector2 Origin { get; private set; }
 
-    public int Bytes { get; }
+    public int Bytes { get; private set; }
     public long LastDrawn { get; set; }
+
+    public bool Await(TimeSpan patience) => painting is null || IsReady || Task.WaitAny([painting], patience) == 0;
 
     public void Release()
     {
-        Image?.Dispose();
-        Image = null;
+        IsReleased = true;
+        if (IsReady)
+            image?.Dispose();
     }
 
     private static SKRectI Painted(SKBitmap bitmap)
@@ -74,6 +83,25 @@ internal sealed class Raster
             ? new SKRectI(0, 0, 1, 1)
             : SKRectI.Intersect(new SKRectI(left - 1, top - 1, right + 2, bottom + 2), bitmap.Info.Rect);
     }
+
+    private void Paint(IRasterSource source)
+    {
+        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(Density, Density).MapRect(source.Bounds.ToSkia()), outwards: true);
+        using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(-pixels.Left, -pixels.Top);
+            canvas.Scale(Density);
+            source.Paint(canvas);
+        }
+        var kept = source.Trim ? Painted(bitmap) : bitmap.Info.Rect;
+        using var whole = bitmap.PeekPixels();
+        using var subset = whole.ExtractSubset(kept);
+        image = SKImage.FromPixelCopy(subset);
+        Origin = new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
+        Bytes = kept.Width * kept.Height * bitmap.BytesPerPixel;
+    }
 }
 
 /// <summary>Remembers the raster that a graphic drew last, so that a quiet frame looks nothing up.</summary>
@@ -83,10 +111,16 @@ internal struct RasterSlot
     private float density;
     private Raster? raster;
 
-    public Raster Get(Painter painter, IRasterSource wanted, float wantedDensity)
+    /// <summary>None while it is still being painted, unless the same thing is at hand in another size.</summary>
+    public Raster? Get(Painter painter, IRasterSource wanted, float wantedDensity)
     {
-        if (raster?.Image is null || !ReferenceEquals(source, wanted) || density != wantedDensity)
-            (raster, source, density) = (painter.Rasters.Get(wanted, wantedDensity), wanted, wantedDensity);
-        return raster;
+        var isAtHand = raster is { IsReleased: false } && ReferenceEquals(source, wanted);
+        if (isAtHand && density == wantedDensity)
+            return raster;
+        var fresh = painter.Rasters.Get(wanted, wantedDensity);
+        if (!painter.Await(fresh))
+            return isAtHand ? raster : null;
+        (source, density) = (wanted, wantedDensity);
+        return raster = fresh;
     }
 }

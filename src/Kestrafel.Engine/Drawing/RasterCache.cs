@@ -1,13 +1,12 @@
 namespace Kestrafel.Engine.Drawing;
 
 /// <summary>Keeps rasters within a memory budget by letting go of those not drawn for longest.</summary>
-internal sealed class RasterCache : IDisposable
+internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 {
     private const long Budget = 40 << 20;
     private const int MostEntries = 1500;
 
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
-    private long bytes;
     private bool grew;
 
     public long Frame { get; private set; }
@@ -16,17 +15,17 @@ internal sealed class RasterCache : IDisposable
     {
         if (!rasters.TryGetValue((source, density), out var raster))
         {
-            rasters[(source, density)] = raster = new Raster(source, density);
-            bytes += raster.Bytes;
+            rasters[(source, density)] = raster = new Raster(source, density, paintsInBackground && source.IsSlow);
             grew = true;
         }
+        raster.LastDrawn = Frame;
         return raster;
     }
 
     public void EndFrame()
     {
-        if (grew && (bytes > Budget || rasters.Count > MostEntries))
-            Evict();
+        if (grew)
+            KeepWithinBudget();
         grew = false;
         Frame++;
     }
@@ -36,11 +35,13 @@ internal sealed class RasterCache : IDisposable
         foreach (var raster in rasters.Values)
             raster.Release();
         rasters.Clear();
-        bytes = 0;
     }
 
-    private void Evict()
+    private void KeepWithinBudget()
     {
+        var bytes = rasters.Values.Sum(static raster => (long)raster.Bytes);
+        if (bytes <= Budget && rasters.Count <= MostEntries)
+            return;
         foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastDrawn).ToList())
         {
             if (raster.LastDrawn == Frame || (bytes < Budget * 3 / 4 && rasters.Count < MostEntries * 3 / 4))

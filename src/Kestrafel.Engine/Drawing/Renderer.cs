@@ -7,9 +7,11 @@ public sealed class Renderer(World world) : IDisposable
 {
     private const float Invisible = 1 / 255f;
 
+    private static readonly TimeSpan FramePatience = TimeSpan.FromMilliseconds(6);
+    private static readonly TimeSpan SnapshotPatience = TimeSpan.FromMinutes(1);
     private static readonly SKColor Night = new(4, 4, 13);
 
-    private readonly Painter painter = new();
+    private readonly Painter painter = new(paintsInBackground: world.IsOnScreen);
     private readonly SKPaint sideShade = new()
     {
         Shader = SKShader.CreateLinearGradient(
@@ -26,17 +28,12 @@ public sealed class Renderer(World world) : IDisposable
 
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        var window = new Vector2(width, height);
-        canvas.Clear(Night);
-        Begin(canvas, window, Stage.PixelsPerUnit(window));
-        DrawNode(world.Root, new DrawState(stageToPixels, Color.White));
-        ClipToStage(false);
-        ShadeSides(canvas, window / painter.PixelsPerUnit);
-        End();
+        painter.Patience = FramePatience;
+        DrawWorld(canvas, width, height);
     }
 
     /// <summary>The frame as it stands, as a PNG file's bytes.</summary>
-    public byte[] Snapshot(int width, int height) => Encode(width, height, canvas => Draw(canvas, width, height));
+    public byte[] Snapshot(int width, int height) => Encode(width, height, canvas => DrawWorld(canvas, width, height));
 
     /// <summary>One node alone on a clear ground, centred in an area of its own units, as a PNG file's bytes.</summary>
     public byte[] Snapshot(Node node, Vector2 area, float pixelsPerUnit)
@@ -61,13 +58,25 @@ public sealed class Renderer(World world) : IDisposable
         sideShade.Dispose();
     }
 
-    private static byte[] Encode(int width, int height, Action<SKCanvas> draw)
+    private byte[] Encode(int width, int height, Action<SKCanvas> draw)
     {
+        painter.Patience = SnapshotPatience;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         draw(surface.Canvas);
         using var image = surface.Snapshot();
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
+    }
+
+    private void DrawWorld(SKCanvas canvas, int width, int height)
+    {
+        var window = new Vector2(width, height);
+        canvas.Clear(Night);
+        Begin(canvas, window, Stage.PixelsPerUnit(window));
+        DrawNode(world.Root, new DrawState(stageToPixels, Color.White));
+        ClipToStage(false);
+        ShadeSides(canvas, window / painter.PixelsPerUnit);
+        End();
     }
 
     private void Begin(SKCanvas canvas, Vector2 window, float pixelsPerUnit)

@@ -87,6 +87,8 @@ public sealed class Image : Graphic
     {
         public Box Bounds => Box.Around(Picture.Bounds.Center, Picture.Bounds.Size with { X = Width });
 
+        public bool IsSlow => true;
+
         public void Paint(SKCanvas canvas) => Picture.Paint(canvas, Picture.Bounds.ToSkia());
     }
 }

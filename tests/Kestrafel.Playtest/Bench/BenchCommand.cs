@@ -17,6 +17,7 @@ public static class BenchCommand
             Console.Error.WriteLine("The benchmark needs a display.");
             return new Outcome(false, new { });
         }
+        WarmUp.Start().Wait();
         var bare = MeasureBare(window);
         using var game = new GameDriver(seed: 7, window: window);
         game.StartBattle(Enemy.Type.Megasleymoo, hero => (hero.maxHealth, hero.health) = (400, 400));
