@@ -4,7 +4,7 @@ public sealed class RunEndShots : IShotSet
 {
     public void Take(Camera camera)
     {
-        Shoot(camera, "DialogRevive", "revive", seconds: 2);
+        Shoot(camera, "DialogRevive", "revive", seconds: 1.5f);
         Shoot(camera, "DialogResurrection", "resurrection", seconds: 1, _ => Reg.PlayerProfile.unlockedUpgrades.Add("vu_ResurrectionAltarLv2"));
         Shoot(camera, "DialogGameOverBanner", "game-over-banner", seconds: 1.5f);
         Shoot(camera, "DialogGameOver", "game-over-empty", seconds: 4);

@@ -16,15 +16,15 @@ public sealed partial class DialogGameOver
         var wruuthRow = hero.killedWruut ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch) : null;
         var packs = tallies.Count + (hero.killedWruut ? 1 : 0);
 
-        var haulGroup = panel.Add("Haul", 0, hero.killedWruut ? -50 : 0);
+        var haulGroup = panel.Add("Haul", 0, hero.killedWruut ? -90 : 0);
         var bonus = AddRewardBox(haulGroup, "GameOver: Bonus", -90, Theme.Well);
         var total = AddRewardBox(haulGroup, "GameOver: Haul", -385, Theme.GoldPanel);
-        var collect = haulGroup.AddButton("ButtonCollectReward", Terms.Get("GameOver: Collect"), Theme.MainButton, 0, -650, 560);
+        var collect = haulGroup.AddButton("ButtonCollectReward", Terms.Get("GameOver: Collect"), Theme.MainButton, 0, -625, 560);
 
         var noRewardGroup = panel.Add("NoReward");
         noRewardGroup.AddIcon("Pack", 0, -150, 240).Color = Theme.Rim;
         noRewardGroup.AddLabel(Terms.Get("GameOver: NoBonus"), Theme.Body, 0, -390, 780, 200, Theme.QuietText);
-        var back = noRewardGroup.AddButton("ButtonBackToMenu", Terms.Get("GameOver: Return"), Theme.SecondButton, 0, -650, 560);
+        var back = noRewardGroup.AddButton("ButtonBackToMenu", Terms.Get("GameOver: Return"), Theme.SecondButton, 0, -625, 560);
 
         haulGroup.Active = hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
         noRewardGroup.Active = !haulGroup.Active;
@@ -76,7 +76,7 @@ public sealed partial class DialogGameOver
     private static Node AddRewardBox(Node parent, string term, float y, ShapeStyle style)
     {
         var box = parent.AddPanel("Rewards", 0, y, 900, 270, style);
-        box.AddLabel(Terms.Get(term), Theme.HeadingLeft with { Size = 36 }, 0, 88, 820, 56, Theme.QuietText);
+        box.AddLabel(Terms.Get(term), Theme.HeadingLeft with { Size = 36 }, 0, 78, 820, 56, Theme.QuietText);
         return box;
     }
 
