@@ -13,6 +13,8 @@ public static class PlayCommand
         var dialogs = KestrafelGame.Content.Templates.Keys.Where(name => name.StartsWith("Dialog", StringComparison.Ordinal));
         Console.WriteLine("Never entered: " + string.Join(' ', Enum.GetNames<GameManager.GAME_STATE>().Concat(dialogs).Except(visited)));
         Console.WriteLine("Ended by: " + string.Join(", ", reports.CountBy(report => report.EndedBy).OrderByDescending(end => end.Value).Take(16).Select(end => $"{end.Key} {end.Value}")));
+        var fights = reports.SelectMany(report => report.Fights).ToList();
+        PrintCurve(fights);
         return new Outcome(
             failures == 0,
             new
@@ -26,8 +28,8 @@ public static class PlayCommand
                 winsByClass = reports.GroupBy(report => report.HeroClass).OrderBy(runs => runs.Key).ToDictionary(runs => runs.Key, runs => $"{runs.Count(run => run.Won)}/{runs.Count()}"),
                 endless = reports.Count(report => report.ReachedEndless),
                 restarts = reports.Sum(report => report.Restarts),
-                medianRounds = Median(reports.SelectMany(report => report.RoundsOfOrdinaryFights)),
-                medianEarnings = Median(reports.Select(report => report.Earnings)),
+                medianRounds = Median(fights.Where(fight => fight.IsOrdinary && fight.Won).Select(fight => fight.Rounds)),
+                medianEarnings = Median(reports.Where(report => report.HeroHasFallen).Select(report => report.Earnings)),
                 timesRealTime = (int)(reports.Sum(report => report.GameSeconds) / reports.Sum(report => report.RealSeconds)),
             }
         );
@@ -39,6 +41,19 @@ public static class PlayCommand
         if (report.Failure is not null)
             Console.WriteLine($"FAILED {options.ToRepeat(seed)}\n{report.Failure}\n");
         return report;
+    }
+
+    private static void PrintCurve(List<Fight> fights)
+    {
+        Console.WriteLine("dungeon  foes       fights  hero level  rounds  health lost  falls  felled from health");
+        foreach (var kind in fights.GroupBy(fight => (fight.Stage, fight.IsOrdinary)).OrderBy(kind => (kind.Key.Stage, !kind.Key.IsOrdinary)))
+        {
+            Console.WriteLine(
+                $"{kind.Key.Stage,7}  {(kind.Key.IsOrdinary ? "ordinary" : "bosses"),-9}{kind.Count(),8}{kind.Average(fight => fight.HeroLevel),12:0.0}"
+                    + $"{kind.Average(fight => fight.Rounds),8:0.0}{kind.Average(fight => fight.ShareOfHealthLost),13:0%}"
+                    + $"{kind.Average(fight => fight.HeroFell ? 1 : 0),7:0%}{kind.Average(fight => fight.FelledFromHealth ? 1 : 0),20:0.0%}"
+            );
+        }
     }
 
     private static int Median(IEnumerable<int> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;

@@ -10,6 +10,7 @@ public static class Profiles
         if (kind == StartingProfile.Empty)
             return;
         Dialog.SetTutorialSkipped();
+        Reg.PreferencesManager.fastAnimations = 1;
         if (kind == StartingProfile.Maxed)
             BuyEverything(Reg.PlayerProfile);
         Reg.ServicesManager.Save();
@@ -21,7 +22,9 @@ public static class Profiles
         profile.seenTutorialSnippets = [.. Catalog.All<TutorialSnippet>().Select(snippet => snippet.Name)];
         profile.unlockedUpgrades = [.. Catalog.All<VillageUpgrade>().Select(upgrade => upgrade.Name)];
         profile.unlockedRaces = [.. Catalog.All<CharacterRace>().Select(race => race.Name)];
-        var gear = Catalog.All<Equipment>().Where(item => item.unlockCost > 0 && !item.Name.Contains("Lv")).OrderBy(item => item.unlockCost).ToList();
+        profile.unlockedShips = [.. Catalog.All<Ship>().Select(ship => ship.Name)];
+        profile.selectedShip = Rng.Pick(profile.unlockedShips);
+        var gear = Catalog.All<Equipment>().Where(item => item is { unlockCost: > 0, requiresCrystal: false } && !item.Name.Contains("Lv")).OrderBy(item => item.unlockCost).ToList();
         foreach (var heroClass in CharacterManager.Playable)
         {
             profile.UnlockClass($"c_{heroClass}");

@@ -16,11 +16,13 @@ public sealed class RunReport
     public bool Won { get; private set; }
     public bool ReachedEndless { get; private set; }
     public bool HeroHasFallen { get; private set; }
+
+    /// <summary>What the village gained; nothing while the hero is still out.</summary>
     public int Earnings { get; set; }
     public int Restarts { get; set; }
     public double GameSeconds { get; private set; }
     public double RealSeconds { get; set; }
-    public List<int> RoundsOfOrdinaryFights { get; } = [];
+    public List<Fight> Fights { get; } = [];
 
     /// <summary>The names of the game states and dialogs that came up.</summary>
     public HashSet<string> Visited { get; } = [];
@@ -34,6 +36,7 @@ public sealed class RunReport
             Visited.Add((lastDialog = dialog).Name);
         if (Reg.Dialog.gameManager is { } run && run.currentState != lastState)
             NoteState(run);
+        Fights.LastOrDefault()?.Watch();
     }
 
     private void NoteState(GameManager run)
@@ -47,9 +50,11 @@ public sealed class RunReport
         EndlessSegments = hero.completedEndlessSegments;
         Won |= hero.killedWruut;
         ReachedEndless |= Reg.DungeonManager.dungeon is { isChaosEndless: true };
-        if (lastState == GAME_STATE_ENEMY_DEAD && run.currentRoomType == Dungeon.RoomType.MonsterRoom)
-            RoundsOfOrdinaryFights.Add(hero.roundsInThisBattle);
-        if (lastState == GAME_STATE_DEATH_SEQUENCE)
+        if (lastState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && !ReachedEndless && run.enemy is { } foe && Fights.LastOrDefault()?.IsAgainst(foe) != true)
+            Fights.Add(new Fight(run, foe));
+        if (Won)
+            EndedBy = "victory";
+        else if (lastState == GAME_STATE_DEATH_SEQUENCE)
             EndedBy = run.enemy?.Name ?? run.currentRoomType.ToString();
         HeroHasFallen |= lastState == GAME_STATE_HERO_DEAD;
     }

@@ -57,6 +57,8 @@ public static class Tastes
             "ButtonMoveLeft" or "ButtonMoveRight" => IsUnvisited(node.Name) && healthy ? Eager : Reluctant,
             "ButtonSideQuest" or "ButtonEnterSideQuest" => healthy ? Neutral / 2 : Reluctant,
             "ButtonAccept" when Conversation.InRoom?.Pressed.healthCost > 0 && !healthy => Reluctant,
+            "ButtonUse" => Reg.GameManager.nextLootObject is SpecialCard card && Duelist.IsHealingDue(card.type, hero) == true ? Keen : Neutral,
+            ['B', .., var letter] when node.Name == $"ButtonConversation{letter}" => AnswerWeight(letter, hero, healthy),
             "ButtonYes" when Reg.Dialog.CurrentName == "DialogRevive" => Keen,
             "ButtonTake" or "ButtonBuy" or "ButtonCompare" or "CardNew" when buyingGear => wantsFind ? Eager : Reluctant,
             "CardOld" => wantsFind ? Reluctant : Eager,
@@ -64,6 +66,14 @@ public static class Tastes
             _ => null,
         };
     }
+
+    private static float AnswerWeight(char letter, Hero hero, bool healthy) =>
+        Conversation.InRoom?.Data.answers.ElementAtOrDefault(Conversation.Letters.IndexOf(letter)) switch
+        {
+            { service: NpcService.Service.RestoreHealth, value: > 0 } cure => !healthy && cure.cost <= hero.money ? Eager : Reluctant,
+            { healthCost: > 0 } when !healthy => Reluctant,
+            _ => Neutral,
+        };
 
     private static bool IsUnvisited(string arrow) =>
         Reg.DungeonManager.dungeon is { currentRoomCell: var cell } dungeon
