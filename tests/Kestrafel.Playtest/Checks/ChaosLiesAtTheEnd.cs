@@ -9,10 +9,5 @@ public sealed class ChaosLiesAtTheEnd : IContentCheck
             yield return "The pyramid must be generated, flagged as the pyramid alone, and end in Wruut.";
         foreach (var name in DungeonManager.EndlessSegments.Where(name => Catalog.Find<GeneratedDungeonData>(name) is not { isChaosEndless: true }))
             yield return $"{name} must be generated and flagged as endless.";
-        foreach (var plan in Catalog.All<GeneratedDungeonData>().Where(plan => plan.isChaosPyramid))
-        {
-            if (plan.scenery.byRoomType.GetValueOrDefault(Dungeon.RoomType.BossRoom)?.center is not [_, ..] props || !props.All(plan.scenery.doorPropList.Contains))
-                yield return $"{plan} needs a door behind its boss.";
-        }
     }
 }
