@@ -89,6 +89,29 @@ public sealed class PhoneServicesTests : IDisposable
     }
 
     [Fact]
+    public void TheVillagesAchievementsWaitForTheLastItemOfTheirList()
+    {
+        SignIn();
+        var profile = Reg.PlayerProfile;
+        var gear = HubShop.Stock(HubShop.ShopType.Gear, level: 1).Select(item => item.Name).Where(name => !name.Contains("Initiate"));
+        EarnedByTheLastOf("UnlockBasicEquipment", profile.UnlockGear, [.. gear]);
+        EarnedByTheLastOf("UnlockBasicBuildings", profile.UnlockUpgrade, Hub.FreeBuildings);
+        EarnedByTheLastOf("UnlockAllBuildings", profile.UnlockUpgrade, [.. Catalog.All<VillageUpgrade>().Select(upgrade => upgrade.Name)]);
+
+        profile.completedWithKnight = profile.completedWithAssassin = true;
+        profile.CheckAchievementsRelatedToCompletion(new Hero());
+        Assert.Equal((1, null), (profile.ReportedSteps("BeatGameAllClasses"), profile.ReportedSteps("Followers")));
+
+        void EarnedByTheLastOf(string achievement, Action<string> unlock, string[] items)
+        {
+            Array.ForEach(items[..^1], unlock);
+            Assert.Null(profile.ReportedSteps(achievement));
+            unlock(items[^1]);
+            Assert.Equal(1, profile.ReportedSteps(achievement));
+        }
+    }
+
+    [Fact]
     public void TheLeaderboardOpensOnceASecondSignInSucceeds()
     {
         game.ExpectError("Failed login with error : offline");

@@ -58,6 +58,16 @@ public sealed class HubShopTests : IDisposable
     }
 
     [Fact]
+    public void NoClassIsAskedToSwapItsGearForTheSame()
+    {
+        OpenShopWith(5000);
+        game.Click("ButtonHubShopStartingGear");
+        game.Choose(CharacterClass.Of(CharacterManager.Class.Knight).initialStartingOffhand.Name, Device.Keyboard);
+        game.Click("ButtonBuy");
+        game.AwaitDialog("DialogHubShop");
+    }
+
+    [Fact]
     public void WhatIsTooDearCannotBeBoughtAndClosingTheListMarksItSeen()
     {
         OpenShopWith(Catalog.Get<CharacterClass>("c_Duelist").unlockCost - 1);

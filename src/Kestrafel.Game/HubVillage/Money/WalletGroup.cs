@@ -9,10 +9,9 @@ public sealed partial class WalletGroup : Component
 
     /// <summary>The recruit counter with its icon.</summary>
     public Node? recruitsImage;
-    public bool alwaysShowHeroGuldins;
     public bool alwaysShowPlayerProfileGuldins;
 
-    private bool ShowsHeroMoney => !alwaysShowPlayerProfileGuldins && (alwaysShowHeroGuldins || Scene.Name == Scenes.Game);
+    private bool ShowsHeroMoney => !alwaysShowPlayerProfileGuldins && Scene.Name == Scenes.Game;
 
     public void UpdateText(bool punch = false)
     {

@@ -93,7 +93,6 @@ public sealed class TooltipButton : Traversable
     private static int CoinCount() =>
         Reg.Dialog switch
         {
-            { currentWalletGroup.alwaysShowHeroGuldins: true } => Reg.Hero.money,
             { gameManager: null } or { currentWalletGroup.alwaysShowPlayerProfileGuldins: true } => Reg.PlayerProfile.money,
             _ => Reg.Hero.money,
         };

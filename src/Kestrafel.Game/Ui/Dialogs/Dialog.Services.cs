@@ -66,6 +66,7 @@ public sealed partial class Dialog
         if (item.equipmentClass != Class.None && IsUnlocked(item.equipmentClass))
             classes.Add(item.equipmentClass);
         classes.AddRange([.. PlayableClasses.Except(classes).Where(each => IsUnlocked(each) && StartsWithout(each, item.equipmentType))]);
+        classes.RemoveAll(each => Reg.PlayerProfile.GetDefaultStartingGear(each, item.equipmentType) == item);
         return classes.Count > 0;
     }
 
@@ -79,18 +80,8 @@ public sealed partial class Dialog
 
     private static bool IsUnlocked(Class heroClass) => Reg.PlayerProfile.IsUnlocked("c_" + heroClass);
 
-    private static bool StartsWithout(Class heroClass, Equipment.EquipmentType slot)
-    {
-        var profile = Reg.PlayerProfile;
-        return slot switch
-        {
-            Equipment.EquipmentType.Boots => profile.GetDefaultStartingBoots(heroClass, false)?.Name == "wb_Nothing",
-            Equipment.EquipmentType.Gloves => profile.GetDefaultStartingGloves(heroClass, false)?.Name == "wg_Nothing",
-            Equipment.EquipmentType.Jacket => profile.GetDefaultStartingJacket(heroClass, false)?.Name == "wj_Nothing",
-            Equipment.EquipmentType.Offhand => profile.GetDefaultStartingOffhand(heroClass)?.Name == "oh_Nothing",
-            _ => profile.GetDefaultStartingWeapon(heroClass, false)?.Name == "w_Unarmed",
-        };
-    }
+    private static bool StartsWithout(Class heroClass, Equipment.EquipmentType slot) =>
+        Reg.PlayerProfile.GetDefaultStartingGear(heroClass, slot) is { nothing: true };
 
     private StorySnippet? TakeNextStorySnippet()
     {
