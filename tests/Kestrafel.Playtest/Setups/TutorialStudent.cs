@@ -8,6 +8,7 @@ public sealed class TutorialStudent(GameDriver game, Device device)
     public static readonly string[] ShopButtons = ["ButtonStartGame", "ButtonOk", "ButtonSetDefault", "ButtonHubShopClose"];
 
     private const int SafeToStand = 9;
+    private const float ReadingSeconds = 0.6f;
     private const float Patience = 600;
 
     private TutorialSnippetOverlay? lastRead;
@@ -16,7 +17,7 @@ public sealed class TutorialStudent(GameDriver game, Device device)
     /// <summary>The names of the snippets that came up, in order.</summary>
     public List<string> Lessons { get; } = [];
 
-    public event Action<TutorialSnippet>? Reading;
+    public event Action<TutorialSnippetOverlay>? Reading;
 
     /// <summary>Off for a student who ignores the hand, whatever the guide says.</summary>
     public bool PlaysCards { get; init; } = true;
@@ -77,7 +78,8 @@ public sealed class TutorialStudent(GameDriver game, Device device)
             lastRead = open;
             Lessons.Add(open.snippet.Name);
             refusedHit |= open.snippet.Name == "OnboardingRefusedHit";
-            Reading?.Invoke(open.snippet);
+            game.Wait(ReadingSeconds);
+            Reading?.Invoke(open);
         }
         if (!open.WaitsForNext)
             return open.snippet.pointAt is { } target && TryChoose(target);

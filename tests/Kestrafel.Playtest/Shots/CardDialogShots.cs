@@ -2,7 +2,7 @@ using static Kestrafel.Combatants.SpecialCard;
 
 namespace Kestrafel.Playtest;
 
-/// <summary>The dialogs that hold up a card, the floaters and every kind of tooltip.</summary>
+/// <summary>The dialogs that hold up a card, and the floaters.</summary>
 public sealed class CardDialogShots : IShotSet
 {
     public void Take(Camera camera)
@@ -32,17 +32,6 @@ public sealed class CardDialogShots : IShotSet
         game.Wait(2);
         ShootDialog("tooltip-keyword-boxes", () => { });
 
-        foreach (var tooltip in Tooltips(hero, enemy))
-        {
-            dialogs.tooltipOverlay.ShowTooltip(tooltip);
-            Shoot("tooltip-" + tooltip.GetType().Name);
-            dialogs.tooltipOverlay.RemoveTooltip();
-            game.Wait(0.3f);
-        }
-        game.Hover(Scene.FindAll<HandCard>()[0].Node.WorldCenter);
-        game.Wait(0.5f);
-        Shoot("tooltip-hover");
-
         void Shoot(string name)
         {
             game.Wait(0.55f);
@@ -56,27 +45,5 @@ public sealed class CardDialogShots : IShotSet
             dialogs.RemoveDialog(instantly: true);
             game.Wait(0.5f);
         }
-    }
-
-    private static Tooltip[] Tooltips(Hero hero, Enemy enemy)
-    {
-        hero.AddStatusEffect(StatusEffect.Type.Bleeding);
-        var card = DialogCard.AddTo(new Node());
-        card.Init(CardType.ShortswordLv3, hero);
-        var trap = Trap.Build(Catalog.All<TrapData>().First());
-        return
-        [
-            new TooltipEnemyInfo(enemy),
-            new TooltipStatusEffect(hero.conditions[^1]),
-            new TooltipTrapInfo(trap),
-            new TooltipCard(CardType.Shortsword, hero),
-            new TooltipAttr(card),
-            new TooltipStatusEffectsFromCard(card),
-            new ToolltipCharacterAttr("ResistanceStun", "20%", AttributeIcon.PictureOf("ResistanceStun")),
-            new TooltipFollowerAttr("Luck", "2", AttributeIcon.PictureOf("Luck")),
-            new TooltipPerk(Perk.PerkType.Shieldbearer),
-            new TooltipRaceInfo("Groigl"),
-            new TooltipGeneric(Terms.Get("Guldins"), Terms.Get("Tooltip Info: Currency"), "240", Kit.Icon("Coin")),
-        ];
     }
 }

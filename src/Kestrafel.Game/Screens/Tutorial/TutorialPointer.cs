@@ -12,9 +12,12 @@ public sealed class TutorialPointer : Component
 
     public required Node outline;
     public required Image arrow;
-    public string? targetName;
+    public TutorialSnippet? snippet;
 
-    private Node? Target { get => field.OrNull(); set; }
+    private List<Node> targets = [];
+
+    /// <summary>What is pointed at, on the stage; none while that is not there.</summary>
+    public Box? Frame { get; private set; }
 
     public static TutorialPointer AddTo(Node parent)
     {
@@ -27,29 +30,48 @@ public sealed class TutorialPointer : Component
 
     protected override void LateUpdate()
     {
-        if (Target is not { ActiveInTree: true } && targetName is not null)
-            Target = Visible(Find(targetName));
-        outline.Active = arrow.Active = Target is not null;
-        if (Target is { } target)
-            PointAt(target);
+        if (snippet is not { PointsAtSomething: true })
+            return;
+        if (targets.Count == 0 || !targets.TrueForAll(target => target.ActiveInTree))
+            targets = [.. snippet.pointAt is { } path ? Named(path) : Holding(snippet.pointAtCard).Take(1)];
+        Frame = Enclose(targets);
+        outline.Active = arrow.Active = Frame is not null;
+        if (Frame is { } frame)
+            PointAt(frame);
     }
 
-    private static Node? Find(string path) =>
-        path.Split('/').Aggregate<string, Node?>(Scene.Root, (node, name) => node?.Find(name, includeInactive: false));
-
-    // A node that only places things has no box of its own.
-    private static Node? Visible(Node? node) =>
-        node is null || node.Size != default ? node : node.Children.FirstOrDefault(child => child.Active && child.Size != default);
-
-    private void PointAt(Node target)
+    // Siblings of one name, such as the cards of the hand, are framed together.
+    private static IEnumerable<Node> Named(string path)
     {
-        var size = Vector2.Abs(target.ToWorld(target.Bounds.Max) - target.ToWorld(target.Bounds.Min)) + new Vector2(2 * Margin);
+        var first = path.Split('/').Aggregate<string, Node?>(Scene.Root, (node, name) => node?.Find(name, includeInactive: false));
+        return first?.Parent?.Children.Where(sibling => sibling.Active && sibling.Name == first.Name) ?? [];
+    }
+
+    private static IEnumerable<Node> Holding(SpecialCard.CardType type) =>
+        Reg.Hero.queuedCards.Where(slot => slot.queued && slot.specialCard?.type == type).Select(slot => slot.Node)
+            .Concat(Reg.GameManager.hand.GetCurrentHand().Where(card => card.type == type).Select(card => card.Node));
+
+    // A node that only places things has no box of its own, and stands for its children.
+    private static Box? Enclose(IEnumerable<Node> nodes)
+    {
+        Box? whole = null;
+        foreach (var node in nodes.Where(node => node.Active))
+        {
+            if ((node.Size == default ? Enclose(node.Children) : Reach.WorldBox(node)) is { } box)
+                whole = whole?.Union(box) ?? box;
+        }
+        return whole;
+    }
+
+    private void PointAt(Box frame)
+    {
+        var size = frame.Grown(Margin).Size;
         var wave = MathF.Sin(Time.UnscaledNow * BobRate);
-        var fromAbove = target.WorldCenter.Y + size.Y / 2 < Stage.Height / 4;
-        Node.WorldPosition = target.WorldCenter;
+        var fromAbove = frame.Max.Y + Margin + ArrowSize < Stage.Bounds.Max.Y;
+        Node.WorldPosition = frame.Center;
         // Whole steps, so that a target that breathes does not have the outline painted anew in every frame.
         outline.Size = Vector2.Round(size / Margin) * Margin;
-        outline.Alpha = 0.75f + wave / 4;
+        outline.Alpha = 0.85f + wave * 0.15f;
         arrow.Node.Y = (fromAbove ? 1 : -1) * ((size.Y + ArrowSize) / 2 + Bob * wave);
         arrow.Node.Rotation = fromAbove ? 0 : 180;
     }

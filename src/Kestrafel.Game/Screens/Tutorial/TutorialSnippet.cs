@@ -47,6 +47,11 @@ public sealed class TutorialSnippet : Asset
     /// <summary>The node that the guide points at: its name or, where that is not unique, "Ancestor/Name".</summary>
     public string? pointAt;
 
+    /// <summary>Or the hero's card that it points at, in the queue or in the hand.</summary>
+    public SpecialCard.CardType pointAtCard;
+
+    public bool PointsAtSomething => pointAt is not null || pointAtCard != SpecialCard.CardType.None;
+
     /// <summary>Variants for other devices count as seen along with the plain snippet.</summary>
     public string BaseName => Name.Replace("Desktop", "").Replace("Gamepad", "");
 }

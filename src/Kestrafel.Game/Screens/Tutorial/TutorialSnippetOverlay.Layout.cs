@@ -17,7 +17,7 @@ public sealed partial class TutorialSnippetOverlay
         hint.AddLabel(Terms.Get("Tutorial: Next"), Theme.Number, -22, 0, 130, 60);
         hint.AddIcon("ArrowRight", 66, 0, 40);
         hint.With<ButtonBouncer>();
-        var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden());
+        var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden().At(-390, 190));
         var overlay = root.With(
             new TutorialSnippetOverlay
             {

@@ -60,7 +60,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     {
         snippet = shown;
         panel.Y = snippet.panelY;
-        pointer.targetName = snippet.pointAt;
+        pointer.snippet = snippet;
         nextButton.Active = HasPages;
         textField.Text = Terms.Find(snippet.textKeys.FirstOrDefault());
         if (ClosesOn(ActionToRemove.Timed))

@@ -5,7 +5,7 @@ public sealed class AttributeBox : Component
 {
     public const int MostIcons = 5;
 
-    private const float CaptionWidthInHeights = 2.4f;
+    private const float CaptionWidthInHeights = 3.2f;
 
     public required Shape image;
     public required Label attributesText;
@@ -46,7 +46,7 @@ public sealed class AttributeBox : Component
             : ownerDamageType == Weapon.DamageType.Unassigned ? weapon.damageType
             : ownerDamageType;
         image.Style = StripStyle(ColourOf(damage), Node.Size.Y);
-        attributesText.Text = damage == Weapon.DamageType.Unassigned ? "" : Terms.Get("Damage Type: " + damage);
+        attributesText.Text = damage == Weapon.DamageType.Unassigned ? Terms.Get("Attributes") : Terms.Get("Damage Type: " + damage);
         attributesText.Color = ColourOf(damage).Lighter(0.4f);
     }
 

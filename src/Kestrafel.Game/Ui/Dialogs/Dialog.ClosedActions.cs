@@ -68,7 +68,8 @@ public sealed partial class Dialog
     /// <summary>The queue is cleared after the action, so what the action itself queues is dropped too.</summary>
     public void ExecuteDialogClosedAction()
     {
-        dialogOpen = false;
+        // The next dialog may have opened while this one was still leaving.
+        dialogOpen = currentDialog is { Active: true };
         Run(dialogClosedAction);
         dialogClosedAction = None;
         nextDialog = "";

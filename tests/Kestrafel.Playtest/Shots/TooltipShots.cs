@@ -1,0 +1,137 @@
+using static Kestrafel.Combatants.SpecialCard;
+using static Kestrafel.Screens.TooltipButton;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>Every tooltip panel, opened as a player opens it.</summary>
+public sealed class TooltipShots : IShotSet
+{
+    private const int MostEffectsExplained = 3;
+
+    public void Take(Camera camera)
+    {
+        Action<Tour>[] tours = [Battle, Cards, Traps, HeroPages, Recruit];
+        foreach (var walk in tours)
+        {
+            using var game = new GameDriver();
+            walk(new Tour(game, camera));
+        }
+    }
+
+    private static void Battle(Tour tour)
+    {
+        var run = tour.Game.StartQuietBattle();
+        var enemy = run.enemy ?? throw new PlaytestException("No enemy.");
+        var none = EnemyTrait.Of(EnemyTrait.Type.None);
+        tour.Open("enemy-two-traits", InfoType.Enemy);
+        enemy.primaryTrait = none;
+        tour.Open("enemy-one-trait", InfoType.Enemy);
+        enemy.secondaryTrait = none;
+        tour.Open("enemy-no-traits", InfoType.Enemy);
+
+        run.hero.AddStatusEffect(StatusEffect.Type.Bleeding, unresistable: true);
+        enemy.AddStatusEffect(StatusEffect.Type.Insurance, unresistable: true);
+        run.hero.queuedCards[0].Queue(CardType.Shortsword);
+        tour.Game.Wait(2);
+        tour.Open("hero-status", InfoType.StatusEffect, run.hero.conditions[^1].Node);
+        tour.Open("enemy-status", InfoType.StatusEffect, enemy.conditions[^1].Node);
+        tour.Open("queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
+        tour.Hover("hover-hand-card", InfoType.Card, run.hand.Node);
+        tour.Hover("hover-gauge", InfoType.GenericTextDesktop);
+    }
+
+    private static void Cards(Tour tour)
+    {
+        tour.Game.StartInDungeon();
+        var cards = Catalog.All<SpecialCard>().ToList();
+        foreach (var alike in cards.GroupBy(card => card.equipment is { } gear ? GearAttributes.ForCard(gear, null, withSpeed: true).Count : 0))
+        {
+            if (alike.Key > 0)
+                Explain(alike.First(), $"attributes-{alike.Key}", InfoType.AttributesOnCard);
+        }
+        foreach (var alike in cards.GroupBy(card => Math.Min(GetTooltipStatusEffects(card.type).Count, MostEffectsExplained)))
+        {
+            if (alike.Key > 0)
+                Explain(alike.First(), $"card-effects-{alike.Key}", InfoType.StatusEffectsFromCardDescription);
+        }
+
+        void Explain(SpecialCard card, string name, InfoType kind)
+        {
+            Reg.Dialog.selectedGenericCardPreviewCardType = card.type;
+            Reg.Dialog.ShowDialog(nameof(DialogGenericCardPreview));
+            tour.Open(name, kind);
+            Reg.Dialog.RemoveDialog(instantly: true);
+        }
+    }
+
+    private static void Traps(Tour tour)
+    {
+        tour.Game.StartAsVeteran();
+        var trap = tour.Game.MeetTrap("TrapSaw");
+        tour.Game.Answer(0);
+        tour.Game.UntilState(GameManager.GAME_STATE.GAME_STATE_TRAP_WAIT_FOR_PLAYER_ACTION);
+        trap.trait = new TrapTrait(TrapTrait.Type.None);
+        tour.Open("trap", InfoType.Trap);
+        trap.trait = new TrapTrait(TrapTrait.Type.FabricRipping);
+        tour.Open("trap-with-trait", InfoType.Trap);
+    }
+
+    private static void HeroPages(Tour tour)
+    {
+        tour.Game.StartInDungeon().hero.AddFollower(Catalog.Get<Follower>("f_Hobbsmere"));
+        tour.Game.ClickThrough("ButtonHeroInfo", "ButtonSeeBack");
+        tour.Open("hero-attribute", InfoType.AttributeOnCharacter);
+        tour.Game.Click("TabFollowers");
+        tour.Open("follower-attribute", InfoType.AttributeOnFollower);
+        tour.Game.ClickThrough("ButtonResume", "ButtonMenu");
+        tour.Open("mystery-packs", InfoType.MysteryPackIcon);
+    }
+
+    private static void Recruit(Tour tour)
+    {
+        tour.Game.StartInHub(profile => profile.BuildEverything());
+        tour.Open("guldins", InfoType.CurrencyIcon);
+        tour.Open("recruits", InfoType.RecruitIcon);
+        tour.Game.DrawRecruit();
+        tour.Open("race", InfoType.Race);
+        tour.Open("class-perk", InfoType.ClassPerk);
+        tour.Open("race-perk", InfoType.RacePerk);
+    }
+
+    private sealed record Tour(GameDriver Game, Camera Camera)
+    {
+        private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
+
+        public void Open(string name, InfoType kind, Node? within = null)
+        {
+            Game.Click(Find(kind, within));
+            Game.Until(Overlay.isOpen, seconds: 1, what: name);
+            Shoot(name);
+            Game.ClickAt(Vector2.Zero);
+            Game.Until(() => !Overlay.isOpen());
+        }
+
+        public void Hover(string name, InfoType kind, Node? within = null)
+        {
+            Game.Hover(Find(kind, within).WorldCenter);
+            Game.Until(() => Overlay.desktopTooltip is not null, seconds: 1, what: name);
+            Shoot(name);
+        }
+
+        private Node Find(InfoType kind, Node? within)
+        {
+            Node? found = null;
+            Game.Until(() => (found = Candidates().FirstOrDefault(node => Game.Reach(node) is not null)) is not null, what: $"a button for {kind}");
+            return found ?? throw new PlaytestException($"{kind}");
+
+            IEnumerable<Node> Candidates() =>
+                (within ?? Scene.Root).AllBelow<TooltipButton>().Where(button => button.infoType == kind).Select(button => button.Node);
+        }
+
+        private void Shoot(string name)
+        {
+            Game.Wait(0.3f);
+            Camera.Shoot(Game, "tooltip-" + name);
+        }
+    }
+}
