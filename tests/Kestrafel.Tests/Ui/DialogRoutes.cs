@@ -150,9 +150,19 @@ internal static class DialogRoutes
         new("DialogPerkInfoGeneric", CloneInVillage, "ButtonCloningDevice ButtonPerks", "ButtonCloseList"),
     ];
 
-    /// <summary>These wait for a decision, and Escape makes none.</summary>
+    /// <summary>These are left only by seeing them through: Escape takes no reward and makes no choice for good.</summary>
     public static readonly string[] WithNoWayBack =
     [
+        "DialogAddAndRemoveCards", "DialogAlphaDisclaimer", "DialogCloningDeviceExistingSave",
+        "DialogCloningDeviceNoSave", "DialogConfirmEndless", "DialogEndSequence",
+        "DialogGameOver", "DialogGameOverEndless", "DialogHubMissionsReward",
+        "DialogHubUseWarpRift", "DialogLevelUpCard", "DialogLevelUpChooseCard",
+        "DialogLevelUpChooseCardToUpgrade", "DialogLevelUpMain", "DialogLevelUpPerk",
+        "DialogLootBlueprint", "DialogLootCardPiece", "DialogLootChaosKey",
+        "DialogLootCollectible", "DialogMainMenu", "DialogMysteryPackRevealMixed",
+        "DialogOpenMysteryPacks", "DialogPrepareSpecialCardDeck", "DialogResurrection",
+        "DialogSarcophagusCard", "DialogSarcophagusPerk", "DialogSetDefaultStartingGear",
+        "DialogStory",
     ];
 
     private static void Then(this GameManager _, Action next) => next();
@@ -230,10 +240,8 @@ internal static class DialogRoutes
         game.StartInDungeon();
         var talk = Catalog.Get<ConversationData>("con_NpcBerenianTrader").Copy();
         (talk.answers, talk.backButton) = ([talk.answers[^1]], default);
-        game.MeetEnemy(Enemy.Type.NpcBerenianTrader);
-        var written = Assert.IsType<Conversation>(Conversation.InRoom);
-        written.Node.With(new Conversation(talk));
-        written.Destroy();
+        var conversation = Assert.IsType<Room>(Reg.DungeonManager.GetRoom()).Node.With(new Conversation(talk));
+        Reg.Dialog.ShowDialog(conversation.DialogName);
     }
 
     private static void Packs(GameDriver game)

@@ -199,6 +199,19 @@ public sealed class DialogTests : IDisposable
         Assert.NotEmpty(Scene.FindAll<ShopItem>());
     }
 
+    [Fact]
+    public void TheSheetKeepsClicksFromTheMenuButton()
+    {
+        var run = game.StartInDungeon();
+        run.hero.GainLevels();
+        game.UntilShown("DialogLevelUpMain");
+
+        game.ClickAt(run.menuButton.Node.WorldCenter);
+        game.Wait(1);
+
+        Assert.Equal("DialogLevelUpMain", Dialogs.CurrentName);
+    }
+
     private void Open(string dialog)
     {
         Dialogs.selectedGenericCardPreviewCardType = CardType.Potion;

@@ -37,7 +37,7 @@ public static class InfoTabs
             if (!isOpen)
                 tab.Pressable().OnClick(() => Open(dialog));
         }
-        WalletGroup.AddTo(row).Node.At(0, WalletY - TabsY);
+        WalletGroup.AddTo(row, packs: true).Node.At(0, WalletY - TabsY);
         root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460).Routed().AsBack().PreferFocus();
         return row;
     }
