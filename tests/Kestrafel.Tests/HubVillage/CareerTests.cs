@@ -35,6 +35,8 @@ public sealed class CareerTests : IDisposable
         WinARun(endingWith: "ButtonDecline");
         Assert.Single(Profile.unlockedCrystals);
 
+        // The bot may have asked never to be asked about doubling.
+        Reg.PreferencesManager.autoDoubleCoins = 0;
         Visit("ButtonCafe", "ButtonHubCafeMissionProgress", "ButtonClaim", "ButtonTakeReward", "ButtonDouble", "ButtonHubMissionsClose");
         Assert.Equal(1, Profile.missionsCompleted);
 

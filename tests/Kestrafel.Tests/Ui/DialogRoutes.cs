@@ -27,6 +27,7 @@ internal static class DialogRoutes
         new("DialogConfirmQuit", Village, Settings + "ButtonQuitGame", "ButtonYes"),
         InVillage("DialogConfirmSkipTutorial", "ButtonSkip"),
         InVillage("DialogSignIn", "ButtonNo"),
+        InVillage("DialogRunDamaged", "ButtonToVillage"),
         InVillage("DialogNew", "ButtonOk"),
         InVillage("DialogAlphaDisclaimer", "ButtonAgree"),
         InVillage("DialogMainMenuDebug", "ButtonNextPage ButtonBackToMainMenuSettings"),
@@ -162,7 +163,7 @@ internal static class DialogRoutes
         "DialogLootCollectible", "DialogMainMenu", "DialogMysteryPackRevealMixed",
         "DialogOpenMysteryPacks", "DialogPrepareSpecialCardDeck", "DialogResurrection",
         "DialogSarcophagusCard", "DialogSarcophagusPerk", "DialogSetDefaultStartingGear",
-        "DialogStory",
+        "DialogStory", "DialogRunDamaged",
     ];
 
     private static void Then(this GameManager _, Action next) => next();

@@ -203,13 +203,12 @@ public sealed class DialogTests : IDisposable
     public void TheSheetKeepsClicksFromTheMenuButton()
     {
         var run = game.StartInDungeon();
-        run.hero.GainLevels();
-        game.UntilShown("DialogLevelUpMain");
+        Open("DialogShipInfo");
 
         game.ClickAt(run.menuButton.Node.WorldCenter);
         game.Wait(1);
 
-        Assert.Equal("DialogLevelUpMain", Dialogs.CurrentName);
+        Assert.Equal("DialogShipInfo", Dialogs.CurrentName);
     }
 
     private void Open(string dialog)

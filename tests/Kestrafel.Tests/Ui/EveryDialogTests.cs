@@ -117,7 +117,7 @@ public abstract class EveryDialogTests(Device device) : IDisposable
         var controls = dialog
             .AllBelow<PointerTarget>()
             .Select(target => target.Node)
-            .Where(node => Reach.IsClickable(node) && !Reach.IsSheet(node) && node.GetAbove<WalletGroup>() is null && game.Reach(node) is not null)
+            .Where(node => Reach.IsClickable(node) && !Reach.IsSheet(node) && game.Reach(node) is not null)
             .DistinctBy(node => node.Name)
             .TakeLast(MostControlsVisited)
             .ToList();

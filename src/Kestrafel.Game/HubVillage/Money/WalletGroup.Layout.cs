@@ -29,7 +29,7 @@ public sealed partial class WalletGroup
     {
         var plate = wallet.AddPanel(icon, 0, 0, width, Height, Theme.Panel with { Corner = 18, OutlineWidth = 6 });
         plate.AddIcon(icon, 44 - width / 2, 0, 54);
-        TooltipButton.AddTo(plate, tooltip).traversable = false;
+        TooltipButton.AddTo(plate, tooltip);
         return plate.AddLabel("0", Theme.Number with { Size = 40 }, 30, 0, width - 90, Height - 16);
     }
 }

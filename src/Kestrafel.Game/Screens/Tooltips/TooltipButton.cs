@@ -24,6 +24,8 @@ public sealed class TooltipButton : Traversable
         GenericTextDesktop,
     }
 
+    private const float HoverDelay = 0.5f;
+
     public required PointerTarget target;
     public InfoType infoType;
 
@@ -32,8 +34,6 @@ public sealed class TooltipButton : Traversable
 
     public SpecialCard.CardType cardTypeOverride;
     public bool onlyActiveDuringPlayerTurn;
-    public Vector2 additionalTooltipOffset;
-    public float hoverDelay = 0.5f;
 
     public bool IsBeingPressed => target.IsPressed;
 
@@ -121,7 +121,7 @@ public sealed class TooltipButton : Traversable
             InfoType.Enemy when Reg.Dialog.gameManager?.enemy is { } enemy => new TooltipEnemyInfo(enemy),
             InfoType.Trap when Reg.DungeonManager.GetTrap() is { } trap => new TooltipTrapInfo(trap),
             InfoType.Card => DescribeCard(),
-            InfoType.AttributesOnCard when Node.GetAbove<CardView>() is { tooltipOnAttributes: true } card => new TooltipAttr(card),
+            InfoType.AttributesOnCard when Node.GetAbove<CardView>() is { } card => new TooltipAttr(card),
             InfoType.AttributeOnCharacter => new ToolltipCharacterAttr(AttributeName, TextOf("Value"), Icon),
             InfoType.AttributeOnFollower => new TooltipFollowerAttr(AttributeName, TextOf("AttributeValue"), Icon),
             InfoType.ClassPerk when Recruit?.classPerks is [var perk, ..] => new TooltipPerk(perk),
@@ -131,7 +131,7 @@ public sealed class TooltipButton : Traversable
             InfoType.RecruitIcon => Counter("Recruits", "Recruits", Reg.PlayerProfile.recruits, "Hero"),
             // The boss's chest always adds one pack of its own.
             InfoType.MysteryPackIcon => Counter("Mystery Packs", "MysteryPacks", Reg.PlayerProfile.mysteryPacks + 1, "Pack"),
-            InfoType.StatusEffectsFromCardDescription when Node.GetAbove<CardView>() is { tooltipOnEffect: true } card && SpecialCard.GetTooltipStatusEffects(card.type).Count > 0 => new TooltipStatusEffectsFromCard(card),
+            InfoType.StatusEffectsFromCardDescription when Node.GetAbove<CardView>() is { } card && SpecialCard.GetTooltipStatusEffects(card.type).Count > 0 => new TooltipStatusEffectsFromCard(card),
             InfoType.GenericTextDesktop => new TooltipGeneric(Terms.Get("Info"), Terms.Find(stringOverride)),
             _ => null,
         };
@@ -149,7 +149,7 @@ public sealed class TooltipButton : Traversable
         : Get<DeckPreviewCard>() is { type: not SpecialCard.CardType.None } tile ? new(tile.type)
         : null;
 
-    private void StartHover() => After(hoverDelay, ShowDesktopTooltip, unscaled: true);
+    private void StartHover() => After(HoverDelay, ShowDesktopTooltip, unscaled: true);
 
     private void EndHover()
     {

@@ -23,7 +23,7 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
         var anchor = source.Node;
         var middle = anchor.WorldCenter;
         var reach = MathF.Abs(anchor.ToWorld(anchor.Bounds.Max).Y - middle.Y) + Margin + Node.Size.Y / 2;
-        var wanted = middle + new Vector2(0, middle.Y > 0 ? -reach : reach) + source.additionalTooltipOffset;
+        var wanted = middle + new Vector2(0, middle.Y > 0 ? -reach : reach);
         var limit = Vector2.Max(Vector2.Zero, (Stage.Size - Node.Size) / 2 - new Vector2(Margin));
         Node.Position = Vector2.Clamp(wanted, -limit, limit);
     }

@@ -145,6 +145,6 @@ public sealed partial class TutorialSnippetOverlay : Component
     private static void GiveCoins()
     {
         Reg.PlayerProfile.money += CoinsPerStep;
-        Reg.Dialog.currentWalletGroup?.UpdateText(false);
+        Reg.Dialog.currentWalletGroup?.UpdateText();
     }
 }

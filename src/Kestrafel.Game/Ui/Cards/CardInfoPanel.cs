@@ -14,9 +14,6 @@ public sealed class CardInfoPanel : Component
     public required CardMetrics metrics;
     public required Node paper;
 
-    public readonly List<Label> descriptionTexts = [];
-    public readonly List<Label> executeRequirementTexts = [];
-
     /// <summary>The values last put into a description: value, its base, second value, its base.</summary>
     public int[] dynamicValueArray { get; private set; } = [];
 
@@ -57,8 +54,6 @@ public sealed class CardInfoPanel : Component
     {
         foreach (var section in paper.Children)
             section.Hidden().Destroy();
-        descriptionTexts.Clear();
-        executeRequirementTexts.Clear();
         var texts = GetEffectDescriptions(card.type).Select(text => WithValuesKept(text, card.type, owner)).ToList();
         var requirements = card.executeRequirements;
         var textRoom = paper.Size.Y - Padding - texts.Count * (TagHeight + Padding);
@@ -67,7 +62,7 @@ public sealed class CardInfoPanel : Component
         {
             var height = textRoom * Weight(text) / texts.Sum(Weight);
             AddTag(requirement, top - TagHeight / 2);
-            descriptionTexts.Add(AddDescription(text, top - TagHeight - height / 2, height));
+            AddDescription(text, top - TagHeight - height / 2, height);
             top -= TagHeight + height + Padding;
         }
     }
@@ -105,9 +100,9 @@ public sealed class CardInfoPanel : Component
         var width = metrics.TextSize * (2 + 0.52f * text.Length);
         paper.AddShape("Rule", new(ShapeForm.Rectangle, style.Top.WithAlpha(0.3f)), 0, y, paper.Size.X - 4 * Padding, 3);
         var tag = paper.AddPanel("Requirement", 0, y, width, TagHeight, style);
-        executeRequirementTexts.Add(tag.AddLabel(text, Theme.Heading with { Size = metrics.TextSize - 4, Wraps = false }, 0, 0, width, TagHeight));
+        tag.AddLabel(text, Theme.Heading with { Size = metrics.TextSize - 4, Wraps = false }, 0, 0, width, TagHeight);
     }
 
-    private Label AddDescription(string text, float y, float height) =>
+    private void AddDescription(string text, float y, float height) =>
         paper.AddLabel(text, Theme.Body with { Size = metrics.TextSize }, 0, y, paper.Size.X - metrics.TextSize, height, Theme.Ink);
 }

@@ -10,9 +10,6 @@ public abstract class CardView : Component
     public required Label textGroup;
     public required Image groupIcon;
 
-    public bool tooltipOnAttributes = true;
-    public bool tooltipOnEffect = true;
-
     public CardType type { get; private set; }
     public Equipment? equipment { get; private set; }
     public Label textHeader => frame.RibbonText;

@@ -180,6 +180,6 @@ public sealed partial class ButtonAction : Component
             return Finish(Unpause, Plain);
         Disable();
         Dialogs.dialogOnResume = "";
-        return TurnTo(beneath, darken: false);
+        return TurnTo(beneath, darken: Dialog.IsLevelUp(beneath));
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class Dialog
             case TakeFollower: currentDialog?.Get<FollowerDialog>()?.TakeFollower(); break;
             case DisappearShrine: Reg.DungeonManager.GetShrine()?.PlayAnimation("Disappear"); break;
             case DisappearOutfitter or RoomCleared: Game.InitState(GAME_STATE_ROOM_CLEARED); break;
-            case ExitHubBuilding: Village.OnClickBack(false); break;
+            case ExitHubBuilding: Village.OnClickBack(sound: false); break;
             case DisappearTrap: Reg.DungeonManager.GetTrap()?.PlayAnimation("Disappear"); break;
             case ShowTrapOverlay: Reg.DungeonManager.GetTrap()?.ShowTrapOverlay(); break;
             case LeaveLeft: LeaveRoom(DungeonManager.Direction.Left); break;
@@ -136,13 +136,13 @@ public sealed partial class Dialog
             case ReviveByAd: Reg.Hero.Revive(revivedByRune: false); break;
             case ReturnToMenu: ReturnToHub(); break;
             case CloseCharacterSelectAndTakeOff: Village.Takeoff(); break;
-            case StartTutorial: Village.OnClickStartGame(false); break;
+            case StartTutorial: Village.OnClickStartGame(save: false); break;
             case ConversationWalkAway: WalkAwaySoon(); break;
             case HeroDie: OfferLegacyOrDie(); break;
             case CreateTextFloaterAndWalkAway: RemarkAndWalkAway(); break;
             case DiscardCard: DiscardPreviewedCard(); break;
-            case OpenHubScreenShop: Village.OnClickShop(false); break;
-            case OpenHubScreenCafe: Village.OnClickMissions(false); break;
+            case OpenHubScreenShop: Village.OnClickShop(calledFromButton: false); break;
+            case OpenHubScreenCafe: Village.OnClickMissions(calledFromButton: false); break;
             case HubTakeoff: Village.Takeoff(); break;
             case EndBossDialogueState: StartBossFight(); break;
             case QuitToMenu: ForfeitRun(); break;
@@ -181,9 +181,9 @@ public sealed partial class Dialog
         if (cardOwner is Hero && SpecialCard.GetCardGroup(cardType).IsModifier())
             cardOwner.modifiersInThisBattle++;
         if (cardType != SpecialCard.CardType.None)
-            cardOwner?.QueueCard(cardType, Vector2.Zero, false);
+            cardOwner?.QueueCard(cardType);
         if (cardOwner is Hero && card is { } played)
-            Game.hand.RemoveCard(played, true, false, false);
+            Game.hand.RemoveCard(played);
         ResumeTurn();
     }
 

@@ -12,8 +12,6 @@ public sealed partial class Dialog
             new Dialog
             {
                 heroFloaterPosition = root.Add("HeroFloaterPosition", 0, -660),
-                enemyFloaterPosition = root.Add("EnemyFloaterPosition", 0, 400),
-                previewCardCanvas = root.AddLayer("PreviewCardCanvas"),
                 darkSheet = DarkSheet.AddTo(root),
                 dialogContainer = root.AddLayer("Dialogs"),
                 tutorialOverlay = TutorialOverlay.AddTo(root),
@@ -31,8 +29,23 @@ public sealed partial class Dialog
                 currentWalletGroup = scene.GetBelow<WalletGroup>(includeInactive: true),
             }
         );
+        dialog.darkSheet.Clicked += dialog.PressHudButtonBehindSheet;
         gameManager?.Node.With(new GameTraverseManager(gameManager));
         scene.Add(root);
         return dialog;
+    }
+
+    internal static bool IsLevelUp(string dialog) => dialog.StartsWith("DialogLevelUp", StringComparison.Ordinal);
+
+    // While levelling up one may look at the hero or pause, so these two stay within reach through the sheet.
+    private void PressHudButtonBehindSheet()
+    {
+        if (!IsLevelUp(CurrentName) || IsOpeningOrClosing())
+            return;
+        foreach (var button in new[] { Game.menuButton, Game.characterButton })
+        {
+            if (button.Node.Bounds.Contains(button.Node.ToLocal(Input.PointerPosition)))
+                button.Click();
+        }
     }
 }

@@ -78,7 +78,7 @@ public sealed partial class Dialog
             menu.savedGameGroup.Active = false;
             menu.noSavedGameGroup.Active = true;
         }
-        currentWalletGroup?.UpdateText(false);
+        currentWalletGroup?.UpdateText();
         transition.TransitionOut(SceneFadeSeconds);
         After(SceneFadeSeconds, SetTutorialSkippedAndSave)
             .Then(SceneFadeSeconds, () => LoadScene("MainMenu", Terms.Get("Loading: Skipping Tutorial")));

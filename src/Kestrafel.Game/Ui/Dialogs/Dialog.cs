@@ -21,9 +21,7 @@ public sealed partial class Dialog : Component
 
     public required DarkSheet darkSheet;
     public required Node dialogContainer;
-    public required Node previewCardCanvas;
     public required Node heroFloaterPosition;
-    public required Node enemyFloaterPosition;
     public required SceneController sceneController;
     public required ControllerManager controllerManager;
     public required TraverseManager traverseManager;

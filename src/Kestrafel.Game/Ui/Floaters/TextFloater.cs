@@ -7,10 +7,6 @@ public sealed class TextFloater : Floater
     private const float RiseDistance = 180;
     private const float RiseSeconds = 1.5f;
     private const float FadeSeconds = 0.2f;
-    private const int SizePerDamage = 10;
-    private const int LargestSize = 190;
-
-    public void SetDamage(int damage) => SetText(damage.ToString(), Math.Min(UsualSize + SizePerDamage * damage, LargestSize));
 
     public void SetText(string text, int size = UsualSize)
     {
