@@ -30,7 +30,7 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
         if (Icon is not null)
             heading.AddImage(Icon, (HeadingHeight - width) / 2, 0, HeadingHeight);
         var titleStyle = Theme.HeadingLeft with { Size = textSize + 6 };
-        heading.AddLabel(Title, titleStyle, (iconRoom - valueRoom) / 2, 0, width - iconRoom - valueRoom, HeadingHeight + Gap, Theme.Gold);
+        heading.AddLabel(Title, titleStyle, (iconRoom - valueRoom) / 2, 0, width - iconRoom - valueRoom, HeadingHeight, Theme.Gold);
         if (Value != "")
             heading.AddLabel(Value, titleStyle with { Align = Anchors.Right, Wraps = false }, (width - valueRoom) / 2, 0, valueRoom, HeadingHeight);
         var body = node.AddLabel(Text, Theme.BodyLeft with { Size = textSize }, 0, 0, width, 0);

@@ -5,6 +5,7 @@ public sealed class TutorialPointer : Component
 {
     private const float Margin = 14;
     private const float ArrowSize = 110;
+    private const float CostGemOverhang = 20;
     private const float Bob = 14;
     private const float BobRate = 6;
 
@@ -57,7 +58,7 @@ public sealed class TutorialPointer : Component
         Box? whole = null;
         foreach (var node in nodes.Where(node => node.Active))
         {
-            if ((node.Size == default ? Enclose(node.Children) : Reach.WorldBox(node)) is { } box)
+            if ((node.Size == default ? Enclose(node.Children) : Reach.WorldBox(node).Grown(node.Get<HandCard>() is null ? 0 : CostGemOverhang)) is { } box)
                 whole = whole?.Union(box) ?? box;
         }
         return whole;
