@@ -17,6 +17,7 @@ public sealed class GameSettings
     public Reg.OngoingEvent ongoingEvent;
     public string adAppKey = "";
     public bool askWindowSize;
+    public bool epicStoreVersion;
 
     /// <summary>Throws rather than start with values under which every save would look damaged.</summary>
     public static GameSettings Read(string contentFolder)

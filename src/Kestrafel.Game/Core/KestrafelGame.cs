@@ -17,6 +17,7 @@ public static class KestrafelGame
         world.MakeCurrent();
         Reg.Install(options);
         world.Scenes.Persistent.Add(nameof(InputDispatcher)).With<InputDispatcher>();
+        world.Scenes.Persistent.Add(nameof(CursorHandler)).With<CursorHandler>();
         Register(Scenes.Splash, SplashScene.Build);
         Register(Scenes.MainMenu, MainMenuScene.Build);
         Register(Scenes.Game, GameScene.Build);

@@ -26,6 +26,15 @@ public static partial class Reg
 
     public static bool SaveExists(string name) => State.Saves.Exists(name);
 
+    /// <summary>Where a store's build keeps a file. Its folder is made if it is missing.</summary>
+    public static string GetSteamSavePath(string name)
+    {
+        var folder = Path.Combine(World.Current.DataFolder, Settings.epicStoreVersion ? "EpicGames" : "UnidentifiedUser");
+        return Path.Combine(Directory.CreateDirectory(folder).FullName, name);
+    }
+
+    public static string GetEpicRecoveryPath(string name) => Path.Combine(World.Current.DataFolder, "Epic", name);
+
     /// <summary>Deleting what does not exist does nothing.</summary>
     public static void DeleteSave(string name, bool specificFileName = false) =>
         State.Saves.Delete(name, specificFileName);

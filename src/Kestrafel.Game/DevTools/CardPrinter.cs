@@ -11,10 +11,14 @@ public static class CardPrinter
     // What any of the three systems forbids, so that the pictures can be copied between them.
     private const string Forbidden = "<>:\"/\\|?*";
 
-    public static string FileName(string cardName, SpecialCard.CardType type)
+    /// <param name="taken">The names given out so far. A card whose name is among them adds its type to it.</param>
+    public static string FileName(string cardName, SpecialCard.CardType type, HashSet<string> taken)
     {
         var name = string.Concat(cardName.Where(letter => !char.IsControl(letter) && !Forbidden.Contains(letter)));
-        return (name.Trim(' ', '.') == "" ? $"{type}" : name) + ".png";
+        if (name.Trim(' ', '.') == "")
+            name = $"{type}";
+        // Windows and macOS do not tell capitals from small letters.
+        return taken.Add(name.ToUpperInvariant()) ? $"{name}.png" : $"{name} ({type}).png";
     }
 
     public static bool Print(Node sheet, string fileName)

@@ -1,7 +1,7 @@
 namespace Kestrafel.DevTools;
 
 /// <summary>"DialogMainMenuDebug": the tuning values of combat, and the developer's switches.</summary>
-public static class DebugMenu
+public sealed class DebugMenu(List<Button> buttons) : Component
 {
     private static readonly (string Name, string Icon)[] RuleSwitches =
     [
@@ -20,6 +20,18 @@ public static class DebugMenu
         ("ToggleFullscreen", "Target"),
     ];
 
+    public void ToggleAllButtonsOn() => SetButtonsInteractable(toggle: true);
+
+    public void ToggleAllButtonsOff() => SetButtonsInteractable(toggle: false);
+
+    protected override void OnActivated()
+    {
+        ToggleAllButtonsOn();
+        Reg.Dialog.currentWalletGroup?.UpdateText();
+    }
+
+    private void SetButtonsInteractable(bool toggle) => buttons.ForEach(button => button.Interactable = toggle);
+
     [Template("DialogMainMenuDebug")]
     private static Node Build()
     {
@@ -34,6 +46,8 @@ public static class DebugMenu
         // The router saves, so the sliders must have stored their values by then.
         var back = DebugKit.AddBack(panel, "ButtonBackToMainMenuSettings");
         back.OnClick(() => pages.AllBelow<SliderHandler>().ForEach(slider => slider.onExitMenu())).Routed();
+        var menu = root.With(new DebugMenu(pages.AllBelow<Button>(includeInactive: true)));
+        back.OnClick(menu.ToggleAllButtonsOff);
         view.With(
             new Selector
             {

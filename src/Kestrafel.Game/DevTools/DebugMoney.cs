@@ -7,6 +7,7 @@ public static class DebugMoney
 
     private const int MoneyForAchievement = 9999;
     private const int HighestClassLevel = 3;
+    private const int PlanetsBeforeThePyramid = 3;
     private const int RunsThatOpenTheVillage = 20;
 
     private static readonly string[] BasicSnippets =
@@ -58,6 +59,12 @@ public static class DebugMoney
         Profile.missionSaves.ForEach(mission => mission.missionProgress = mission.missionGoal);
     }
 
+    private static void OnClickClearMissions()
+    {
+        Sound.Play("ButtonNegative");
+        Profile.MissionClear();
+    }
+
     private static void OnClickAddMysteryPack()
     {
         Profile.mysteryPacks++;
@@ -67,7 +74,7 @@ public static class DebugMoney
     private static void OnClickUnlockMap()
     {
         Sound.Play("ButtonPositive");
-        Reg.Hero.completedMainDungeons = 3;
+        Reg.Hero.completedMainDungeons = PlanetsBeforeThePyramid;
     }
 
     private static void OnClickUnlockClasses()
@@ -142,6 +149,7 @@ public static class DebugMoney
                 ("ButtonUnlockCrystal", "Crystal", "Crystal", OnClickUnlockCrystal),
                 ("ButtonUnlockBlueprint", "Blueprint", "Blueprint", OnClickUnlockBlueprint),
                 ("ButtonFinishMissions", "Finish missions", "Mission", OnClickFinishMissions),
+                ("ButtonClearMissions", "Reset missions", "Mission", OnClickClearMissions),
                 ("ButtonUnlockMap", "Open the map", "Map", OnClickUnlockMap),
                 ("ButtonUnlockClasses", "All classes", "Hero", OnClickUnlockClasses),
                 ("ButtonUpgradeClasses", "Class level 3", "Star", OnClickUpgradeAllUnlockedClasses),

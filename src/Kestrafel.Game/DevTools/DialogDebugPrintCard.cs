@@ -6,6 +6,7 @@ public sealed class DialogDebugPrintCard(DialogCard dialogCard) : Component
     private const float SecondsToSettle = 0.01f;
 
     private readonly Queue<SpecialCard.CardType> allSpecialCards = new();
+    private readonly HashSet<string> namesTaken = [];
 
     [Template("DialogDebugPrintCards")]
     private static Node Build()
@@ -46,7 +47,8 @@ public sealed class DialogDebugPrintCard(DialogCard dialogCard) : Component
     private void ReadPixels(SpecialCard.CardType type)
     {
         Log.Info($"Reading pixels for {type}");
-        if (dialogCard.Node.Parent is not { } sheet || !CardPrinter.Print(sheet, CardPrinter.FileName(SpecialCard.GetName(type), type)))
+        var fileName = CardPrinter.FileName(SpecialCard.GetName(type), type, namesTaken);
+        if (dialogCard.Node.Parent is not { } sheet || !CardPrinter.Print(sheet, fileName))
             allSpecialCards.Clear();
         PrintNextCard();
     }

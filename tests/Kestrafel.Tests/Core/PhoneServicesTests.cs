@@ -153,7 +153,7 @@ public sealed class PhoneServicesTests : IDisposable
         Reg.Dialog.ChainTo("DialogNoMoreRecruits");
         game.AwaitDialog("DialogNoMoreRecruits");
 
-        Reg.AdManager.ShowRewardedVideo(Placement);
+        game.Click("ButtonRerollUsingAd");
         phone.Raise(Placement, AdEvent.VideoOpened, rewarded ? AdEvent.VideoRewarded : AdEvent.VideoStarted);
         Assert.True(Sound.Music.IsMusicPaused);
         phone.Raise(Placement, AdEvent.VideoClosed, AdEvent.VideoClosed);
@@ -184,6 +184,46 @@ public sealed class PhoneServicesTests : IDisposable
     }
 
     [Fact]
+    public void AVideoDoublesATreasureOnce()
+    {
+        const string Placement = AdManager.placementNameRewardedTreasure;
+        SignIn();
+        var hero = game.StartInDungeon(hero => hero.money = 0).hero;
+        game.EnterNextRoom(Dungeon.RoomType.TreasureRoom, room => room.roomLoot = new MoneyBag(40));
+        var coins = hero.savedLootValue;
+        game.Click("ButtonOpenLoot");
+        game.UntilReachable("ButtonDouble");
+
+        WatchVideo("ButtonDoubleUsingAd", Placement);
+        Scene.Find("ButtonDoubleUsingAd")?.Require<Button>().Click();
+        game.FinishRoom();
+
+        Assert.Equal(2 * coins, hero.money);
+        Assert.Single(phone.Requests, Placement);
+    }
+
+    [Fact]
+    public void AVideoOpensThePacksEvenAfterOneHasFailed()
+    {
+        const string Placement = AdManager.placementNameRewardedMysteryPacks;
+        SignIn();
+        Reg.PreferencesManager.skipDeckPrepare = 1;
+        game.StartInHub(profile => profile.mysteryPacks = 1);
+        game.DrawRecruit();
+        game.Click("ButtonTakeOff");
+        game.FlyToNextPlanet();
+        game.UntilReachable("ButtonOpenPacks");
+        game.Click("ButtonOpenPacksAd");
+        phone.Raise(Placement, AdEvent.VideoFailed);
+
+        WatchVideo("ButtonOpenPacksAd", Placement);
+        game.AwaitDialog("DialogMysteryPackRevealMixed");
+
+        Assert.Contains(game.LogLines, line => line.Contains("ad_finished_for_mystery_pack_open"));
+        Assert.Equal(1, Reg.PlayerProfile.mysteryPacks);
+    }
+
+    [Fact]
     public void NoInterstitialFollowsWithinAMinuteOfAVideo()
     {
         game.Wait(61);
@@ -196,6 +236,12 @@ public sealed class PhoneServicesTests : IDisposable
         game.Wait(2);
         Reg.AdManager.ShowInterstitial();
         Assert.Contains(AdManager.placementNameInterstitial, phone.Requests);
+    }
+
+    private void WatchVideo(string button, string placement)
+    {
+        game.Click(button);
+        phone.Raise(placement, AdEvent.VideoOpened, AdEvent.VideoRewarded, AdEvent.VideoClosed);
     }
 
     private void SignIn()

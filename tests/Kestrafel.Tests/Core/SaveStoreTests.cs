@@ -48,6 +48,7 @@ public sealed class SaveStoreTests : IDisposable
 
         Reg.Save(Record, """{"a":2}""");
 
+        game.Restart(Scenes.Splash);
         Assert.Equal("""{"a":1}""", Reg.Load(Record));
         Assert.True(Reg.SaveExists("heroState.txt"));
         Assert.Contains(game.LogLines, line => line.StartsWith("Could not save"));
@@ -97,6 +98,81 @@ public sealed class SaveStoreTests : IDisposable
         Assert.NotEmpty(game.Focusable());
         Assert.Contains(game.LogLines, line => line.StartsWith("Could not load"));
         Assert.Equal(stump, File.ReadAllText(path + SaveStore.DamagedExtension));
+    }
+
+    // Neither obstacle is a matter of rights, so they hold for an administrator too. Only Linux has a device that is
+    // always full.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderThatRefusesEveryWriteIsLoggedAndTheGameGoesOnUntilItCanSave(bool isFull)
+    {
+        game.StartInHub(profile => profile.money = 10);
+        var obstacles = SaveNames.Progress.Append(SaveNames.Preferences).Select(record => PathOf(record + ".sav.tmp"))
+            .Select(path => isFull && OperatingSystem.IsLinux() ? File.CreateSymbolicLink(path, "/dev/full") : Directory.CreateDirectory(path))
+            .ToList();
+        game.ExpectError("Could not save");
+        Reg.PlayerProfile.money = 25;
+        Reg.ServicesManager.Save();
+
+        var name = game.StartRun().hero.characterName;
+        game.MeetEnemy(Enemy.Type.Sleymoo);
+        game.BeatEnemy();
+
+        Assert.Equal((25, 1), (Reg.PlayerProfile.money, Reg.PlayerProfile.enemiesKilled));
+        Assert.Contains(game.LogLines, line => line.StartsWith("Could not save heroState.sav"));
+        Assert.False(File.Exists(PathOf("heroState.sav")));
+
+        obstacles.ForEach(obstacle => obstacle.Delete());
+        Reg.PreferencesManager.Save();
+
+        Assert.Equal(name, game.ContinueRun().hero.characterName);
+        Assert.Equal((25, 1), (Reg.PlayerProfile.money, Reg.PlayerProfile.enemiesKilled));
+    }
+
+    [Fact]
+    public void AStoresFolderLiesInTheDataFolder()
+    {
+        Assert.Equal(Path.Combine(PathOf("UnidentifiedUser"), Record), Reg.GetSteamSavePath(Record));
+        Assert.True(Directory.Exists(PathOf("UnidentifiedUser")));
+        Assert.Equal(Path.Combine(PathOf("Epic"), Record), Reg.GetEpicRecoveryPath(Record));
+    }
+
+    [Fact]
+    public void TheIndicatorIgnoresSavesAndStaysUpAfterItsLastShowingEvenInAPause()
+    {
+        game.Open(Scenes.MainMenu);
+        var indicator = Reg.Dialog.saveIndicator;
+        Reg.ServicesManager.Save();
+        Assert.False(indicator.currentlyVisible);
+
+        Time.Scale = 0;
+        indicator.Show();
+        game.Wait(1.5f);
+        indicator.Show();
+        game.Wait(1.9f);
+        Assert.InRange(indicator.Node.Children[0].Scale.X, 0.8f, 1.1f);
+
+        game.Wait(1.5f);
+        Assert.Equal(0, indicator.Node.Children[0].Scale.X);
+    }
+
+    [Theory]
+    [InlineData(SaveNames.CloneState)]
+    [InlineData(SaveNames.CloneDecks)]
+    [InlineData(SaveNames.SideQuestState)]
+    [InlineData(SaveNames.EndlessState)]
+    [InlineData(SaveNames.DrawnCharacterState)]
+    public void JunkInAnyOtherRecordStopsNoRunAndIsKeptWhenRead(string record)
+    {
+        game.ExpectError("Could not load");
+        File.WriteAllText(PathOf(record + ".sav"), "junk");
+        Assert.False(Reg.TryLoad(record, new object()));
+        File.WriteAllText(PathOf(record + ".sav"), "more junk");
+
+        game.StartRun();
+
+        Assert.Equal("junk", File.ReadAllText(PathOf(record + ".sav.damaged")));
     }
 
     [Fact]

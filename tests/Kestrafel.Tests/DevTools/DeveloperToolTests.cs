@@ -53,6 +53,7 @@ public sealed class DeveloperToolTests
         game.Drag(new(-50, 700), new(-450, 700));
         game.Click("FPSCounterToggle");
         game.Click("ButtonBackToMainMenuSettings");
+        Assert.False(Scene.Find("FPSCounterToggle")?.Require<Toggle>().Interactable);
 
         game.Restart();
         var saved = Reg.PreferencesManager;
@@ -94,7 +95,31 @@ public sealed class DeveloperToolTests
     [InlineData("../../+1/-1?", "....+1-1.png")]
     [InlineData(" :\\.. ", "Potion.png")]
     public void ACardsNameCannotLeaveTheFolder(string cardName, string fileName) =>
-        Assert.Equal(fileName, CardPrinter.FileName(cardName, SpecialCard.CardType.Potion));
+        Assert.Equal(fileName, CardPrinter.FileName(cardName, SpecialCard.CardType.Potion, taken: []));
+
+    [Fact]
+    public void EveryCardGetsAFileOfItsOwn()
+    {
+        using var game = new GameDriver();
+        var taken = new HashSet<string>();
+
+        var files = Catalog.All<SpecialCard>().Select(card => CardPrinter.FileName(SpecialCard.GetName(card.type), card.type, taken)).ToList();
+
+        Assert.Distinct(files, StringComparer.OrdinalIgnoreCase);
+        Assert.True(taken.Count < files.Count, "Some cards share a name.");
+    }
+
+    [Fact]
+    public void OnlyUnfinishedMissionsAreReset()
+    {
+        using var game = OpenPanel("ButtonDebugMoney", TestBuild);
+        Reg.PlayerProfile.missionSaves = [new() { missionProgress = 2, missionGoal = 3 }, new() { missionProgress = 3, missionGoal = 3 }];
+
+        game.Click("ButtonClearMissions");
+        game.Restart();
+
+        Assert.Equal([0, 3], Reg.PlayerProfile.missionSaves.Select(mission => mission.missionProgress));
+    }
 
     private static GameDriver OpenPanel(string button, GameOptions options)
     {

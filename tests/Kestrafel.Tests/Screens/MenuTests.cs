@@ -149,6 +149,44 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(boots, hero.gearBoots.Name);
     }
 
+    [Fact]
+    public void TheFirstAnswerToAQuestionStands()
+    {
+        OpenSettings(Device.Pointer);
+        game.ClickThrough("ButtonQuitGame", "ButtonNo");
+
+        Scene.FindAll<Button>().Single(button => button.Name == "ButtonYes").Click();
+        game.AwaitDialog(Menus.Main);
+
+        Assert.False(game.World.Window.Quit);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePauseMenuShowsTheWalletOnlyAfterTheTutorial(bool tutorialPlayed)
+    {
+        game.StartInDungeon();
+        Reg.PlayerProfile.tutorialPlayed = tutorialPlayed;
+
+        game.Click("ButtonMenu");
+        game.AwaitDialog(Menus.Pause);
+
+        Assert.Equal(tutorialPlayed, Reg.Dialog.currentDialog?.GetBelow<WalletGroup>() is not null);
+    }
+
+    [Theory]
+    [InlineData("French", "French")]
+    [InlineData("Klingon", "Swedish")]
+    public void OneLanguageButtonIsShown(string language, string shown)
+    {
+        var buttons = LanguageSettings.Languages.Select(name => Scene.Root.Add(name).With<Button>()).ToList();
+
+        new LanguageSettings(buttons).SetVisibleButton(language);
+
+        Assert.Equal(shown, buttons.Single(button => button.Active).Name);
+    }
+
     private void OpenSettings(Device device)
     {
         game.Open(Scenes.MainMenu);

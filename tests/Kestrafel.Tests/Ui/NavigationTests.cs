@@ -154,6 +154,20 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void ThePointerIsAHandOverWhatCanBePressed()
+    {
+        screen.AddLayer("TapAround").With<PointerTarget>().Clicked += clicks.Clear;
+        Add("On", 0, 0);
+        Add("Off", 0, 300).Interactable = false;
+
+        foreach (var (y, isHand) in new[] { (0, true), (300, false), (0, true), (600, false) })
+        {
+            game.Hover(new(0, y));
+            Assert.Equal(isHand, game.World.Window.PointerIsHand);
+        }
+    }
+
+    [Fact]
     public void AHeldStickRepeats()
     {
         for (var i = 0; i < 6; i++)

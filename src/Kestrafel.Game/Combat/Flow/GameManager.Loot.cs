@@ -81,8 +81,8 @@ public sealed partial class GameManager
         OfferSnippets(14);
         playerStands = enemyStands = false;
 
-        var resumes = hero.justLoaded;
-        hero.justLoaded = false;
+        var resumes = hero.justLoaded && !hero.lootIsOwed;
+        hero.justLoaded = hero.lootIsOwed = false;
         if (!(resumes ? OfferSavedLoot() : OfferNewLoot()))
             InitState(GAME_STATE_XP);
         SaveRun();

@@ -17,6 +17,9 @@ public sealed partial class GameManager
         if (loadedGame)
         {
             hero.LoadConditions();
+            if (hero.justKilledEnemy)
+                EndBattleConditions();
+            showEndSequence = hero.killedWruut && !Profile.seenFinalEnding && CurrentRoom.type == BossRoom;
             Reg.isContinue = false;
         }
         InitRoom(loadedGame);
@@ -101,7 +104,8 @@ public sealed partial class GameManager
             return;
         }
         InitEnemy(monster, loadedGame, hero.justKilledEnemy);
-        InitState(monster.Get<Conversation>() is null ? GAME_STATE_BATTLE_ENEMY_APPROACH : GAME_STATE_CONVERSATION);
+        var talks = monster.Get<Conversation>() is not null && !killIsReplayed;
+        InitState(talks ? GAME_STATE_CONVERSATION : GAME_STATE_BATTLE_ENEMY_APPROACH);
     }
 
     private void OpenBossRoom(bool loadedGame)

@@ -73,7 +73,9 @@ public sealed partial class GameManager
     {
         hero.justLoaded = hero.justKilledEnemy = false;
         ClearLootObject();
-        hero.SaveHero();
+        // The hero has now forgotten the kill, so the room must remember it or the monster would be back.
+        CurrentRoom.isCleared |= currentRoomType is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom;
+        SaveRun();
         hero.conditionsChecked = false;
         ForgetEnemyTraits();
         DisableActionButtons();

@@ -15,7 +15,7 @@ public sealed partial class GameManager
         {
             turn = hero.savedTurn;
             hero.roundsInThisBattle = hero.savedRoundsInThisBattle;
-            // The flag has to last until the saved loot is back. An enemy saved while it was dying has left none yet.
+            // The flag has to last until the saved loot is back.
             hero.justLoaded = killIsReplayed;
         }
         var enemyOpens = turn == Turn.Undetermined ? Rng.Range(0, 2) == 1 : turn == Turn.PlayerTurn;

@@ -13,8 +13,6 @@ public sealed partial class GameManager
         if (enemy is not { } beaten)
             return;
         hero.justKilledEnemy = true;
-        if (!killIsReplayed)
-            ReportKill(beaten);
         if (currentRoomType == Dungeon.RoomType.BossRoom)
             HonourBossKill();
         if (!noXPOnNextEnemy)
@@ -23,12 +21,29 @@ public sealed partial class GameManager
             Sound.Play("VictoryIn");
             PlayMusicLater(VictoryFanfareSeconds, VictoryTrack);
             xpReward = hero.level <= LastLevelToGainExperience ? beaten.baseXP * beaten.level : 0;
-            if (!killIsReplayed)
-                CountKill();
         }
         if (!noLootOnNextEnemy)
             RollDrops(beaten);
+        if (!killIsReplayed)
+            BankKill(beaten);
         PutBattleAway();
+    }
+
+    // All that a kill adds to the player's progress is saved in the same frame as the run that knows of it, so a
+    // restart finds either both or neither.
+    private void BankKill(Enemy beaten)
+    {
+        ReportKill(beaten);
+        if (!noXPOnNextEnemy)
+            CountKill();
+        Profile.MissionUpdate(beaten.Name, 1, hero.characterClass.classType);
+        if (beaten.Get<EnemyWruut>() is not null)
+            Profile.UnlockCrystal();
+        hero.lootIsOwed = !noLootOnNextEnemy;
+        // A replay would reward even an enemy that left nothing.
+        CurrentRoom.isCleared |= noLootOnNextEnemy;
+        Dungeons.SaveRoomState();
+        hero.SaveHero(GetUnclaimedEnergy(hero), GetUnclaimedHealth(hero));
     }
 
     private void HonourBossKill()
@@ -65,8 +80,6 @@ public sealed partial class GameManager
 
     private void EnterClearEnemy()
     {
-        if (enemy is { } beaten && !hero.justLoaded)
-            Profile.MissionUpdate(beaten.Name, 1, hero.characterClass.classType);
         RemoveEnemy();
         EndBattleConditions();
         if (noLootOnNextEnemy)
@@ -137,8 +150,7 @@ public sealed partial class GameManager
         Profile.completedWithPriest |= hero.className == "Priest";
         Profile.completedWithDuelist |= hero.className == "Duelist";
         Profile.completedWithAssassin |= hero.className == "Assassin";
-        if (!killIsReplayed)
-            Profile.UnlockCrystal(null);
+        Reg.ServicesManager.Save();
         Profile.CheckAchievementsRelatedToCompletion(hero);
         InitState(GAME_STATE_CLEAR_ENEMY);
     }

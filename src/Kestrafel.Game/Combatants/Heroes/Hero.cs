@@ -117,6 +117,9 @@ public sealed partial class Hero : Participant
     public string savedShip = "";
     public LootManager.LootType savedLootType = LootManager.LootType.Random;
     public bool justKilledEnemy;
+
+    /// <summary>The room's enemy is dead, and what it leaves has not been rolled yet.</summary>
+    public bool lootIsOwed;
     public bool chaosRun;
     public bool endlessRun;
     public int distanceTravelled;

@@ -41,6 +41,14 @@ public sealed partial class PlayerProfile
             SaveGame();
     }
 
+    /// <summary>Sets every unfinished mission back to its start.</summary>
+    public void MissionClear()
+    {
+        foreach (var save in missionSaves.Where(save => !save.IsCompleted()))
+            save.missionProgress = 0;
+        SaveGame();
+    }
+
     public void FinishMission(string name)
     {
         // A repeatable mission can be held twice, and the one that was paid must be the one to go.

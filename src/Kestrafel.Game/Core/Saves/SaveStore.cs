@@ -5,7 +5,8 @@ namespace Kestrafel.Core;
 
 /// <summary>
 /// One file per record. A write replaces the old file only once the new one is whole, and a file that cannot be read
-/// is kept under another name, so nothing a player had is ever written over.
+/// is kept under another name, so nothing a player had is ever written over. What the disk refuses is held in
+/// memory, where the game can go on reading it, until a later write succeeds.
 /// </summary>
 /// <param name="flushToDisk">Waits for the disk at each write, so that a save outlives a power cut.</param>
 public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk)
@@ -19,25 +20,19 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
     // Damaged files that could not be moved yet; each blocks saving over it.
     private readonly HashSet<string> awaitingSetAside = [];
 
+    // By path; null for a record that could not be deleted.
+    private readonly Dictionary<string, string?> unwritten = [];
+
     /// <summary>Whether any file has proved unreadable since the game started.</summary>
     public bool HasMetDamage { get; private set; }
 
-    public void Save(string name, string json)
-    {
-        var (path, older) = PathsOf(name);
-        var saved = Attempt($"Could not save {Path.GetFileName(path)}", () =>
-        {
-            foreach (var damaged in awaitingSetAside.Intersect([path, older]).ToList())
-                MoveAside(damaged);
-            Write(path, cipher.Encipher(json));
-        });
-        if (saved)
-            DeleteFile(older);
-    }
+    public void Save(string name, string json) => Change(PathsOf(name).Current, json);
 
     /// <summary>The record's JSON, or null when it is missing or damaged. A damaged file is set aside.</summary>
     public string? Load(string name)
     {
+        if (unwritten.TryGetValue(PathsOf(name).Current, out var held))
+            return held;
         if (ExistingPath(name) is not { } path)
         {
             Log.Warning("File did not exist.");
@@ -61,20 +56,16 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
 
     /// <summary>A name with an extension means exactly that file.</summary>
     public bool Exists(string name) =>
-        HasExtension(name, Extension) || HasExtension(name, OlderExtension)
-            ? File.Exists(Path.Combine(folder, name))
-            : ExistingPath(name) is not null;
+        HasExtension(name, Extension) || HasExtension(name, OlderExtension) ? File.Exists(Path.Combine(folder, name))
+        : unwritten.TryGetValue(PathsOf(name).Current, out var held) ? held is not null
+        : ExistingPath(name) is not null;
 
     public void Delete(string name, bool specificFileName)
     {
         if (specificFileName)
-        {
             DeleteFile(Path.Combine(folder, name));
-            return;
-        }
-        var (path, older) = PathsOf(name);
-        DeleteFile(older);
-        DeleteFile(path);
+        else
+            Change(PathsOf(name).Current, json: null);
     }
 
     private static bool HasExtension(string name, string extension) => name.EndsWith(extension, StringComparison.Ordinal);
@@ -112,11 +103,8 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
         return null;
     }
 
-    private static void DeleteFile(string path)
-    {
-        if (File.Exists(path))
-            Attempt($"Could not delete {Path.GetFileName(path)}", () => File.Delete(path));
-    }
+    private static bool DeleteFile(string path) =>
+        !File.Exists(path) || Attempt($"Could not delete {Path.GetFileName(path)}", () => File.Delete(path));
 
     private static bool Attempt(string failure, Action fileWork)
     {
@@ -146,8 +134,31 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
             : null;
     }
 
-    private void Write(string path, string text)
+    private void Change(string path, string? json)
     {
+        unwritten[path] = json;
+        // Only a write shows that the disk has room again.
+        if (!Commit(path) || json is null)
+            return;
+        foreach (var waiting in unwritten.Keys.ToList())
+            Commit(waiting);
+    }
+
+    private bool Commit(string path)
+    {
+        var older = Path.ChangeExtension(path, OlderExtension);
+        if (unwritten[path] is not { } json)
+            return DeleteFile(older) && DeleteFile(path) && unwritten.Remove(path);
+        if (!Attempt($"Could not save {Path.GetFileName(path)}", () => Write(path, older, cipher.Encipher(json))))
+            return false;
+        DeleteFile(older);
+        return unwritten.Remove(path);
+    }
+
+    private void Write(string path, string older, string text)
+    {
+        foreach (var damaged in awaitingSetAside.Intersect([path, older]).ToList())
+            MoveAside(damaged);
         Directory.CreateDirectory(folder);
         var unfinished = path + UnfinishedExtension;
         using (var file = File.Create(unfinished))

@@ -5,7 +5,7 @@ public interface IVideoOffer
 {
     string Placement { get; }
 
-    /// <summary>False once the gift is on its way.</summary>
+    /// <summary>False before the question is asked, and once it has been answered.</summary>
     bool WantsVideo => true;
 
     void OnRewardReceived();

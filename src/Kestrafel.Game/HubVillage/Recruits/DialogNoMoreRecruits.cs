@@ -22,6 +22,7 @@ public sealed class DialogNoMoreRecruits : HubDialog, IVideoOffer
     {
         var window = new HubWindow("Recruit: None Left", height: 720);
         window.Panel.AddImage("icons/upgrades/vu_InterviewRoomLv1", 0, 130, 260);
+        RewardedAdButton.AddTo(window.Panel, "ButtonRerollUsingAd", 0, -590);
         var notice = window.Root.With(new DialogNoMoreRecruits { textNoAd = window.AddText(-170, 280) });
         notice.Bind(window.AddBack(), () => GoTo("DialogInspectRecruit"));
         return window.Root;

@@ -70,7 +70,7 @@ public sealed class Shop : Component
         if (name == "DialogShop")
         {
             tweener.elementsFromAbove.Add(root.AddIconButton("ButtonHeroInfo", "Hero", -460, 850).Routed().Node);
-            tweener.elementsFromAbove.Add(root.AddIconButton("ButtonMenu", "Menu", 460, 850).Routed().Node);
+            tweener.elementsFromAbove.Add(root.AddIconButton("ButtonMenu", "Menu", 460, 850).Routed().WithPadButton(PadBinding.Menu).Node);
         }
         return root;
     }

@@ -23,9 +23,9 @@ public sealed partial class DialogDestinationInfo
         var dialog = root.With(
             new DialogDestinationInfo { destination = destination, infoGroup = info, loreGroup = lore, infoButtonCounterText = page.Caption() }
         );
-        go.OnClick(dialog.OnClickGoToDestination).PreferFocus();
+        go.OnAnswer(dialog.OnClickGoToDestination).PreferFocus();
         page.OnClick(dialog.OnClickNextPage);
-        panel.AddIconButton("ButtonCloseDestination", "Close", -380, -290, Kit.ButtonHeight).OnClick(OnClickClose).AsBack();
+        panel.AddIconButton("ButtonCloseDestination", "Close", -380, -290, Kit.ButtonHeight).OnAnswer(OnClickClose).AsBack();
         return root;
     }
 

@@ -14,8 +14,8 @@ public static class DialogSideQuest
         panel.AddTitle(dungeons.GetSectionDescription("DungeonName", quest), 820);
         panel.AddLabel($"{RichText.Sprite("Mission")} {Terms.Get("Side Quest: Heading")}", Theme.Heading, 0, 196, 900, 64, Theme.Gold);
         panel.AddLabel(dungeons.GetSectionDescription("DungeonDescription", quest), Theme.Body, 0, 30, 900, 250);
-        panel.AddButton("ButtonEnterSideQuest", Terms.Get("Side Quest: Enter"), Theme.MainButton, 235, -196, 430).OnClick(OnClickEnter);
-        panel.AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.SecondButton, -235, -196, 430).OnClick(OnClickLeave).AsBack();
+        panel.AddButton("ButtonEnterSideQuest", Terms.Get("Side Quest: Enter"), Theme.MainButton, 235, -196, 430).OnAnswer(OnClickEnter);
+        panel.AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.SecondButton, -235, -196, 430).OnAnswer(OnClickLeave).AsBack();
         return root;
     }
 

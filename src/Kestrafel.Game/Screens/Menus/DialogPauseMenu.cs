@@ -2,6 +2,7 @@ namespace Kestrafel.Screens;
 
 public sealed class DialogPauseMenu : DialogInfo
 {
+    public required WalletGroup? walletGroup;
     public required Node tutorialPlayedGroup;
     public required Node tutorialInProgressGroup;
 
@@ -9,6 +10,7 @@ public sealed class DialogPauseMenu : DialogInfo
     {
         base.SetUp();
         var pastTutorial = Reg.PlayerProfile.tutorialPlayed || !Reg.isNotTestRun;
+        walletGroup?.Active = pastTutorial;
         tutorialPlayedGroup.Active = pastTutorial;
         tutorialInProgressGroup.Active = !pastTutorial;
     }
@@ -35,6 +37,7 @@ public sealed class DialogPauseMenu : DialogInfo
         var menu = new DialogPauseMenu
         {
             tabsPanel = InfoTabs.AddTo(frame, Menus.Pause),
+            walletGroup = frame.GetBelow<WalletGroup>(includeInactive: true),
             tutorialPlayedGroup = played,
             tutorialInProgressGroup = inProgress,
         };

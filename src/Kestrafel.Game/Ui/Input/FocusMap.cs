@@ -13,11 +13,13 @@ public sealed class FocusMap
 
     private readonly FocusGroup[] groups = FocusGroup.MakeAll();
     private readonly List<Traversable> preferred = [];
+    private readonly List<Traversable> behind = [];
     private readonly HashSet<Node> seen = [];
     private readonly Predicate<Traversable> allowed;
 
+    /// <param name="controlsBehind">Outside the screens. The focus can be moved to them, but never starts there.</param>
     /// <param name="focus">Keeps its place even when it cannot be used, so that a move can start from it.</param>
-    public FocusMap(IEnumerable<Node> screens, Predicate<Traversable> allowed, Traversable? focus = null)
+    public FocusMap(IEnumerable<Node> screens, IEnumerable<Node> controlsBehind, Predicate<Traversable> allowed, Traversable? focus = null)
     {
         this.allowed = allowed;
         foreach (var screen in screens.Where(screen => screen.ActiveInTree))
@@ -26,6 +28,8 @@ public sealed class FocusMap
             Gather(screen);
         }
         IsEmpty = !Elements.Any();
+        behind.AddRange(controlsBehind.Select(InputKit.TraversableOf).Where(element => allowed(element) && seen.Add(element.Node)));
+        groups[^1].Elements.AddRange(behind);
         foreach (var group in groups)
         {
             group.Elements.RemoveAll(element => element != focus && !element.IsUsable);
@@ -38,11 +42,14 @@ public sealed class FocusMap
 
     public IEnumerable<Traversable> Elements => groups.SelectMany(group => group.Elements);
 
+    /// <summary>What can be used on the screens themselves.</summary>
+    public IEnumerable<Traversable> InFront => Elements.Except(behind).Where(element => element.IsUsable);
+
     public Traversable? Preferred => preferred.Find(element => element.IsUsable && Elements.Contains(element));
 
     /// <summary>Where the focus starts: on something that acts rather than on something that only explains.</summary>
     public Traversable? Start =>
-        Preferred ?? Elements.Where(element => element.IsUsable).OrderBy(element => element is TooltipButton).FirstOrDefault();
+        Preferred ?? InFront.OrderBy(element => element is TooltipButton).FirstOrDefault();
 
     /// <summary>From 0; -1 for an element that is not on the map.</summary>
     public int GroupOf(Traversable element) => Array.FindIndex(groups, group => group.Elements.Contains(element));
@@ -115,7 +122,7 @@ public sealed class FocusMap
     private static bool NeedsFocus(Node node) =>
         node.Get<ScrollView>() is { } list
             ? list.ContentHeight > node.Size.Y && list.Content.GetBelow<PointerTarget>() is null
-            : node.Get<Slider>() is not null || node.Get<HandCard>() is not null || (Reach.IsClickable(node) && !Reach.IsSheet(node));
+            : Reach.IsControl(node);
 
     private void Add(Traversable element, FocusGroup group)
     {

@@ -61,5 +61,5 @@ public static class InputKit
 
     private static Shortcut ShortcutOf(Node node) => node.Get<Shortcut>() ?? node.With<Shortcut>();
 
-    private static Traversable TraversableOf(Node node) => node.Get<Traversable>() ?? node.With<Traversable>();
+    internal static Traversable TraversableOf(Node node) => node.Get<Traversable>() ?? node.With<Traversable>();
 }

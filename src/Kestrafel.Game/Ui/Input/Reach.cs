@@ -40,6 +40,10 @@ public static class Reach
 
     public static bool IsClickable(Node node) => node.Components.Any(part => part is PointerTarget { Enabled: true, WantsClick: true });
 
+    /// <summary>Something to aim at, which a sheet that takes a click anywhere is not.</summary>
+    public static bool IsControl(Node node) =>
+        node.Get<Slider>() is not null || node.Get<HandCard>() is not null || (IsClickable(node) && !IsSheet(node));
+
     /// <summary>So large that it stands for "anywhere".</summary>
     public static bool IsSheet(Node node) =>
         node.Size.X >= Stage.Width * SheetShareOfStage && node.Size.Y >= Stage.Height * SheetShareOfStage;

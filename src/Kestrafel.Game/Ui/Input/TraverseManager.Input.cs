@@ -76,7 +76,7 @@ public sealed partial class TraverseManager
     {
         var map = Map();
         var inDialog = Reg.Dialog.dialogOpen;
-        var actions = map.Elements.Where(element => element.IsUsable && element is not TooltipButton).ToList();
+        var actions = map.InFront.Where(element => element is not TooltipButton).ToList();
         if (inDialog && actions is [var only] && Controls.ConfirmPressed())
             Reach.Press(only.Node);
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.

@@ -36,6 +36,18 @@ public sealed partial class TraverseManager : Component
             ? [open, .. screens, Reg.Dialog.tutorialOverlay.Node]
             : [Scene.Root];
 
+    /// <summary>What a dialog without the dark sheet leaves to the pointer.</summary>
+    private static IEnumerable<Node> ControlsBehindDialog =>
+        Reg.Dialog switch
+        {
+            { dialogOpen: false } or { darkSheet.Active: true } => [],
+            { gameManager: { } game } => [game.characterButton.Node, game.menuButton.Node],
+            { map: { IsRunning: true } map } => map
+                .planets.Where(planet => planet.state == MapPlanet.State.Available)
+                .Select(planet => planet.button.Node),
+            _ => [],
+        };
+
     private bool IsFocusInSight => Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node);
 
     public static TraverseManager AddTo(Node parent)
@@ -53,7 +65,7 @@ public sealed partial class TraverseManager : Component
     public bool IsTraverseCursorActive() => traverseCursor.Active;
 
     /// <summary>The elements that the focus can reach now.</summary>
-    public FocusMap Map() => new(Scope, IsAllowedByTutorial, Focused);
+    public FocusMap Map() => new(Scope, ControlsBehindDialog, IsAllowedByTutorial, Focused);
 
     /// <summary>Starts over on these screens. Navigation that the player had on resumes by itself.</summary>
     public void GetTraversables(IEnumerable<Node> parentsWithTraversables)

@@ -38,5 +38,5 @@ public sealed class Question
         AddAnswer(name, term, Theme.MainButton, 0, action).WithKeyHint(KeyHint.Action2).PreferFocus();
 
     private Button AddAnswer(string name, string term, ShapeStyle look, float x, Action action) =>
-        Panel.AddButton(name, Terms.Get(term), look, x, answersY, AnswerWidth).OnClick(action);
+        Panel.AddButton(name, Terms.Get(term), look, x, answersY, AnswerWidth).OnAnswer(action);
 }

@@ -6,7 +6,7 @@ public sealed class SliderHandler(Slider slider) : Component
     /// <summary>Where the starting-energy slider, which counts in tens, comes to mean "full".</summary>
     public const int MaxEnergyStep = 4;
 
-    private const int EnergyPerStep = 10;
+    public const int EnergyPerStep = 10;
 
     private static readonly Dictionary<string, (Func<PreferencesManager, float> Shown, Action<PreferencesManager, float> Store)> Bindings = new()
     {
