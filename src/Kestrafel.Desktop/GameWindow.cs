@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -47,6 +48,7 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTargetFPS(granted.TargetFrameRate);
         Frame(world, 0);
+        Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
         _ = WarmUp.Start();
         ShowIcon(world);
         while (!Raylib.WindowShouldClose() && !world.Window.Quit)

@@ -15,7 +15,7 @@ if (outcome is null)
         """
         check
         shots DIR [SET...]
-        play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--shots DIR]
+        play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         bench
         """
     );

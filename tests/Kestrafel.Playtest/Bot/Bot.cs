@@ -24,6 +24,9 @@ public sealed class Bot(GameDriver game, Device device, Random random)
     /// <summary>The last things pressed, for a failure's report.</summary>
     public Queue<string> Trail { get; } = new();
 
+    /// <summary>How many more presses it spends on the village and its menus before it wants to leave.</summary>
+    public int Curiosity { get; set; }
+
     private static GameManager? Run => Scene.Name == Scenes.Game ? Reg.GameManagerOrNull : null;
 
     public void Act()
@@ -119,7 +122,10 @@ public sealed class Bot(GameDriver game, Device device, Random random)
 
     private Node? Weighted(List<Node> options)
     {
-        var weights = options.ConvertAll(node => Tastes.Of(node, wantedClass, idleSeconds) * Math.Pow(WaningPerTry, Math.Min(Tries(node), 30)));
+        var looksRound = Run is null && options.Count > 0 && Curiosity-- > 0;
+        if (looksRound)
+            idleSeconds = 0;
+        var weights = options.ConvertAll(node => (looksRound ? Tastes.WhenCurious(node) : Tastes.Of(node, wantedClass, idleSeconds)) * Math.Pow(WaningPerTry, Math.Min(Tries(node), 30)));
         var roll = random.NextDouble() * weights.Sum();
         return options.Where((_, i) => weights[i] > 0 && (roll -= weights[i]) <= 0).FirstOrDefault();
     }

@@ -2,10 +2,11 @@ using System.Diagnostics;
 
 namespace Kestrafel.Playtest;
 
-/// <summary>One run in a data folder of its own: from the village, through the dungeons, and back.</summary>
+/// <summary>One run: from the village, through the dungeons, and back.</summary>
 public sealed class BotRun
 {
     private const int MostEndlessSegments = 1;
+    private const int PressesToLookRound = 60;
     private const double LongestRunSeconds = 6 * 3600;
 
     private readonly PlayOptions options;
@@ -19,33 +20,30 @@ public sealed class BotRun
     private readonly HashSet<string> photographed = [];
     private readonly int seed;
 
-    private BotRun(PlayOptions options, int seed, GameDriver game)
+    public BotRun(PlayOptions options, int seed, GameDriver game)
     {
         (this.options, this.seed, this.game) = (options, seed, game);
         var random = new Random(seed);
-        bot = new Bot(game, options.Device, random);
+        bot = new Bot(game, options.Device, random) { Curiosity = options.Career ? PressesToLookRound : 0 };
         chaos = options.Chaos ? new Chaos(game, random) : null;
         powerCuts = options.Restarts ? new PowerCuts(game, random) : null;
         camera = options.Shots is null ? null : new Camera(options.Shots);
     }
 
     private bool IsOver =>
-        report.EndlessSegments >= MostEndlessSegments || (report.HeroHasFallen && Scene.Name == Scenes.MainMenu);
+        (!options.Career && report.EndlessSegments >= MostEndlessSegments) || (report.HeroHasFallen && Scene.Name == Scenes.MainMenu);
 
-    public static RunReport Play(PlayOptions options, int seed)
-    {
-        using var game = new GameDriver(seed);
-        return new BotRun(options, seed, game).Play();
-    }
-
-    private RunReport Play()
+    public RunReport Play()
     {
         var clock = Stopwatch.StartNew();
         try
         {
-            Profiles.Prepare(options.Profile);
+            if (Scene.Name == "")
+            {
+                Profiles.Prepare(options.Profile);
+                game.Open(Scenes.MainMenu);
+            }
             var startingMoney = Reg.PlayerProfile.money;
-            game.Open(Scenes.MainMenu);
             game.Stepped += report.WatchFrame;
             while (!IsOver)
                 TakeTurn();
@@ -57,6 +55,7 @@ public sealed class BotRun
             game.ExpectError("");
             camera?.Shoot(game, $"{seed}-failure");
         }
+        game.Stepped -= report.WatchFrame;
         report.RealSeconds = clock.Elapsed.TotalSeconds;
         return report;
     }

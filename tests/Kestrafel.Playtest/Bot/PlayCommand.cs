@@ -4,10 +4,12 @@ namespace Kestrafel.Playtest;
 
 public static class PlayCommand
 {
+    private const int RunsBetweenWeighings = 10;
+
     public static Outcome Run(PlayOptions options)
     {
         var seeds = Partitioner.Create(Enumerable.Range(options.Seed, options.Runs), EnumerablePartitionerOptions.NoBuffering);
-        var reports = seeds.AsParallel().Select(seed => Play(options, seed)).ToList();
+        var reports = options.Career ? PlayCareer(options) : [.. seeds.AsParallel().Select(seed => Play(options, seed))];
         var failures = reports.Count(report => report.Failure is not null);
         var visited = reports.SelectMany(report => report.Visited).ToHashSet();
         var dialogs = KestrafelGame.Content.Templates.Keys.Where(name => name.StartsWith("Dialog", StringComparison.Ordinal));
@@ -37,7 +39,26 @@ public static class PlayCommand
 
     private static RunReport Play(PlayOptions options, int seed)
     {
-        var report = BotRun.Play(options, seed);
+        using var game = new GameDriver(seed);
+        return Play(options, seed, game);
+    }
+
+    private static List<RunReport> PlayCareer(PlayOptions options)
+    {
+        using var game = new GameDriver(options.Seed);
+        var reports = new List<RunReport>();
+        while (reports.Count < options.Runs && reports.LastOrDefault()?.Failure is null)
+        {
+            reports.Add(Play(options, options.Seed + reports.Count, game));
+            if (reports.Count % RunsBetweenWeighings == 0)
+                Console.WriteLine($"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB in use after {reports.Count} runs");
+        }
+        return reports;
+    }
+
+    private static RunReport Play(PlayOptions options, int seed, GameDriver game)
+    {
+        var report = new BotRun(options, seed, game).Play();
         if (report.Failure is not null)
             Console.WriteLine($"FAILED {options.ToRepeat(seed)}\n{report.Failure}\n");
         return report;

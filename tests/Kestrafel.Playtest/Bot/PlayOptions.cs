@@ -20,6 +20,10 @@ public sealed record PlayOptions
     public StartingProfile Profile { get; init; }
     public bool Chaos { get; init; }
     public bool Restarts { get; init; }
+
+    /// <summary>The runs follow each other in one game, and the bot looks round the village between them.</summary>
+    public bool Career { get; init; }
+
     public string? Shots { get; init; }
 
     /// <summary>None if the words make no sense.</summary>
@@ -29,13 +33,14 @@ public sealed record PlayOptions
             [] => new PlayOptions(),
             ["--chaos", .. var rest] when Parse(rest) is { } options => options with { Chaos = true },
             ["--restarts", .. var rest] when Parse(rest) is { } options => options with { Restarts = true },
+            ["--career", .. var rest] when Parse(rest) is { } options => options with { Career = true },
             [var flag, var value, .. var rest] => Parse(rest)?.With(flag, value),
             _ => null,
         };
 
     /// <summary>The arguments that repeat one run.</summary>
     public string ToRepeat(int seed) =>
-        $"play --seed {seed} --runs 1 --input {Device} --profile {Profile}{(Chaos ? " --chaos" : "")}{(Restarts ? " --restarts" : "")}".ToLowerInvariant();
+        $"play --seed {(Career ? Seed : seed)} --runs {(Career ? $"{seed - Seed + 1} --career" : "1")} --input {Device} --profile {Profile}{(Chaos ? " --chaos" : "")}{(Restarts ? " --restarts" : "")}".ToLowerInvariant();
 
     private PlayOptions? With(string flag, string value) =>
         flag switch

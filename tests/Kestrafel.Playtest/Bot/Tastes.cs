@@ -44,6 +44,17 @@ public static class Tastes
         return WaysOn.Contains(name) ? Eager : Neutral;
     }
 
+    /// <summary>Anything harmless, but nothing that takes off.</summary>
+    public static float WhenCurious(Node node) =>
+        node.Name switch
+        {
+            "ButtonTakeOff" or "ButtonStart" or "ButtonFly" or "ButtonWarp" or "ButtonAlwaysWarp" => Indifferent,
+            "ButtonMainMenuSettings" => Neutral / 2,
+            _ when Never.Contains(node.Name) || node.Get<Slider>() is not null || node.Get<Toggle>() is not null => 0,
+            _ when WaysOn.Contains(node.Name) => 4 * Neutral,
+            _ => Neutral,
+        };
+
     private static float? InDungeon(Node node)
     {
         var hero = Reg.Hero;
