@@ -64,6 +64,31 @@ public sealed class BossTests
     }
 
     [Fact]
+    public void PatchbatchLosesRobotsAsItIsHurtAndRepairsThem()
+    {
+        using var duel = new PlainDuel(Enemy.Type.Patchbatch, bossRoom: true);
+
+        duel.Enemy.Damage(12);
+        duel.Game.Until(() => duel.Enemy.Rig.Skin == "2", seconds: 1);
+
+        Play(duel, CardType.Repair);
+        duel.Game.Until(() => duel.Enemy.Rig.Skin == "3");
+    }
+
+    [Fact]
+    public void TheDignitaryTwirlsUntilItsSpinEnds()
+    {
+        using var duel = new PlainDuel(Enemy.Type.Dignitary, bossRoom: true);
+
+        Play(duel, CardType.SpinClockwise);
+        duel.Game.Until(() => duel.Enemy.Rig.CurrentClip == "IdleSpinClockwise");
+        duel.Game.UntilPlayersTurn();
+
+        duel.Decide(heroSum: 9, enemySum: 9);
+        duel.Game.Until(() => duel.Enemy.Rig.CurrentClip == "Idle");
+    }
+
+    [Fact]
     public void MainframeFindsItsNumberThoughItIsHitWhileThinking()
     {
         using var duel = new PlainDuel(Enemy.Type.Mainframe, bossRoom: true);

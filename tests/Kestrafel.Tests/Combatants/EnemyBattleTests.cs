@@ -90,6 +90,7 @@ public sealed class EnemyBattleTests
         duel.Enemy.AddStatusEffect(Status.Insurance, 3);
         duel.Enemy.AddStatusEffect(Status.Anticlimax);
         duel.Enemy.AddStatusEffect(Status.IntimidatingStare, 6, 5);
+        duel.Enemy.AddStatusEffect(Status.LethalWound, 7);
         duel.Game.Step(2);
         duel.Decide(heroSum: 9, enemySum: 9);
         duel.Game.UntilState(GAME_STATE_BATTLE_START_NEW_ROUND);

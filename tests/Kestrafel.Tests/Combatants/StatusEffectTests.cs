@@ -1,6 +1,7 @@
 using static Kestrafel.Combatants.SpecialCard;
 using static Kestrafel.Combatants.StatusEffect.ExecuteTime;
 using static Kestrafel.Combatants.StatusEffect.Type;
+using static Kestrafel.Combatants.Weapon.DamageType;
 using Moment = Kestrafel.Combatants.StatusEffect.ExecuteTime;
 using Status = Kestrafel.Combatants.StatusEffect.Type;
 
@@ -51,8 +52,7 @@ public sealed class StatusEffectTests : IDisposable
             (DoctorsOrders, RoundStart, 0, 6, 0, 0, 0),
             (TraitRegenerating, RoundStart, 0, 2, 0, 0, 0),
             (ChaoticVitality, RoundStart, 0, 4, 0, 0, 0),
-            (AngerLevel1, OnBust, 0, 1, 0, 0, 0),
-            (AngerLevel12, OnBust, 0, 12, 0, 0, 0),
+            .. Enumerable.Range(1, 12).Select(anger => (AngerLevel1 + anger - 1, OnBust, 0, anger, 0, 0, 0)),
             (BloodNebulaStrike, OnStrike, 0, 4, 0, 0, 0),
             (BlackheartElixir, OnOpponentDamaged, 0, 4, 0, 0, 0),
             (DarkspiritElixir, OnOpponentDamaged, 0, 0, 4, 0, 0),
@@ -186,6 +186,7 @@ public sealed class StatusEffectTests : IDisposable
             (PlannedAssassination, RoundStart, [0], () => Enemy.sum == 6),
             (Distraction, OnHandCardPlayed, [0, 0], () => Enemy is { resMelee: 18, resRanged: 18 }),
             (Entangled, RoundStart, [0, 0, 0], () => Enemy.HandCardDeck is [CardType.Vine, CardType.Vine]),
+            (WildVines, RoundStart, [0, 0, 0], () => Enemy.HandCardDeck is [CardType.Vine, CardType.Vine]),
             (Robbery, OnOpponentStrike, [0], () => Hero.money is >= 5 and <= 14),
         ];
         Assert.All(
@@ -209,9 +210,13 @@ public sealed class StatusEffectTests : IDisposable
         Hero.effectivenessHoly = 300;
         (Status Type, int Value, Func<bool> Holds)[] cases =
         [
-            (FlameStrike, 1, () => strikes.All(strike => strike.damageType == Weapon.DamageType.Heat)),
-            (WildStrike, 1, () => strikes.All(strike => strike.damageType == Weapon.DamageType.Nature)),
-            (CelestialStrike, 1, () => strikes is [{ damageType: Weapon.DamageType.Normal }, { damageType: Weapon.DamageType.Holy }]),
+            (DarkStrike, 1, AllAre(Dark)),
+            (HolyStrike, 1, AllAre(Holy)),
+            (FlameStrike, 1, AllAre(Heat)),
+            (ChillStrike, 1, AllAre(Cold)),
+            (ShockStrike, 1, AllAre(Electric)),
+            (WildStrike, 1, AllAre(Nature)),
+            (CelestialStrike, 1, () => strikes is [{ damageType: Normal }, { damageType: Holy }]),
             (StrikeBonus, 3, () => strikes.Count == 5),
             (ForcefulBlows, 100, () => strikes is [{ type: AttackType.Normal }, { type: AttackType.Super }]),
             (SharpenBlades, 4, () => strikes is [{ statusEffect: Status.None }, { statusEffect: Bleeding, statusEffectDuration: 4 }]),
@@ -223,13 +228,15 @@ public sealed class StatusEffectTests : IDisposable
                 duel.Clear();
                 var results = duel.Battle.resultManager;
                 (results.winner, results.result) = (Enemy, ResultManager.RESULT_ENEMY_WIN_FAT);
-                results.AddAttack(AttackType.Normal, Weapon.DamageType.Normal, Weapon.WeaponType.Melee);
-                results.AddAttack(AttackType.Critical, Weapon.DamageType.Normal, Weapon.WeaponType.Melee);
+                results.AddAttack(AttackType.Normal, Normal, Weapon.WeaponType.Melee);
+                results.AddAttack(AttackType.Critical, Normal, Weapon.WeaponType.Melee);
                 Enemy.AddStatusEffect(row.Type, row.Value);
                 Raise(Enemy, BeforeAttacks);
                 Assert.True(row.Holds());
             }
         );
+
+        Func<bool> AllAre(Weapon.DamageType element) => () => strikes.All(strike => strike.damageType == element);
     }
 
     [Fact]
@@ -248,8 +255,21 @@ public sealed class StatusEffectTests : IDisposable
             (CriticalDamageBonus, 50, () => Enemy.criticalMeleeDamageMultiplier, 0.5f),
             (Prayer, 150, () => Enemy.energyGainEffectiveness, 1.5f),
             (ColdWeakness, -100, () => Enemy.effectivenessCold, 100),
-            (HeatWeakness, -1, () => Enemy.effectivenessHeat, 50),
-            (HolyAffinity, -1, () => Enemy.effectivenessHoly, -50),
+            (ChaoticStrength, 4, () => Enemy.meleeDamage, 4),
+            (ChillStrike, 3, () => Enemy.rangedDamage, 3),
+            (ArmorPenetration, -1, () => Enemy.armor, -2),
+            (UnveiledStance, 5, () => Enemy.armor, -5),
+            (UnveiledStance, 0, () => Enemy.criticalMeleeDamageMultiplier, 1),
+            (MagicConflux, -1, () => Enemy.magicDamage, 5),
+            (Silence, -1, () => Enemy.magicDamage, -5),
+            (EnergyField, -1, () => Enemy.energyGainEffectiveness, 0.5f),
+            (Forgetfulness, -1, () => Enemy.energyGainEffectiveness, -0.25f),
+            (Slimed, -1, () => Enemy.energyGainEffectiveness, -0.5f),
+            (UmbralLeech, -1, () => Enemy.healthGainEffectiveness + Enemy.energyGainEffectiveness, -1),
+            (Soaring, -1, () => Enemy.resMelee - Enemy.resRanged, 75),
+            (CloakOfEvasion, -1, () => Enemy.resMelee + Enemy.resRanged, 100),
+            (AbysmalSmoke, -1, () => Enemy.resMelee + Enemy.resRanged, 50),
+            (AbysmalSmokeOpponent, -1, () => Enemy.chanceToMissMelee + Enemy.chanceToMissRanged, 50),
             (Wrap, 15, () => Enemy.chanceToMissMelee, 15),
         ];
         Assert.All(
@@ -260,6 +280,85 @@ public sealed class StatusEffectTests : IDisposable
                 var before = row.Read();
                 Enemy.AddStatusEffect(row.Type, row.Value);
                 Assert.Equal(row.Change, row.Read() - before, 0.001f);
+            }
+        );
+    }
+
+    [Fact]
+    public void WeaknessesAndAffinitiesChangeWhatAHitOfTenDeals()
+    {
+        (Status Type, Weapon.DamageType Element, int Taken)[] cases =
+        [
+            (Oiled, Heat, 20),
+            (Rain, Heat, 5),
+            (Rain, Electric, 15),
+            (HeatWeakness, Heat, 15),
+            (ColdWeakness, Cold, 15),
+            (ElectricWeakness, Electric, 15),
+            (DarkWeakness, Dark, 15),
+            (HolyWeakness, Holy, 15),
+            (NatureWeakness, Nature, 15),
+            .. Affinity(HeatAffinity, Heat, Cold),
+            .. Affinity(ColdAffinity, Cold, Heat),
+            .. Affinity(ElectricAffinity, Electric, Nature),
+            .. Affinity(NatureAffinity, Nature, Electric),
+            .. Affinity(DarkAffinity, Dark, Holy),
+            .. Affinity(HolyAffinity, Holy, Dark),
+        ];
+        Assert.All(
+            cases,
+            row =>
+            {
+                duel.Clear();
+                Enemy.AddStatusEffect(row.Type);
+                Enemy.Damage(10, damageType: row.Element);
+                Assert.Equal(row.Taken, PlainDuel.Half - Enemy.health);
+            }
+        );
+
+        static (Status, Weapon.DamageType, int)[] Affinity(Status type, Weapon.DamageType own, Weapon.DamageType opposite) => [(type, own, 5), (type, opposite, 15)];
+    }
+
+    [Fact]
+    public void RemediesKeepTheirAilmentsAway()
+    {
+        (Status Remedy, Status[] Ailments)[] cases =
+        [
+            (RefreshingDrops, [Stunned, Dazed, Blindness]),
+            (Vaccine, [Infection, Poison]),
+            (SacredAshes, [Curse1, Curse3, Curse5]),
+            (AntidoteBomb, [SporeCloud, DarkSporeCloud]),
+            (Rain, [Burning, Engulfed]),
+        ];
+        Assert.All(
+            cases,
+            row =>
+            {
+                duel.Clear();
+                Enemy.AddStatusEffect(row.Remedy);
+                foreach (var ailment in row.Ailments)
+                    Enemy.AddStatusEffect(ailment);
+                Assert.Equal(row.Remedy, Enemy.conditions.Single().type);
+            }
+        );
+    }
+
+    [Fact]
+    public void SomeEffectsActTheMomentTheyLand()
+    {
+        (Status Type, Func<bool> Holds)[] cases =
+        [
+            (Splintering, () => Enemy.IsCardInDeck(CardType.Splinter)),
+            (CurseOfWruut, () => Enemy.CheckForCondition(Curse3) ^ Enemy.CheckForCondition(Curse5)),
+            (LifeStealingAttack, () => Hero.health == PlainDuel.Half + 6),
+        ];
+        Assert.All(
+            cases,
+            row =>
+            {
+                duel.Clear();
+                Enemy.AddStatusEffect(row.Type, 6);
+                Assert.True(row.Holds());
             }
         );
     }

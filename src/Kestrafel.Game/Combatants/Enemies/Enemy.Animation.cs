@@ -42,6 +42,9 @@ public sealed partial class Enemy
     internal void ShowAtBone(string template, string bone, Node? parent = null, float lifetime = 1) =>
         Effect.Spawn(template, parent ?? Node, Rig.BonePosition(bone) ?? centerLocator.WorldPosition, lifetime);
 
+    /// <summary>Creates an effect at its middle that plays on after the enemy has gone.</summary>
+    internal void ShowLastBurst(string template) => Effect.Spawn(template, Game.effectLayer, centerLocator.WorldPosition, lifetime: 2);
+
     private void JoinHero()
     {
         if (Get<Conversation>()?.follower is { } follower)
@@ -112,6 +115,7 @@ public sealed partial class Enemy
                 Crumble(scatter: 100);
                 break;
             case "EffectDisintigrate": Disintegrate(); break;
+            case "EffectBossDemise": ShowLastBurst(effect); break;
             case "EffectHurtHero": gameManager?.FlashHeroHurt(); break;
             case "EffectIncense": attachedParticle?.Play(); break;
         }

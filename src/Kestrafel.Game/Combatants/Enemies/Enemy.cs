@@ -33,7 +33,6 @@ public sealed partial class Enemy : Participant
     public required EnemyData Data { get; init; }
 
     public bool isNPC => Data.isNPC;
-    public bool startLocked => Data.startLocked;
     public List<EnemyTag> enemyTags => Data.enemyTags;
     public bool onlyGoldLoot => Data.onlyGoldLoot;
     public Asset? secondDropItem => Data.secondDropItem;

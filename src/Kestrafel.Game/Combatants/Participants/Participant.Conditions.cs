@@ -2,7 +2,6 @@ namespace Kestrafel.Combatants;
 
 public abstract partial class Participant
 {
-    private const float ConditionIconScale = 0.75f;
     private const float RoundStartSpacing = 0.25f;
 
     public bool IsDazedOrStunned =>
@@ -45,7 +44,7 @@ public abstract partial class Participant
             Log.Error($"Failed to load status effect 'sta_{ct}'");
             return;
         }
-        (conditionQueue?.Node ?? Node).Add(effect.Node.Scaled(ConditionIconScale));
+        (conditionQueue?.Node ?? Node).Add(effect.Node);
         conditions.Add(effect);
         effect.Init(this, duration, val, noInitEffect || isContinue, forceRemoveAfterBattle, isContinue);
         conditionQueue?.UpdateConditions();

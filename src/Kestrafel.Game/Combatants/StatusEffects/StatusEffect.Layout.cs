@@ -2,8 +2,7 @@ namespace Kestrafel.Combatants;
 
 public sealed partial class StatusEffect
 {
-    public const float IconScale = 0.75f;
-
+    private const float IconScale = 0.75f;
     private const float IconSize = 104;
     private const int MostRoundsShown = 99;
     private const float BurstSeconds = 0.9f;

@@ -132,7 +132,6 @@ public sealed partial class StatusEffect
     {
         switch (type)
         {
-            case Type.Stunned or Type.Dazed when owner is Hero && Game is { hand.handIn: true } game: game.hand.MoveOut(); break;
             case Type.Blindness or Type.Darkness when owner is Hero: DarkenGauges(); break;
             case Type.Frozen: owner.wasFrozen = true; break;
             case Type.Anticlimax: Gauge?.ShowAnticlimaxMarker(); break;

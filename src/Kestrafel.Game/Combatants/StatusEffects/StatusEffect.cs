@@ -40,8 +40,6 @@ public sealed partial class StatusEffect : Component
     private AttackGauge? Gauge => owner.attackGauge;
     private Participant? Opponent => owner.Opponent;
 
-    public static Color GetConditionColor(Type t) => StatusEffectData.Find(t)?.colour ?? Color.White;
-
     public static bool ShouldNeverShowFloater(Type t) => StatusEffectData.Find(t) is { neverShowFloater: true };
 
     public static bool ShouldHideIconOnStrike(Type t) => StatusEffectData.Find(t) is { hideCircleOnStrike: true };

@@ -39,7 +39,7 @@ public sealed record TooltipEnemyInfo(Enemy Enemy) : TextTooltip
         new[] { Enemy.primaryTrait, Enemy.secondaryTrait }
             .OfType<EnemyTrait>()
             .Where(trait => trait.type != EnemyTrait.Type.None)
-            .Select(trait => new TooltipEntry(trait.traitName, trait.traitDescription, "icons/traits/" + trait.type))
+            .Select(trait => new TooltipEntry(trait.traitName, trait.traitDescription, trait.icon))
             .Prepend(new(Enemy.GetName(), Enemy.GetDescription(), Kit.Icon("Skull")));
 }
 

@@ -30,9 +30,12 @@ public sealed class EnemyTockTick(Enemy enemy) : BossComponent(enemy)
     {
         Game.ScreenShake(1, 0.5f);
         Sound.Play("TockTickExplode");
-        Game.screenFlash.Flash(ScreenFlash.FlashColour.White, 1);
+        Enemy.ShowLastBurst("EffectToktikBlast");
         Game.FlashHeroHurt();
         Game.hero.Damage(explosionDamage, AttackType.Normal, Weapon.DamageType.Normal, Weapon.WeaponType.Ranged);
+
+        // After the hit, whose red flash would replace this one.
+        Game.screenFlash.Flash(ScreenFlash.FlashColour.White, 1);
         Game.noXPOnNextEnemy = Game.noLootOnNextEnemy = true;
         Enemy.Kill(removeInstantly: true);
     }
