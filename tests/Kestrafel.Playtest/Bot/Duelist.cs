@@ -89,8 +89,8 @@ public sealed partial class Duelist(GameManager run)
         return card.type.Family() switch
         {
             EnergyShard or EnergyCrystal or EnergyLooper or CrystalWand or CatchUp => hero.energy * 2 < hero.maxEnergy,
-            WarCry or SupremeForce or UnveiledStance or PlannedAssassination => !WantsToHit && Outlook > 1,
-            BloodRite or Trance or AlchemicAccountancy or FluxGrimoire or RecklessDodge or Shuffle or Refresh or Clairvoyance or Aim => false,
+            WarCry or Aim or SupremeForce or UnveiledStance or PlannedAssassination => !WantsToHit && Outlook > 1,
+            BloodRite or Trance or AlchemicAccountancy or FluxGrimoire or RecklessDodge or Shuffle or Refresh or Clairvoyance => false,
             CardType.Target or CriticalTarget => mine == 0,
             _ => card.perishable || hero.energy - cost >= EnergyReserve && (card.category != CardCategory.SelfAffecting || HasLongToGo),
         };

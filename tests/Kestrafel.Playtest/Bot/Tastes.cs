@@ -4,6 +4,9 @@ namespace Kestrafel.Playtest;
 public static class Tastes
 {
     private const float PatientSeconds = 6;
+    private const int HealthPerArmor = 12;
+    private const int HealthPerDamage = 6;
+    private const int CoinsPerHealth = 20;
     private const float Keen = 1e6f;
     private const float Eager = 200;
     private const float Neutral = 1;
@@ -38,7 +41,7 @@ public static class Tastes
         if (WaysOut.Any(name.Contains))
             return boredom > PatientSeconds ? Keen : Neutral;
         if (node.Get<ClassRecruitDeck>() is { } deck)
-            return deck.classType == wantedClass && deck.IsUnlocked ? Keen : Indifferent;
+            return deck == DeckToDraw(wantedClass) ? Keen : Indifferent;
         if (Scene.Name == Scenes.Game && InDungeon(node) is { } weight)
             return weight;
         return WaysOn.Contains(name) ? Eager : Neutral;
@@ -54,6 +57,23 @@ public static class Tastes
             _ when WaysOn.Contains(node.Name) => 4 * Neutral,
             _ => Neutral,
         };
+
+    /// <summary>What a piece of gear is worth, in points of health; its price stands for whatever else it does.</summary>
+    public static int Merit(Equipment item) =>
+        item.maxHealthBonus
+        + HealthPerArmor * item.Armor
+        + HealthPerDamage * (item.meleeDamageBonus + (item is Weapon weapon ? weapon.damage + weapon.speed : 0))
+        + item.magicDamageBonus
+        + item.value / CoinsPerHealth;
+
+    /// <summary>The runs meant for a locked class are shared out evenly among the others.</summary>
+    private static ClassRecruitDeck DeckToDraw(CharacterManager.Class wantedClass)
+    {
+        var decks = Scene.FindAll<ClassRecruitDeck>();
+        var open = decks.FindAll(deck => deck.IsUnlocked);
+        var locked = decks.Except(open).ToList();
+        return open.Find(deck => deck.classType == wantedClass) ?? open[Math.Max(0, locked.FindIndex(deck => deck.classType == wantedClass)) % open.Count];
+    }
 
     private static float? InDungeon(Node node)
     {
@@ -99,5 +119,5 @@ public static class Tastes
     private static bool IsUpgrade(Equipment item, Hero hero) =>
         item is Weapon weapon
             ? hero.GetBaseDamage(weapon) + weapon.damage > hero.GetBaseDamage(hero.weapon) + hero.weapon.damage
-            : item.value > hero.GetWorn(item.equipmentType).value;
+            : Merit(item) > Merit(hero.GetWorn(item.equipmentType));
 }

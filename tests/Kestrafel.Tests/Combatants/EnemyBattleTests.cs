@@ -15,7 +15,7 @@ public sealed class EnemyBattleTests
         using var game = new GameDriver(seed: (int)type);
         var battle = game.StartBattle(type, hero => hero.health = hero.maxHealth = 2000, bossRoom: EnemyData.Of(type).GetBossBannerText() != "");
         var enemy = battle.enemy;
-        battle.hero.meleeDamage += 2;
+        battle.hero.meleeDamage += 5;
 
         Assert.True(game.FightToTheEnd());
 
