@@ -158,21 +158,23 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SaveNames.CloneState)]
-    [InlineData(SaveNames.CloneDecks)]
-    [InlineData(SaveNames.SideQuestState)]
-    [InlineData(SaveNames.EndlessState)]
-    [InlineData(SaveNames.DrawnCharacterState)]
-    public void JunkInAnyOtherRecordStopsNoRunAndIsKeptWhenRead(string record)
+    [InlineData(SaveNames.CloneState, "Could not load hero state data.")]
+    [InlineData(SaveNames.CloneDecks, "Could not load hero deck data.")]
+    [InlineData(SaveNames.DrawnCharacterState, "The saved recruit could not be read")]
+    public void ACloneOrRecruitCutShortIsReportedAndKept(string record, string report)
     {
-        game.ExpectError("Could not load");
-        File.WriteAllText(PathOf(record + ".sav"), "junk");
-        Assert.False(Reg.TryLoad(record, new object()));
-        File.WriteAllText(PathOf(record + ".sav"), "more junk");
+        game.StartInDungeon();
+        CloneStore.Save();
+        new Character().SaveAsDrawnCharacter();
+        var path = PathOf(record + ".sav");
+        var stump = File.ReadAllText(path)[..64];
+        File.WriteAllText(path, stump);
+        game.ExpectError(report);
 
-        game.StartRun();
+        Assert.False(Hero.LoadForDisplay(clone: true) is not null && new Character().LoadAsDrawnCharacter());
 
-        Assert.Equal("junk", File.ReadAllText(PathOf(record + ".sav.damaged")));
+        Assert.Contains(game.LogLines, line => line.StartsWith(report));
+        Assert.Equal(stump, File.ReadAllText(path + SaveStore.DamagedExtension));
     }
 
     [Fact]

@@ -144,6 +144,7 @@ public sealed class ContinueTests : IDisposable
         game.ContinueRun();
 
         game.AwaitDialog("DialogSideQuest");
+        Assert.Single(Directory.GetFiles(game.DataFolder, "sideQuestState.sav.damaged"));
         game.Click("ButtonLeaveSideQuest");
         game.Until(() => Dungeons.dungeon?.currentRoomCell.X == MainColumn);
     }
@@ -162,6 +163,7 @@ public sealed class ContinueTests : IDisposable
         game.Wait(2);
         Assert.Null(Scene.Find<Map>());
         Assert.False(Reg.isEndlessContinue);
+        Assert.Single(Directory.GetFiles(game.DataFolder, "endlessState.sav.damaged"));
     }
 
     private void TakeAllUntil(Func<bool> isDone)
