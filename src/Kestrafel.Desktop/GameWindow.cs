@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -47,9 +46,6 @@ public sealed class GameWindow : IDisposable
     public void Run(World world)
     {
         Raylib.SetTargetFPS(granted.TargetFrameRate);
-        Frame(world, 0);
-        Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
-        _ = WarmUp.Start();
         ShowIcon(world);
         while (!Raylib.WindowShouldClose() && !world.Window.Quit)
         {

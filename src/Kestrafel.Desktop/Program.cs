@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kestrafel.Desktop;
 
 var dataFolder = Path.Combine(
@@ -8,20 +9,23 @@ using var log = new LogFile(dataFolder);
 try
 {
     // The content is read while the window opens.
-    var content = Task.Run(() => KestrafelGame.Content);
+    var content = KestrafelGame.Content;
     using var window = GameWindow.Open(KestrafelGame.Title);
     if (window is null)
     {
         Console.Error.WriteLine(Display.Missing);
         return 1;
     }
-    if (content.GetAwaiter().GetResult().Problems is [_, ..] problems)
-        log.Write(LogLevel.Error, "Faults in the content folder:\n" + string.Join('\n', problems));
-    using var audio = AudioOutput.Open(KestrafelGame.Content.Sounds);
-    using var world = new World(KestrafelGame.Content, dataFolder, mixer: audio?.Mixer) { IsOnScreen = true };
+    using var audio = AudioOutput.Open(content.Sounds);
+    using var world = new World(content, dataFolder, mixer: audio?.Mixer) { IsOnScreen = true };
     world.Logged += log.Write;
     KestrafelGame.Install(world, new GameOptions());
     world.Scenes.Open(Scenes.Splash);
+    window.Frame(world, 0);
+    Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");
+    _ = WarmUp.Start();
+    if (content.Problems is [_, ..] problems)
+        Log.Error("Faults in the content folder:\n" + string.Join('\n', problems));
     window.Run(world);
     return 0;
 }

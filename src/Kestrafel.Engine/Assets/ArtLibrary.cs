@@ -16,12 +16,12 @@ public sealed class ArtLibrary
     private static readonly string[] InlineFolders = ["icons/pad/", "icons/ui/", IconFolder];
 
     private readonly Dictionary<string, string> paths;
-    private readonly ClipLibrary clips;
+    private readonly Func<ClipLibrary> clips;
     private readonly ConcurrentDictionary<string, Picture?> pictures = new();
     private readonly ConcurrentDictionary<string, RigModel> models = new();
     private readonly ConcurrentDictionary<string, Dictionary<string, XElement>> kits = new();
 
-    internal ArtLibrary(string folder, ClipLibrary clips)
+    internal ArtLibrary(string folder, Func<ClipLibrary> clips)
     {
         this.clips = clips;
         paths = ContentFiles.Below(folder, ".svg").ToDictionary();
@@ -39,7 +39,7 @@ public sealed class ArtLibrary
 
     public RigModel Model(string name) =>
         paths.ContainsKey(name)
-            ? models.GetOrAdd(name, static (key, art) => new RigModel(art.Open(key), art.clips), this)
+            ? models.GetOrAdd(name, static (key, art) => new RigModel(art.Open(key), art.clips()), this)
             : throw new KeyNotFoundException($"There is no rig named {name}.");
 
     /// <summary>The picture that a text shows for a sprite tag, if there is one.</summary>
