@@ -38,7 +38,7 @@ public sealed class TutorialShots : IShotSet
             game.Click(button);
             game.Wait(1);
             camera.Shoot(game, $"tutorial-refused-{shot}");
-            game.Click("ButtonTutorialNext");
+            game.Until(() => !Reg.Dialog.tutorialOverlay.isOpen());
         }
     }
 

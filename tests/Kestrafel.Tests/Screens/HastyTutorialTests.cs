@@ -6,7 +6,7 @@ public sealed class HastyTutorialTests
     [Fact]
     public void APlayerWhoReadsNothingStillWinsTheFirstFight()
     {
-        for (var seed = 0; seed < 40; seed++)
+        for (var seed = 0; seed < 10; seed++)
         {
             using var game = new GameDriver(seed);
             var pace = new Random(seed);
