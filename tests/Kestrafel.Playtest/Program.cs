@@ -4,6 +4,7 @@ using Kestrafel.Playtest;
 var outcome = args switch
 {
     ["check"] => CheckCommand.Run(),
+    ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, isWide: true),
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
     ["bench"] => BenchCommand.Run(),
@@ -14,7 +15,7 @@ if (outcome is null)
     Console.Error.WriteLine(
         """
         check
-        shots DIR [SET...]
+        shots DIR [--wide] [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         bench
         """

@@ -28,6 +28,9 @@ public abstract class Graphic : Component
     /// <summary>Covers the window rather than being cut off at the stage's edge: backdrops and sheets.</summary>
     public bool FullWindow { get; set; }
 
+    /// <summary>Keeps its size and place, but is not cut off at the edge of the stage.</summary>
+    public bool Overhangs { get; set; }
+
     internal virtual Color DrawTint => Color;
 
     internal Box FilledBox

@@ -17,7 +17,7 @@ public sealed class Renderer(World world) : IDisposable
         Shader = SKShader.CreateLinearGradient(
             new SKPoint(Stage.Width / 2, 0),
             new SKPoint(Stage.Width * 1.5f, 0),
-            [Night.WithAlpha(90), Night.WithAlpha(215)],
+            [Night.WithAlpha(0), Night.WithAlpha(160)],
             SKShaderTileMode.Clamp
         ),
     };
@@ -123,7 +123,7 @@ public sealed class Renderer(World world) : IDisposable
 
     private void DrawGraphic(Graphic graphic, in DrawState state)
     {
-        ClipToStage(!graphic.FullWindow);
+        ClipToStage(!graphic.FullWindow && !graphic.Overhangs);
         if (graphic is Shape or Image or Label && !graphic.FullWindow && IsOutOfSight(graphic.Node, state))
             return;
         if (graphic.Fill < 1)

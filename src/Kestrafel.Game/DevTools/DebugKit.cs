@@ -16,5 +16,5 @@ internal static class DebugKit
     }
 
     public static Button AddBack(Node panel, string name) =>
-        panel.AddButton(name, Terms.Get("Menu: Back"), Theme.MainButton, 0, 110 - panel.Size.Y / 2, 460).AsBack();
+        panel.AddButton(name, Terms.Get("Menu: Back"), Theme.QuietButton, 0, 110 - panel.Size.Y / 2, 460).AsBack();
 }

@@ -13,6 +13,7 @@ public sealed class NamesInCodeExist : IContentCheck
             ("term", """Terms\.Get\("([^"]+)"\)""", content.Terms.Texts.ContainsKey),
             ("sound", """Sound\.Play(?:Group)?\("([^"]+)"[,)]""", name => content.Sounds.HasEffect(name) || content.Sounds.HasGroup(name)),
             ("icon", """(?:AddIcon|Kit\.Icon|AddStat)\("([^"]+)"[,)]""", name => content.Art.Has(Kit.Icon(name))),
+            ("picture", """(?<!\+ )"((?:[a-z]+/)+[A-Z][\w/]*)"(?! \+)""", content.Art.Has),
             ("effect", """Effect\.(?:Spawn|Build)\("([^"]+)"[,)]""", Effect.Exists),
             ("dialog", """(?:ShowDialog|ChainTo)\("([^"]+)"[,)]""", Templates.Exists),
         ];

@@ -1,7 +1,8 @@
 namespace Kestrafel.Playtest;
 
 /// <summary>Saves pictures of the game, and reports every text in them that does not fit its box or is too small to read.</summary>
-public sealed class Camera(string folder)
+/// <param name="isWide">Draws every screen as a full HD window shows it, and no contact sheets.</param>
+public sealed class Camera(string folder, bool isWide = false)
 {
     private const float SheetPixelsPerUnit = 0.5f;
 
@@ -20,6 +21,7 @@ public sealed class Camera(string folder)
 
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
+        (width, height) = isWide ? (1920, 1080) : (width, height);
         game.Shot(PathOf(name), width, height);
         Inspect(game.World.Root, name);
     }
@@ -27,6 +29,8 @@ public sealed class Camera(string folder)
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>
     public void Sheet<T>(GameDriver game, string name, IEnumerable<T> items, Vector2 cell, int columns, int rows, Action<Node, T> fill)
     {
+        if (isWide)
+            return;
         foreach (var (page, chunk) in items.Chunk(columns * rows).Index())
         {
             var size = cell * new Vector2(columns, (chunk.Length + columns - 1) / columns);

@@ -9,9 +9,9 @@ public interface IShotSet
 public static class ShotsCommand
 {
     /// <param name="only">Parts of the names of the sets to take; none takes all.</param>
-    public static Outcome Run(string folder, string[] only)
+    public static Outcome Run(string folder, string[] only, bool isWide = false)
     {
-        var camera = new Camera(folder);
+        var camera = new Camera(folder, isWide);
         var failures = 0;
         var sets = Discovery.AllOf<IShotSet>().Where(set => only.Length == 0 || only.Any(set.GetType().Name.Contains));
         Parallel.ForEach(

@@ -24,7 +24,7 @@ public sealed partial class DialogGameOver
         var noRewardGroup = panel.Add("NoReward");
         noRewardGroup.AddIcon("Pack", 0, -150, 240).Color = Theme.Rim;
         noRewardGroup.AddLabel(Terms.Get("GameOver: NoBonus"), Theme.Body, 0, -390, 780, 200, Theme.QuietText);
-        var back = noRewardGroup.AddButton("ButtonBackToMenu", Terms.Get("GameOver: Return"), Theme.SecondButton, 0, -625, 560);
+        var back = noRewardGroup.AddButton("ButtonBackToMenu", Terms.Get("GameOver: Return"), Theme.MainButton, 0, -625, 560);
 
         haulGroup.Active = hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
         noRewardGroup.Active = !haulGroup.Active;

@@ -19,7 +19,7 @@ public sealed partial class DialogRevive
         question.AddLabel(Terms.Get("ReviveInfo"), Theme.Body with { Size = 40 }, 0, 170, 840, 190);
         ReviveBarAnimation.AddTo(question, 0, 0);
         var no = question.AddButton("ButtonNo", Terms.Get("Revive: No"), Theme.QuietButton, -220, -190);
-        var yes = question.AddButton("ButtonYes", Terms.Get("Revive: Yes"), Theme.GoodButton, 220, -190, icon: "Health");
+        var yes = question.AddButton("ButtonYes", Terms.Get("Revive: Yes"), Theme.MainButton, 220, -190, icon: "Health");
 
         RewardedAdButton.AddTo(question, "ButtonReviveUsingAd", 0, -365);
         tweener.elementsFromAbove.Add(top);

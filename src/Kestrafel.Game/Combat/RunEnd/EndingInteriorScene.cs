@@ -20,7 +20,7 @@ public sealed class EndingInteriorScene : Component
     {
         var node = parent.Add("EndingInterior", 0, 250);
         var lighting = node.AddGlow(Color.White.WithAlpha(0.7f), 0, 0, 1300);
-        var crystal = node.AddImage("hub/CrystalWhite", 0, 0, 460);
+        var crystal = node.AddImage("hub/crystals/White", 0, 0, 460);
         crystal.Node.MoveYTo(30, 1.6f).Eased(Ease.InOutSine).Looped().Unscaled();
         return node.With(new EndingInteriorScene { lightingImage = lighting, crystalImage = crystal });
     }
@@ -29,7 +29,7 @@ public sealed class EndingInteriorScene : Component
     {
         if (Reg.PlayerProfile.unlockedCrystals is not [.., var newest] || !Looks.TryGetValue(newest, out var look))
             return;
-        crystalImage.Picture = "hub/Crystal" + look.Colour;
+        crystalImage.Picture = "hub/crystals/" + look.Colour;
         lightingImage.Color = look.Light;
     }
 }

@@ -27,7 +27,10 @@ public sealed partial class Enemy
         var duration = Rig.Duration(clip);
         switch (clip)
         {
-            case "Die": attachedParticle?.Stop(); break;
+            case "Die":
+                Sound.Play("EnemyDie");
+                attachedParticle?.Stop();
+                break;
             case "Explode": break;
             case "Disappear": LeaveRoomAfter(duration); break;
             case "TakeFollower":

@@ -98,6 +98,7 @@ public sealed partial class Enemy : Participant
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        Sound.Play(isNPC ? null : "EnemyAppear");
         PlayAnimation("Appear");
     }
 

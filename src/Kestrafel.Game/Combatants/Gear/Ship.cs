@@ -24,5 +24,6 @@ public sealed class Ship : Asset
 
     public string DisplayName => Terms.Get("Ship Name: " + Name[Prefix.Length..]);
     public string Picture => "ships/" + Name[Prefix.Length..];
+    public string FlyingPicture => ArtLibrary.Still(Picture, "Flying");
     public string BlueprintPicture => "ships/blueprints/" + Name[Prefix.Length..];
 }

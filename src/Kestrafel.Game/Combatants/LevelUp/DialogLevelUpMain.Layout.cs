@@ -14,7 +14,7 @@ public sealed partial class DialogLevelUpMain
         var dialog = root.With(
             new DialogLevelUpMain
             {
-                heroModelContainer = panel.Add("HeroModel", 0, 10).Scaled(0.82f),
+                heroModelContainer = panel.Add("HeroModel", 0, -7).Scaled(0.85f),
                 levelUpMainLevelText = panel.AddLabel("", Theme.Heading, 0, 618, 920, 64),
                 healthBar = panel.AddBar("Health", Theme.Health, "Health", -225, -120, 400, 56),
                 energyBar = panel.AddBar("Energy", Theme.Energy, "Energy", 255, -120, 400, 56),
@@ -29,10 +29,7 @@ public sealed partial class DialogLevelUpMain
 
     private static void AddSpotlight(Node panel)
     {
-        var alcove = panel.AddPanel("Alcove", 0, 255, 940, 630, Theme.Well);
-        alcove.Clips = true;
-        alcove.AddGlow(Theme.Gold.WithAlpha(0.6f), 0, -20, 900, 760);
-        alcove.AddPanel("Pedestal", 0, -250, 420, 90, Theme.Solid(ShapeForm.Ellipse, Theme.Rim));
+        var alcove = HeroModel.AddStage(panel, 0, 255, 940, 630, feetY: -262);
         alcove.Add("Sparks", 0, -220, 820, 120).With(
             new Particles
             {

@@ -9,7 +9,7 @@ public sealed partial class SceneController : Component
     private const float InSeconds = 0.5f;
     private const float BarInSeconds = 0.1f;
     private const float OutSeconds = 0.2f;
-    private const string HintPrefix = "Loading Hint: ";
+    public const string HintPrefix = "Loading Hint: ";
 
     public required Node screen;
     public required Node loadingBack;

@@ -19,7 +19,7 @@ public sealed partial class DialogHubHangar
             costText = PriceTag.AddTo(window.Panel, -275),
             bonuses = bonuses,
             equipButton = window.AddButton("ButtonEquip", "", Theme.MainButton, 680, "Ship"),
-            constructButton = window.AddButton("ButtonConstruct", "", Theme.GoodButton, 680, "Blueprint"),
+            constructButton = window.AddButton("ButtonConstruct", "", Theme.MainButton, 680, "Blueprint"),
             notEnoughMoneyButton = window.AddTooDear(680),
             blackScreen = window.Root.AddSheet("Black", Color.Black),
         };

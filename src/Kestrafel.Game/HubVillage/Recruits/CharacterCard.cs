@@ -20,10 +20,10 @@ public sealed class CharacterCard : Component
     public static CharacterCard AddTo(Node parent, float y)
     {
         var card = parent.AddPanel("RecruitCard", 0, y, HubWindow.Width, 720);
-        card.AddHalo(Theme.Experience, -250, -20, 560);
+        HeroModel.AddStage(card, -250, -20, 440, 620, feetY: -250);
         var attributes = card.Add("RecruitAttributes", 225, -22, 480, 600);
         attributes.With(GridLayout.Column(spacing: 10));
-        return card.With(new CharacterCard { heroModelContainer = card.Add("Model", -250, -300).Scaled(0.86f), attributes = attributes });
+        return card.With(new CharacterCard { heroModelContainer = card.Add("Model", -240, -270).Scaled(0.8f), attributes = attributes });
     }
 
     public void Init(Character character)

@@ -27,6 +27,19 @@ public sealed class HeroModel : Component
         return node.With(new HeroModel { skeletonAnimation = rig });
     }
 
+    /// <summary>A window on a landscape, with a dais for a figure to stand on.</summary>
+    /// <param name="feetY">From the window's middle.</param>
+    public static Node AddStage(Node parent, float x, float y, float width, float height, float feetY)
+    {
+        const float DaisBelowMiddle = 270;
+        var stage = parent.Add("Stage", x, y, width, height);
+        stage.Clips = true;
+        stage.AddImage("ui/HeroStage", 0, feetY + DaisBelowMiddle, 960, 780);
+        var frame = Theme.Well with { Top = Color.Clear, Bottom = Color.Clear, Outline = Theme.Ink, OutlineWidth = 14, Corner = 8 };
+        parent.AddShape("StageFrame", frame, x, y, width, height);
+        return stage;
+    }
+
     public void PlayAnimation(string animationName)
     {
         var rests = animationName is "Idle" or "Dark";

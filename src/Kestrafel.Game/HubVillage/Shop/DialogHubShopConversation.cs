@@ -36,7 +36,7 @@ public sealed class DialogHubShopConversation : HubDialog
     [Template("DialogHubShopConversation", "DialogHubCafeConversation", "DialogHubArchiveConversation")]
     private static Node Build(string name)
     {
-        const float RowHeight = 132;
+        const float RowHeight = 124;
         var counter = Counters[name];
         var root = DialogKit.Tweened(out var tweener);
         var heading = root.Add("Heading", 0, 880);
@@ -48,20 +48,20 @@ public sealed class DialogHubShopConversation : HubDialog
             tweener.Appeared += OfferShopTutorial;
         }
 
-        var speech = root.AddPanel("Speech", 0, -210, 940, 200, Theme.Paper);
-        speech.AddLabel(Terms.Get("Greeting: " + counter.Title), Theme.Body, 0, 0, 870, 170, Theme.Ink);
+        var speech = root.AddPanel("Speech", 0, -345, 940, 170, Theme.Paper);
+        speech.AddLabel(Terms.Get("Greeting: " + counter.Title), Theme.Body, 0, 0, 870, 150, Theme.Ink);
         tweener.elementsBounce.Add(speech);
 
         var answers = root.AddLayer("Answers");
         tweener.elementsFromBelow.Add(answers);
-        var y = -400f;
+        var y = -505f;
         foreach (var (button, icon, news) in counter.Answers)
         {
             var answer = answers.AddButton(button, Terms.Get("Answer: " + button), Theme.SecondButton, 0, y, 760, icon: icon);
             NewIndicator.AddTo(answer.Routed().Node, 350, 44, news);
             y -= RowHeight;
         }
-        answers.AddButton("ButtonHubBuildingLeave", Terms.Get("Village: Leave"), Theme.QuietButton, 0, y - 16, 420, icon: "Back").Routed().AsBack();
+        answers.AddButton("ButtonHubBuildingLeave", Terms.Get("Village: Leave"), Theme.QuietButton, 0, y, 420, icon: "Back").Routed().AsBack();
         root.With<DialogHubShopConversation>();
         return root;
     }

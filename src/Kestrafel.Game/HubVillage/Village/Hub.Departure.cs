@@ -65,9 +65,9 @@ public sealed partial class Hub
             Profile.selectedShip = Ship.Starter;
         var ship = Catalog.Find<Ship>(Profile.selectedShip);
         village.ship.Show(ship);
-        shipInSpace.Show(ship);
+        shipInSpace.Show(ship, isFlying: true);
         map?.shipMarker.DestroyChildren();
-        map?.shipMarker.AddImage(ship?.Picture, 0, 0, MapMarkerWidth);
+        map?.shipMarker.AddImage(ship?.FlyingPicture, 0, 0, MapMarkerWidth);
         village.ShowHangar(
             Profile.unlockedBlueprints.Count > 0 || Profile.unlockedShips.Count > 1 || Profile.ChanceToFindBlueprint() > 0
         );

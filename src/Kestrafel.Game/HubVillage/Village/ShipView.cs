@@ -15,9 +15,9 @@ public sealed class ShipView : Component
         return holder.With(new ShipView { flames = flames, hull = body.AddImage(null, 0, 0, PictureSize.X, PictureSize.Y) });
     }
 
-    public void Show(Ship? ship)
+    public void Show(Ship? ship, bool isFlying = false)
     {
-        hull.Picture = ship?.Picture;
+        hull.Picture = isFlying ? ship?.FlyingPicture : ship?.Picture;
         flames.DestroyChildren();
         foreach (var nozzle in ship?.engines ?? [])
         {

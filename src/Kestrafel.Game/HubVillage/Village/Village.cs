@@ -35,7 +35,7 @@ public sealed partial class Village : Component
         var isWinter = profile.IsUnlocked("vu_CafeLv1") && Reg.ongoingEvent == Reg.OngoingEvent.Winter;
         winterShop.Active = isWinter;
         foreach (var (index, tuft) in tufts.Index())
-            Draw(tuft, (isWinter ? "Snow" : "GrassTuft") + (index + 1));
+            Draw(tuft, isWinter ? $"Snow{index + 1}" : $"GrassTuft{index + 1}");
         tufts[0].Active = !profile.IsUnlocked("vu_PortableSmithy");
 
         foreach (var badge in Node.AllBelow<NewIndicator>(includeInactive: true))

@@ -156,7 +156,15 @@ public sealed class LootContainer(LootContainerData data) : Component
         if (clipEvent.Name == "ReleaseCoin")
             ReleaseCoin();
         else if (clipEvent.Name == "PlaySound")
-            Sound.Play(clipEvent.Text?.Replace("LootBag", "Loot"));
+            Sound.Play(
+                clipEvent.Text switch
+                {
+                    "LootBagLand" => "LootLand",
+                    "LootBagOpen" => "LootOpen",
+                    "LootBagHint" => "LootHint",
+                    var sound => sound,
+                }
+            );
     }
 
     private void ReleaseCoin()

@@ -27,7 +27,7 @@ public sealed class ConsumableLoot : LootDialog
             AddOffers(sc, c);
         else
             AddButton("ButtonNotEnoughMoney", Label("Not Enough Money", c), Theme.MainButton, ButtonX, () => { }).Interactable = false;
-        AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.SecondButton, -ButtonX, () => OnClickLeave(sc)).AsBack();
+        AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.QuietButton, -ButtonX, () => OnClickLeave(sc)).AsBack();
     }
 
     protected override void AppearDone()
@@ -55,7 +55,7 @@ public sealed class ConsumableLoot : LootDialog
         AddButton(isPurchase ? "ButtonBuy" : "ButtonTake", Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost), Theme.MainButton, ButtonX, () => OnClickTake(card, cost));
         if (!card.directlyUseable)
             return;
-        var use = details.AddButton("ButtonUse", Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost), Theme.GoodButton, 0, UseButtonY, 2 * ButtonX + ButtonWidth);
+        var use = details.AddButton("ButtonUse", Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost), Theme.SecondButton, 0, UseButtonY, 2 * ButtonX + ButtonWidth);
         Bind(use, () => OnClickUse(card, cost));
     }
 

@@ -31,7 +31,7 @@ public sealed class EquipmentLoot : LootDialog
             AddMainButton("ButtonBuy", Purchase.Tag(Terms.Get($"Buy {GearChange.SlotTerm(e)}"), cost), () => OnClickTake(e, cost));
         else
             AddMainButton("ButtonNotEnoughMoney", Purchase.Tag(Terms.Get("Not Enough Money"), cost), () => { }).Interactable = false;
-        var leave = details.AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.SecondButton, -ButtonX, ButtonY, ButtonWidth);
+        var leave = details.AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.QuietButton, -ButtonX, ButtonY, ButtonWidth);
         Bind(leave, OnClickClose).AsBack();
     }
 

@@ -29,7 +29,7 @@ public sealed partial class EquipmentLootCompare
             subheaderText = details.AddLabel("", Theme.Body, 0, 686, 1000, 56),
             newCardInfoText = tags.AddLabel("", Theme.Caption, CardX, 550, 480, 64, Theme.Gold),
             selectButton = details.AddButton("ButtonSelect", "", Theme.MainButton, 170, ButtonY, 660),
-            closeButton = details.AddButton("ButtonLeave", "", Theme.SecondButton, -345, ButtonY, 310),
+            closeButton = details.AddButton("ButtonLeave", "", Theme.QuietButton, -345, ButtonY, 310),
             details = details,
         };
         dialog.Bind(oldButton, () => dialog.OnClickCard(oldButton, isNew: false));

@@ -52,7 +52,7 @@ public sealed partial class EquipmentLootCompare : LootDialog
     private void ShowBoth()
     {
         if (lootedEquipment is not null)
-            headerText.Text = Terms.Get($"{(IsFree ? "Choose" : "Buy")} {GearChange.SlotTerm(lootedEquipment)}");
+            headerText.Text = Terms.Get(IsFree ? "Choose " + GearChange.SlotTerm(lootedEquipment) : "Buy " + GearChange.SlotTerm(lootedEquipment));
         subheaderText.Text = $"{oldCardName} - {newCardName}";
         selectButton.Active = false;
         closeButton.Caption().Text = Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave");

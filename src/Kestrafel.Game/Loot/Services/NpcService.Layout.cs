@@ -25,7 +25,7 @@ public sealed partial class NpcService
         );
         service.acceptButton.OnClick(service.OnClickAccept).WithKeyHint(KeyHint.Action2);
         service.notEnoughMoneyButton.Interactable = service.notEnoughMoneyButton.Active = false;
-        panel.AddButton("ButtonDecline", Terms.Get("Service: Back"), Theme.SecondButton, -280, ButtonsY).OnClick(service.OnClickDecline).AsBack();
+        panel.AddButton("ButtonDecline", Terms.Get("Service: Back"), Theme.QuietButton, -280, ButtonsY).OnClick(service.OnClickDecline).AsBack();
         return root;
     }
 }

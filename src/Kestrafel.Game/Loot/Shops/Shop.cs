@@ -60,7 +60,7 @@ public sealed class Shop : Component
                 soldOutText = panel.AddLabel(Terms.Get("Trader: Sold Out"), Theme.Heading, 0, -60, 800, 100, Theme.QuietText),
             }
         );
-        panel.AddButton("ButtonShopClose", Terms.Get("Trader: Leave"), Theme.SecondButton, 0, -626, 480).Routed().AsBack();
+        panel.AddButton("ButtonShopClose", Terms.Get("Trader: Leave"), Theme.QuietButton, 0, -626, 480).Routed().AsBack();
         var purse = root.AddPanel("Purse", 0, 850, 320, 96, Theme.GoldPanel);
         purse.AddStat("Coin", Reg.GetCommaFormatted(Reg.Hero.money), 0, 0, 240, Theme.Gold);
         tweener.bounceStyle = DialogTweener.BounceStyle.Full;

@@ -22,7 +22,7 @@ public sealed partial class DialogCharacterInfo
         tweener.elementsFade.Add(card);
         var front = card.Add("Front");
         var back = card.Add("Back");
-        AddPedestal(front);
+        HeroModel.AddStage(front, 0, 200, 530, 760, feetY: -280);
         var (attackBox, attackIcon, damage) = AddStatTile(front, "Melee", "Info: Strike", -320);
         var ship = front.AddRow("ButtonShip", 180, 220);
         ship.Node.At(SlotX, -40).AddImage(Reg.Hero.GetShip().Picture, 0, 24, 160, 110);
@@ -37,7 +37,7 @@ public sealed partial class DialogCharacterInfo
                 cardFront = front,
                 cardBack = back,
                 textNameAndClass = header,
-                heroModelContainer = front.Add("HeroModel", 0, -100).Scaled(1.02f),
+                heroModelContainer = front.Add("HeroModel", 10, -80).Scaled(0.96f),
                 slots =
                 [
                     EquipmentSlot.AddTo(front, EquipmentSlot.SlotType.Weapon, -SlotX, 450),
@@ -63,13 +63,6 @@ public sealed partial class DialogCharacterInfo
         sheet.buttonSeeFront.OnClick(sheet.TurnOver);
         ship.OnClick(sheet.OnClickShip);
         return root;
-    }
-
-    private static void AddPedestal(Node front)
-    {
-        front.AddPanel("Alcove", 0, 200, 530, 760, Theme.Well);
-        front.AddGlow(Theme.Experience.WithAlpha(0.55f), 0, 220, 530, 720);
-        front.AddPanel("Pedestal", 0, -105, 440, 100, Theme.Solid(ShapeForm.Ellipse, Theme.Rim));
     }
 
     private static (Shape Box, Image Icon, Label Value) AddStatTile(Node front, string icon, string term, float x)

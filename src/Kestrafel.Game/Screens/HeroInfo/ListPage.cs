@@ -33,7 +33,7 @@ internal sealed class ListPage
         Root.AddPanel("Hint", 0, 760, InfoTabs.PageWidth, 110).AddLabel(text, Theme.Body, 0, 0, 960, 90, Theme.QuietText);
 
     public void AddBackButton(string name, Action action) =>
-        Root.AddButton(name, Terms.Get("Info: Back"), Theme.SecondButton, 0, InfoTabs.FooterY, 460, icon: "Back")
+        Root.AddButton(name, Terms.Get("Info: Back"), Theme.QuietButton, 0, InfoTabs.FooterY, 460, icon: "Back")
             .AsBack()
             .PreferFocus()
             .OnClick(() => Sound.Play("ButtonNegative"))

@@ -18,7 +18,7 @@ public static class DialogCrystalInfo
             AddChanges(panel, crystals);
         else
             AddExplanation(panel);
-        panel.AddButton("ButtonCloseCrystalInfo", Terms.Get("Information: Back"), Theme.SecondButton, 0, 110 - height / 2).OnClick(OnClickBack).AsBack();
+        panel.AddButton("ButtonCloseCrystalInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, 110 - height / 2).OnClick(OnClickBack).AsBack();
         return root;
     }
 

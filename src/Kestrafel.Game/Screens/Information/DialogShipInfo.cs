@@ -21,7 +21,7 @@ public static class DialogShipInfo
         tweener.elementsFromBelow.Add(panel);
         if (SelectedShip() is { } ship)
             AddShip(panel, ship);
-        panel.AddButton("ButtonCloseShipInfo", Terms.Get("Information: Back"), Theme.SecondButton, 0, -510).OnClick(OnClickClose).AsBack();
+        panel.AddButton("ButtonCloseShipInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, -510).OnClick(OnClickClose).AsBack();
         return root;
     }
 

@@ -15,13 +15,14 @@ public static class DialogSideQuest
         panel.AddLabel($"{RichText.Sprite("Mission")} {Terms.Get("Side Quest: Heading")}", Theme.Heading, 0, 196, 900, 64, Theme.Gold);
         panel.AddLabel(dungeons.GetSectionDescription("DungeonDescription", quest), Theme.Body, 0, 30, 900, 250);
         panel.AddButton("ButtonEnterSideQuest", Terms.Get("Side Quest: Enter"), Theme.MainButton, 235, -196, 430).OnAnswer(OnClickEnter);
-        panel.AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.SecondButton, -235, -196, 430).OnAnswer(OnClickLeave).AsBack();
+        panel.AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.QuietButton, -235, -196, 430).OnAnswer(OnClickLeave).AsBack();
         return root;
     }
 
     private static void OnClickEnter()
     {
         Sound.Play("ButtonPositive");
+        Sound.Play("DoorOpen");
         Reg.Dialog.CloseWith(Dialog.DialogClosedAction.EnterSideQuest);
     }
 

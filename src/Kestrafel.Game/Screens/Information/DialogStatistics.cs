@@ -15,7 +15,7 @@ public static class DialogStatistics
         AddTopic(panel, 195, "Steps", "Distance", ("Total", profile.distanceTravelled), ("Best", profile.longestDistanceTravelledInOneRunUpdated));
         AddTopic(panel, -70, "Coin", "Money", ("Total", profile.moneyGained), ("Best", profile.mostMoneyGainedInOneRun));
         AddTopic(panel, -335, "Skull", "Enemies", ("Total", profile.enemiesKilled), ("Best", profile.mostEnemiesKilledInOneRun));
-        panel.AddButton("ButtonCloseStatistics", Terms.Get("Information: Back"), Theme.SecondButton, 0, -575).OnClick(OnClickClose).AsBack();
+        panel.AddButton("ButtonCloseStatistics", Terms.Get("Information: Back"), Theme.QuietButton, 0, -575).OnClick(OnClickClose).AsBack();
         return root;
     }
 

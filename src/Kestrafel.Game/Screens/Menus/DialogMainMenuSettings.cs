@@ -30,7 +30,7 @@ public sealed class DialogMainMenuSettings : Component
         played.AddMenuButton("ButtonDeleteProgress", "Settings: Delete Progress", "Trash", Left, -520);
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -520);
         panel.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -520);
-        panel.AddButton("ButtonBackToMainMenu", Terms.Get("Menu: Back"), Theme.MainButton, 0, -710, 460).Routed().AsBack().WithKeyHint(KeyHint.Escape);
+        panel.AddButton("ButtonBackToMainMenu", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -710, 460).Routed().AsBack().WithKeyHint(KeyHint.Escape);
 
         panel.AddIconButton("ButtonDebug", "Settings", -370, -710, look: Theme.GoodButton).Routed().Node.With<TestOnlyObject>();
         panel.AddIconButton("ButtonDebugMoney", "Coin", 370, -710, look: Theme.GoodButton).Routed().Node.With<TestOnlyObject>();

@@ -8,6 +8,9 @@ public readonly record struct CardStyle(Color Border, bool Perishable)
     private static readonly Color LastingInk = new(0, 0, 0.2f);
     private static readonly Color PerishableInk = new(0.97f, 0.97f, 0.81f);
 
+    // Shaded towards violet, because gold shaded towards black is mud.
+    private static readonly Color Dusk = Color.Hex(0x2a1470);
+
     public Color NameInk => Perishable ? PerishableInk : LastingInk;
 
     internal ShapeStyle Ribbon =>
@@ -17,7 +20,7 @@ public readonly record struct CardStyle(Color Border, bool Perishable)
             Bottom = Perishable ? Color.Hex(0x1d1648) : Border.Lighter(0.45f),
         };
 
-    internal ShapeStyle Window => new(ShapeForm.Rounded, Color.Lerp(Border, Theme.Ink, 0.8f), Color.Lerp(Border, Theme.Ink, 0.55f))
+    internal ShapeStyle Window => new(ShapeForm.Rounded, Color.Lerp(Border, Dusk, 0.85f), Color.Lerp(Border, Dusk, 0.3f))
     {
         Corner = 14,
         Outline = Theme.Ink,

@@ -4,6 +4,7 @@ namespace Kestrafel.Ui;
 public sealed class Effect : Component
 {
     private readonly List<(Node Node, EffectData.Flash Flash)> flashes = [];
+    private string? sound;
 
     public static bool Exists(string? name) => Catalog.Find<EffectData>(name) is not null;
 
@@ -24,6 +25,7 @@ public sealed class Effect : Component
         var effect = new Node(name ?? "").With<Effect>();
         if (Catalog.Find<EffectData>(name) is { } data)
         {
+            effect.sound = data.sound;
             data.flashes.ForEach(effect.AddFlash);
             data.sparks.ForEach(effect.AddSparks);
         }
@@ -36,6 +38,7 @@ public sealed class Effect : Component
 
     protected override void OnActivated()
     {
+        Sound.Play(sound);
         foreach (var (node, flash) in flashes)
             Play(node, flash);
     }

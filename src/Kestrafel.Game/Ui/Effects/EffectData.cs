@@ -4,6 +4,7 @@ namespace Kestrafel.Ui;
 [AssetSource("effects")]
 public sealed class EffectData : Asset
 {
+    public string? sound;
     public List<Flash> flashes = [];
     public List<Sparks> sparks = [];
 

@@ -52,6 +52,7 @@ public static class Theme
         OutlineWidth = 6,
     };
 
+    // The way on is main and stands on the right, the way back is quiet and on the left; any other choice is second.
     public static readonly ShapeStyle MainButton = Button(0xffb84d, 0xe8622a);
     public static readonly ShapeStyle SecondButton = Button(0x6fb2ff, 0x3554d6);
     public static readonly ShapeStyle QuietButton = Button(0x5d50ad, 0x372c78);

@@ -5,7 +5,9 @@ public static class DialogSignIn
 {
     private static string Term => Reg.ServicesManager.signedIn ? "GameServiceSignOut" : "GameServiceSignIn";
 
-    public static string Wording(string suffix = "") => Terms.Get(Term + suffix).Put("service", Terms.Get("GameServiceNameAndroid"));
+    public static string Wording() => WithService(Term);
+
+    private static string WithService(string term) => Terms.Get(term).Put("service", Terms.Get("GameServiceNameAndroid"));
 
     private static void OnClickYes()
     {
@@ -18,7 +20,7 @@ public static class DialogSignIn
     [Template("DialogSignIn")]
     private static Node Build()
     {
-        var question = new Question(Term, Kit.Icon("Trophy"), Theme.Gold, Wording("Description"));
+        var question = new Question(Term, Kit.Icon("Trophy"), Theme.Gold, WithService(Term + "Description"));
         question.Panel.Child("Title")?.GetBelow<Label>()?.Text = Wording() + "?";
         question.AddRefusal("ButtonNo", "Menu: No", () => Menus.GoTo(Menus.Settings));
         question.AddConsent("ButtonYes", "Menu: Yes", OnClickYes, Theme.MainButton);

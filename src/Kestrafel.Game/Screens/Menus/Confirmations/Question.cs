@@ -28,7 +28,7 @@ public sealed class Question
 
     /// <summary>The harmless answer, on the left: the focus starts on it, and cancel presses it.</summary>
     public Button AddRefusal(string name, string term, Action action) =>
-        AddAnswer(name, term, Theme.SecondButton, -SettingsRows.ButtonColumn, action).AsBack().PreferFocus();
+        AddAnswer(name, term, Theme.QuietButton, -SettingsRows.ButtonColumn, action).AsBack().PreferFocus();
 
     /// <summary>The answer with consequences, on the right. No single key presses it.</summary>
     public Button AddConsent(string name, string term, Action action, ShapeStyle? look = null) =>

@@ -18,8 +18,8 @@ public sealed partial class DialogKeybinds
         foreach (var binding in KeyBindings)
             dialog.AddRow(list, $"{binding}", "Keybinds: Press Key", () => pm.KeyOf(binding), key => TryBind(binding, key));
 
-        panel.AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.QuietButton, -228, -735, 436).OnClick(dialog.OnPressDefaults);
-        panel.AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.MainButton, 228, -735, 436).OnClick(dialog.OnPressBack).AsBack().WithKeyHint(KeyHint.Escape);
+        panel.AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.SecondButton, 228, -735, 436).OnClick(dialog.OnPressDefaults);
+        panel.AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.QuietButton, -228, -735, 436).OnClick(dialog.OnPressBack).AsBack().WithKeyHint(KeyHint.Escape);
         return root.With(dialog).Node;
     }
 
