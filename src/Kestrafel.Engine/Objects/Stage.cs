@@ -6,6 +6,9 @@ public static class Stage
     public const float Width = 1080;
     public const float Height = 1920;
 
+    /// <summary>A little more than a 16:9 window shows.</summary>
+    public const float WidestView = 3480;
+
     /// <summary>Stage units in one world unit, the measure of rooms and creatures.</summary>
     public const float WorldUnit = 100;
 

@@ -9,7 +9,7 @@ public static class GameScene
         var camera = root.AddLayer("Camera");
         var roomLayer = camera.AddLayer("Rooms");
         var hurt = root.AddLayer("HeroHurt");
-        hurt.With(new Image("battle/HurtVignette") { Stretches = true });
+        hurt.With(new Image("battle/HurtVignette") { FullWindow = true });
         hurt.Alpha = 0;
 
         var hud = root.AddLayer("Hud");
@@ -78,7 +78,7 @@ public static class GameScene
     private static Node AddBottomBar(Node hud)
     {
         var bottom = hud.AddLayer("BottomHud");
-        bottom.AddImage("battle/BottomBar", 0, -838, 1100, 264);
+        bottom.AddImage("battle/BottomBar", 0, -838, 1320, 264).Overhangs = true;
         return bottom;
     }
 

@@ -7,9 +7,16 @@ public sealed class ClipEventsAreHandled : IContentCheck
     {
         game.StartInHub();
         var inVillage = Unhandled(Scene.Root);
-        game.StartRun();
-        Reg.Dialog.bluePrint = "bp_Venomwing";
+        HoldOutLoot(game.StartRun());
         return [.. inVillage, .. Unhandled(Scene.Root), .. game.World.Content.Templates.Keys.Select(Templates.Build).SelectMany(Unhandled)];
+    }
+
+    // Some screens can only be built around what they show.
+    private static void HoldOutLoot(GameManager manager)
+    {
+        Reg.Dialog.bluePrint = "bp_Venomwing";
+        manager.collectibles.Add(Catalog.All<Collectible>().First());
+        manager.collectibleAmounts.Add(1);
     }
 
     private static List<string> Unhandled(Node root) =>

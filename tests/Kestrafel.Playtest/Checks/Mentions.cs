@@ -93,6 +93,6 @@ internal sealed partial class Mentions
     [GeneratedRegex("""<sprite name="([^"]+)""")]
     private static partial Regex SpriteTag();
 
-    [GeneratedRegex("^([a-z]+_|Enemy(Npc)?|TutorialSnippet)")]
+    [GeneratedRegex("^([a-z]+_|Enemy|Npc|TutorialSnippet)")]
     private static partial Regex AssetPrefix();
 }

@@ -54,7 +54,7 @@ public sealed class PlayHandCardOverlay : Component
             (this.root, this.direction) = (root, direction);
             (root.Y, root.Alpha) = (lineY, 0);
             var height = Stage.Height / 2 - direction * lineY;
-            root.Add("DarkArea", 0, direction * height / 2, Stage.Width, height).With(new Shape(Theme.Ink.WithAlpha(DarkAreaAlpha)));
+            root.Add("DarkArea", 0, direction * height / 2, Stage.WidestView, height).With(new Shape(Theme.Ink.WithAlpha(DarkAreaAlpha)) { Overhangs = true });
             line = root.Add("DottedLine");
             for (var i = -DashesEachWay; i <= DashesEachWay; i++)
                 line.AddShape("Dash", new(ShapeForm.Rounded, colour) { Corner = 5 }, i * DashPitch, 0, 36, 10);

@@ -16,6 +16,9 @@ public static class RoomWeather
 {
     public const string TemplatePrefix = "Weather";
 
+    // In stages, so that weather does not end at a line in a wide window.
+    private const float Breadth = 1.8f;
+
     [Template(
         "WeatherDarkness", "WeatherStasisField", "WeatherSlipperyGround", "WeatherCorruptionOfFeebleMinds", "WeatherRotStench",
         "WeatherScrambledMind", "WeatherMagicConflux", "WeatherEnergyField", "WeatherRain", "WeatherDazingGas", "WeatherSearingHeat",
@@ -27,7 +30,7 @@ public static class RoomWeather
         var data = Catalog.Get<StatusEffectData>(StatusEffectData.Prefix + name[TemplatePrefix.Length..]);
         var root = new Node { Size = Stage.Size };
         root.AddSheet("Haze", data.weather == Weather.Gloom ? Theme.Ink.WithAlpha(0.55f) : data.colour.WithAlpha(0.1f));
-        root.AddLayer("Particles").With(ParticlesOf(data.weather, data.colour));
+        root.Add("Particles", 0, 0, Stage.Width * Breadth, Stage.Height).With(ParticlesOf(data.weather, data.colour));
         return root;
     }
 
@@ -47,7 +50,8 @@ public static class RoomWeather
             Picture = picture,
             Streams = true,
             Color = color,
-            Count = count,
+            Overhangs = true,
+            Count = (int)(count * Breadth),
             Lifetime = lifetime,
             Speed = speed,
             Direction = direction,

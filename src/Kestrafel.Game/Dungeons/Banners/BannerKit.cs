@@ -19,7 +19,8 @@ internal static class BannerKit
             OutlineWidth = 9,
             Rim = color,
         };
-        var band = root.AddPanel("Band", 0, y, Stage.Width + 60, height, style);
+        var band = root.AddPanel("Band", 0, y, Stage.WidestView, height, style);
+        band.Require<Shape>().Overhangs = true;
         band.AddGlow(color.WithAlpha(0.55f), 0, 0, Stage.Width, height - 20);
         return band.Add("Words", 0, 0, Stage.Width, height);
     }

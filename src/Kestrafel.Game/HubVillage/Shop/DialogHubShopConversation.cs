@@ -48,8 +48,8 @@ public sealed class DialogHubShopConversation : HubDialog
             tweener.Appeared += OfferShopTutorial;
         }
 
-        var speech = root.AddPanel("Speech", 0, -345, 940, 170, Theme.Paper);
-        speech.AddLabel(Terms.Get("Greeting: " + counter.Title), Theme.Body, 0, 0, 870, 150, Theme.Ink);
+        var speech = root.AddPanel("Speech", 0, -340, 940, 180, Theme.Paper);
+        speech.AddLabel(Terms.Get("Greeting: " + counter.Title), Theme.Body, 0, 0, 890, 160, Theme.Ink);
         tweener.elementsBounce.Add(speech);
 
         var answers = root.AddLayer("Answers");

@@ -28,6 +28,9 @@ public static class HubScenery
     /// <summary>A glow with sparks, to stand a prize in.</summary>
     public static void AddHalo(this Node parent, Color color, float x, float y, float size)
     {
+        var rays = parent.AddImage("loot/Rays", x, y, size);
+        rays.Color = color.WithAlpha(0.6f);
+        rays.Node.RotateTo(360, 40).Eased(Ease.Linear).Looped(backAndForth: false).Unscaled();
         parent.AddGlow(color.WithAlpha(0.6f), x, y, size);
         parent.Add("Sparks", x, y - size / 8, size * 0.7f, size / 2).With(Motes(color.Lighter(0.5f)));
     }

@@ -24,7 +24,10 @@ public abstract class LootDialog : Component
     /// <summary>The root of a loot dialog, with the sheet that takes the taps between its buttons.</summary>
     protected static Node BuildRoot(string clipSet = "")
     {
-        var root = DialogKit.Animated($"loot/dialog {clipSet}", out _);
+        var root = DialogKit.Animated($"loot/dialog {clipSet}", out var animator);
+        animator
+            .On("SetTapToSkip", clipEvent => root.Require<LootDialog>().tapToSkipMode = (TapToSkip)clipEvent.Number)
+            .On(nameof(AppearDone), () => root.Require<LootDialog>().AppearDone());
         root.AddLayer("TapToSkip").With<PointerTarget>();
         return root;
     }
@@ -36,7 +39,7 @@ public abstract class LootDialog : Component
     protected static Node AddFind(Node root, Color light, float y = 190)
     {
         var rays = root.Add("Light", 0, y).AddImage("loot/Rays", 0, 0, 1400);
-        rays.Color = light;
+        (rays.Color, rays.Overhangs) = (light, true);
         rays.Node.RotateTo(360, 40).Eased(Ease.Linear).Looped(backAndForth: false).Unscaled();
         return root.Add("Find", 0, y);
     }
@@ -51,11 +54,7 @@ public abstract class LootDialog : Component
                 OnTapToSkip();
         });
 
-    protected override void OnCreated()
-    {
-        Animator.On("SetTapToSkip", clipEvent => tapToSkipMode = (TapToSkip)clipEvent.Number).On(nameof(AppearDone), AppearDone);
-        Node.Child("TapToSkip")?.Require<PointerTarget>().Clicked += OnTapToSkip;
-    }
+    protected override void OnCreated() => Node.Child("TapToSkip")?.Require<PointerTarget>().Clicked += OnTapToSkip;
 
     /// <summary>The dialog has come to rest, whether its entrance was watched or skipped.</summary>
     protected virtual void AppearDone()
