@@ -29,22 +29,27 @@ public sealed class VictoryRestartTests
         }
     }
 
-    [Fact]
-    public void BetweenTheLootAndTheExits()
+    [Theory]
+    [InlineData(Enemy.Type.Sleymoo, false, "sc_Potion")]
+    [InlineData(Enemy.Type.Gergus, true, "w_Hammer")]
+    public void BetweenTheLootAndTheExits(Enemy.Type enemy, bool isBoss, string find)
     {
         using var game = new GameDriver();
-        var battle = Kill(game, Enemy.Type.Sleymoo, isBoss: false);
+        var battle = Kill(game, enemy, isBoss);
+        Reg.DungeonManager.GetRoom()?.roomLoot = Catalog.Get<Asset>(find);
         game.AwaitLoot();
 
         var cuts = SavesOnTheWay(game, game.FinishRoom);
-        var gains = (battle.hero.xp, battle.hero.money, battle.hero.deck.Count);
+        var gains = Gains(battle.hero);
 
         foreach (var cut in cuts.DistinctBy(saves => string.Concat(saves.Values)))
         {
             var hero = ContinueFrom(game, cut).hero;
             game.FinishRoom();
-            Assert.Equal((1, 1, gains), (Profile.enemiesKilled, MissionProgress, (hero.xp, hero.money, hero.deck.Count)));
+            Assert.Equal((1, 1, gains), (Profile.enemiesKilled, MissionProgress, Gains(hero)));
         }
+
+        (int, int, int, int) Gains(Hero hero) => (hero.xp, hero.money, hero.chaosKeys, hero.deck.Count(card => card.Name == find));
     }
 
     [Fact]

@@ -180,6 +180,20 @@ public sealed class LootScreenTests : IDisposable
     }
 
     [Fact]
+    public void TheMenuButtonDoesNotMakeTheCoinBannerEndTheLootingTwice()
+    {
+        game.DropLoot(null, coins: 30);
+        game.Click("ButtonOpenLoot");
+        game.AwaitDialog("DialogCoinsGainedBanner");
+
+        game.ClickAt(BattleLayout.MenuButton);
+        game.Wait(3);
+
+        Assert.NotEqual(Menus.Pause, Reg.Dialog.CurrentName);
+        Assert.Equal(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER, manager.currentState);
+    }
+
+    [Fact]
     public void ASecondClickOnTakeDoesNotSwallowTheNextCollectible()
     {
         manager.collectibles.AddRange(Catalog.All<Collectible>().Take(2));

@@ -22,6 +22,14 @@ public sealed partial class GameManager
         hero.savedLootValue = 0;
     }
 
+    /// <summary>Forgets the item alone: the coins, key and pack that lie beneath it outlast a restart.</summary>
+    public void ClearLootItem()
+    {
+        nextLootObject = null;
+        if (hero.savedLootType is LootType.Equipment or LootType.Consumable)
+            (hero.savedLootType, hero.savedLootString) = (LootType.Coins, MoneyBag.BagName);
+    }
+
     private void RollDrops(Enemy beaten)
     {
         var room = CurrentRoom;

@@ -86,7 +86,7 @@ public abstract class LootDialog : Component
     /// <summary>The find is dealt with: a run continued from here is not offered it again.</summary>
     protected static void ForgetFind()
     {
-        Reg.GameManager.ClearLootObject();
+        Reg.GameManager.ClearLootItem();
         Reg.Hero.SaveHero();
     }
 

@@ -85,7 +85,7 @@ public sealed partial class ButtonAction
     {
         if (IsLooting)
         {
-            Game.ClearLootObject();
+            Game.ClearLootItem();
             return Finish(RemoveLootContainer, Negative);
         }
         if (!IsBuying)

@@ -167,6 +167,9 @@ public sealed partial class ButtonAction : Component
             Disable();
             return Do(() => PauseUnder(dialog));
         }
+        // Its closing moves the run on, so it cannot be put away and brought back.
+        if (Dialogs.currentDialog?.Get<DialogCoinsGainedBanner>() is not null)
+            return Plain;
         Dialogs.currentDialog?.GetBelow<Shop>()?.ClearItems();
         if (Dialogs.dialogOnResume == "" && Dialogs.CurrentName is not ("DialogPauseMenu" or "DialogCharacterInfo"))
             Dialogs.dialogOnResume = Dialogs.CurrentName;
