@@ -182,11 +182,15 @@ public sealed class LootScreenTests : IDisposable
     [Fact]
     public void TheMenuButtonDoesNotMakeTheCoinBannerEndTheLootingTwice()
     {
-        game.DropLoot(null, coins: 30);
+        Reg.PreferencesManager.autoDoubleCoins = 1;
+        game.EnterNextRoom(RoomType.TreasureRoom, room => room.roomLoot = new MoneyBag(40));
         game.Click("ButtonOpenLoot");
+        // As the closing of a tooltip does, which switches the menu button back on.
+        manager.UnPause();
         game.AwaitDialog("DialogCoinsGainedBanner");
 
-        game.ClickAt(BattleLayout.MenuButton);
+        Assert.NotNull(game.Reachable("ButtonMenu"));
+        game.Click("ButtonMenu");
         game.Wait(3);
 
         Assert.NotEqual(Menus.Pause, Reg.Dialog.CurrentName);

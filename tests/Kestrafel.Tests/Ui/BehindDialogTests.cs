@@ -45,6 +45,20 @@ public sealed class BehindDialogTests : IDisposable
         Assert.Equal(2, planets.Count);
     }
 
+    [Theory]
+    [MemberData(nameof(Devices))]
+    public void TheMenuOpensOverALevelUp(Device device)
+    {
+        game.StartInDungeon().hero.LevelUp();
+        game.AwaitDialog(nameof(DialogLevelUpMain));
+
+        game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.AwaitDialog(Menus.Pause);
+        game.Cancel(device);
+
+        game.AwaitDialog(nameof(DialogLevelUpMain));
+    }
+
     private void VisitAndReturnTo(string dialog, string heroButton, Device device)
     {
         game.AwaitDialog(dialog);

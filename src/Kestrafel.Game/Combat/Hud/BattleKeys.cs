@@ -12,8 +12,13 @@ public sealed class BattleKeys(GameManager game) : Component
         && !Reg.justQuit
         && !Reg.justDied;
 
+    private bool IsLevellingUp =>
+        game.dialog.dialogOpen && Dialog.IsLevelUp(game.dialog.CurrentName) && !game.dialog.tutorialOverlay.isOpen();
+
     protected override void Update()
     {
+        if (IsLevellingUp && (Controls.Pressed(KeyHint.Escape) || Controls.Pressed(PadBinding.Menu)))
+            game.menuButton.Click();
         if (game.paused)
             return;
         if (Input.WentUp(KeyCode.Escape) || Input.WentUp(game.preferencesManager.KeyOf(PadBinding.Menu)))
