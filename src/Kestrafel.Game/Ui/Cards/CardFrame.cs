@@ -29,6 +29,7 @@ public sealed class CardFrame
     private readonly Shape glow;
     private readonly Shape ribbon;
     private readonly Shape gem;
+    private readonly Node[] levelStars;
     private readonly float corner;
 
     public CardFrame(Node parent, CardMetrics metrics)
@@ -42,6 +43,7 @@ public sealed class CardFrame
         window = Node.AddShape("Window", Theme.Well, 0, metrics.WindowY, metrics.InnerWidth, metrics.WindowHeight);
         glow = window.Node.AddGlow(Color.White, 0, 0, metrics.InnerWidth, metrics.WindowHeight);
         Picture = window.Node.AddImage(null, 0, PictureLift, metrics.WindowHeight * 0.92f);
+        levelStars = [AddLevelStar(0), AddLevelStar(1), AddLevelStar(2)];
         Node.AddShape("Paper", Theme.Paper with { Corner = 14, OutlineWidth = 4 }, 0, metrics.PaperY + 8, metrics.InnerWidth, metrics.PaperHeight + 16);
         ribbon = Node.AddShape("Ribbon", Theme.Tile, 0, metrics.RibbonY, size.X + metrics.Margin, metrics.RibbonHeight);
         var heading = Theme.Heading with { Size = metrics.RibbonHeight * 0.56f + 2, Wraps = false };
@@ -67,6 +69,9 @@ public sealed class CardFrame
         RibbonText.Color = style.NameInk;
         Picture.Picture = card.cardPic;
         gem.Active = card.executeTime != SpecialCard.ExecuteTime.None;
+        var level = card.type.Level();
+        for (var i = 0; i < levelStars.Length; i++)
+            levelStars[i].Active = level > 1 && i < level;
     }
 
     /// <summary>A name that needs a second line makes the ribbon grow up into the picture.</summary>
@@ -88,6 +93,13 @@ public sealed class CardFrame
     {
         Cost.Text = cost.ToString();
         gem.Style = GemStyle(affordable);
+    }
+
+    private Node AddLevelStar(int row)
+    {
+        var size = metrics.TextSize + metrics.Margin / 2;
+        var (x, top) = (metrics.InnerWidth / 2 - size * 0.62f, metrics.WindowHeight / 2 - size * 0.75f);
+        return window.Node.AddImage(Kit.Icon("Star"), x, top - row * size * 0.85f, size).Node.Hidden();
     }
 
     private static ShapeStyle GemStyle(bool affordable) =>
