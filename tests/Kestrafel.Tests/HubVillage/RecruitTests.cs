@@ -62,8 +62,12 @@ public sealed class RecruitTests : IDisposable
         Profile.knightLevel = 3;
         Profile.unlockedUpgrades.AddRange(["vu_GymLv1", "vu_GymLv2", "vu_GymLv3", "vu_ShootingRangeLv1"]);
         var trained = Roll("c_Knight");
-        Assert.Equal((plain.meleeDamage + 1 + 2, plain.rangedDamage + 1), (trained.meleeDamage, trained.rangedDamage));
-        Assert.InRange(trained.maxHealth - plain.maxHealth, 10 - 4, 10 + 4);
+        Assert.Equal((plain.meleeDamage + FromClass(CharacterClass.Attribute.MeleeDamage) + 2, plain.rangedDamage + 1), (trained.meleeDamage, trained.rangedDamage));
+        Assert.InRange(trained.maxHealth - plain.maxHealth - FromClass(CharacterClass.Attribute.MaxHealth), 5 - 4, 5 + 4);
+        Assert.InRange(trained.maxEnergy - plain.maxEnergy - FromClass(CharacterClass.Attribute.MaxEnergy), -4, 4);
+
+        int FromClass(CharacterClass.Attribute attribute) =>
+            Enumerable.Range(2, 2).Select(plain.characterClass.RaiseAt).Where(raise => raise.Attribute == attribute).Sum(raise => raise.Amount);
     }
 
     [Fact]
