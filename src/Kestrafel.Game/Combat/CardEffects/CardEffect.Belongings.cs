@@ -18,6 +18,7 @@ internal sealed partial class CardEffect
 
     private void ApplyBelongings()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case GlovesOfPyromancy: SetHandAblaze(); break;

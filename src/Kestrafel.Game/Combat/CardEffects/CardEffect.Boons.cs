@@ -28,6 +28,7 @@ internal sealed partial class CardEffect
 
     private void ApplyPlainBoon()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case WarCry or MightBooster: Gain(Status.DamageBonus, Values.Value, ThisRound); break;
@@ -63,6 +64,7 @@ internal sealed partial class CardEffect
 
     private void ApplyComputedBoon()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case PowerBracelets: ProlongDamageBonuses(); break;
@@ -82,6 +84,7 @@ internal sealed partial class CardEffect
 
     private void ApplyCure()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case CeremonialBoots: owner.conditions.FindAll(effect => effect.affliction).ForEach(owner.RemoveCondition); break;

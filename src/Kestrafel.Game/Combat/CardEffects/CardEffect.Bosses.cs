@@ -13,6 +13,7 @@ internal sealed partial class CardEffect
 
     private void ApplyBossMove()
     {
+        // csharpier-ignore
         switch (card)
         {
             case RiggedOutcome when owner.Get<EnemyMainframe>() is { } mainframe: Await(() => mainframe.SetNumber(9, 12)); break;

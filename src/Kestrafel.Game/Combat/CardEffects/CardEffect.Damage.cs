@@ -21,6 +21,7 @@ internal sealed partial class CardEffect
 
     private void ApplySpellDamage()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case ScrollOfFlames or ConjuredBlaze: Cast(Heat); break;
@@ -49,6 +50,7 @@ internal sealed partial class CardEffect
 
     private void ApplyBlow()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case SuckerPunch: Blow(WeaponType.Melee, Status.Dazed, duration: ThisRound); break;
@@ -69,6 +71,7 @@ internal sealed partial class CardEffect
 
     private void ApplyDamageByOutcome()
     {
+        // csharpier-ignore
         switch (card)
         {
             case Icicle when Won: Hurt(Opponent, ValuesForOutcome.Value, Cold, WeaponType.Ranged, wounds: WonCritically); break;

@@ -14,6 +14,7 @@ internal sealed partial class CardEffect
 
     private void ApplyHex()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case SlimeShower or ConjureMucus: Afflict(Status.Slimed, duration: Values.Value); break;

@@ -11,6 +11,7 @@ internal sealed partial class CardEffect
 
     private void ApplyRestoration()
     {
+        // csharpier-ignore
         switch (card)
         {
             case Potion or LargePotion: HealScaled(Values.Base); break;

@@ -17,6 +17,7 @@ internal sealed partial class CardEffect
 
     private void ApplyStrikeCount()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case Shield or HeavyShield or Buckler when Lost: Block(Values.Value); break;

@@ -25,6 +25,7 @@ internal sealed partial class CardEffect
 
     private void ApplyModifier()
     {
+        // csharpier-ignore
         switch (card)
         {
             case ModifierPlus1 or ConsumableModifierPlus1:
@@ -44,6 +45,7 @@ internal sealed partial class CardEffect
 
     private void ApplyManoeuvre()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case Push: PushBack(); break;
@@ -69,6 +71,7 @@ internal sealed partial class CardEffect
 
     private void ApplyDealerTrick()
     {
+        // csharpier-ignore
         switch (card)
         {
             case Seed: Repeat(2, () => Opponent.ShuffleInExternalDealerCard(8)); break;

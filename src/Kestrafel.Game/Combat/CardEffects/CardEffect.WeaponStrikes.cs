@@ -13,6 +13,7 @@ internal sealed partial class CardEffect
 
     private void ApplyWeaponStrike()
     {
+        // csharpier-ignore
         switch (card.Family())
         {
             case Unarmed: Strike(NormalStrike); break;

@@ -46,6 +46,7 @@ public sealed partial class GameManager
 
     private void OpenRoom(bool loadedGame)
     {
+        // csharpier-ignore
         switch (currentRoomType)
         {
             case Entrance: OpenEntrance(); break;

@@ -25,6 +25,7 @@ public sealed partial class Enemy
         Rig.Speed = gameManager is { fastAnimations: true } game ? game.fastAnimationMultiplier : 1;
         Rig.Play(clip, loop: clip == idleAnimation);
         var duration = Rig.Duration(clip);
+        // csharpier-ignore
         switch (clip)
         {
             case "Die":
@@ -64,6 +65,7 @@ public sealed partial class Enemy
     {
         if (clipEvent.Name is "Attack" or "NumberFound" or "SpecialAttackEnd")
             awaitsClipEvent = false;
+        // csharpier-ignore
         switch (clipEvent.Name)
         {
             case "Attack": EnemyAttack(); break;
@@ -100,6 +102,7 @@ public sealed partial class Enemy
 
     private void PlayEffect(string effect, int number)
     {
+        // csharpier-ignore
         switch (effect)
         {
             case "EffectMinotaurShoot": Burst(effect, "Bullet", "MinotaurShoot"); break;

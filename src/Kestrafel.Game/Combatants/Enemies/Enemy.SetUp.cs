@@ -89,6 +89,7 @@ public sealed partial class Enemy
 
     private void GainChaosBonus(int segments)
     {
+        // csharpier-ignore
         switch (Rng.Range(0, 4))
         {
             case 0: AddStatusEffect(StatusEffect.Type.ChaoticStrength, 2 * segments); break;

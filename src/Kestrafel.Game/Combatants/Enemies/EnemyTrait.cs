@@ -75,6 +75,7 @@ public sealed class EnemyTrait : Asset
         e.deck.AddRange(CardsAdded().Select(SpecialCard.Get));
         if (EffectAdded() is { } effect)
             e.AddStatusEffect(effect, noFloater: true, noInitEffect: true);
+        // csharpier-ignore
         switch (type)
         {
             case Type.Elite:

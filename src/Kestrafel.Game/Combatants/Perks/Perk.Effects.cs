@@ -12,6 +12,7 @@ public sealed partial class Perk
     public static void ApplyPerk(Hero hero, PerkType pt, bool initial = false)
     {
         hero.activePerks.Add(pt);
+        // csharpier-ignore
         switch (pt)
         {
             case PerkType.Brawler or PerkType.BladeAdept: hero.meleeDamage += 1; break;

@@ -75,6 +75,7 @@ public sealed partial class StatusEffect
 
     private void ActOnce()
     {
+        // csharpier-ignore
         switch (type)
         {
             case Type.Bleeding when owner is Enemy: lifeTime = Reg.Hero.GetBleedingDuration(lifeTime); break;
@@ -92,6 +93,7 @@ public sealed partial class StatusEffect
     private void SetBonusesFromStrength()
     {
         var value = passedValue;
+        // csharpier-ignore
         switch (type)
         {
             case Type.Bleeding or Type.Poison: roundsLeftUntilExecuted = 0; break;
@@ -130,6 +132,7 @@ public sealed partial class StatusEffect
     // A restored enemy has no gauge yet; its markers are refreshed when the gauge is linked.
     private void MarkOwner()
     {
+        // csharpier-ignore
         switch (type)
         {
             case Type.Blindness or Type.Darkness when owner is Hero: DarkenGauges(); break;

@@ -9,6 +9,7 @@ public sealed partial class PreferencesManager
 
     public ref KeyCode Binding(KeyHint hint)
     {
+        // csharpier-ignore
         switch (hint)
         {
             case KeyHint.Action1: return ref keyBindAction1;
@@ -30,6 +31,7 @@ public sealed partial class PreferencesManager
 
     public ref string Binding(PadBinding binding)
     {
+        // csharpier-ignore
         switch (binding)
         {
             case PadBinding.Hit: return ref controllerBindHit;

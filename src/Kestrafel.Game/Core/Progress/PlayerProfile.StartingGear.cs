@@ -83,6 +83,7 @@ public sealed partial class PlayerProfile
 
     private ref string StoredGear(Class c, Slot slot)
     {
+        // csharpier-ignore
         switch (c, slot)
         {
             case (Class.Knight, Slot.Boots): return ref defaultStartingBootsKnight;

@@ -96,6 +96,7 @@ public sealed partial class PlayerProfile
     /// <summary>Never lowers a level.</summary>
     public void SetClassLevel(CharacterManager.Class characterClass, int level)
     {
+        // csharpier-ignore
         switch (characterClass)
         {
             case CharacterManager.Class.Knight: knightLevel = Math.Max(knightLevel, level); break;

@@ -85,6 +85,7 @@ public sealed class AdManager
 
     private void OnAdEvent(AdEvent happened, string placement)
     {
+        // csharpier-ignore
         switch (happened)
         {
             case AdEvent.Initialised: LoadInterstitial(); break;

@@ -151,6 +151,7 @@ public sealed partial class ServicesManager
         if (achievementDescriptions.Count == 0)
             LoadAchievementData();
         cloud?.Synchronize();
+        // csharpier-ignore
         switch (TakePending())
         {
             case AfterSignIn.OpenAchievements: ShowAchievements(); break;

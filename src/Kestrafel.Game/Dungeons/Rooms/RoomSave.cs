@@ -57,6 +57,7 @@ public sealed class RoomSave
 
     public ref int PropIndex(PropSlot slot)
     {
+        // csharpier-ignore
         switch (slot)
         {
             case PropSlot.Background: return ref dungeonPropBackground;

@@ -39,6 +39,7 @@ public sealed class TrapTrait(TrapTrait.Type kind)
 
     public void ApplyTrait(Trap trap)
     {
+        // csharpier-ignore
         switch (kind)
         {
             case Type.Lacerating: Afflict(Status.Bleeding, 6, 8); break;

@@ -29,6 +29,7 @@ public sealed partial class HubMissionsReward : HubDialog
     private static void Grant(Mission mission)
     {
         Sound.Play("ButtonPositive");
+        // csharpier-ignore
         switch (mission.missionRewardType)
         {
             case Mission.MissionRewardType.PermanentGear: Profile.UnlockGear(mission.rewardItemName); break;

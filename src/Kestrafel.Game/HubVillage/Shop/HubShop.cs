@@ -44,6 +44,7 @@ public sealed class HubShop : HubDialog
 
     public static void MarkAsSeen(UnlockableItem item)
     {
+        // csharpier-ignore
         switch (item)
         {
             case Equipment: Profile.SeeGear(item.Name); break;

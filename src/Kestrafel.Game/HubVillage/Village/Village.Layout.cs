@@ -62,6 +62,7 @@ public sealed partial class Village
 
         void Visit(VillageBuilding site)
         {
+            // csharpier-ignore
             switch (site.building)
             {
                 case "Shop": hub.OnClickShop(calledFromButton: true); break;

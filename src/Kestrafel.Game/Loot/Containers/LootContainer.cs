@@ -119,6 +119,7 @@ public sealed class LootContainer(LootContainerData data) : Component
     private void ShowDialogFor(LootType entry)
     {
         var dialog = Reg.Dialog;
+        // csharpier-ignore
         switch (entry)
         {
             case LootType.Equipment: dialog.ShowDialog("DialogLootEquipment"); break;

@@ -50,6 +50,7 @@ public sealed class DialogNPCServicePickCards : CardServiceDialog
     {
         base.OnClickChoose();
         var picked = selectedCards.ConvertAll(card => card.cardType);
+        // csharpier-ignore
         switch (offer.service)
         {
             case TradeCardsForModifier: Exchange(picked, [Rng.Pick(Modifiers)]); break;

@@ -17,6 +17,7 @@ public sealed partial class NpcService
     /// <summary>Runs on the dialog that has just closed; the price has been taken.</summary>
     public void ExecuteService()
     {
+        // csharpier-ignore
         switch (offer.service)
         {
             case Service.RestoreHealth: Restore("EffectHeal", () => Hero.AddHealth(offer.value)); break;

@@ -105,6 +105,7 @@ public sealed class TooltipButton : Traversable
     {
         if (Reg.Dialog.currentDialog is not { } dialog || Reg.Dialog.IsOpeningOrClosing())
             return;
+        // csharpier-ignore
         switch (dialog.Name)
         {
             case "DialogCardPreviewHero": dialog.Require<DialogCardPreviewHero>().OnClickCancel(); break;

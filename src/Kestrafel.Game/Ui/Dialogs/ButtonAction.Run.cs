@@ -130,6 +130,7 @@ public sealed partial class ButtonAction
         var index = letter - 'A';
         Disable();
         conversation.pressedButtonLetter = letter.ToString();
+        // csharpier-ignore
         switch (conversation.Pressed.action)
         {
             case CloseCleared: Dialogs.CloseWith(Farewell(conversation)); break;

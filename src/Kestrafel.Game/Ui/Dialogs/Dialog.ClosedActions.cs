@@ -107,6 +107,7 @@ public sealed partial class Dialog
 
     private void Run(DialogClosedAction action)
     {
+        // csharpier-ignore
         switch (action)
         {
             case Unpause: Game.UnPause(); break;

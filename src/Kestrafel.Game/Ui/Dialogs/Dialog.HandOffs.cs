@@ -53,6 +53,7 @@ public sealed partial class Dialog
 
     private void SetUp(Node dialog)
     {
+        // csharpier-ignore
         switch (dialog.Name)
         {
             case "DialogCardPreviewHero": DrawCard(dialog, cardType, Reg.Hero); break;

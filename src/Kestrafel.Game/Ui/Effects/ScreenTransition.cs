@@ -57,6 +57,7 @@ public sealed class ScreenTransition : Component
     {
         Sound.Play("WalkOut");
         Fade(from: 0, to: 1, RoomSeconds / 2).Delayed(RoomSeconds / 2);
+        // csharpier-ignore
         switch (direction)
         {
             case Direction.Left: Walk(new(SideDistance, 0), 1, RoomSeconds, Ease.InSine); break;

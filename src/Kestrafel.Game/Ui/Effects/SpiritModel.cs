@@ -51,6 +51,7 @@ public sealed class SpiritModel : Component
 
     private void HandleEvent(ClipEvent clipEvent)
     {
+        // csharpier-ignore
         switch (clipEvent.Name)
         {
             case "SpiritAppeared" when !modelReady:

@@ -22,6 +22,7 @@ public sealed class ToggleHandler : Component
 
     private ref int Preference(PreferencesManager preferences)
     {
+        // csharpier-ignore
         switch (Name)
         {
             case "BustToggle": return ref preferences.debugStandOnBust;
