@@ -7,7 +7,6 @@ namespace Kestrafel.Desktop;
 /// <summary>The audio device, which pulls samples from a <see cref="Mixer"/> on its own thread.</summary>
 internal sealed unsafe class AudioOutput : IDisposable
 {
-
     // The device's callback carries no context, and there is only ever one device.
     private static volatile Mixer? playing;
 
@@ -38,5 +37,6 @@ internal sealed unsafe class AudioOutput : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static void Fill(void* samples, uint frames) => playing?.Fill(new Span<float>(samples, (int)(frames * Mixer.Channels)));
+    private static void Fill(void* samples, uint frames) =>
+        playing?.Fill(new Span<float>(samples, (int)(frames * Mixer.Channels)));
 }

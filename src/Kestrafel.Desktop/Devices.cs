@@ -46,7 +46,10 @@ internal sealed class Devices
 
     private void FeedMouse(InputState input)
     {
-        input.PointerPosition = Stage.FromWindow(Raylib.GetMousePosition(), new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        input.PointerPosition = Stage.FromWindow(
+            Raylib.GetMousePosition(),
+            new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+        );
         input.Scroll(Raylib.GetMouseWheelMove());
         for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
             Report(input, KeyCode.Mouse0 + (int)button, Raylib.IsMouseButtonDown(button));

@@ -32,7 +32,11 @@ public sealed class GameWindow : IDisposable
         Display.ExitIfWindowFails();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | Display.DensityFlags);
         Raylib.InitWindow(540, 960, title);
-        if (!Raylib.IsWindowReady() || GRGlInterface.Create() is not { } gl || GRContext.CreateGl(gl) is not { } graphics)
+        if (
+            !Raylib.IsWindowReady()
+            || GRGlInterface.Create() is not { } gl
+            || GRContext.CreateGl(gl) is not { } graphics
+        )
             return null;
         graphics.SetResourceCacheLimit(TextureBudget);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -83,7 +87,10 @@ public sealed class GameWindow : IDisposable
     private static void Resize((int Width, int Height) size)
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor) - size.Width, Raylib.GetMonitorHeight(monitor) - size.Height);
+        var room = new Vector2(
+            Raylib.GetMonitorWidth(monitor) - size.Width,
+            Raylib.GetMonitorHeight(monitor) - size.Height
+        );
         var corner = Raylib.GetMonitorPosition(monitor) + Vector2.Max(room / 2, Vector2.Zero);
         Raylib.SetWindowSize(size.Width, size.Height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
@@ -99,7 +106,16 @@ public sealed class GameWindow : IDisposable
         );
         unsafe
         {
-            Raylib.SetWindowIcon(new Raylib_cs.Image { Data = (void*)decoded.GetPixels(), Width = IconSize, Height = IconSize, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(
+                new Raylib_cs.Image
+                {
+                    Data = (void*)decoded.GetPixels(),
+                    Width = IconSize,
+                    Height = IconSize,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
         }
     }
 
@@ -119,7 +135,9 @@ public sealed class GameWindow : IDisposable
             Resize(size);
         (wanted.Size, wanted.ActualSize) = (null, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (granted.TargetFrameRate != wanted.TargetFrameRate)
-            Raylib.SetTargetFPS((granted.TargetFrameRate = wanted.TargetFrameRate) > 0 ? wanted.TargetFrameRate : ThriftyFrameRate);
+            Raylib.SetTargetFPS(
+                (granted.TargetFrameRate = wanted.TargetFrameRate) > 0 ? wanted.TargetFrameRate : ThriftyFrameRate
+            );
         if (granted.FullScreen != wanted.FullScreen)
             Raylib.ToggleBorderlessWindowed();
         if (granted.PointerIsHand != wanted.PointerIsHand)
@@ -128,6 +146,10 @@ public sealed class GameWindow : IDisposable
             Raylib.ShowCursor();
         else if (!wanted.PointerVisible && granted.PointerVisible)
             Raylib.HideCursor();
-        (granted.FullScreen, granted.PointerIsHand, granted.PointerVisible) = (wanted.FullScreen, wanted.PointerIsHand, wanted.PointerVisible);
+        (granted.FullScreen, granted.PointerIsHand, granted.PointerVisible) = (
+            wanted.FullScreen,
+            wanted.PointerIsHand,
+            wanted.PointerVisible
+        );
     }
 }

@@ -29,6 +29,7 @@ internal static class KeyMap
 
     private static KeyCode CodeOf(KeyboardKey key) =>
         key is >= KeyboardKey.Zero and <= KeyboardKey.Nine ? KeyCode.Alpha0 + (key - KeyboardKey.Zero)
-        : Renamed.TryGetValue(key, out var code) || Enum.TryParse(key.ToString().Replace("Kp", "Keypad"), out code) ? code
+        : Renamed.TryGetValue(key, out var code) || Enum.TryParse(key.ToString().Replace("Kp", "Keypad"), out code)
+            ? code
         : KeyCode.None;
 }

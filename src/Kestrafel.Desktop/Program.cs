@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Kestrafel.Desktop;
 
 var dataFolder = Path.Combine(
-    Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+    Environment.GetFolderPath(
+        Environment.SpecialFolder.LocalApplicationData,
+        Environment.SpecialFolderOption.DoNotVerify
+    ),
     KestrafelGame.Title
 );
 using var log = new LogFile(dataFolder);

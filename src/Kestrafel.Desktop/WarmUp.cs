@@ -7,7 +7,11 @@ namespace Kestrafel.Desktop;
 public static class WarmUp
 {
     private const BindingFlags Declared =
-        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        BindingFlags.DeclaredOnly
+        | BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic;
 
     public static Task Start() => Task.Factory.StartNew(CompileAll, TaskCreationOptions.LongRunning);
 

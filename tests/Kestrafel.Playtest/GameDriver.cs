@@ -73,7 +73,11 @@ public sealed class GameDriver : IDisposable
 
     public void Wait(float seconds) => Step((int)MathF.Round(seconds / FrameSeconds));
 
-    public void Until(Func<bool> condition, float seconds = Patience, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition,
+        float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (var waited = 0f; !condition(); waited += FrameSeconds)
         {
@@ -95,7 +99,14 @@ public sealed class GameDriver : IDisposable
     {
         if (!node.ActiveInTree || node.Get<Button>() is { Interactable: false })
             return null;
-        ReadOnlySpan<Vector2> tries = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.85f), new(0.5f, 0.15f)];
+        ReadOnlySpan<Vector2> tries =
+        [
+            new(0.5f, 0.5f),
+            new(0.2f, 0.5f),
+            new(0.8f, 0.5f),
+            new(0.5f, 0.85f),
+            new(0.5f, 0.15f),
+        ];
         foreach (var share in tries)
         {
             var point = node.ToWorld(node.Bounds.Min + node.Size * share);
@@ -107,7 +118,10 @@ public sealed class GameDriver : IDisposable
 
     /// <summary>The topmost node of that name that the pointer can reach now.</summary>
     public Node? Reachable(string name) =>
-        Scene.FindAll<PointerTarget>().Select(target => target.Node).LastOrDefault(node => node.Name == name && Reach(node) is not null);
+        Scene
+            .FindAll<PointerTarget>()
+            .Select(target => target.Node)
+            .LastOrDefault(node => node.Name == name && Reach(node) is not null);
 
     /// <summary>Waits until a node of that name is enabled, uncovered and at rest, then clicks it.</summary>
     public void Click(string name) => Click(() => Reachable(name), name);

@@ -45,11 +45,17 @@ public sealed class RigModel
         foreach (var element in parent.Elements())
         {
             var index = parentIndex;
-            if (IsBone(element) && (string?)element.Attribute("id") is { } name && !indices.TryGetValue(name, out index))
+            if (
+                IsBone(element)
+                && (string?)element.Attribute("id") is { } name
+                && !indices.TryGetValue(name, out index)
+            )
             {
                 var pivot = SvgSource.Numbers(element, "data-pivot");
                 indices[name] = index = bones.Count;
-                bones.Add(new Bone(name, parentIndex, new(pivot[0], -pivot[1]), (float?)element.Attribute("data-alpha") ?? 1));
+                bones.Add(
+                    new Bone(name, parentIndex, new(pivot[0], -pivot[1]), (float?)element.Attribute("data-alpha") ?? 1)
+                );
             }
             ReadBones(element, index);
         }

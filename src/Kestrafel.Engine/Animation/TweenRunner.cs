@@ -30,7 +30,9 @@ internal sealed class TweenRunner
         {
             var tween = tweens[i];
             if (!tween.IsNested && tween.MadeInFrame != clock.Frame)
-                Guard.Run((tween, seconds: clock.DeltaOn(tween.IsUnscaled)), static step => step.tween.Advance(step.seconds));
+                Guard.Run((tween, seconds: clock.DeltaOn(tween.IsUnscaled)), static step =>
+                    step.tween.Advance(step.seconds)
+                );
         }
         tweens.RemoveAll(static tween => tween.IsNested || !tween.IsActive);
     }

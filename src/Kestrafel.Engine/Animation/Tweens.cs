@@ -104,14 +104,16 @@ public static class Tweens
     private static Tween Blend(Node node, Func<Vector2> get, Action<Vector2> set, Vector2 to, float duration) =>
         Blend(node, get, set, to, duration, Vector2.Lerp);
 
-    private static Tween Blend<T>(Node node, Func<T> get, Action<T> set, T to, float duration, Func<T, T, float, T> mix) =>
-        new(
-            node,
-            duration,
-            () =>
-            {
-                var from = get();
-                return t => set(mix(from, to, t));
-            }
-        );
+    private static Tween Blend<T>(
+        Node node,
+        Func<T> get,
+        Action<T> set,
+        T to,
+        float duration,
+        Func<T, T, float, T> mix
+    ) => new(node, duration, () =>
+        {
+            var from = get();
+            return t => set(mix(from, to, t));
+        });
 }

@@ -44,7 +44,9 @@ public sealed class ArtLibrary
 
     /// <summary>The picture that a text shows for a sprite tag, if there is one.</summary>
     internal Picture? Inline(string name) =>
-        InlineFolders.Select(folder => folder + name).FirstOrDefault(paths.ContainsKey) is { } found ? Find(found) : null;
+        InlineFolders.Select(folder => folder + name).FirstOrDefault(paths.ContainsKey) is { } found
+            ? Find(found)
+            : null;
 
     private static string FileOf(string name) => name.Split(':')[0];
 

@@ -25,7 +25,10 @@ public abstract class Asset
         foreach (var field in GetType().GetFields().Where(field => !field.IsStatic))
         {
             if (field.GetValue(this) is ICollection items)
-                field.SetValue(copy, items is Array array ? array.Clone() : Activator.CreateInstance(items.GetType(), items));
+                field.SetValue(
+                    copy,
+                    items is Array array ? array.Clone() : Activator.CreateInstance(items.GetType(), items)
+                );
         }
         return copy;
     }
@@ -39,7 +42,8 @@ public static class Catalog
 
     /// <summary>As <see cref="Find{T}"/>, for an asset that the game cannot do without.</summary>
     public static T Get<T>(string name)
-        where T : Asset => Find<T>(name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} named {name}.");
+        where T : Asset =>
+        Find<T>(name) ?? throw new KeyNotFoundException($"There is no {typeof(T).Name} named {name}.");
 
     /// <summary>In the order of their files.</summary>
     public static IEnumerable<T> All<T>()

@@ -26,7 +26,10 @@ public sealed class AssetCatalog
             .ToList();
         foreach (var (name, path) in ContentFiles.Below(folder, ".json"))
         {
-            if (sources.Find(source => (name + "/").StartsWith(source.Path + "/", StringComparison.Ordinal)).Type is { } type)
+            if (
+                sources.Find(source => (name + "/").StartsWith(source.Path + "/", StringComparison.Ordinal)).Type is
+                { } type
+            )
                 Declare(type, path);
             else
                 problems.Add($"data/{name}.json: no kind of asset is kept here.");

@@ -36,7 +36,10 @@ public sealed class ClipLibrary
         var clips = new Dictionary<string, Clip>();
         foreach (var name in setNames.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            foreach (var clip in sets.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no clip set {name}."))
+            foreach (
+                var clip in sets.GetValueOrDefault(name)
+                    ?? throw new KeyNotFoundException($"There is no clip set {name}.")
+            )
                 clips[clip.Name] = clip;
         }
         return clips;

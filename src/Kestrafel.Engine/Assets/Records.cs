@@ -27,7 +27,10 @@ public static class Records
             using var document = JsonDocument.Parse(json ?? "");
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                if (SavedField(record, member.Name) is { } field && member.Value.Deserialize(field.FieldType, Options) is { } value)
+                if (
+                    SavedField(record, member.Name) is { } field
+                    && member.Value.Deserialize(field.FieldType, Options) is { } value
+                )
                     values.Add((field, value));
             }
         }

@@ -32,7 +32,9 @@ internal sealed partial class SvgSource(string name, XElement root, Func<string,
     public XElement InSkin(string skin)
     {
         var copy = new XElement(root);
-        copy.Descendants().Where(element => Words(element, "data-skin") is [_, ..] skins && !skins.Contains(skin)).Remove();
+        copy.Descendants()
+            .Where(element => Words(element, "data-skin") is [_, ..] skins && !skins.Contains(skin))
+            .Remove();
         return copy;
     }
 
@@ -50,7 +52,11 @@ internal sealed partial class SvgSource(string name, XElement root, Func<string,
     {
         object content = shapes;
         foreach (var ancestor in shapes[0].Ancestors())
-            content = new XElement(ancestor.Name, ancestor.Attributes().Where(attribute => attribute.Name != "id"), content);
+            content = new XElement(
+                ancestor.Name,
+                ancestor.Attributes().Where(attribute => attribute.Name != "id"),
+                content
+            );
         return Finish((XElement)content, skinned, Bounds);
     }
 
@@ -78,8 +84,7 @@ internal sealed partial class SvgSource(string name, XElement root, Func<string,
         {
             if (known.Contains(id))
                 continue;
-            var piece =
-                skinned.Descendants().FirstOrDefault(element => (string?)element.Attribute("id") == id)
+            var piece = skinned.Descendants().FirstOrDefault(element => (string?)element.Attribute("id") == id)
                 ?? fromKits(id)
                 ?? throw new InvalidDataException($"art/{name}.svg uses #{id}, which is not defined.");
             defs.Add(new XElement(piece));
@@ -88,7 +93,10 @@ internal sealed partial class SvgSource(string name, XElement root, Func<string,
                 wanted.Enqueue(reference);
         }
         document.AddFirst(defs);
-        document.SetAttributeValue("viewBox", FormattableString.Invariant($"{view.Min.X} {-view.Max.Y} {view.Size.X} {view.Size.Y}"));
+        document.SetAttributeValue(
+            "viewBox",
+            FormattableString.Invariant($"{view.Min.X} {-view.Max.Y} {view.Size.X} {view.Size.Y}")
+        );
         document.SetAttributeValue("width", view.Size.X);
         document.SetAttributeValue("height", view.Size.Y);
         foreach (var rounded in (string[])["stroke-linejoin", "stroke-linecap"])

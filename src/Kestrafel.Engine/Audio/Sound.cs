@@ -9,7 +9,8 @@ public static class Sound
     /// <inheritdoc cref="SoundPlayer.Play"/>
     public static void Play(string? name, float volume = 1, float pitch = 1) => Music.Play(name, volume, pitch);
 
-    public static void PlayGroup(string name, float volume = 1, float pitch = 1) => Music.PlayGroup(name, volume, pitch);
+    public static void PlayGroup(string name, float volume = 1, float pitch = 1) =>
+        Music.PlayGroup(name, volume, pitch);
 
     public static void StopEffects() => Music.StopEffects();
 }

@@ -38,7 +38,9 @@ public abstract class Graphic : Component
         get
         {
             var box = Node.Bounds;
-            var size = box.Size * (FillOrigin is FillOrigin.Left or FillOrigin.Right ? new Vector2(Fill, 1) : new Vector2(1, Fill));
+            var size =
+                box.Size
+                * (FillOrigin is FillOrigin.Left or FillOrigin.Right ? new Vector2(Fill, 1) : new Vector2(1, Fill));
             return new Box(FillOrigin is FillOrigin.Left or FillOrigin.Bottom ? box.Min : box.Max - size, size);
         }
     }

@@ -46,7 +46,10 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         if (raster is null)
             return;
         raster.LastDrawn = Rasters.Frame;
-        var matrix = Matrix3x2.CreateTranslation(raster.Origin) * Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix;
+        var matrix =
+            Matrix3x2.CreateTranslation(raster.Origin)
+            * Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density)
+            * state.Matrix;
         // Unturned and at its own size, an image is laid on whole pixels and stays sharp.
         var aligned = IsNear(matrix.M11, 1) && IsNear(matrix.M22, 1) && IsNear(matrix.M12, 0);
         if (aligned)
@@ -113,7 +116,28 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         if (filters.Count >= MostFilters)
             ForgetFilters();
         var (kept, white) = (key * (1 - key.W), key.W);
-        return filters[key] = SKColorFilter.CreateColorMatrix([kept.X, 0, 0, 0, white, 0, kept.Y, 0, 0, white, 0, 0, kept.Z, 0, white, 0, 0, 0, 1, 0]);
+        return filters[key] = SKColorFilter.CreateColorMatrix([
+            kept.X,
+            0,
+            0,
+            0,
+            white,
+            0,
+            kept.Y,
+            0,
+            0,
+            white,
+            0,
+            0,
+            kept.Z,
+            0,
+            white,
+            0,
+            0,
+            0,
+            1,
+            0,
+        ]);
     }
 
     private void ForgetFilters()

@@ -76,7 +76,12 @@ internal sealed class Raster
         {
             var row = pixels.Slice(y * width, width);
             if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u)), y);
+                (left, top, right, bottom) = (
+                    Math.Min(left, first),
+                    Math.Min(top, y),
+                    Math.Max(right, row.LastIndexOfAnyExcept(0u)),
+                    y
+                );
         }
         // A clear pixel all round keeps the edges smooth when the image is turned.
         return left > right
@@ -86,8 +91,16 @@ internal sealed class Raster
 
     private void Paint(IRasterSource source)
     {
-        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(Density, Density).MapRect(source.Bounds.ToSkia()), outwards: true);
-        using var bitmap = new SKBitmap(Math.Max(pixels.Width, 1), Math.Max(pixels.Height, 1), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var pixels = SKRectI.Ceiling(
+            SKMatrix.CreateScale(Density, Density).MapRect(source.Bounds.ToSkia()),
+            outwards: true
+        );
+        using var bitmap = new SKBitmap(
+            Math.Max(pixels.Width, 1),
+            Math.Max(pixels.Height, 1),
+            SKColorType.Rgba8888,
+            SKAlphaType.Premul
+        );
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();

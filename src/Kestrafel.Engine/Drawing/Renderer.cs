@@ -39,17 +39,16 @@ public sealed class Renderer(World world) : IDisposable
     public byte[] Snapshot(Node node, Vector2 area, float pixelsPerUnit)
     {
         var size = area * pixelsPerUnit;
-        return Encode(
-            (int)size.X,
-            (int)size.Y,
-            canvas =>
-            {
-                Begin(canvas, size, pixelsPerUnit);
-                maskDepth++;
-                DrawContents(node, new DrawState(Matrix3x2.CreateTranslation(-node.Bounds.Center) * stageToPixels, Color.White));
-                End();
-            }
-        );
+        return Encode((int)size.X, (int)size.Y, canvas =>
+        {
+            Begin(canvas, size, pixelsPerUnit);
+            maskDepth++;
+            DrawContents(
+                node,
+                new DrawState(Matrix3x2.CreateTranslation(-node.Bounds.Center) * stageToPixels, Color.White)
+            );
+            End();
+        });
     }
 
     public void Dispose()
@@ -146,7 +145,10 @@ public sealed class Renderer(World world) : IDisposable
     {
         const float Overhang = 60;
         return node.Size != default
-            && !state.Matrix.ToSkia().MapRect(node.Bounds.Grown(Overhang).ToSkiaUnflipped()).IntersectsWith(painter.Canvas.DeviceClipBounds);
+            && !state
+                .Matrix.ToSkia()
+                .MapRect(node.Bounds.Grown(Overhang).ToSkiaUnflipped())
+                .IntersectsWith(painter.Canvas.DeviceClipBounds);
     }
 
     private void PushMask(in DrawState state, Box box)

@@ -38,7 +38,15 @@ internal sealed record ShapeDrawing(ShapeStyle Style, Box Box) : IRasterSource
     private static void PaintGloss(SKCanvas canvas, SKRect within)
     {
         using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(110) };
-        canvas.DrawRoundRect(within with { Bottom = within.Top + GlossHeight }, GlossHeight / 2, GlossHeight / 2, paint);
+        canvas.DrawRoundRect(
+            within with
+            {
+                Bottom = within.Top + GlossHeight,
+            },
+            GlossHeight / 2,
+            GlossHeight / 2,
+            paint
+        );
     }
 
     private void PaintGlow(SKCanvas canvas, SKRect area)
@@ -55,7 +63,12 @@ internal sealed record ShapeDrawing(ShapeStyle Style, Box Box) : IRasterSource
     private void PaintBody(SKCanvas canvas, SKRect body, Color top, Color bottom)
     {
         using var path = Contour(body, Style.Corner);
-        using var shader = SKShader.CreateLinearGradient(new(0, body.Top), new(0, body.Bottom), [top.ToSkia(), bottom.ToSkia()], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(0, body.Top),
+            new(0, body.Bottom),
+            [top.ToSkia(), bottom.ToSkia()],
+            SKShaderTileMode.Clamp
+        );
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         canvas.DrawPath(path, paint);
         if (Style.OutlineWidth > 0)
@@ -65,7 +78,14 @@ internal sealed record ShapeDrawing(ShapeStyle Style, Box Box) : IRasterSource
     private void Stroke(SKCanvas canvas, SKRect area, float corner, Color color, float width)
     {
         using var path = Contour(area, corner);
-        using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, StrokeJoin = SKStrokeJoin.Round, Color = color.ToSkia() };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = width,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = color.ToSkia(),
+        };
         canvas.DrawPath(path, paint);
     }
 
@@ -84,13 +104,34 @@ internal sealed record ShapeDrawing(ShapeStyle Style, Box Box) : IRasterSource
                 path.AddOval(area);
                 break;
             case ShapeForm.CutCorners:
-                path.AddPoly([new(left + cut, top), new(right - cut, top), new(right, top + cut), new(right, bottom - cut), new(right - cut, bottom), new(left + cut, bottom), new(left, bottom - cut), new(left, top + cut)]);
+                path.AddPoly([
+                    new(left + cut, top),
+                    new(right - cut, top),
+                    new(right, top + cut),
+                    new(right, bottom - cut),
+                    new(right - cut, bottom),
+                    new(left + cut, bottom),
+                    new(left, bottom - cut),
+                    new(left, top + cut),
+                ]);
                 break;
             case ShapeForm.Hexagon:
-                path.AddPoly([new(area.MidX, top), new(right, top + quarter), new(right, bottom - quarter), new(area.MidX, bottom), new(left, bottom - quarter), new(left, top + quarter)]);
+                path.AddPoly([
+                    new(area.MidX, top),
+                    new(right, top + quarter),
+                    new(right, bottom - quarter),
+                    new(area.MidX, bottom),
+                    new(left, bottom - quarter),
+                    new(left, top + quarter),
+                ]);
                 break;
             case ShapeForm.Diamond:
-                path.AddPoly([new(area.MidX, top), new(right, area.MidY), new(area.MidX, bottom), new(left, area.MidY)]);
+                path.AddPoly([
+                    new(area.MidX, top),
+                    new(right, area.MidY),
+                    new(area.MidX, bottom),
+                    new(left, area.MidY),
+                ]);
                 break;
             case ShapeForm.Arc:
                 var (start, sweep) = (Style.ArcStart - 90, MathF.Min(Style.ArcSweep, FullCircle));

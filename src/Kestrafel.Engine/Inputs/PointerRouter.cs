@@ -17,7 +17,11 @@ public sealed class PointerRouter
 
     internal PointerRouter(World world) => this.world = world;
 
-    public Node? Hovered { get => field.OrNull(); private set; }
+    public Node? Hovered
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The node that a press at this point of the stage would reach.</summary>
     public Node? HitTest(Vector2 point) => Stage.Bounds.Contains(point) ? Topmost(world.Root, point) : null;
@@ -63,7 +67,9 @@ public sealed class PointerRouter
         node.OrNull()?.Components.OfType<PointerTarget>().ToList() ?? [];
 
     private static PointerTarget? Nearest(Node? node, Func<PointerTarget, bool> wants) =>
-        node is null ? null : Targets(node).Find(target => target.IsRunning && wants(target)) ?? Nearest(node.Parent, wants);
+        node is null
+            ? null
+            : Targets(node).Find(target => target.IsRunning && wants(target)) ?? Nearest(node.Parent, wants);
 
     private static void ForRunning(Node? node, Action<PointerTarget> tell)
     {

@@ -54,6 +54,8 @@ public static partial class RichText
         }
     }
 
-    [GeneratedRegex("""</?[bi]>|<br>|</color>|<color=#(?<color>[0-9A-Fa-f]+)>|<sprite name="(?<sprite>[^"]*)">|[^< \n]+|[< \n]""")]
+    [GeneratedRegex(
+        """</?[bi]>|<br>|</color>|<color=#(?<color>[0-9A-Fa-f]+)>|<sprite name="(?<sprite>[^"]*)">|[^< \n]+|[< \n]"""
+    )]
     private static partial Regex Token();
 }

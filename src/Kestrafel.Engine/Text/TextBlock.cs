@@ -38,7 +38,12 @@ internal sealed class TextBlock : IRasterSource
     public void Paint(SKCanvas canvas)
     {
         var style = Source.Style;
-        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = style.OutlineWidth * 2 };
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeWidth = style.OutlineWidth * 2,
+        };
         if (style.OutlineWidth > 0)
             PaintPass(canvas, paint, outline: true);
         PaintPass(canvas, paint, outline: false);
@@ -64,7 +69,14 @@ internal sealed class TextBlock : IRasterSource
                 paint.Color = (outline ? Source.Style.Outline : piece.Color ?? Source.Ink).ToSkia();
                 var shown = piece.Text[..Math.Min(left, piece.Text.Length)];
                 if (piece.Kind == PieceKind.Word)
-                    canvas.DrawText(shown, x, middle + size * BaselineDrop, SKTextAlign.Left, piece.Bold ? bold : regular, paint);
+                    canvas.DrawText(
+                        shown,
+                        x,
+                        middle + size * BaselineDrop,
+                        SKTextAlign.Left,
+                        piece.Bold ? bold : regular,
+                        paint
+                    );
                 else if (piece.Kind == PieceKind.Sprite && !outline)
                     InlineSprite.Paint(canvas, piece.Text, new SKPoint(x, middle), size);
                 left -= shown.Length;

@@ -25,7 +25,10 @@ internal sealed class TextLayout
     }
 
     public float FontSize { get; }
-    public List<List<(TextPiece Piece, float Width)>> Lines { get; } = [[]];
+    public List<List<(TextPiece Piece, float Width)>> Lines { get; } =
+    [
+        [],
+    ];
     public Vector2 Size { get; }
 
     public static float WidthOf(List<(TextPiece Piece, float Width)> line) =>

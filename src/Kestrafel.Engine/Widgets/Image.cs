@@ -67,8 +67,14 @@ public sealed class Image : Graphic
             fit = new Vector2(MathF.Min(fit.X, fit.Y));
         if (fit.X <= 0 || fit.Y <= 0)
             return;
-        var matrix = Matrix3x2.CreateTranslation(-picture.Bounds.Center) * Matrix3x2.CreateScale(fit) * Matrix3x2.CreateTranslation(Node.Bounds.Center);
-        painter.Draw(slot.Get(painter, picture, painter.DensityFor(state) * MathF.Max(fit.X, fit.Y)), state.Within(matrix, Color.White));
+        var matrix =
+            Matrix3x2.CreateTranslation(-picture.Bounds.Center)
+            * Matrix3x2.CreateScale(fit)
+            * Matrix3x2.CreateTranslation(Node.Bounds.Center);
+        painter.Draw(
+            slot.Get(painter, picture, painter.DensityFor(state) * MathF.Max(fit.X, fit.Y)),
+            state.Within(matrix, Color.White)
+        );
     }
 
     // A backdrop is three stages wide, so only what the window shows is painted.
@@ -76,7 +82,10 @@ public sealed class Image : Graphic
     {
         var needed = painter.WindowSize / picture.Bounds.Size;
         var cover = MathF.Max(1, MathF.Max(needed.X, needed.Y) - 0.002f);
-        var width = MathF.Min(picture.Bounds.Size.X, MathF.Ceiling(painter.WindowSize.X / BackdropMargin + 2) * BackdropMargin);
+        var width = MathF.Min(
+            picture.Bounds.Size.X,
+            MathF.Ceiling(painter.WindowSize.X / BackdropMargin + 2) * BackdropMargin
+        );
         if (crop?.Picture != picture || crop.Width != width)
             crop = new Crop(picture, width);
         var matrix = Matrix3x2.CreateTranslation(-picture.Bounds.Center) * Matrix3x2.CreateScale(cover);

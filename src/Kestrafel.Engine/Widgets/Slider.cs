@@ -35,7 +35,8 @@ public sealed class Slider : PointerTarget
     }
 
     /// <summary>One step down (-1) or up (1), for keys and pads.</summary>
-    public void Nudge(int direction) => Change(Value + direction * MathF.Max((Max - Min) / Nudges, WholeNumbers ? 1 : 0));
+    public void Nudge(int direction) =>
+        Change(Value + direction * MathF.Max((Max - Min) / Nudges, WholeNumbers ? 1 : 0));
 
     private void FollowPointer() =>
         Change(float.Lerp(Min, Max, (Node.ToLocal(Input.PointerPosition).X - Node.Bounds.Min.X) / Node.Size.X));

@@ -25,7 +25,9 @@ public static class GameScene
 
         QueuedCard.AddTo(table);
         var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
-        var menuButton = bottom.AddIconButton("ButtonMenu", "Menu", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 84).Routed();
+        var menuButton = bottom
+            .AddIconButton("ButtonMenu", "Menu", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 84)
+            .Routed();
         menuButton.DimsWhenOff = false;
 
         var gameManager = new GameManager
@@ -53,13 +55,23 @@ public static class GameScene
 
             attackGaugeHero = AttackGauge.AddTo(table, cardPool, isHero: true),
             attackGaugeEnemy = AttackGauge.AddTo(table, cardPool, isHero: false),
-            conditionQueueEnemy = ConditionQueue.AddTo(table, "ConditionQueueEnemy", BattleLayout.EnemyConditions, vertical: true),
+            conditionQueueEnemy = ConditionQueue.AddTo(
+                table,
+                "ConditionQueueEnemy",
+                BattleLayout.EnemyConditions,
+                vertical: true
+            ),
             resultManager = ResultManager.AddTo(table),
             experienceBarStandalone = ExperienceBarStandalone.AddTo(table),
             hand = hand,
 
             heroPanel = HeroPanel.AddTo(bottom),
-            conditionQueueHero = ConditionQueue.AddTo(bottom, "ConditionQueueHero", BattleLayout.HeroConditions, vertical: false),
+            conditionQueueHero = ConditionQueue.AddTo(
+                bottom,
+                "ConditionQueueHero",
+                BattleLayout.HeroConditions,
+                vertical: false
+            ),
             buttonActionLeft = HudButtonLeft.AddTo(bottom, dragLayer: cardPool),
             buttonActionRight = HudButtonRight.AddTo(bottom),
             menuButton = menuButton,
@@ -93,7 +105,10 @@ public static class GameScene
     private static Node AddHudRestorer(Node root)
     {
         var layer = root.AddLayer("HiddenHud").Hidden();
-        layer.Add("ButtonMenuHudHidden", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 120, 120).Pressable().Routed();
+        layer
+            .Add("ButtonMenuHudHidden", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 120, 120)
+            .Pressable()
+            .Routed();
         return layer;
     }
 }

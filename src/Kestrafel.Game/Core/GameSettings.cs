@@ -25,7 +25,10 @@ public sealed class GameSettings
         var path = Path.Combine(contentFolder, "settings.json");
         try
         {
-            if (JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Dialect) is { IsUsable: true } settings)
+            if (
+                JsonSerializer.Deserialize<GameSettings>(File.ReadAllBytes(path), Dialect) is
+                { IsUsable: true } settings
+            )
                 return settings;
         }
         catch (JsonException fault)

@@ -23,14 +23,10 @@ public static class KestrafelGame
         Register(Scenes.Game, GameScene.Build);
         world.Scenes.Activated += Reg.SceneInit;
 
-        void Register(string scene, Action<Node> build) =>
-            world.Scenes.Register(
-                scene,
-                root =>
-                {
-                    Reg.PrepareScene(scene);
-                    build(root);
-                }
-            );
+        void Register(string scene, Action<Node> build) => world.Scenes.Register(scene, root =>
+            {
+                Reg.PrepareScene(scene);
+                build(root);
+            });
     }
 }

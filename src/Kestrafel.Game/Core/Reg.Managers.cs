@@ -52,8 +52,12 @@ public static partial class Reg
     private static T? Find<T>(Predicate<T>? accept = null)
         where T : Component =>
         Cached<T>() is { } cached ? cached
-        : Scene.FindAll<T>().Concat(Scene.Root.AllBelow<T>(includeInactive: true))
-            .FirstOrDefault(manager => accept?.Invoke(manager) ?? true) is { } found ? Remember(found)
+        : Scene
+            .FindAll<T>()
+            .Concat(Scene.Root.AllBelow<T>(includeInactive: true))
+            .FirstOrDefault(manager => accept?.Invoke(manager) ?? true)
+            is { } found
+            ? Remember(found)
         : null;
 
     // Remembered before its hooks run, because they may well ask for it.

@@ -29,7 +29,10 @@ public static partial class Reg
     /// <summary>Where a store's build keeps a file. Its folder is made if it is missing.</summary>
     public static string GetSteamSavePath(string name)
     {
-        var folder = Path.Combine(World.Current.DataFolder, Settings.epicStoreVersion ? "EpicGames" : "UnidentifiedUser");
+        var folder = Path.Combine(
+            World.Current.DataFolder,
+            Settings.epicStoreVersion ? "EpicGames" : "UnidentifiedUser"
+        );
         return Path.Combine(Directory.CreateDirectory(folder).FullName, name);
     }
 

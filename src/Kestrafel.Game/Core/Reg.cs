@@ -122,7 +122,11 @@ public static partial class Reg
     {
         public readonly GameOptions Options = options;
         public readonly GameSettings Settings = settings;
-        public readonly SaveStore Saves = new(World.Current.DataFolder, new SaveCipher(settings), World.Current.IsOnScreen);
+        public readonly SaveStore Saves = new(
+            World.Current.DataFolder,
+            new SaveCipher(settings),
+            World.Current.IsOnScreen
+        );
         public readonly Dictionary<Type, Component> SceneManagers = [];
 
         public PlayerProfile? Profile;

@@ -25,7 +25,10 @@ public static class CardPrinter
     {
         try
         {
-            File.WriteAllBytes(Path.Combine(Reg.WorkingFolder, fileName), World.Current.Renderer.Snapshot(sheet, Area, PixelsPerUnit));
+            File.WriteAllBytes(
+                Path.Combine(Reg.WorkingFolder, fileName),
+                World.Current.Renderer.Snapshot(sheet, Area, PixelsPerUnit)
+            );
             return true;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)

@@ -3,7 +3,11 @@ namespace Kestrafel.DevTools;
 /// <summary>The plain pieces of the developer's panels. Their words are for us, so they are not terms.</summary>
 internal static class DebugKit
 {
-    public static Node AddActions(Node panel, float top, IEnumerable<(string Name, string Text, string Icon, Action Action)> actions)
+    public static Node AddActions(
+        Node panel,
+        float top,
+        IEnumerable<(string Name, string Text, string Icon, Action Action)> actions
+    )
     {
         var grid = panel.Add("Actions", 0, top, SettingsRows.Width, 0);
         grid.With(new GridLayout(2, 12) { Align = Anchors.Top });

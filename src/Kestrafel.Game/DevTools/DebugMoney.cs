@@ -30,7 +30,8 @@ public static class DebugMoney
 
     private static PlayerProfile Profile => Reg.PlayerProfile;
 
-    private static IEnumerable<string> Numbered(string name, int count) => Enumerable.Range(1, count).Select(number => name + number);
+    private static IEnumerable<string> Numbered(string name, int count) =>
+        Enumerable.Range(1, count).Select(number => name + number);
 
     private static void OnClickAddCurrency(int amount)
     {
@@ -102,7 +103,8 @@ public static class DebugMoney
     private static void OnClickUnlockBlueprint()
     {
         var candidates = Reg.LootManager.unlockableBlueprints.FindAll(blueprint =>
-            !Profile.unlockedBlueprints.Contains(blueprint) && !Profile.unlockedShips.Contains(LootManager.ShipOf(blueprint))
+            !Profile.unlockedBlueprints.Contains(blueprint)
+            && !Profile.unlockedShips.Contains(LootManager.ShipOf(blueprint))
         );
         Sound.Play(candidates.Count > 0 ? "ButtonPositive" : "ButtonNegative");
         if (candidates.Count > 0)
@@ -115,16 +117,13 @@ public static class DebugMoney
         Menus.WipeAndRestart("Restarting from just after onboarding...", profile => profile.tutorialPlayed = true);
 
     private static void OnClickRestartFromBasicsUnlocked() =>
-        Menus.WipeAndRestart(
-            "Restarting with tutorial done, basic houses unlocked...",
-            profile =>
-            {
-                profile.tutorialPlayed = true;
-                profile.runsPlayedUntilDeath = RunsThatOpenTheVillage;
-                foreach (var snippet in BasicSnippets)
-                    profile.SeeTutorialSnippet("TutorialSnippet" + snippet);
-            }
-        );
+        Menus.WipeAndRestart("Restarting with tutorial done, basic houses unlocked...", profile =>
+        {
+            profile.tutorialPlayed = true;
+            profile.runsPlayedUntilDeath = RunsThatOpenTheVillage;
+            foreach (var snippet in BasicSnippets)
+                profile.SeeTutorialSnippet("TutorialSnippet" + snippet);
+        });
 
     private static void Saved(string sound)
     {

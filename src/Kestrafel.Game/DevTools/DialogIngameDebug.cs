@@ -34,5 +34,6 @@ public sealed class DialogIngameDebug : Component
         ShowHudState();
     }
 
-    private void ShowHudState() => Node.Find("ButtonHideHud")?.GetBelow<Label>()?.Text = Reg.GameManager.HudHidden ? "Show HUD" : "Hide HUD";
+    private void ShowHudState() =>
+        Node.Find("ButtonHideHud")?.GetBelow<Label>()?.Text = Reg.GameManager.HudHidden ? "Show HUD" : "Hide HUD";
 }

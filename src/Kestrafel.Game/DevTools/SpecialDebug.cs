@@ -16,7 +16,9 @@ public sealed class SpecialDebug : Component
         CheckCards("equipment loot rare", tables.equipmentLootRare);
 
         Announce("status effects");
-        foreach (var effect in Enum.GetNames<StatusEffect.Type>().Where(name => name != "None" && !name.Contains("EMPTY")))
+        foreach (
+            var effect in Enum.GetNames<StatusEffect.Type>().Where(name => name != "None" && !name.Contains("EMPTY"))
+        )
             Check("sta_" + effect, " exists", " does not exist.");
     }
 

@@ -137,7 +137,9 @@ public abstract class Dungeon(DungeonData data) : Component
         {
             for (var row = 0; row < dungeonLength; row++)
             {
-                roomGrid[column, row] = Node.Add($"Room {column}, {row}").Hidden().With(new Room { light = data.LightInRow(row) });
+                roomGrid[column, row] = Node.Add($"Room {column}, {row}")
+                    .Hidden()
+                    .With(new Room { light = data.LightInRow(row) });
                 from?.RoomAt(column, row).RestoreLayoutOf(roomGrid[column, row]);
             }
         }

@@ -46,7 +46,9 @@ public sealed partial class DungeonManager
     public string GetSectionDescription(string textType, string dn = "")
     {
         if (dn == "" && dungeon is null)
-            Log.Warning("There was no dungeon specified to get a name from, and no dungeon passed to GetSectionDescription");
+            Log.Warning(
+                "There was no dungeon specified to get a name from, and no dungeon passed to GetSectionDescription"
+            );
         var name = DungeonData.ShortName(dn == "" ? dungeon?.Name ?? "" : dn);
         return textType switch
         {
@@ -57,7 +59,8 @@ public sealed partial class DungeonManager
         };
     }
 
-    private static string TextOr(string key, string fallback) => Terms.Find(key) is { Length: > 0 } text ? text : fallback;
+    private static string TextOr(string key, string fallback) =>
+        Terms.Find(key) is { Length: > 0 } text ? text : fallback;
 
     private static bool HasPlayed(int runs) => !Reg.isNotTestRun || Reg.PlayerProfile.runsPlayedUntilDeath >= runs;
 

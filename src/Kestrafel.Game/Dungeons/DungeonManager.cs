@@ -36,11 +36,23 @@ public sealed partial class DungeonManager : Component
         Back,
     }
 
-    public Dungeon? mainQuestDungeon { get => field.OrNull(); private set; }
-    public Dungeon? sideQuestDungeon { get => field.OrNull(); private set; }
+    public Dungeon? mainQuestDungeon
+    {
+        get => field.OrNull();
+        private set;
+    }
+    public Dungeon? sideQuestDungeon
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The dungeon that the hero is in.</summary>
-    public Dungeon? dungeon { get => field.OrNull(); private set; }
+    public Dungeon? dungeon
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public int dungeonLevel => dungeon?.level ?? 1;
 
@@ -169,7 +181,12 @@ public sealed partial class DungeonManager : Component
     {
         var startingLevel = Reg.PreferencesManager.debugStartingHeroLevel;
         if (startingLevel >= 2 && hero.level <= 1)
-            return startingLevel switch { > 4 => 5, > 2 => 3, _ => 1 };
+            return startingLevel switch
+            {
+                > 4 => 5,
+                > 2 => 3,
+                _ => 1,
+            };
         return hero.completedMainDungeons < Map.PlanetsPerRun
             ? 2 * hero.completedMainDungeons + 1
             : Math.Max(1, hero.level + (hero.completedEndlessSegments > 0 ? 1 : 0));

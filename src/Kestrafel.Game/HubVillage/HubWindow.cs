@@ -30,8 +30,7 @@ public sealed class HubWindow
     public DialogTweener Tweener { get; }
 
     public Button AddButton(string name, string term, ShapeStyle look, float width = 480, string? icon = null) =>
-        footer
-            .AddButton(name, term == "" ? "" : Terms.Get(term), look, 0, 0, width, icon: icon);
+        footer.AddButton(name, term == "" ? "" : Terms.Get(term), look, 0, 0, width, icon: icon);
 
     public Button AddBack(string name = "ButtonBack", string term = "Village: Back") =>
         AddButton(name, term, Theme.QuietButton, width: 300, icon: "Back").AsBack();
@@ -45,7 +44,15 @@ public sealed class HubWindow
     }
 
     public Label AddText(float y, float height, string term = "", Color? color = null) =>
-        Panel.AddLabel(term == "" ? "" : Terms.Get(term), color == Theme.QuietText ? Theme.Body : Prose, 0, y, InnerWidth - 20, height, color);
+        Panel.AddLabel(
+            term == "" ? "" : Terms.Get(term),
+            color == Theme.QuietText ? Theme.Body : Prose,
+            0,
+            y,
+            InnerWidth - 20,
+            height,
+            color
+        );
 
     /// <summary>A scrolling column of rows in a well, with a note for when it is empty.</summary>
     public RowList AddRows(float y, float height, string emptyTerm, int columns = 1) =>

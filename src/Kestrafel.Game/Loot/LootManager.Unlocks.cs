@@ -34,7 +34,9 @@ public sealed partial class LootManager
             if (perks.Count > 0)
                 return Catalog.Get<Perk>($"pe_{Rng.Pick(perks)}");
         }
-        return SpecialCard.Get(Rng.Pick(lastDraw ? Stock.mysteryPackConsumablesRare : Stock.mysteryPackConsumablesCommon));
+        return SpecialCard.Get(
+            Rng.Pick(lastDraw ? Stock.mysteryPackConsumablesRare : Stock.mysteryPackConsumablesCommon)
+        );
     }
 
     public SpecialCard.CardType GetCardRelatedToCardPiece(int piece) =>

@@ -70,7 +70,10 @@ public sealed partial class LootManager : Component
     /// <summary>A room's fixed loot, or a fresh roll if it is a consumable that the deck no longer holds.</summary>
     public Asset? GetPredefinedLoot(Asset item)
     {
-        if (item is not SpecialCard { perishable: true, dontDrawFromConsumableDeck: false } card || consumableDeck.Remove(card.type))
+        if (
+            item is not SpecialCard { perishable: true, dontDrawFromConsumableDeck: false } card
+            || consumableDeck.Remove(card.type)
+        )
             return item;
         var room = Reg.DungeonManager.GetRoom()?.type ?? Dungeon.RoomType.Empty;
         return GetLoot(room, LootType.Random, 0, Reg.Hero.completedMainDungeons);
@@ -172,6 +175,8 @@ public sealed partial class LootManager : Component
         var card = SpecialCard.Get(Rng.Pick(cards));
         if (card.group == SpecialCard.CardGroup.Consumable)
             return card;
-        return SpecialCard.GetEquipment(card.type) is { } gear ? GetLeveledEquipment(gear.Name, completedDungeons) : null;
+        return SpecialCard.GetEquipment(card.type) is { } gear
+            ? GetLeveledEquipment(gear.Name, completedDungeons)
+            : null;
     }
 }

@@ -6,5 +6,6 @@ public sealed class MoneyBag : Equipment
     public const string BagName = "Money Bag";
     public const int NoCardPiece = -1;
 
-    public MoneyBag(int coins, int cardPiece = NoCardPiece) => (Name, value, eventCardPiece) = (BagName, coins, cardPiece);
+    public MoneyBag(int coins, int cardPiece = NoCardPiece) =>
+        (Name, value, eventCardPiece) = (BagName, coins, cardPiece);
 }

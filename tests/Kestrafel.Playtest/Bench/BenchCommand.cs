@@ -27,8 +27,11 @@ public static class BenchCommand
         var idleBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / IdleFrames;
         var frames = MeasurePlay(game);
         foreach (var slow in frames.OrderByDescending(frame => frame.Ms).Take(8))
-            Console.WriteLine($"{slow.Ms,6:0.0} ms  {slow.State} {slow.Dialog}");
-        var battle = frames.Where(frame => frame.State.ToString().Contains("BATTLE")).Select(frame => frame.Ms).ToList();
+            Console.WriteLine($"{slow.Ms, 6:0.0} ms  {slow.State} {slow.Dialog}");
+        var battle = frames
+            .Where(frame => frame.State.ToString().Contains("BATTLE"))
+            .Select(frame => frame.Ms)
+            .ToList();
         return new Outcome(
             true,
             new
@@ -56,7 +59,14 @@ public static class BenchCommand
     {
         var frames = new List<(double, GameManager.GAME_STATE, string)>();
         var bot = new Bot(game, Device.Pointer, new Random(1));
-        game.Stepped += () => frames.Add((game.LastFrameCost.TotalMilliseconds, Reg.Dialog.gameManager?.currentState ?? default, Reg.Dialog.dialogOpen ? Reg.Dialog.CurrentName : ""));
+        game.Stepped += () =>
+            frames.Add(
+                (
+                    game.LastFrameCost.TotalMilliseconds,
+                    Reg.Dialog.gameManager?.currentState ?? default,
+                    Reg.Dialog.dialogOpen ? Reg.Dialog.CurrentName : ""
+                )
+            );
         while (frames.Count < PlayedFrames)
             bot.Act();
         return frames;

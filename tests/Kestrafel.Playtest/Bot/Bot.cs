@@ -15,7 +15,9 @@ public sealed class Bot(GameDriver game, Device device, Random random)
     private readonly Hands hands = new(game, device);
     private readonly HashSet<string> situations = [];
     private readonly Dictionary<string, int> tries = [];
-    private readonly CharacterManager.Class wantedClass = CharacterManager.Playable[random.Next(CharacterManager.Playable.Count)];
+    private readonly CharacterManager.Class wantedClass = CharacterManager.Playable[
+        random.Next(CharacterManager.Playable.Count)
+    ];
     private string chapter = "";
     private float idleSeconds;
     private double lastLook;
@@ -37,7 +39,10 @@ public sealed class Bot(GameDriver game, Device device, Random random)
         WatchProgress();
         if (Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading)
             return;
-        if (Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { WaitsForNext: true } || Reg.Dialog.tooltipOverlay.isOpen())
+        if (
+            Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { WaitsForNext: true }
+            || Reg.Dialog.tooltipOverlay.isOpen()
+        )
         {
             hands.TapAnywhere();
             return;
@@ -78,20 +83,37 @@ public sealed class Bot(GameDriver game, Device device, Random random)
         idleSeconds = situations.Add(Situation()) ? 0 : idleSeconds + (float)(clock - lastLook);
         lastLook = clock;
         if (idleSeconds > StallSeconds)
-            throw new PlaytestException($"Stalled in {chapter}: {Situation()}; on offer: {string.Join(", ", hands.Options().Select(node => node.Name))}");
+            throw new PlaytestException(
+                $"Stalled in {chapter}: {Situation()}; on offer: {string.Join(", ", hands.Options().Select(node => node.Name))}"
+            );
     }
 
     private Node? Choose()
     {
         var dialog = Reg.Dialog;
         var myTurn = Run is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION };
-        if (!dialog.dialogOpen && Run is { enemy: not null } && !myTurn && Run.currentState.ToString().Contains("BATTLE") && !dialog.tutorialOverlay.isOpen())
+        if (
+            !dialog.dialogOpen
+            && Run is { enemy: not null }
+            && !myTurn
+            && Run.currentState.ToString().Contains("BATTLE")
+            && !dialog.tutorialOverlay.isOpen()
+        )
             return null;
         var options = hands.Options();
-        if (dialog.tutorialOverlay.currentSnippetOverlay?.snippet.pointAt is { } pointedAt && options.Find(node => node.Name == pointedAt) is { } shown && Tries(shown) < 2)
+        if (
+            dialog.tutorialOverlay.currentSnippetOverlay?.snippet.pointAt is { } pointedAt
+            && options.Find(node => node.Name == pointedAt) is { } shown
+            && Tries(shown) < 2
+        )
             return shown;
         if (dialog is { dialogOpen: true, CurrentName: "DialogCardPreviewHero" })
-            return FirstUntried(options, meansToDiscard ? "ButtonCardDiscard" : "ButtonCardPlay", "ButtonCardCancel", "ButtonCardPlay");
+            return FirstUntried(
+                options,
+                meansToDiscard ? "ButtonCardDiscard" : "ButtonCardPlay",
+                "ButtonCardCancel",
+                "ButtonCardPlay"
+            );
         if (!dialog.dialogOpen && myTurn && Run is { } run)
             return TakeTurn(new Duelist(run), options);
         if (Weighted(options) is { } choice)
@@ -114,7 +136,9 @@ public sealed class Bot(GameDriver game, Device device, Random random)
             return card.Node;
         var move = FirstUntried(options, duelist.Move, Duelist.Hit, Duelist.Stand);
         meansToDiscard = false;
-        return move is not null && Tries(move) < 3 ? move : cards.Select(held => held.Node).Append(move).MinBy(node => node is null ? int.MaxValue : Tries(node));
+        return move is not null && Tries(move) < 3
+            ? move
+            : cards.Select(held => held.Node).Append(move).MinBy(node => node is null ? int.MaxValue : Tries(node));
     }
 
     private Node? FirstUntried(List<Node> options, params string[] names) =>
@@ -125,19 +149,25 @@ public sealed class Bot(GameDriver game, Device device, Random random)
         var looksRound = Run is null && options.Count > 0 && Curiosity-- > 0;
         if (looksRound)
             idleSeconds = 0;
-        var weights = options.ConvertAll(node => (looksRound ? Tastes.WhenCurious(node) : Tastes.Of(node, wantedClass, idleSeconds)) * Math.Pow(WaningPerTry, Math.Min(Tries(node), 30)));
+        var weights = options.ConvertAll(node =>
+            (looksRound ? Tastes.WhenCurious(node) : Tastes.Of(node, wantedClass, idleSeconds))
+            * Math.Pow(WaningPerTry, Math.Min(Tries(node), 30))
+        );
         var roll = random.NextDouble() * weights.Sum();
         return options.Where((_, i) => weights[i] > 0 && (roll -= weights[i]) <= 0).FirstOrDefault();
     }
 
-    private static string Key(Node node) => $"{Situation()} {node.Name} {node.Get<HandCard>()?.type ?? (object)node.SiblingIndex}";
+    private static string Key(Node node) =>
+        $"{Situation()} {node.Name} {node.Get<HandCard>()?.type ?? (object)node.SiblingIndex}";
 
     private int Tries(Node node) => tries.GetValueOrDefault(Key(node));
 
     private void Press(Node node)
     {
         tries[Key(node)] = Tries(node) + 1;
-        Trail.Enqueue($"{(Reg.Dialog.dialogOpen ? Reg.Dialog.CurrentName + "/" : "")}{node.Get<HandCard>()?.type.ToString() ?? node.Name}");
+        Trail.Enqueue(
+            $"{(Reg.Dialog.dialogOpen ? Reg.Dialog.CurrentName + "/" : "")}{node.Get<HandCard>()?.type.ToString() ?? node.Name}"
+        );
         if (Trail.Count > 12)
             Trail.Dequeue();
         hands.Press(node);

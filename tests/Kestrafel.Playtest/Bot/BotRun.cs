@@ -31,7 +31,8 @@ public sealed class BotRun
     }
 
     private bool IsOver =>
-        (!options.Career && report.EndlessSegments >= MostEndlessSegments) || (report.HeroHasFallen && Scene.Name == Scenes.MainMenu);
+        (!options.Career && report.EndlessSegments >= MostEndlessSegments)
+        || (report.HeroHasFallen && Scene.Name == Scenes.MainMenu);
 
     public RunReport Play()
     {
@@ -51,7 +52,8 @@ public sealed class BotRun
         }
         catch (Exception fault)
         {
-            report.Failure = $"{(fault is PlaytestException ? fault.Message : fault)}\n  after: {string.Join(" > ", bot.Trail)}";
+            report.Failure =
+                $"{(fault is PlaytestException ? fault.Message : fault)}\n  after: {string.Join(" > ", bot.Trail)}";
             game.ExpectError("");
             camera?.Shoot(game, $"{seed}-failure");
         }
@@ -81,7 +83,9 @@ public sealed class BotRun
     {
         if (camera is null || Scene.Name == Scenes.Splash || Reg.Dialog.IsOpeningOrClosing())
             return;
-        var subject = Reg.Dialog.dialogOpen ? Reg.Dialog.CurrentName : Reg.Dialog.gameManager?.currentState.ToString() ?? Scene.Name;
+        var subject = Reg.Dialog.dialogOpen
+            ? Reg.Dialog.CurrentName
+            : Reg.Dialog.gameManager?.currentState.ToString() ?? Scene.Name;
         if (photographed.Add(subject))
             camera.Shoot(game, $"{seed}-{photographed.Count:00}-{subject}");
     }

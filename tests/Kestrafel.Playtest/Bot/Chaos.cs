@@ -7,8 +7,19 @@ public sealed class Chaos(GameDriver game, Random random)
 
     private static readonly KeyCode[] Keys =
     [
-        KeyCode.Escape, KeyCode.Escape, KeyCode.Return, KeyCode.Space, KeyCode.Tab, KeyCode.D, KeyCode.Alpha1, KeyCode.Alpha2,
-        KeyCode.UpArrow, KeyCode.LeftArrow, KeyCode.JoystickButton0, KeyCode.JoystickButton0 + 1, KeyCode.JoystickButton0 + 7,
+        KeyCode.Escape,
+        KeyCode.Escape,
+        KeyCode.Return,
+        KeyCode.Space,
+        KeyCode.Tab,
+        KeyCode.D,
+        KeyCode.Alpha1,
+        KeyCode.Alpha2,
+        KeyCode.UpArrow,
+        KeyCode.LeftArrow,
+        KeyCode.JoystickButton0,
+        KeyCode.JoystickButton0 + 1,
+        KeyCode.JoystickButton0 + 7,
     ];
 
     // A stray click may open these, but what they would do next is a player's right and no test of the game.
@@ -19,7 +30,17 @@ public sealed class Chaos(GameDriver game, Random random)
         if (Scene.Name == Scenes.Splash || random.NextDouble() > ChancePerLook)
             return false;
         game.Step(random.Next(8));
-        Action[] deeds = [() => Click(Anywhere(), 1), ClickSomethingTwice, ClickSomethingTwice, PressAnyKey, PressAnyKey, DragAnywhere, OpenMenu, Resize];
+        Action[] deeds =
+        [
+            () => Click(Anywhere(), 1),
+            ClickSomethingTwice,
+            ClickSomethingTwice,
+            PressAnyKey,
+            PressAnyKey,
+            DragAnywhere,
+            OpenMenu,
+            Resize,
+        ];
         if (IsSafe)
             deeds[random.Next(deeds.Length)]();
         return true;
@@ -40,7 +61,11 @@ public sealed class Chaos(GameDriver game, Random random)
 
     private void ClickSomethingTwice()
     {
-        var points = Scene.FindAll<PointerTarget>().Select(target => game.Reach(target.Node)).OfType<Vector2>().ToList();
+        var points = Scene
+            .FindAll<PointerTarget>()
+            .Select(target => game.Reach(target.Node))
+            .OfType<Vector2>()
+            .ToList();
         if (points.Count > 0)
             Click(points[random.Next(points.Count)], random.Next(2, 4));
     }

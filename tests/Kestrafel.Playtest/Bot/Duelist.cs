@@ -25,20 +25,27 @@ public sealed partial class Duelist(GameManager run)
 
     private readonly Hero hero = run.hero;
     private readonly int mine = Math.Min(run.hero.sum, Target);
-    private readonly int theirs = run.enemy is { attackGauge.HiddenFromHero: false } enemy ? Math.Min(enemy.sum, Target) : Math.Min(run.hero.sum, UsualStand);
+    private readonly int theirs = run.enemy is { attackGauge.HiddenFromHero: false } enemy
+        ? Math.Min(enemy.sum, Target)
+        : Math.Min(run.hero.sum, UsualStand);
     private readonly bool foeStands = run.enemyStands && run.enemy is { attackGauge.HiddenFromHero: false };
 
     /// <summary>The button to press when no card is worth playing.</summary>
     public string Move => WantsToHit ? Hit : Stand;
 
-    private bool WantsToHit => mine < Target && (mine + HighestCard <= Target || OfHit(mine, theirs, foeStands) > OfStand(mine, theirs, foeStands));
+    private bool WantsToHit =>
+        mine < Target
+        && (mine + HighestCard <= Target || OfHit(mine, theirs, foeStands) > OfStand(mine, theirs, foeStands));
     private bool HasLongToGo => run.enemy is { } foe && foe.health * 2 > foe.maxHealth;
     private float Outlook => OfTurn(mine, theirs, foeStands);
 
     /// <summary>A sum of twelve stands by itself, so what counts on winning is played before it is reached.</summary>
     private bool ExpectsToWin => Outlook > 0 && (!WantsToHit || CanReachTarget);
 
-    private bool CanReachTarget => run.hand.GetCurrentHand().Any(card => card.CanBePlayed && Outcomes(card.type) is [var added] && mine + added == Target);
+    private bool CanReachTarget =>
+        run
+            .hand.GetCurrentHand()
+            .Any(card => card.CanBePlayed && Outcomes(card.type) is [var added] && mine + added == Target);
 
     public bool WantsToPlay(HandCard card) => card.CanBePlayed && IsTimely(card.specialCard);
 
@@ -54,7 +61,8 @@ public sealed partial class Duelist(GameManager run)
     public static bool? IsHealingDue(CardType type, Hero hero) =>
         type.Family() switch
         {
-            Potion or LargePotion or HealingFlame or DoctorsOrders => hero.maxHealth - hero.health >= CardValues.For(type, hero).Value,
+            Potion or LargePotion or HealingFlame or DoctorsOrders => hero.maxHealth - hero.health
+                >= CardValues.For(type, hero).Value,
             SuperPotion or HealthLooper => hero.health * 2 <= hero.maxHealth,
             DruidsRemedy or CriticalRestoration or LifeEssence => hero.health * 4 <= hero.maxHealth * 3,
             _ => null,
@@ -81,7 +89,8 @@ public sealed partial class Duelist(GameManager run)
     {
         var cost = hero.GetCardCostWithDiscount(card.type);
         if (OutlookAfter(card.type) is { } changed)
-            return mine > HighestCard && changed - Outlook > (card.perishable ? WorthOfSingleUse : cost / EnergyPerStrike);
+            return mine > HighestCard
+                && changed - Outlook > (card.perishable ? WorthOfSingleUse : cost / EnergyPerStrike);
         if (IsHealingDue(card.type, hero) is { } isDue)
             return isDue;
         if (card.executeTime != ExecuteTime.Instant)
@@ -90,9 +99,17 @@ public sealed partial class Duelist(GameManager run)
         {
             EnergyShard or EnergyCrystal or EnergyLooper or CrystalWand or CatchUp => hero.energy * 2 < hero.maxEnergy,
             WarCry or Aim or SupremeForce or UnveiledStance or PlannedAssassination => !WantsToHit && Outlook > 1,
-            BloodRite or Trance or AlchemicAccountancy or FluxGrimoire or RecklessDodge or Shuffle or Refresh or Clairvoyance => false,
+            BloodRite
+            or Trance
+            or AlchemicAccountancy
+            or FluxGrimoire
+            or RecklessDodge
+            or Shuffle
+            or Refresh
+            or Clairvoyance => false,
             CardType.Target or CriticalTarget => mine == 0,
-            _ => card.perishable || hero.energy - cost >= EnergyReserve && (card.category != CardCategory.SelfAffecting || HasLongToGo),
+            _ => card.perishable
+                || hero.energy - cost >= EnergyReserve && (card.category != CardCategory.SelfAffecting || HasLongToGo),
         };
     }
 

@@ -39,7 +39,9 @@ public sealed class Hands(GameDriver game, Device device)
                 .Select(target => target.Node)
                 .Distinct()
                 .Where(node => Reach.IsClickable(node) || node.Get<HandCard>() is not null)
-                .Where(node => node.Get<Button>() is not { Interactable: false } && !Reach.IsSheet(node) && Reach.IsExposed(node)),
+                .Where(node =>
+                    node.Get<Button>() is not { Interactable: false } && !Reach.IsSheet(node) && Reach.IsExposed(node)
+                ),
         ];
 
     private void Click(Node node)

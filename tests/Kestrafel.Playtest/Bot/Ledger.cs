@@ -15,13 +15,19 @@ public sealed class Ledger
         if (Scene.Name == Scenes.Splash)
             return;
         var profile = Reg.PlayerProfile;
-        Require(profile is { money: >= 0, mysteryPacks: >= 0, recruits: >= 0 }, "The village's money, packs or recruits fell below zero.");
+        Require(
+            profile is { money: >= 0, mysteryPacks: >= 0, recruits: >= 0 },
+            "The village's money, packs or recruits fell below zero."
+        );
         if (Reg.Dialog.gameManager is { } run)
             AuditRun(run, profile);
         else if (moneyDue is { } due)
         {
             moneyDue = null;
-            Require(profile.money == due, $"The village has {profile.money} Guldins after the run, and {due} were due.");
+            Require(
+                profile.money == due,
+                $"The village has {profile.money} Guldins after the run, and {due} were due."
+            );
         }
     }
 
@@ -33,11 +39,18 @@ public sealed class Ledger
 
     private static void AuditCards(GameManager run)
     {
-        var inPlay = run.hand.GetCurrentHand().Select(card => card.type).Concat(run.hand.returnedCards).Concat(run.hero.HandCardDeck);
+        var inPlay = run
+            .hand.GetCurrentHand()
+            .Select(card => card.type)
+            .Concat(run.hand.returnedCards)
+            .Concat(run.hero.HandCardDeck);
         foreach (var (type, count) in inPlay.CountBy(type => type))
         {
             var owned = run.hero.deck.Count(card => card.type == type);
-            Require(count <= owned || SpecialCard.GetPerishable(type), $"{count} of {type} are in play, and the deck holds {owned}.");
+            Require(
+                count <= owned || SpecialCard.GetPerishable(type),
+                $"{count} of {type} are in play, and the deck holds {owned}."
+            );
         }
     }
 
@@ -47,10 +60,13 @@ public sealed class Ledger
         Require(hero is { money: >= 0, mysteryPacks: >= 0 }, "The hero's money or packs fell below zero.");
         if (run.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && !Reg.isTutorialRun)
             AuditCards(run);
-        if (run.currentState == GAME_STATE_HERO_DEAD && Reg.Dialog.CurrentName == "DialogGameOver" && !Reg.isTutorialRun)
+        if (
+            run.currentState == GAME_STATE_HERO_DEAD
+            && Reg.Dialog.CurrentName == "DialogGameOver"
+            && !Reg.isTutorialRun
+        )
             moneyDue = moneyBeforeRunEnd + hero.money + hero.bonusMoney;
         else if (run.currentState != GAME_STATE_HERO_DEAD)
             moneyBeforeRunEnd = profile.money;
     }
-
 }

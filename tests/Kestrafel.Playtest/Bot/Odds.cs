@@ -48,19 +48,25 @@ public static class Odds
         (mine, foe) = (Math.Max(mine, 0), Math.Clamp(foe, 0, Target));
         if (mine > Target)
             return OfResult(Math.Min(SumAfterBust, foe - 1), foe, lossShare: 1);
-        return turns[mine, foe, foeStands ? 1 : 0] ??= MathF.Max(OfStand(mine, foe, foeStands), OfHit(turns, mine, foe, foeStands));
+        return turns[mine, foe, foeStands ? 1 : 0] ??= MathF.Max(
+            OfStand(mine, foe, foeStands),
+            OfHit(turns, mine, foe, foeStands)
+        );
     }
 
     private static float OfHit(float?[,,] turns, int mine, int foe, bool foeStands) =>
         AfterDraw(mine, drawn =>
             drawn >= Target || foeStands || foe >= UsualStand
                 ? OfTurn(turns, drawn, foe, foeStands || foe >= UsualStand)
-                : AfterDraw(foe, theirs => theirs > Target ? OfFoesBust(drawn) : OfTurn(turns, drawn, theirs, foeStands: false))
+                : AfterDraw(foe, theirs =>
+                    theirs > Target ? OfFoesBust(drawn) : OfTurn(turns, drawn, theirs, foeStands: false)
+                )
         );
 
     private static float Settle(int mine, int foe, bool foeStands, float lossShare) =>
         foe > Target ? OfFoesBust(mine)
-        : !foeStands && (foe + HighestCard <= Target || (foe <= mine && foe < UsualStand)) ? AfterDraw(foe, drawn => Settle(mine, drawn, foeStands, lossShare))
+        : !foeStands && (foe + HighestCard <= Target || (foe <= mine && foe < UsualStand))
+            ? AfterDraw(foe, drawn => Settle(mine, drawn, foeStands, lossShare))
         : OfResult(mine, foe, lossShare);
 
     private static float OfFoesBust(int mine) => OfResult(mine, Math.Min(SumAfterBust, mine - 1), lossShare: 1);
@@ -68,9 +74,13 @@ public static class Odds
     private static float OfResult(int mine, int foe, float lossShare)
     {
         var lead = Math.Abs(mine - foe);
-        var strikes = lead + ComboWorth * Math.Max(0, lead - StrikesBeforeCombo) + (lead > 0 && Math.Max(mine, foe) == Target ? CriticalWorth : 0);
+        var strikes =
+            lead
+            + ComboWorth * Math.Max(0, lead - StrikesBeforeCombo)
+            + (lead > 0 && Math.Max(mine, foe) == Target ? CriticalWorth : 0);
         return mine > foe ? strikes : -strikes * LossWeight * lossShare;
     }
 
-    private static float AfterDraw(int sum, Func<int, float> worth) => Enumerable.Range(sum + 1, HighestCard).Average(worth);
+    private static float AfterDraw(int sum, Func<int, float> worth) =>
+        Enumerable.Range(sum + 1, HighestCard).Average(worth);
 }

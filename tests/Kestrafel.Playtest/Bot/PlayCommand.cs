@@ -8,13 +8,33 @@ public static class PlayCommand
 
     public static Outcome Run(PlayOptions options)
     {
-        var seeds = Partitioner.Create(Enumerable.Range(options.Seed, options.Runs), EnumerablePartitionerOptions.NoBuffering);
-        var reports = options.Career ? PlayCareer(options) : [.. seeds.AsParallel().Select(seed => Play(options, seed))];
+        var seeds = Partitioner.Create(
+            Enumerable.Range(options.Seed, options.Runs),
+            EnumerablePartitionerOptions.NoBuffering
+        );
+        var reports = options.Career
+            ? PlayCareer(options)
+            : [.. seeds.AsParallel().Select(seed => Play(options, seed))];
         var failures = reports.Count(report => report.Failure is not null);
         var visited = reports.SelectMany(report => report.Visited).ToHashSet();
-        var dialogs = KestrafelGame.Content.Templates.Keys.Where(name => name.StartsWith("Dialog", StringComparison.Ordinal));
-        Console.WriteLine("Never entered: " + string.Join(' ', Enum.GetNames<GameManager.GAME_STATE>().Concat(dialogs).Except(visited)));
-        Console.WriteLine("Ended by: " + string.Join(", ", reports.CountBy(report => report.EndedBy).OrderByDescending(end => end.Value).Take(16).Select(end => $"{end.Key} {end.Value}")));
+        var dialogs = KestrafelGame.Content.Templates.Keys.Where(name =>
+            name.StartsWith("Dialog", StringComparison.Ordinal)
+        );
+        Console.WriteLine(
+            "Never entered: "
+                + string.Join(' ', Enum.GetNames<GameManager.GAME_STATE>().Concat(dialogs).Except(visited))
+        );
+        Console.WriteLine(
+            "Ended by: "
+                + string.Join(
+                    ", ",
+                    reports
+                        .CountBy(report => report.EndedBy)
+                        .OrderByDescending(end => end.Value)
+                        .Take(16)
+                        .Select(end => $"{end.Key} {end.Value}")
+                )
+        );
         var fights = reports.SelectMany(report => report.Fights).ToList();
         PrintCurve(fights);
         return new Outcome(
@@ -27,12 +47,21 @@ public static class PlayCommand
                 secondPlanetCleared = reports.Count(report => report.PlanetsCleared > 1),
                 thirdPlanetCleared = reports.Count(report => report.PlanetsCleared > 2),
                 wins = reports.Count(report => report.Won),
-                winsByClass = reports.GroupBy(report => report.HeroClass).OrderBy(runs => runs.Key).ToDictionary(runs => runs.Key, runs => $"{runs.Count(run => run.Won)}/{runs.Count()}"),
+                winsByClass = reports
+                    .GroupBy(report => report.HeroClass)
+                    .OrderBy(runs => runs.Key)
+                    .ToDictionary(runs => runs.Key, runs => $"{runs.Count(run => run.Won)}/{runs.Count()}"),
                 endless = reports.Count(report => report.ReachedEndless),
                 restarts = reports.Sum(report => report.Restarts),
-                medianRounds = Median(fights.Where(fight => fight.IsOrdinary && fight.Won).Select(fight => fight.Rounds)),
-                medianEarnings = Median(reports.Where(report => report.HeroHasFallen).Select(report => report.Earnings)),
-                timesRealTime = (int)(reports.Sum(report => report.GameSeconds) / reports.Sum(report => report.RealSeconds)),
+                medianRounds = Median(
+                    fights.Where(fight => fight.IsOrdinary && fight.Won).Select(fight => fight.Rounds)
+                ),
+                medianEarnings = Median(
+                    reports.Where(report => report.HeroHasFallen).Select(report => report.Earnings)
+                ),
+                timesRealTime = (int)(
+                    reports.Sum(report => report.GameSeconds) / reports.Sum(report => report.RealSeconds)
+                ),
             }
         );
     }
@@ -51,7 +80,9 @@ public static class PlayCommand
         {
             reports.Add(Play(options, options.Seed + reports.Count, game));
             if (reports.Count % RunsBetweenWeighings == 0)
-                Console.WriteLine($"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB in use after {reports.Count} runs");
+                Console.WriteLine(
+                    $"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB in use after {reports.Count} runs"
+                );
         }
         return reports;
     }
@@ -67,15 +98,20 @@ public static class PlayCommand
     private static void PrintCurve(List<Fight> fights)
     {
         Console.WriteLine("dungeon  foes       fights  hero level  rounds  health lost  falls  felled from health");
-        foreach (var kind in fights.GroupBy(fight => (fight.Stage, fight.IsOrdinary)).OrderBy(kind => (kind.Key.Stage, !kind.Key.IsOrdinary)))
+        foreach (
+            var kind in fights
+                .GroupBy(fight => (fight.Stage, fight.IsOrdinary))
+                .OrderBy(kind => (kind.Key.Stage, !kind.Key.IsOrdinary))
+        )
         {
             Console.WriteLine(
-                $"{kind.Key.Stage,7}  {(kind.Key.IsOrdinary ? "ordinary" : "bosses"),-9}{kind.Count(),8}{kind.Average(fight => fight.HeroLevel),12:0.0}"
-                    + $"{kind.Average(fight => fight.Rounds),8:0.0}{kind.Average(fight => fight.ShareOfHealthLost),13:0%}"
-                    + $"{kind.Average(fight => fight.HeroFell ? 1 : 0),7:0%}{kind.Average(fight => fight.FelledFromHealth ? 1 : 0),20:0.0%}"
+                $"{kind.Key.Stage, 7}  {(kind.Key.IsOrdinary ? "ordinary" : "bosses"), -9}{kind.Count(), 8}{kind.Average(fight => fight.HeroLevel), 12:0.0}"
+                    + $"{kind.Average(fight => fight.Rounds), 8:0.0}{kind.Average(fight => fight.ShareOfHealthLost), 13:0%}"
+                    + $"{kind.Average(fight => fight.HeroFell ? 1 : 0), 7:0%}{kind.Average(fight => fight.FelledFromHealth ? 1 : 0), 20:0.0%}"
             );
         }
     }
 
-    private static int Median(IEnumerable<int> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
+    private static int Median(IEnumerable<int> values) =>
+        values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
 }

@@ -23,8 +23,14 @@ public sealed class PowerCuts(GameDriver game, Random random)
 
     private static string? SavedWhereabouts()
     {
-        var place = new[] { SaveNames.SideQuestState, SaveNames.EndlessState, SaveNames.DungeonState }.FirstOrDefault(Reg.SaveExists);
-        if (place is null || !Records.TryRead<DungeonSave>(Reg.Load(place), out var saved) || Hero.LoadForDisplay(clone: false) is not { } hero)
+        var place = new[] { SaveNames.SideQuestState, SaveNames.EndlessState, SaveNames.DungeonState }.FirstOrDefault(
+            Reg.SaveExists
+        );
+        if (
+            place is null
+            || !Records.TryRead<DungeonSave>(Reg.Load(place), out var saved)
+            || Hero.LoadForDisplay(clone: false) is not { } hero
+        )
             return null;
         hero.Node.Destroy();
         return Describe(hero, saved.prefabName, saved.roomIndex);

@@ -24,13 +24,23 @@ public static class Profiles
         profile.unlockedRaces = [.. Catalog.All<CharacterRace>().Select(race => race.Name)];
         profile.unlockedShips = [.. Catalog.All<Ship>().Select(ship => ship.Name)];
         profile.selectedShip = Rng.Pick(profile.unlockedShips);
-        var gear = Catalog.All<Equipment>().Where(item => item is { unlockCost: > 0, requiresCrystal: false } && !item.Name.Contains("Lv")).OrderBy(Tastes.Merit).ThenBy(item => item is Weapon { weaponType: Weapon.WeaponType.Melee }).ToList();
+        var gear = Catalog
+            .All<Equipment>()
+            .Where(item => item is { unlockCost: > 0, requiresCrystal: false } && !item.Name.Contains("Lv"))
+            .OrderBy(Tastes.Merit)
+            .ThenBy(item => item is Weapon { weaponType: Weapon.WeaponType.Melee })
+            .ToList();
         profile.unlockedGear = [.. profile.unlockedGear.Union(gear.Select(item => item.Name))];
         foreach (var heroClass in CharacterManager.Playable)
         {
             profile.UnlockClass($"c_{heroClass}");
             profile.SetClassLevel(heroClass, HighestClassLevel);
-            foreach (var best in gear.Where(item => item.equipmentClass == heroClass || item.equipmentClass == CharacterManager.Class.None).GroupBy(item => item.equipmentType))
+            foreach (
+                var best in gear.Where(item =>
+                        item.equipmentClass == heroClass || item.equipmentClass == CharacterManager.Class.None
+                    )
+                    .GroupBy(item => item.equipmentType)
+            )
                 profile.SetDefaultStartingGear(heroClass, best.Last().Name);
         }
         profile.SetRecruitsToMax();

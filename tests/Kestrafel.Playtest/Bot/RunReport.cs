@@ -50,7 +50,12 @@ public sealed class RunReport
         EndlessSegments = hero.completedEndlessSegments;
         Won |= hero.killedWruut;
         ReachedEndless |= Reg.DungeonManager.dungeon is { isChaosEndless: true };
-        if (lastState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && !ReachedEndless && run.enemy is { } foe && Fights.LastOrDefault()?.IsAgainst(foe) != true)
+        if (
+            lastState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION
+            && !ReachedEndless
+            && run.enemy is { } foe
+            && Fights.LastOrDefault()?.IsAgainst(foe) != true
+        )
             Fights.Add(new Fight(run, foe));
         if (Won)
             EndedBy = "victory";

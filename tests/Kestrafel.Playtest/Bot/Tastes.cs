@@ -15,17 +15,54 @@ public static class Tastes
 
     private static readonly string[] Never =
     [
-        "ButtonQuit", "ButtonQuitGame", "ButtonDeleteProgress", "ButtonAbandonRun", "ButtonTrashCard", "ButtonSkipTutorial",
-        "ButtonKeybinds", "ButtonDefaults", "ButtonMenu", "ButtonMenuHudHidden", "ButtonMapMenu", "ButtonMainMenuSettings",
-        "ButtonHeroInfo", "ButtonHeroInfoAdvanced", "ButtonDestroyLegacyCard", "HandCardEnemy", Duelist.Hit, Duelist.Stand,
+        "ButtonQuit",
+        "ButtonQuitGame",
+        "ButtonDeleteProgress",
+        "ButtonAbandonRun",
+        "ButtonTrashCard",
+        "ButtonSkipTutorial",
+        "ButtonKeybinds",
+        "ButtonDefaults",
+        "ButtonMenu",
+        "ButtonMenuHudHidden",
+        "ButtonMapMenu",
+        "ButtonMainMenuSettings",
+        "ButtonHeroInfo",
+        "ButtonHeroInfoAdvanced",
+        "ButtonDestroyLegacyCard",
+        "HandCardEnemy",
+        Duelist.Hit,
+        Duelist.Stand,
     ];
 
     private static readonly string[] WaysOn =
     [
-        "ButtonStart", "ButtonStartGame", "ButtonContinue", "ButtonDraw", "ButtonTakeOff", "ButtonGoToDestination", "ButtonFly",
-        "ButtonResume", "ButtonTake", "ButtonTakeOffer", "ButtonAccept", "ButtonChoose", "ButtonDouble", "ButtonBuy",
-        "ButtonKeepPlaying", "ButtonCollectReward", "ButtonTakeLegacyCard", "ButtonNext", "ButtonOk", "ButtonOkay",
-        "ButtonOpenPacks", "ButtonTakeContent", "ButtonSelect", "ButtonUpgrade", "ButtonCompare", "ButtonSaveClone",
+        "ButtonStart",
+        "ButtonStartGame",
+        "ButtonContinue",
+        "ButtonDraw",
+        "ButtonTakeOff",
+        "ButtonGoToDestination",
+        "ButtonFly",
+        "ButtonResume",
+        "ButtonTake",
+        "ButtonTakeOffer",
+        "ButtonAccept",
+        "ButtonChoose",
+        "ButtonDouble",
+        "ButtonBuy",
+        "ButtonKeepPlaying",
+        "ButtonCollectReward",
+        "ButtonTakeLegacyCard",
+        "ButtonNext",
+        "ButtonOk",
+        "ButtonOkay",
+        "ButtonOpenPacks",
+        "ButtonTakeContent",
+        "ButtonSelect",
+        "ButtonUpgrade",
+        "ButtonCompare",
+        "ButtonSaveClone",
     ];
 
     private static readonly string[] WaysOut = ["Close", "Leave", "Back", "Cancel", "Decline"];
@@ -36,7 +73,13 @@ public static class Tastes
         var name = node.Name;
         if (name == Duelist.Hit && Reg.Dialog.gameManager?.currentRoomType == Dungeon.RoomType.TrapRoom)
             return Eager;
-        if (Never.Contains(name) || node.Get<HandCard>() is not null || node.Get<Slider>() is not null || node.Get<Toggle>() is not null || node.Get<Dropdown>() is not null)
+        if (
+            Never.Contains(name)
+            || node.Get<HandCard>() is not null
+            || node.Get<Slider>() is not null
+            || node.Get<Toggle>() is not null
+            || node.Get<Dropdown>() is not null
+        )
             return 0;
         if (WaysOut.Any(name.Contains))
             return boredom > PatientSeconds ? Keen : Neutral;
@@ -72,7 +115,8 @@ public static class Tastes
         var decks = Scene.FindAll<ClassRecruitDeck>();
         var open = decks.FindAll(deck => deck.IsUnlocked);
         var locked = decks.Except(open).ToList();
-        return open.Find(deck => deck.classType == wantedClass) ?? open[Math.Max(0, locked.FindIndex(deck => deck.classType == wantedClass)) % open.Count];
+        return open.Find(deck => deck.classType == wantedClass)
+            ?? open[Math.Max(0, locked.FindIndex(deck => deck.classType == wantedClass)) % open.Count];
     }
 
     private static float? InDungeon(Node node)
@@ -88,10 +132,19 @@ public static class Tastes
             "ButtonMoveLeft" or "ButtonMoveRight" => IsUnvisited(node.Name) && healthy ? Eager : Reluctant,
             "ButtonSideQuest" or "ButtonEnterSideQuest" => healthy ? Neutral / 2 : Reluctant,
             "ButtonAccept" when Conversation.InRoom?.Pressed.healthCost > 0 && !healthy => Reluctant,
-            "ButtonUse" => Reg.GameManager.nextLootObject is SpecialCard card && Duelist.IsHealingDue(card.type, hero) == true ? Keen : Neutral,
-            ['B', .., var letter] when node.Name == $"ButtonConversation{letter}" => AnswerWeight(letter, hero, healthy),
+            "ButtonUse" => Reg.GameManager.nextLootObject is SpecialCard card
+            && Duelist.IsHealingDue(card.type, hero) == true
+                ? Keen
+                : Neutral,
+            ['B', .., var letter] when node.Name == $"ButtonConversation{letter}" => AnswerWeight(
+                letter,
+                hero,
+                healthy
+            ),
             "ButtonYes" when Reg.Dialog.CurrentName == "DialogRevive" => Keen,
-            "ButtonTake" or "ButtonBuy" or "ButtonCompare" or "CardNew" when buyingGear => wantsFind ? Eager : Reluctant,
+            "ButtonTake" or "ButtonBuy" or "ButtonCompare" or "CardNew" when buyingGear => wantsFind
+                ? Eager
+                : Reluctant,
             "CardOld" => wantsFind ? Reluctant : Eager,
             _ when node.Name.StartsWith("ButtonRaiseAttribute", StringComparison.Ordinal) => RaiseWeight(node, hero),
             _ => null,
@@ -101,7 +154,9 @@ public static class Tastes
     private static float AnswerWeight(char letter, Hero hero, bool healthy) =>
         Conversation.InRoom?.Data.answers.ElementAtOrDefault(Conversation.Letters.IndexOf(letter)) switch
         {
-            { service: NpcService.Service.RestoreHealth, value: > 0 } cure => !healthy && cure.cost <= hero.money ? Eager : Reluctant,
+            { service: NpcService.Service.RestoreHealth, value: > 0 } cure => !healthy && cure.cost <= hero.money
+                ? Eager
+                : Reluctant,
             { healthCost: > 0 } when !healthy => Reluctant,
             _ => Neutral,
         };
@@ -114,7 +169,8 @@ public static class Tastes
         button.GetBelow<Label>()?.Text.Contains($"{hero.weapon.weaponType}") == true ? Eager : Neutral;
 
     private static bool IsWorthBuying(ShopItem row, Hero hero) =>
-        row.Price <= hero.money && (row.Item is Equipment gear ? IsUpgrade(gear, hero) : row.Item.Name.Contains("Potion"));
+        row.Price <= hero.money
+        && (row.Item is Equipment gear ? IsUpgrade(gear, hero) : row.Item.Name.Contains("Potion"));
 
     private static bool IsUpgrade(Equipment item, Hero hero) =>
         item is Weapon weapon

@@ -17,7 +17,8 @@ public sealed class CardsLookDifferent : IContentCheck
     }
 
     // The single-use twin of a modifier is meant to look like it.
-    private static bool IsTwin(SpecialCard card) => card.type.ToString().StartsWith("Consumable", StringComparison.Ordinal);
+    private static bool IsTwin(SpecialCard card) =>
+        card.type.ToString().StartsWith("Consumable", StringComparison.Ordinal);
 
     private static string Thumbnail(GameDriver game, string picture)
     {

@@ -5,9 +5,16 @@ public sealed class ChaosLiesAtTheEnd : IContentCheck
 {
     public IEnumerable<string> Problems(GameDriver game)
     {
-        if (Catalog.Find<GeneratedDungeonData>(DungeonData.ChaosPyramid) is not { isChaosPyramid: true, isChaosEndless: false, bossMonsterTypeList: [Enemy.Type.WruutStage1] })
+        if (
+            Catalog.Find<GeneratedDungeonData>(DungeonData.ChaosPyramid)
+            is not { isChaosPyramid: true, isChaosEndless: false, bossMonsterTypeList: [Enemy.Type.WruutStage1] }
+        )
             yield return "The pyramid must be generated, flagged as the pyramid alone, and end in Wruut.";
-        foreach (var name in DungeonManager.EndlessSegments.Where(name => Catalog.Find<GeneratedDungeonData>(name) is not { isChaosEndless: true }))
+        foreach (
+            var name in DungeonManager.EndlessSegments.Where(name =>
+                Catalog.Find<GeneratedDungeonData>(name) is not { isChaosEndless: true }
+            )
+        )
             yield return $"{name} must be generated and flagged as endless.";
     }
 }

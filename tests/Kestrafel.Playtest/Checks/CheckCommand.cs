@@ -27,7 +27,10 @@ public static class CheckCommand
     }
 
     public static List<string> FindProblems() =>
-        [.. KestrafelGame.Content.Problems, .. Discovery.AllOf<IContentCheck>().AsParallel().AsOrdered().SelectMany(Run)];
+        [
+            .. KestrafelGame.Content.Problems,
+            .. Discovery.AllOf<IContentCheck>().AsParallel().AsOrdered().SelectMany(Run),
+        ];
 
     private static List<string> Run(IContentCheck check)
     {

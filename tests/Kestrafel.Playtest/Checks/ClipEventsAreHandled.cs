@@ -8,7 +8,12 @@ public sealed class ClipEventsAreHandled : IContentCheck
         game.StartInHub();
         var inVillage = Unhandled(Scene.Root);
         HoldOutLoot(game.StartRun());
-        return [.. inVillage, .. Unhandled(Scene.Root), .. game.World.Content.Templates.Keys.Select(Templates.Build).SelectMany(Unhandled)];
+        return
+        [
+            .. inVillage,
+            .. Unhandled(Scene.Root),
+            .. game.World.Content.Templates.Keys.Select(Templates.Build).SelectMany(Unhandled),
+        ];
     }
 
     // Some screens can only be built around what they show.

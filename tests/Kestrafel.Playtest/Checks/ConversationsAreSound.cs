@@ -20,7 +20,9 @@ public sealed class ConversationsAreSound : IContentCheck
         [
             .. talkers.Where(name => Conversation.DataFor(name) is null).Select(name => $"{name} has no conversation."),
             .. all.Except(talkers.Select(Conversation.DataFor)).Select(data => $"Nobody speaks {data}."),
-            .. Enum.GetValues<Service>().Except([Service.None, Service.RemoveConditions, Service.EMPTY, .. offered]).Select(service => $"Nobody offers {service}."),
+            .. Enum.GetValues<Service>()
+                .Except([Service.None, Service.RemoveConditions, Service.EMPTY, .. offered])
+                .Select(service => $"Nobody offers {service}."),
             .. all.SelectMany(data => Faults(data).Select(fault => $"{data} {fault}.")),
         ];
     }
@@ -29,20 +31,34 @@ public sealed class ConversationsAreSound : IContentCheck
     {
         Terms.Get(data.titleTranslationKey);
         Terms.Get(data.BodyKey);
-        foreach (var key in data.answers.SelectMany(answer => (string[])[answer.label, answer.serviceDescription]).Where(key => key != ""))
+        foreach (
+            var key in data
+                .answers.SelectMany(answer => (string[])[answer.label, answer.serviceDescription])
+                .Where(key => key != "")
+        )
             Terms.Get(key);
         if (Catalog.Find<TrapData>(data.Name[ConversationData.Prefix.Length..]) is { } trap)
         {
-            if (data.answers.Count != trap.attributesAvailable.Count || data.answers.Exists(answer => answer.action != TrapCheckAttribute))
+            if (
+                data.answers.Count != trap.attributesAvailable.Count
+                || data.answers.Exists(answer => answer.action != TrapCheckAttribute)
+            )
                 yield return "must offer just its trap's attributes";
         }
         else if (data.answers[(int)data.backButton].action is not (CloseCleared or CloseFight))
             yield return "has no free way out on its back button";
-        if (data.answers.Exists(answer => answer.action == OpenShop) && (data.shopEquipment.Count == 0 || Terms.Get(data.ShopDescriptionKey) == ""))
+        if (
+            data.answers.Exists(answer => answer.action == OpenShop)
+            && (data.shopEquipment.Count == 0 || Terms.Get(data.ShopDescriptionKey) == "")
+        )
             yield return "has an empty shop";
         if (data.answers.Exists(answer => answer.action == OpenNPCServiceBuySkill) && data.skills.Count == 0)
             yield return "has no skill to teach";
-        foreach (var card in data.shopEquipment.OfType<SpecialCard>().Where(card => !new LootManager().consumableDeck.Contains(card.type)))
+        foreach (
+            var card in data
+                .shopEquipment.OfType<SpecialCard>()
+                .Where(card => !new LootManager().consumableDeck.Contains(card.type))
+        )
             yield return $"sells {card}, which is not in the consumable deck";
     }
 }

@@ -6,25 +6,48 @@ namespace Kestrafel.Playtest;
 public sealed class DungeonsAreSound : IContentCheck
 {
     public IEnumerable<string> Problems(GameDriver game) =>
-        Catalog.All<DungeonData>().SelectMany(dungeon => ProblemsOf(dungeon, game).Select(problem => $"{dungeon}: {problem}"));
+        Catalog
+            .All<DungeonData>()
+            .SelectMany(dungeon => ProblemsOf(dungeon, game).Select(problem => $"{dungeon}: {problem}"));
 
     private static IEnumerable<string> ProblemsOf(DungeonData dungeon, GameDriver game)
     {
         var name = DungeonData.ShortName(dungeon.Name);
-        string[] terms = [$"Planet Name: {name}", $"Dungeon Name: {name}", $"Location Name: {name}", $"Dungeon Description: {name}", .. dungeon.threatKeys];
+        string[] terms =
+        [
+            $"Planet Name: {name}",
+            $"Dungeon Name: {name}",
+            $"Location Name: {name}",
+            $"Dungeon Description: {name}",
+            .. dungeon.threatKeys,
+        ];
         foreach (var term in terms.Where(term => Terms.Find(term) == ""))
             yield return $"there is no term \"{term}\".";
         if (!game.World.Content.Sounds.HasTrack("Game", dungeon.music))
             yield return "its music does not exist.";
-        int[] counts = [dungeon.collectibleRatesMin.Count, dungeon.collectibleRatesMax.Count, dungeon.collectibleFindableOnEnemies.Count];
+        int[] counts =
+        [
+            dungeon.collectibleRatesMin.Count,
+            dungeon.collectibleRatesMax.Count,
+            dungeon.collectibleFindableOnEnemies.Count,
+        ];
         if (counts.Any(count => count != dungeon.collectibles.Count))
             yield return "its collectible lists differ in length.";
-        foreach (var prop in PropsOf(dungeon).Where(prop => prop.template == "" && !game.World.Content.Art.Has(prop.PictureIn(dungeon.place))))
+        foreach (
+            var prop in PropsOf(dungeon)
+                .Where(prop => prop.template == "" && !game.World.Content.Art.Has(prop.PictureIn(dungeon.place)))
+        )
             yield return $"{prop} is not drawn for {dungeon.place}.";
 
-        if (dungeon is PredefinedDungeonData laidOut && Rooms(laidOut).Any(room => room.type is RoomType.TrapRoom or RoomType.QuestRoom))
+        if (
+            dungeon is PredefinedDungeonData laidOut
+            && Rooms(laidOut).Any(room => room.type is RoomType.TrapRoom or RoomType.QuestRoom)
+        )
             yield return "a predefined layout cannot hold trap or quest rooms.";
-        if (dungeon is PredefinedDungeonData drawn && Rooms(drawn).Any(room => room.type == RoomType.PortalRoom && room.center?.template != nameof(Teleporter)))
+        if (
+            dungeon is PredefinedDungeonData drawn
+            && Rooms(drawn).Any(room => room.type == RoomType.PortalRoom && room.center?.template != nameof(Teleporter))
+        )
             yield return "its portal room lacks a teleporter.";
         foreach (var problem in dungeon is GeneratedDungeonData plan ? ProblemsOfPlan(plan) : [])
             yield return problem;
@@ -43,15 +66,23 @@ public sealed class DungeonsAreSound : IContentCheck
             yield return "a side room could fall in its last row.";
         if (plan.npcTypeList.Count < plan.minNPCs)
             yield return "it has too few characters for minNPCs.";
-        if ((plan.maxTrapRooms > 0 && plan.trapList.Count == 0) || (plan.maxShrineRooms > 0 && plan.shrineList.Count == 0))
+        if (
+            (plan.maxTrapRooms > 0 && plan.trapList.Count == 0)
+            || (plan.maxShrineRooms > 0 && plan.shrineList.Count == 0)
+        )
             yield return "it has trap or shrine rooms with nothing to put in them.";
         foreach (var quest in plan.sideQuestList.Where(quest => quest.dungeonEntryProp is null))
             yield return $"{quest} has no entry prop.";
-        foreach (var condition in plan.conditionChances.Keys.Where(condition => StatusEffect.GetEnvironmentalConditionEffect(condition) is null))
+        foreach (
+            var condition in plan.conditionChances.Keys.Where(condition =>
+                StatusEffect.GetEnvironmentalConditionEffect(condition) is null
+            )
+        )
             yield return $"{condition} is no room condition.";
     }
 
-    private static IEnumerable<PredefinedRoom> Rooms(PredefinedDungeonData plan) => [.. plan.mainCorridor, .. plan.leftCorridor, .. plan.rightCorridor];
+    private static IEnumerable<PredefinedRoom> Rooms(PredefinedDungeonData plan) =>
+        [.. plan.mainCorridor, .. plan.leftCorridor, .. plan.rightCorridor];
 
     private static IEnumerable<Prop> PropsOf(DungeonData dungeon)
     {
@@ -59,12 +90,28 @@ public sealed class DungeonsAreSound : IContentCheck
         {
             GeneratedDungeonData { scenery: var scenery } generated => scenery
                 .byRoomType.Values.Concat([scenery.small, scenery.big])
-                .SelectMany(family => (Prop[])[.. family.background, .. family.left, .. family.right, .. family.center, .. family.top])
-                .Concat([.. scenery.doorPropList, .. scenery.sideDoorPropLeftList, .. scenery.sideDoorPropRightList, .. scenery.sideRoomBackgroundList])
-                .Concat([.. scenery.roadPropLeftList, .. scenery.roadPropLeftForwardList, .. scenery.roadPropLeftRightList])
-                .Concat([.. scenery.roadPropForwardList, .. scenery.roadPropRightForwardList, .. scenery.roadPropRightList])
+                .SelectMany(family =>
+                    (Prop[])[.. family.background, .. family.left, .. family.right, .. family.center, .. family.top]
+                )
+                .Concat([
+                    .. scenery.doorPropList,
+                    .. scenery.sideDoorPropLeftList,
+                    .. scenery.sideDoorPropRightList,
+                    .. scenery.sideRoomBackgroundList,
+                ])
+                .Concat([
+                    .. scenery.roadPropLeftList,
+                    .. scenery.roadPropLeftForwardList,
+                    .. scenery.roadPropLeftRightList,
+                ])
+                .Concat([
+                    .. scenery.roadPropForwardList,
+                    .. scenery.roadPropRightForwardList,
+                    .. scenery.roadPropRightList,
+                ])
                 .Concat(generated.bossPropTopList),
-            PredefinedDungeonData plan => Rooms(plan).SelectMany(room => (Prop?[])[room.background, room.left, room.center, room.right, room.top]),
+            PredefinedDungeonData plan => Rooms(plan)
+                .SelectMany(room => (Prop?[])[room.background, room.left, room.center, room.right, room.top]),
             _ => [],
         };
         return props.Append(dungeon.dungeonEntryProp).OfType<Prop>().SelectMany(WithParts).Distinct();
@@ -84,12 +131,24 @@ public sealed class StarMapCanBeFilled : IContentCheck
         foreach (var (crystals, tiers) in progression.tieredProgression.Index())
         {
             var planets = tiers.SelectMany(tier => tier).ToList();
-            if (tiers.Count != FewestPerTier.Length || tiers.Zip(FewestPerTier).Any(pair => pair.First.Count < pair.Second) || planets.Distinct().Count() < planets.Count)
+            if (
+                tiers.Count != FewestPerTier.Length
+                || tiers.Zip(FewestPerTier).Any(pair => pair.First.Count < pair.Second)
+                || planets.Distinct().Count() < planets.Count
+            )
                 yield return $"With {crystals} crystals the tiers overlap or are too small.";
         }
-        foreach (var planet in progression.randomProgressionAllDungeons.Append(Catalog.Get<DungeonData>(DungeonData.ChaosPyramid)))
+        foreach (
+            var planet in progression.randomProgressionAllDungeons.Append(
+                Catalog.Get<DungeonData>(DungeonData.ChaosPyramid)
+            )
+        )
         {
-            if (!game.World.Content.Art.Has(planet.planetUnlockedSprite) || !game.World.Content.Art.Has(planet.bossPortrait) || Terms.Find(planet.bossNameKey) == "")
+            if (
+                !game.World.Content.Art.Has(planet.planetUnlockedSprite)
+                || !game.World.Content.Art.Has(planet.bossPortrait)
+                || Terms.Find(planet.bossNameKey) == ""
+            )
                 yield return $"{planet} lacks its picture, or its boss's name or portrait.";
         }
     }
@@ -107,12 +166,21 @@ public sealed class RoomObjectsAreSound : IContentCheck
         }
         foreach (var shrine in Catalog.All<ShrineData>().Where(shrine => Conversation.DataFor(shrine.Name) is null))
             yield return $"{shrine} has no conversation.";
-        foreach (var trait in Enum.GetValues<TrapTrait.Type>().Where(type => type != TrapTrait.Type.None).Select(type => new TrapTrait(type)))
+        foreach (
+            var trait in Enum.GetValues<TrapTrait.Type>()
+                .Where(type => type != TrapTrait.Type.None)
+                .Select(type => new TrapTrait(type))
+        )
         {
             if (trait.GetName() == "" || trait.GetDescription() == "")
                 yield return $"The trap trait {trait.type} lacks its texts.";
         }
-        string[] rigs = [.. Catalog.All<TrapData>().Select(trap => trap.Name), .. Catalog.All<ShrineData>().Select(shrine => shrine.rig), .. Catalog.All<LootContainerData>().Select(container => container.Name)];
+        string[] rigs =
+        [
+            .. Catalog.All<TrapData>().Select(trap => trap.Name),
+            .. Catalog.All<ShrineData>().Select(shrine => shrine.rig),
+            .. Catalog.All<LootContainerData>().Select(container => container.Name),
+        ];
         foreach (var rig in rigs.Where(rig => !game.World.Content.Art.Has($"rigs/objects/{rig}")))
             yield return $"There is no rig for {rig}.";
     }
@@ -128,20 +196,35 @@ public sealed class LootTablesAreSound : IContentCheck
         var tables = LootTables.Current;
         if (tables.equipmentDropChance >= MathF.Min(tables.consumableDropChance, TreasureKindLimit))
             yield return "equipmentDropChance leaves no room for consumables.";
-        List<SpecialCard.CardType>[] gearLists = [tables.equipmentLootCommon, tables.equipmentLootUncommon, tables.equipmentLootRare];
+        List<SpecialCard.CardType>[] gearLists =
+        [
+            tables.equipmentLootCommon,
+            tables.equipmentLootUncommon,
+            tables.equipmentLootRare,
+        ];
         if (gearLists.Any(list => list.Count == 0))
             yield return "A list of gear loot is empty.";
         foreach (var card in gearLists.SelectMany(list => list).Where(card => !IsGear(card)))
             yield return $"{card} is listed as gear loot but is no gear.";
         foreach (var card in tables.consumableDeck.Where(card => !IsConsumable(card)))
             yield return $"{card} is in the consumable deck but is no consumable.";
-        foreach (var card in Catalog.All<DungeonData>().SelectMany(dungeon => dungeon.dungeonSpecificLoot).Where(card => !IsGear(card) && !IsConsumable(card)))
+        foreach (
+            var card in Catalog
+                .All<DungeonData>()
+                .SelectMany(dungeon => dungeon.dungeonSpecificLoot)
+                .Where(card => !IsGear(card) && !IsConsumable(card))
+        )
             yield return $"{card} is a dungeon's own loot but is neither gear nor a consumable.";
-        foreach (var collectible in Catalog.All<Collectible>().Where(item => item.GetName() == "" || !game.World.Content.Art.Has(item.collectibleImage)))
+        foreach (
+            var collectible in Catalog
+                .All<Collectible>()
+                .Where(item => item.GetName() == "" || !game.World.Content.Art.Has(item.collectibleImage))
+        )
             yield return $"{collectible} lacks its name or picture.";
     }
 
     private static bool IsGear(SpecialCard.CardType card) => SpecialCard.GetEquipment(card) is not null;
 
-    private static bool IsConsumable(SpecialCard.CardType card) => SpecialCard.GetCardGroup(card) == SpecialCard.CardGroup.Consumable;
+    private static bool IsConsumable(SpecialCard.CardType card) =>
+        SpecialCard.GetCardGroup(card) == SpecialCard.CardGroup.Consumable;
 }

@@ -11,7 +11,9 @@ public sealed class EffectsAreComplete : IContentCheck
 
     private static IEnumerable<string> MissingPictures(GameDriver game) =>
         from effect in Catalog.All<EffectData>()
-        from picture in effect.flashes.Select(flash => flash.picture).Concat(effect.sparks.Select(sparks => sparks.picture))
+        from picture in effect
+            .flashes.Select(flash => flash.picture)
+            .Concat(effect.sparks.Select(sparks => sparks.picture))
         where picture is not null && game.World.Content.Art.Find(picture) is null
         select $"{effect.Name} uses the missing picture {picture}";
 }

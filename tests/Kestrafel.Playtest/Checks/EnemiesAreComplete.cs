@@ -18,7 +18,9 @@ public sealed class EnemiesAreComplete : IContentCheck
 
     public IEnumerable<string> Problems(GameDriver game) =>
         from data in Enum.GetValues<Enemy.Type>().Select(EnemyData.Of)
-        from rule in data.isNPC ? LookRules(game, data) : [.. LookRules(game, data), .. FightRules(game, data), .. BossRules(data)]
+        from rule in data.isNPC
+            ? LookRules(game, data)
+            : [.. LookRules(game, data), .. FightRules(game, data), .. BossRules(data)]
         where !rule.Holds
         select $"{data.Name} {rule.Otherwise}.";
 
@@ -35,21 +37,41 @@ public sealed class EnemiesAreComplete : IContentCheck
         var clips = game.World.Content.Art.Model(data.rig).Clips;
         List<int>[] levelLists =
         [
-            data.levelUpMaxHealthValues, data.levelUpMaxEnergyValues, data.levelUpMeleeDamageValues, data.levelUpRangedDamageValues,
-            data.levelUpMagicDamageValues, data.levelUpLuckValues, data.levelUpArmorValues,
+            data.levelUpMaxHealthValues,
+            data.levelUpMaxEnergyValues,
+            data.levelUpMeleeDamageValues,
+            data.levelUpRangedDamageValues,
+            data.levelUpMagicDamageValues,
+            data.levelUpLuckValues,
+            data.levelUpArmorValues,
         ];
         return
         [
             (levelLists.All(steps => steps.Count > 0), "has an empty level list"),
             (data is { weapon: not null, cardsPerRound: >= 1, handSize: >= 1 }, "cannot fight"),
             (data.hurtAnimations.Count > 0 && data.hurtAnimations.All(clips.ContainsKey), "lacks a hurt clip"),
-            (data.attackAnimations.Count > 0 && data.attackAnimations.All(StrikesOnce), "needs attack clips that strike exactly once"),
-            (data.deck.All(card => Find(card) is { playerOnly: false } && GetCost(card) <= data.maxEnergy), "holds a card that it can never play"),
-            (DropsOf(data).All(drop => drop.Item is null or Equipment or SpecialCard { group: CardGroup.Consumable }), "drops what is neither gear nor a consumable"),
-            (data.collectibleRatesMin.Count == data.collectibles.Count && data.collectibleRatesMax.Count == data.collectibles.Count, "lacks a rate for a collectible"),
+            (
+                data.attackAnimations.Count > 0 && data.attackAnimations.All(StrikesOnce),
+                "needs attack clips that strike exactly once"
+            ),
+            (
+                data.deck.All(card => Find(card) is { playerOnly: false } && GetCost(card) <= data.maxEnergy),
+                "holds a card that it can never play"
+            ),
+            (
+                DropsOf(data)
+                    .All(drop => drop.Item is null or Equipment or SpecialCard { group: CardGroup.Consumable }),
+                "drops what is neither gear nor a consumable"
+            ),
+            (
+                data.collectibleRatesMin.Count == data.collectibles.Count
+                    && data.collectibleRatesMax.Count == data.collectibles.Count,
+                "lacks a rate for a collectible"
+            ),
         ];
 
-        bool StrikesOnce(string clip) => clips.GetValueOrDefault(clip)?.Events.Count(clipEvent => clipEvent.Name == "Attack") == 1;
+        bool StrikesOnce(string clip) =>
+            clips.GetValueOrDefault(clip)?.Events.Count(clipEvent => clipEvent.Name == "Attack") == 1;
     }
 
     private static (bool Holds, string Otherwise)[] BossRules(EnemyData data)
@@ -67,5 +89,9 @@ public sealed class EnemiesAreComplete : IContentCheck
     }
 
     private static (Asset? Item, float Rate)[] DropsOf(EnemyData data) =>
-        [(data.firstDropItem, data.firstDropRate), (data.secondDropItem, data.secondDropRate), (data.thirdDropItem, data.thirdDropRate)];
+        [
+            (data.firstDropItem, data.firstDropRate),
+            (data.secondDropItem, data.secondDropRate),
+            (data.thirdDropItem, data.thirdDropRate),
+        ];
 }

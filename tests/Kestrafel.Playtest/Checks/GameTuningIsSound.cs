@@ -8,7 +8,11 @@ public sealed class GameTuningIsSound : IContentCheck
     {
         var tuning = GameTuning.Current;
         var brackets = tuning.xpBrackets;
-        if (brackets.Count < FewestBrackets || brackets[0] != 0 || brackets.Zip(brackets.Skip(1)).Any(step => step.First >= step.Second))
+        if (
+            brackets.Count < FewestBrackets
+            || brackets[0] != 0
+            || brackets.Zip(brackets.Skip(1)).Any(step => step.First >= step.Second)
+        )
             yield return $"xpBrackets needs {FewestBrackets} or more rising values from 0.";
 
         var first = tuning.TraitLists(completedDungeons: 0, enemiesKilled: 0);
@@ -18,7 +22,10 @@ public sealed class GameTuningIsSound : IContentCheck
             yield return "Every trait list must start with None and go on.";
 
         // A continued run looks a saved position up again, by then perhaps in the longer list.
-        if (!worlds[0].Primary.Take(first.Primary.Count).SequenceEqual(first.Primary) || !worlds[0].Secondary.Take(first.Secondary.Count).SequenceEqual(first.Secondary))
+        if (
+            !worlds[0].Primary.Take(first.Primary.Count).SequenceEqual(first.Primary)
+            || !worlds[0].Secondary.Take(first.Secondary.Count).SequenceEqual(first.Secondary)
+        )
             yield return "The first world's trait lists must begin with those of the first encounter.";
     }
 }

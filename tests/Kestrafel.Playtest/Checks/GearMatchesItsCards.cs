@@ -6,7 +6,10 @@ public sealed class GearMatchesItsCards : IContentCheck
     private const string AbilityTerm = "Gear Ability: ";
 
     public IEnumerable<string> Problems(GameDriver game) =>
-        Catalog.All<SpecialCard>().Where(card => card.group.IsGear()).SelectMany(CardProblems)
+        Catalog
+            .All<SpecialCard>()
+            .Where(card => card.group.IsGear())
+            .SelectMany(CardProblems)
             .Concat(Catalog.All<Equipment>().SelectMany(ItemProblems));
 
     private static IEnumerable<string> CardProblems(SpecialCard card)
@@ -15,9 +18,15 @@ public sealed class GearMatchesItsCards : IContentCheck
             yield return $"{card.Name} belongs to no item.";
         else if (item.Card != card.type)
             yield return $"{item.Name} names the card {item.Card}.";
-        else if ((item.activeSpecialCard == SpecialCard.CardType.None) != (card.executeTime == SpecialCard.ExecuteTime.None))
+        else if (
+            (item.activeSpecialCard == SpecialCard.CardType.None) != (card.executeTime == SpecialCard.ExecuteTime.None)
+        )
             yield return $"{item.Name} and its card disagree on whether it can be played.";
-        else if (!card.effectDescriptions.Where(term => term.StartsWith(AbilityTerm, StringComparison.Ordinal)).SequenceEqual(AbilityTermsOf(item)))
+        else if (
+            !card
+                .effectDescriptions.Where(term => term.StartsWith(AbilityTerm, StringComparison.Ordinal))
+                .SequenceEqual(AbilityTermsOf(item))
+        )
             yield return $"{card.Name} does not describe its item's ability, {item.equipmentAbility}.";
     }
 
@@ -36,7 +45,12 @@ public sealed class GearMatchesItsCards : IContentCheck
             yield return $"{item.Name} needs a value and a rarity.";
         if (item.Card.Level() > 1)
             yield break;
-        if (item is not Offhand && (Catalog.Find<Equipment>(item.Name + "Lv2") is null || Catalog.Find<Equipment>(item.Name + "Lv3") is null))
+        if (
+            item is not Offhand
+            && (
+                Catalog.Find<Equipment>(item.Name + "Lv2") is null || Catalog.Find<Equipment>(item.Name + "Lv3") is null
+            )
+        )
             yield return $"{item.Name} lacks a higher level.";
         foreach (var needed in item.prequisites.Where(name => Catalog.Find<Asset>(name) is null))
             yield return $"{item.Name} needs {needed}, which does not exist.";

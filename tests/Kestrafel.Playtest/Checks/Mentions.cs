@@ -20,9 +20,17 @@ internal sealed partial class Mentions
     {
         var texts = SourceFiles.Code(content).SelectMany(file => TextsIn(file.Text)).ToHashSet();
         moulds = [.. texts.Where(IsMould).Select(text => text.Split(Gap))];
-        written = [.. texts.Concat(ValuesIn(content, "data")).Concat(ValuesIn(content, "clips")).SelectMany(WithItsParts), .. SpritesIn(content)];
+        written =
+        [
+            .. texts.Concat(ValuesIn(content, "data")).Concat(ValuesIn(content, "clips")).SelectMany(WithItsParts),
+            .. SpritesIn(content),
+        ];
         written.UnionWith([.. written.Select(sprite => PadGlyphs + sprite)]);
-        var enums = typeof(KestrafelGame).Assembly.GetTypes().Append(typeof(KeyCode)).Where(type => type.IsEnum).SelectMany(Enum.GetNames);
+        var enums = typeof(KestrafelGame)
+            .Assembly.GetTypes()
+            .Append(typeof(KeyCode))
+            .Where(type => type.IsEnum)
+            .SelectMany(Enum.GetNames);
         var assets = content.Data.All.SelectMany(asset => new[] { asset.Name, AssetPrefix().Replace(asset.Name, "") });
         fillers = new([.. written, .. enums, .. assets, .. HeroModels()], StringComparer.OrdinalIgnoreCase);
     }
@@ -50,7 +58,8 @@ internal sealed partial class Mentions
         return false;
     }
 
-    private bool CanFill(string gap) => gap.All(char.IsDigit) || gap.Length == 1 || fillers.Contains(gap) || Include(gap);
+    private bool CanFill(string gap) =>
+        gap.All(char.IsDigit) || gap.Length == 1 || fillers.Contains(gap) || Include(gap);
 
     private static bool IsMould(string text) => text.Contains(Gap) && text.Count(char.IsLetter) >= FewestFixedLetters;
 
@@ -61,7 +70,10 @@ internal sealed partial class Mentions
     {
         foreach (Match literal in Literal().Matches(code))
         {
-            var (before, after) = (literal.Groups["before"].Success ? Gap : "", literal.Groups["after"].Success ? Gap : "");
+            var (before, after) = (
+                literal.Groups["before"].Success ? Gap : "",
+                literal.Groups["after"].Success ? Gap : ""
+            );
             var text = Hole().Replace(literal.Groups["text"].Value, Gap);
             yield return text;
             yield return before + text + (IsPrefix(text) ? Gap : after);
@@ -71,7 +83,11 @@ internal sealed partial class Mentions
     }
 
     private static IEnumerable<string> ValuesIn(ContentLibrary content, string folder) =>
-        SourceFiles.Read(Path.Combine(content.Folder, folder), "*.json").SelectMany(file => JsonText().Matches(file.Text)).Where(text => !text.Groups["key"].Success).Select(text => text.Groups["text"].Value);
+        SourceFiles
+            .Read(Path.Combine(content.Folder, folder), "*.json")
+            .SelectMany(file => JsonText().Matches(file.Text))
+            .Where(text => !text.Groups["key"].Success)
+            .Select(text => text.Groups["text"].Value);
 
     private static IEnumerable<string> SpritesIn(ContentLibrary content) =>
         content.Terms.Texts.Values.SelectMany(text => SpriteTag().Matches(text)).Select(tag => tag.Groups[1].Value);
@@ -79,15 +95,19 @@ internal sealed partial class Mentions
     // A still of a rig is "rig:skin".
     private static string[] WithItsParts(string text) => text.Contains('/') ? [text, .. text.Split(':', ' ')] : [text];
 
-    [GeneratedRegex("""(?<before>\+\s*)?(?:\$"(?<text>(?:\{[^{}\n]*(?:\{[^{}\n]*\}[^{}\n]*)*\}|\\.|[^"\\\n])*)"|"(?<text>(?:\\.|[^"\\\n])*)")(?=(?<after>\s*\+)?)""")]
+    [GeneratedRegex(
+        """(?<before>\+\s*)?(?:\$"(?<text>(?:\{[^{}\n]*(?:\{[^{}\n]*\}[^{}\n]*)*\}|\\.|[^"\\\n])*)"|"(?<text>(?:\\.|[^"\\\n])*)")(?=(?<after>\s*\+)?)"""
+    )]
     private static partial Regex Literal();
 
     [GeneratedRegex(@"\{[^{}]*(?:\{[^{}]*\}[^{}]*)*\}")]
     private static partial Regex Hole();
 
-    [GeneratedRegex("""
-        "(?<text>(?:\\.|[^"\\])*)"(?<key>\s*:)?
-        """)]
+    [GeneratedRegex(
+        """
+            "(?<text>(?:\\.|[^"\\])*)"(?<key>\s*:)?
+            """
+    )]
     private static partial Regex JsonText();
 
     [GeneratedRegex("""<sprite name="([^"]+)""")]

@@ -30,7 +30,9 @@ public sealed class MissionsCanBeFinished : IContentCheck
     private static IEnumerable<string> MissingPrizes(List<Mission> missions)
     {
         var levels = CharacterManager.Playable.SelectMany(cl => new[] { $"c_{cl} 2", $"c_{cl} 3" });
-        var given = missions.Select(mission => mission.classUpgradeLevel > 0 ? $"{mission.RewardItem} {mission.classUpgradeLevel}" : mission.rewardItemName);
+        var given = missions.Select(mission =>
+            mission.classUpgradeLevel > 0 ? $"{mission.RewardItem} {mission.classUpgradeLevel}" : mission.rewardItemName
+        );
         return levels.Concat(["r_Groigl", "r_Kephri"]).Except(given);
     }
 }

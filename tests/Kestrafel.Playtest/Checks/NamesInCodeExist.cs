@@ -11,7 +11,9 @@ public sealed class NamesInCodeExist : IContentCheck
         (string Kind, string Pattern, Func<string, bool> Exists)[] kinds =
         [
             ("term", """Terms\.Get\("([^"]+)"\)""", content.Terms.Texts.ContainsKey),
-            ("sound", """Sound\.Play(?:Group)?\("([^"]+)"[,)]""", name => content.Sounds.HasEffect(name) || content.Sounds.HasGroup(name)),
+            ("sound", """Sound\.Play(?:Group)?\("([^"]+)"[,)]""", name =>
+                content.Sounds.HasEffect(name) || content.Sounds.HasGroup(name)
+            ),
             ("icon", """(?:AddIcon|Kit\.Icon|AddStat)\("([^"]+)"[,)]""", name => content.Art.Has(Kit.Icon(name))),
             ("picture", """(?<!\+ )"((?:[a-z]+/)+[A-Z][\w/]*)"(?! \+)""", content.Art.Has),
             ("effect", """Effect\.(?:Spawn|Build)\("([^"]+)"[,)]""", Effect.Exists),

@@ -12,12 +12,24 @@ public sealed class NothingIsMissing : IContentCheck
             ("followers", Catalog.All<Follower>().Count(), 6),
             ("ships", Catalog.All<Ship>().Count(), 6),
             ("village upgrades", Catalog.All<VillageUpgrade>().Count(), 25),
-            ("winter cards", Reg.LootManager.unlockableWinterEventCards.Count, PlayerProfile.totalWinterEventCardPieces / PlayerProfile.PiecesPerWinterCard),
-            ("side quests", Catalog.All<GeneratedDungeonData>().Count(plan => plan is { dungeonEntryProp: not null, bossMonsterTypeList.Count: > 0 }), 6),
+            (
+                "winter cards",
+                Reg.LootManager.unlockableWinterEventCards.Count,
+                PlayerProfile.totalWinterEventCardPieces / PlayerProfile.PiecesPerWinterCard
+            ),
+            (
+                "side quests",
+                Catalog
+                    .All<GeneratedDungeonData>()
+                    .Count(plan => plan is { dungeonEntryProp: not null, bossMonsterTypeList.Count: > 0 }),
+                6
+            ),
             ("story missions", missions.progression.Count, 20),
             ("looping missions", missions.looping.Count, 8),
             ("assassin trainings", missions.assassin.Count, 2),
         ];
-        return stock.Where(each => each.Count < each.Fewest).Select(each => $"There are {each.Count} {each.Kind}, not {each.Fewest}.");
+        return stock
+            .Where(each => each.Count < each.Fewest)
+            .Select(each => $"There are {each.Count} {each.Kind}, not {each.Fewest}.");
     }
 }

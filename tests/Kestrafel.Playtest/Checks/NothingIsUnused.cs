@@ -13,12 +13,20 @@ public sealed class NothingIsUnused : IContentCheck
         (string Kind, IEnumerable<string> Names)[] stock =
         [
             ("picture", content.Art.Names),
-            ("term", content.Terms.Texts.Keys.Where(term => !term.StartsWith(SceneController.HintPrefix, StringComparison.Ordinal))),
+            (
+                "term",
+                content.Terms.Texts.Keys.Where(term =>
+                    !term.StartsWith(SceneController.HintPrefix, StringComparison.Ordinal)
+                )
+            ),
             ("clip set", content.Clips.Sets.Keys.Except(ClipSetsOfRigs(content))),
             ("group of sounds", sounds.GroupNames),
             ("sound", sounds.EffectNames.Except(sounds.GroupNames.SelectMany(sounds.EffectsOf))),
         ];
-        return from each in stock from name in each.Names where !mentions.Include(name) select $"Nothing uses the {each.Kind} \"{name}\".";
+        return from each in stock
+            from name in each.Names
+            where !mentions.Include(name)
+            select $"Nothing uses the {each.Kind} \"{name}\".";
     }
 
     private static IEnumerable<string> ClipSetsOfRigs(ContentLibrary content) =>

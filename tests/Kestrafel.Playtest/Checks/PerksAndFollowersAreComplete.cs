@@ -9,7 +9,11 @@ public sealed class PerksAndFollowersAreComplete : IContentCheck
         {
             if (Perk.Find(type)?.perkType != type)
                 yield return $"The perk {type} has no asset of its own.";
-            if (Perk.GetPerkName(type) == "" || Perk.GetPerkDescription(type) == "" || !art.Contains(Perk.GetIcon(type) ?? ""))
+            if (
+                Perk.GetPerkName(type) == ""
+                || Perk.GetPerkDescription(type) == ""
+                || !art.Contains(Perk.GetIcon(type) ?? "")
+            )
                 yield return $"The perk {type} lacks its name, description or icon.";
         }
         foreach (var follower in Catalog.All<Follower>())

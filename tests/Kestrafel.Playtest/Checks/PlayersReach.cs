@@ -18,7 +18,15 @@ public sealed class PlayersReach
         ("sc_EntanglingTouch", [Vine]),
         ("sc_WoodenSword", [Splinter]),
         ("sc_ArtifactCrate", Artifacts),
-        ("sc_MindFlux", [ConsumableModifierFlux1Or10, ConsumableModifierFlux1To2, ConsumableModifierFlux1To3, ConsumableModifierFlux1To5]),
+        (
+            "sc_MindFlux",
+            [
+                ConsumableModifierFlux1Or10,
+                ConsumableModifierFlux1To2,
+                ConsumableModifierFlux1To3,
+                ConsumableModifierFlux1To5,
+            ]
+        ),
         ("pe_Multitasker", [Shuffle]),
     ];
 
@@ -27,8 +35,16 @@ public sealed class PlayersReach
     public PlayersReach()
     {
         var progression = Catalog.Get<Progression>(nameof(Progression));
-        Visit([.. progression.tieredProgression.SelectMany(tiers => tiers).SelectMany(tier => tier), .. progression.randomProgressionAllDungeons]);
-        Visit(DungeonManager.EndlessSegments.Append(DungeonData.ChaosPyramid).Append(DungeonData.Tutorial).Select(Catalog.Get<DungeonData>));
+        Visit([
+            .. progression.tieredProgression.SelectMany(tiers => tiers).SelectMany(tier => tier),
+            .. progression.randomProgressionAllDungeons,
+        ]);
+        Visit(
+            DungeonManager
+                .EndlessSegments.Append(DungeonData.ChaosPyramid)
+                .Append(DungeonData.Tutorial)
+                .Select(Catalog.Get<DungeonData>)
+        );
         MeetTraits();
         FindLoot();
         LiveInTheVillage();
@@ -52,7 +68,8 @@ public sealed class PlayersReach
         || Catalog.All<Crystal>().Any(crystal => crystal.monstersToUnlock.Contains(monster.Name))
         || Catalog.Get<Progression>(nameof(Progression)).silentUnlocksMonsters.ContainsKey(monster.Name);
 
-    private static IEnumerable<Asset> Named(IEnumerable<string> names) => names.Select(Catalog.Find<Asset>).OfType<Asset>();
+    private static IEnumerable<Asset> Named(IEnumerable<string> names) =>
+        names.Select(Catalog.Find<Asset>).OfType<Asset>();
 
     private void Visit(IEnumerable<DungeonData> dungeons)
     {
@@ -68,7 +85,10 @@ public sealed class PlayersReach
 
     private void Explore(GeneratedDungeonData plan)
     {
-        Meet(plan.monsterTypeList.Concat(plan.monsterTypeGroups.SelectMany(group => group)).Where(type => IsEverUnlocked(EnemyData.Of(type))));
+        Meet(
+            plan.monsterTypeList.Concat(plan.monsterTypeGroups.SelectMany(group => group))
+                .Where(type => IsEverUnlocked(EnemyData.Of(type)))
+        );
         Meet(plan.minNPCs > 0 ? plan.npcTypeList : []);
         Meet(plan.hasBossRoom ? plan.bossMonsterTypeList : []);
         Meet(plan.hasOutfitter ? [Enemy.Type.Outfitter] : []);
@@ -82,7 +102,9 @@ public sealed class PlayersReach
     {
         foreach (var enemy in types.Select(EnemyData.Of).Where(Met.Add))
         {
-            Met.UnionWith(new Asset?[] { enemy.weapon, enemy.presetPrimaryTrait, enemy.presetSecondaryTrait }.OfType<Asset>());
+            Met.UnionWith(
+                new Asset?[] { enemy.weapon, enemy.presetPrimaryTrait, enemy.presetSecondaryTrait }.OfType<Asset>()
+            );
             Met.UnionWith([.. enemy.deck.Select(Get), .. enemy.collectibles]);
             Find([enemy.firstDropItem, enemy.secondDropItem, enemy.thirdDropItem]);
             if (Conversation.DataFor(enemy.Name) is { } talk)
@@ -90,7 +112,9 @@ public sealed class PlayersReach
             if (enemy == EnemyData.Of(Enemy.Type.WruutStage1))
                 Meet([Enemy.Type.WruutStage2, Enemy.Type.WruutStage3]);
             if (enemy.mechanic == BossMechanic.Wruut && enemy.deck.Contains(CycleAffinity))
-                Met.UnionWith(Named(Enum.GetValues<Weapon.DamageType>().Select(element => $"w_Ranged{element}Damage4")));
+                Met.UnionWith(
+                    Named(Enum.GetValues<Weapon.DamageType>().Select(element => $"w_Ranged{element}Damage4"))
+                );
         }
     }
 
@@ -101,7 +125,11 @@ public sealed class PlayersReach
             profile.UnlockCrystal(crystal.Name);
         Reg.DungeonManager.HandleSilentUnlocks(int.MaxValue);
         var lists = Enumerable.Range(0, 4).Select(done => GameTuning.Current.TraitLists(done, int.MaxValue));
-        foreach (var trait in lists.SelectMany(pair => pair.Primary.Concat(pair.Secondary)).Where(trait => !trait.startLocked || profile.IsUnlocked(trait.Name)))
+        foreach (
+            var trait in lists
+                .SelectMany(pair => pair.Primary.Concat(pair.Secondary))
+                .Where(trait => !trait.startLocked || profile.IsUnlocked(trait.Name))
+        )
             Met.UnionWith([trait, .. trait.CardsAdded().Select(Get)]);
         Met.UnionWith(ChaoticMindCards.Select(Get));
     }
@@ -111,9 +139,14 @@ public sealed class PlayersReach
         var tables = LootTables.Current;
         List<CardType> cards =
         [
-            .. tables.consumableDeck, .. tables.equipmentLootCommon, .. tables.equipmentLootUncommon, .. tables.equipmentLootRare,
-            .. stock.mysteryPackConsumablesCommon, .. stock.mysteryPackConsumablesRare,
-            .. DialogNPCServicePickCards.Modifiers, .. DialogNPCServicePickCards.Spells,
+            .. tables.consumableDeck,
+            .. tables.equipmentLootCommon,
+            .. tables.equipmentLootUncommon,
+            .. tables.equipmentLootRare,
+            .. stock.mysteryPackConsumablesCommon,
+            .. stock.mysteryPackConsumablesRare,
+            .. DialogNPCServicePickCards.Modifiers,
+            .. DialogNPCServicePickCards.Spells,
         ];
         Find(cards.Select(Get));
         Obtain([.. stock.mysteryPackPerks.Select(Perk.Find), .. Reg.CharacterManager.generalPerks]);
@@ -121,9 +154,19 @@ public sealed class PlayersReach
 
     private void LiveInTheVillage()
     {
-        var onSale = Enum.GetValues<HubShop.ShopType>().SelectMany(type => Enumerable.Range(1, 3).SelectMany(level => HubShop.Stock(type, level)));
+        var onSale = Enum.GetValues<HubShop.ShopType>()
+            .SelectMany(type => Enumerable.Range(1, 3).SelectMany(level => HubShop.Stock(type, level)));
         Unlock(onSale);
-        Unlock(Named([.. Hub.FirstClasses, .. Hub.FreeBuildings, "r_Human", "w_Unarmed", Ship.Starter, .. stock.unlockableBlueprints.Select(LootManager.ShipOf)]));
+        Unlock(
+            Named([
+                .. Hub.FirstClasses,
+                .. Hub.FreeBuildings,
+                "r_Human",
+                "w_Unarmed",
+                Ship.Starter,
+                .. stock.unlockableBlueprints.Select(LootManager.ShipOf),
+            ])
+        );
         Unlock(Named(Catalog.All<Crystal>().SelectMany(crystal => crystal.gearToUnlock)));
         Unlock(stock.unlockableWinterEventCards.Select(GetEquipment));
         Obtain(Catalog.Get<Character>("TutorialCharacter").characterClass);
@@ -140,7 +183,9 @@ public sealed class PlayersReach
     private void Finish(Mission mission)
     {
         Obtained.Add(mission);
-        if (mission is { missionRewardType: Mission.MissionRewardType.ClassUpgrade, RewardItem: CharacterClass trained })
+        if (
+            mission is { missionRewardType: Mission.MissionRewardType.ClassUpgrade, RewardItem: CharacterClass trained }
+        )
             Obtain(trained.CardsAt(mission.classUpgradeLevel).Select(Get));
         else
             Unlock([mission.RewardItem]);

@@ -7,12 +7,20 @@ public sealed class RecruitsCanBeDrawn : IContentCheck
     private const int NameLists = 24;
 
     public IEnumerable<string> Problems(GameDriver game) =>
-        CharacterManager.Playable.Select(CharacterClass.Of).SelectMany(ProblemsOf).Concat(RaceProblems()).Concat(NameProblems());
+        CharacterManager
+            .Playable.Select(CharacterClass.Of)
+            .SelectMany(ProblemsOf)
+            .Concat(RaceProblems())
+            .Concat(NameProblems());
 
     private static IEnumerable<string> ProblemsOf(CharacterClass cl)
     {
         _ = (cl.DisplayName, cl.Info, Terms.Get("Draw " + cl.classType));
-        foreach (var race in Catalog.All<CharacterRace>().Where(race => race.startingSpecialCards.Count + cl.startingSpecialCards.Count != StartingCards))
+        foreach (
+            var race in Catalog
+                .All<CharacterRace>()
+                .Where(race => race.startingSpecialCards.Count + cl.startingSpecialCards.Count != StartingCards)
+        )
             yield return $"{race} and {cl} do not start with {StartingCards} cards.";
         if (cl.CardsAt(2).Count != CardsPerClassLevel || cl.CardsAt(3).Count != CardsPerClassLevel)
             yield return $"{cl} must gain {CardsPerClassLevel} cards at each class level.";
@@ -34,15 +42,25 @@ public sealed class RecruitsCanBeDrawn : IContentCheck
         foreach (var picture in Enumerable.Range(1, CharacterClass.HighestLevel).Select(cl.SpriteAt).Where(IsMissing))
             yield return $"{cl} has no picture {picture}.";
 
-        Equipment[] upgraded = [cl.initialStartingWeapon, cl.initialStartingBoots, cl.initialStartingGloves, cl.initialStartingJacket];
-        foreach (var gear in upgraded.Where(gear => !gear.nothing && Catalog.Find<Equipment>(gear.Name + "Lv2") is null))
+        Equipment[] upgraded =
+        [
+            cl.initialStartingWeapon,
+            cl.initialStartingBoots,
+            cl.initialStartingGloves,
+            cl.initialStartingJacket,
+        ];
+        foreach (
+            var gear in upgraded.Where(gear => !gear.nothing && Catalog.Find<Equipment>(gear.Name + "Lv2") is null)
+        )
             yield return $"{gear} has no second level for the warp rift.";
     }
 
     private static IEnumerable<string> RaceProblems() =>
         Catalog
             .All<CharacterRace>()
-            .Where(race => race.DisplayName != race.raceType.ToString() || race.Description == "" || IsMissing(race.raceSprite))
+            .Where(race =>
+                race.DisplayName != race.raceType.ToString() || race.Description == "" || IsMissing(race.raceSprite)
+            )
             .Select(race => $"{race} needs a picture, a description, and a name that reads exactly {race.raceType}.");
 
     private static IEnumerable<string> NameProblems()

@@ -6,5 +6,7 @@ internal static class SourceFiles
         Read(Path.Combine(content.Folder, "..", "src", "Kestrafel.Game"), "*.cs");
 
     public static IEnumerable<(string Name, string Text)> Read(string folder, string pattern) =>
-        Directory.EnumerateFiles(folder, pattern, SearchOption.AllDirectories).Select(path => (Path.GetFileName(path), File.ReadAllText(path)));
+        Directory
+            .EnumerateFiles(folder, pattern, SearchOption.AllDirectories)
+            .Select(path => (Path.GetFileName(path), File.ReadAllText(path)));
 }

@@ -20,11 +20,17 @@ public sealed class StatusEffectsCanBeMet : IContentCheck
             .. AppliedInCode(game.World.Content),
             .. reach.Met.OfType<GeneratedDungeonData>().SelectMany(plan => plan.conditionChances.Keys),
             .. reach.Met.OfType<TrapData>().Select(trap => trap.condition),
-            .. Enum.GetValues<Status>().Where(effect => Catalog.Find<SpecialCard>($"sc_{effect}") is { } card && reach.Has(card)),
+            .. Enum.GetValues<Status>()
+                .Where(effect => Catalog.Find<SpecialCard>($"sc_{effect}") is { } card && reach.Has(card)),
         ];
         // Anger counts up from its first level.
-        return Catalog.All<StatusEffectData>()
-            .Where(effect => !applied.Contains(effect.type is > Status.AngerLevel1 and <= Status.AngerLevel12 ? Status.AngerLevel1 : effect.type))
+        return Catalog
+            .All<StatusEffectData>()
+            .Where(effect =>
+                !applied.Contains(
+                    effect.type is > Status.AngerLevel1 and <= Status.AngerLevel12 ? Status.AngerLevel1 : effect.type
+                )
+            )
             .Select(effect => $"Nothing ever applies {effect}.");
     }
 

@@ -14,10 +14,15 @@ public sealed class StatusEffectsDoNotSetThemselvesOff : IContentCheck
 
     public IEnumerable<string> Problems(GameDriver game)
     {
-        var behaviours = SourceFiles.Code(game.World.Content).Single(file => file.Name == "StatusEffect.Behaviours.cs").Text;
+        var behaviours = SourceFiles
+            .Code(game.World.Content)
+            .Single(file => file.Name == "StatusEffect.Behaviours.cs")
+            .Text;
         return from loop in Loops
             from effect in Catalog.All<StatusEffectData>()
-            where effect.executeTime == loop.Moment && Regex.IsMatch(behaviours, $@"Type\.{effect.type}\b[^=]*=>.*\b(?:{loop.Verbs})\(")
+            where
+                effect.executeTime == loop.Moment
+                && Regex.IsMatch(behaviours, $@"Type\.{effect.type}\b[^=]*=>.*\b(?:{loop.Verbs})\(")
             select $"{effect} would set itself off for ever at {loop.Moment}.";
     }
 }

@@ -4,7 +4,10 @@ public sealed class StoriesAreTold : IContentCheck
 {
     public IEnumerable<string> Problems(GameDriver game)
     {
-        var told = Catalog.All<DungeonData>().SelectMany(dungeon => dungeon.storySnippets).Concat(Catalog.All<EnemyData>().SelectMany(enemy => enemy.storySnippets));
+        var told = Catalog
+            .All<DungeonData>()
+            .SelectMany(dungeon => dungeon.storySnippets)
+            .Concat(Catalog.All<EnemyData>().SelectMany(enemy => enemy.storySnippets));
         foreach (var snippet in Catalog.All<StorySnippet>())
             snippet.GetText();
         foreach (var line in Catalog.All<StorySlide>().SelectMany(slide => slide.texts))

@@ -25,7 +25,11 @@ public sealed class TutorialSnippetsCanBeClosed : IContentCheck
             var hasNext = snippet.textKeys.Count > 1 || closers.Contains(ActionToRemove.TapAnywhere);
             if (!hasNext && (snippet.pause || closers.Count == 0))
                 yield return $"{snippet.Name} cannot be closed";
-            foreach (var action in closers.Where(action => NeededInputs.TryGetValue(action, out var gate) && !snippet.allows.Contains(gate)))
+            foreach (
+                var action in closers.Where(action =>
+                    NeededInputs.TryGetValue(action, out var gate) && !snippet.allows.Contains(gate)
+                )
+            )
                 yield return $"{snippet.Name} waits for {action} but holds it back";
             if (snippet.allows.Contains(Gate.MenuButton) && !closers.Contains(ActionToRemove.PressMenu))
                 yield return $"{snippet.Name} would stay on top of the menu";

@@ -4,7 +4,8 @@ public sealed class VillageCanBeCompleted : IContentCheck
 {
     private const int TutorialGift = 250;
 
-    public IEnumerable<string> Problems(GameDriver game) => [.. ShopProblems(game), .. CrystalProblems(), .. ShipProblems(game)];
+    public IEnumerable<string> Problems(GameDriver game) =>
+        [.. ShopProblems(game), .. CrystalProblems(), .. ShipProblems(game)];
 
     private static IEnumerable<string> ShopProblems(GameDriver game)
     {
@@ -19,16 +20,28 @@ public sealed class VillageCanBeCompleted : IContentCheck
         profile.unlockedUpgrades.AddRange(["vu_ShopLv1", "vu_CafeLv1", "vu_ArchiveLv1"]);
         profile.unlockedCrystals.Add("CrystalCold");
         BuyUpEverything(profile);
-        var stock = Enum.GetValues<HubShop.ShopType>().SelectMany(type => Enumerable.Range(1, 3).SelectMany(level => HubShop.Stock(type, level))).ToList();
-        var priced = Catalog.All<UnlockableItem>().Where(item => item.unlockCost > 0 && !(item is Equipment && item.Name.Contains("Lv")));
-        foreach (var item in priced.Concat(Catalog.All<VillageUpgrade>()).Union(stock).Where(item => !profile.IsUnlocked(item.Name)))
+        var stock = Enum.GetValues<HubShop.ShopType>()
+            .SelectMany(type => Enumerable.Range(1, 3).SelectMany(level => HubShop.Stock(type, level)))
+            .ToList();
+        var priced = Catalog
+            .All<UnlockableItem>()
+            .Where(item => item.unlockCost > 0 && !(item is Equipment && item.Name.Contains("Lv")));
+        foreach (
+            var item in priced
+                .Concat(Catalog.All<VillageUpgrade>())
+                .Union(stock)
+                .Where(item => !profile.IsUnlocked(item.Name))
+        )
             yield return $"{item} can never be bought.";
         foreach (var item in stock.Where(item => item.unlockCost <= 0))
             yield return $"{item} is on sale without a price.";
         foreach (var upgrade in Catalog.All<VillageUpgrade>())
         {
             _ = (VillageUpgrade.GetName(upgrade.Name), VillageUpgrade.GetDescription(upgrade.Name));
-            if (!game.World.Content.Art.Has(upgrade.BuildingPicture) || !game.World.Content.Art.Has(upgrade.villageUpgradeSprite))
+            if (
+                !game.World.Content.Art.Has(upgrade.BuildingPicture)
+                || !game.World.Content.Art.Has(upgrade.villageUpgradeSprite)
+            )
                 yield return $"{upgrade} lacks a picture.";
         }
     }
@@ -48,12 +61,24 @@ public sealed class VillageCanBeCompleted : IContentCheck
         var crystals = Catalog.All<Crystal>().ToList();
         if (!crystals.Select(crystal => crystal.color).Order().SequenceEqual(Enum.GetValues<Crystal.Type>()))
             yield return "There must be one crystal of each colour.";
-        _ = DialogHubCrystalUnlock.PopulateChangeStrings(crystals, excludeMapStrings: false, displayAllNumberOfCrystalChanges: true, colourCode: false);
+        _ = DialogHubCrystalUnlock.PopulateChangeStrings(
+            crystals,
+            excludeMapStrings: false,
+            displayAllNumberOfCrystalChanges: true,
+            colourCode: false
+        );
         foreach (var crystal in crystals)
         {
             if (crystal.monstersToRaiseLevelOf.Count == 0)
                 yield return $"{crystal} raises no monster.";
-            List<string> named = [.. crystal.gearToUnlock, .. crystal.planetsToUnlock, .. crystal.monstersToUnlock, .. crystal.monstersToRaiseLevelOf, .. crystal.bossesToRaiseLevelOf];
+            List<string> named =
+            [
+                .. crystal.gearToUnlock,
+                .. crystal.planetsToUnlock,
+                .. crystal.monstersToUnlock,
+                .. crystal.monstersToRaiseLevelOf,
+                .. crystal.bossesToRaiseLevelOf,
+            ];
             foreach (var name in named.Where(name => Catalog.Find<Asset>(name) is null))
                 yield return $"{crystal} names {name}, which does not exist.";
         }
@@ -71,7 +96,10 @@ public sealed class VillageCanBeCompleted : IContentCheck
         }
         foreach (var ability in Enum.GetValues<Ship.ShipPassiveAbility>())
         {
-            if (Terms.Get("Ship Ability: " + ability) == "" || !ships.Exists(ship => ship.shipPassiveAbilities.Contains(ability)))
+            if (
+                Terms.Get("Ship Ability: " + ability) == ""
+                || !ships.Exists(ship => ship.shipPassiveAbilities.Contains(ability))
+            )
                 yield return $"No ship has {ability}, or it has no text.";
         }
     }

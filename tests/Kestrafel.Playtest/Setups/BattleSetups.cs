@@ -53,9 +53,8 @@ public static class BattleSetups
     /// <summary>From a cleared room, walks on into a room that holds this enemy.</summary>
     public static void MeetEnemy(this GameDriver game, Enemy.Type enemy, bool bossRoom = false)
     {
-        game.EnterNextRoom(
-            bossRoom ? Dungeon.RoomType.BossRoom : Dungeon.RoomType.MonsterRoom,
-            room => room.PlaceMonster(EnemyData.NameOf(enemy))
+        game.EnterNextRoom(bossRoom ? Dungeon.RoomType.BossRoom : Dungeon.RoomType.MonsterRoom, room =>
+            room.PlaceMonster(EnemyData.NameOf(enemy))
         );
     }
 
@@ -112,7 +111,10 @@ public static class BattleSetups
                 throw Stalled("the exits");
             if (Reg.Dialog.dialogOpen)
                 game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
-            else if (Reg.GameManager.lootContainer?.Node.GetBelow<PointerTarget>() is { } chest && game.Reach(chest.Node) is { } point)
+            else if (
+                Reg.GameManager.lootContainer?.Node.GetBelow<PointerTarget>() is { } chest
+                && game.Reach(chest.Node) is { } point
+            )
                 game.ClickAt(point);
             game.Wait(0.25f);
         }
@@ -132,7 +134,8 @@ public static class BattleSetups
     public static void StackDeck(this Participant side, params int[] values) => side.dealerDeck.InsertRange(0, values);
 
     private static bool IsPlayersTurn =>
-        Reg.GameManager is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false, buttonActionLeft.CanHit: true };
+        Reg.GameManager
+            is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false, buttonActionLeft.CanHit: true };
 
     private static bool FightIsOver =>
         Reg.GameManager.currentState is GAME_STATE_ENEMY_DEAD or GAME_STATE_DEATH_SEQUENCE or GAME_STATE_BANISH

@@ -8,7 +8,11 @@ namespace Kestrafel.Playtest;
 public static class DungeonSetups
 {
     /// <summary>A hero at a planet's entrance, on a profile that has seen enough runs for traps and side quests.</summary>
-    public static GameManager StartAsVeteran(this GameDriver game, string dungeon = "dun_FingellValley", Action<Hero>? prepare = null)
+    public static GameManager StartAsVeteran(
+        this GameDriver game,
+        string dungeon = "dun_FingellValley",
+        Action<Hero>? prepare = null
+    )
     {
         Reg.PlayerProfile.runsPlayedUntilDeath = 20;
         return game.StartInDungeon(prepare, dungeon);
@@ -28,7 +32,9 @@ public static class DungeonSetups
     }
 
     public static IEnumerable<(int Column, int Row)> CellsOf(Dungeon dungeon) =>
-        Enumerable.Range(0, dungeon.dungeonLength).SelectMany(_ => Enumerable.Range(0, Width), (row, column) => (column, row));
+        Enumerable
+            .Range(0, dungeon.dungeonLength)
+            .SelectMany(_ => Enumerable.Range(0, Width), (row, column) => (column, row));
 
     public static Trap MeetTrap(this GameDriver game, string name)
     {
@@ -77,7 +83,8 @@ public static class DungeonSetups
             SpecialCard => LootType.Consumable,
             _ => LootType.Coins,
         };
-        var placed = Reg.LootManager.LoadLootContainer(container) ?? throw new PlaytestException($"There is no {container}.");
+        var placed = Reg.LootManager.LoadLootContainer(container)
+            ?? throw new PlaytestException($"There is no {container}.");
         manager.lootContainer = placed;
         placed.Init(type, coins, hasChaosKey, noMysteryPack: true, noCollectible: false, cardPiece, blueprint);
         return placed;

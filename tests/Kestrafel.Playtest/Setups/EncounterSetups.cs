@@ -27,7 +27,11 @@ public static class EncounterSetups
         var hero = game.StartTalking("NpcFairyNurse");
         var original = Conversation.InRoom ?? throw new PlaytestException("Nobody is talking.");
         var data = original.Data.Copy();
-        var worded = answer with { label = data.answers[0].label, serviceDescription = data.answers[0].serviceDescription };
+        var worded = answer with
+        {
+            label = data.answers[0].label,
+            serviceDescription = data.answers[0].serviceDescription,
+        };
         data.answers[0] = worded;
         // The room's first conversation is the one that is answered.
         Reg.DungeonManager.GetRoom()?.Node.Add("Understudy").With(new Conversation(data)).Node.SendToBack();
@@ -44,7 +48,8 @@ public static class EncounterSetups
         game.AwaitDialog("DialogOutfitter");
     }
 
-    public static void Answer(this GameDriver game, int index) => game.Click($"ButtonConversation{Conversation.Letters[index]}");
+    public static void Answer(this GameDriver game, int index) =>
+        game.Click($"ButtonConversation{Conversation.Letters[index]}");
 
     /// <summary>Confirms each card that a service shows, until the encounter has left.</summary>
     public static void SeeServiceOut(this GameDriver game)

@@ -29,7 +29,10 @@ public static class FocusDriving
             return;
         }
         Node? node = null;
-        game.Until(() => (node = game.Focusable().LastOrDefault(element => element.Name == name)) is not null, what: $"{name} to become focusable");
+        game.Until(
+            () => (node = game.Focusable().LastOrDefault(element => element.Name == name)) is not null,
+            what: $"{name} to become focusable"
+        );
         game.Choose(node ?? throw new PlaytestException(name), device);
     }
 
@@ -55,7 +58,10 @@ public static class FocusDriving
         {
             if (Navigation.isTraversing() && Navigation.Focused?.Node == node)
                 return true;
-            var direction = Navigation is { Focused: { } from } && Navigation.isTraversing() ? FirstStep(from, node) : Direction.Down;
+            var direction =
+                Navigation is { Focused: { } from } && Navigation.isTraversing()
+                    ? FirstStep(from, node)
+                    : Direction.Down;
             if (direction is null)
                 return false;
             game.Move(direction.Value, device);
@@ -82,9 +88,11 @@ public static class FocusDriving
         game.Step();
     }
 
-    public static void Confirm(this GameDriver game, Device device) => game.Press(device, KeyHint.Action2, PadBinding.Confirm);
+    public static void Confirm(this GameDriver game, Device device) =>
+        game.Press(device, KeyHint.Action2, PadBinding.Confirm);
 
-    public static void Cancel(this GameDriver game, Device device) => game.Press(device, KeyHint.Escape, PadBinding.StandCancel);
+    public static void Cancel(this GameDriver game, Device device) =>
+        game.Press(device, KeyHint.Escape, PadBinding.StandCancel);
 
     public static void Press(this GameDriver game, KeyHint key) => game.Press(Reg.PreferencesManager.KeyOf(key));
 
@@ -110,7 +118,11 @@ public static class FocusDriving
 
     /// <summary>Waits until that dialog is open and at rest.</summary>
     public static void AwaitDialog(this GameDriver game, string name) =>
-        game.Until(() => Reg.Dialog is { dialogOpen: true } dialog && dialog.CurrentName == name && !dialog.IsOpeningOrClosing(), what: name);
+        game.Until(
+            () =>
+                Reg.Dialog is { dialogOpen: true } dialog && dialog.CurrentName == name && !dialog.IsOpeningOrClosing(),
+            what: name
+        );
 
     private static Direction? FirstStep(Traversable from, Node goal)
     {

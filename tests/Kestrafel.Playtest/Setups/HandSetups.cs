@@ -24,7 +24,8 @@ public static class HandSetups
 
     public static void DragToPlay(this GameDriver game, HandCard card) => game.DragTo(card, HandCard.PlayLine + 150);
 
-    public static void DragToDiscard(this GameDriver game, HandCard card) => game.DragTo(card, HandCard.DiscardLine - 150);
+    public static void DragToDiscard(this GameDriver game, HandCard card) =>
+        game.DragTo(card, HandCard.DiscardLine - 150);
 
     public static void DragTo(this GameDriver game, HandCard card, float y)
     {

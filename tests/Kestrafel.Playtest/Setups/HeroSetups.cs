@@ -43,7 +43,9 @@ public static class HeroSetups
         game.MeetEnemy(character);
         game.Until(() => Conversation.InRoom is { } talk && Reg.Dialog.CurrentName == talk.DialogName);
         var answers = Conversation.InRoom?.Data.answers ?? [];
-        var index = answers.FindIndex(answer => answer.action == Conversation.ConversationButtonAction.OpenConfirmFollower);
+        var index = answers.FindIndex(answer =>
+            answer.action == Conversation.ConversationButtonAction.OpenConfirmFollower
+        );
         game.Click("ButtonConversation" + Conversation.Letters[index]);
         game.UntilShown("DialogConfirmFollower");
         return answers[index];
@@ -52,7 +54,9 @@ public static class HeroSetups
     /// <summary>Builds the sarcophagus up to this level and lets the hero fall for good.</summary>
     public static void DieWithSarcophagus(this Hero hero, int level)
     {
-        Reg.PlayerProfile.unlockedUpgrades.AddRange(Enumerable.Range(1, level).Select(n => $"vu_SarcophagusOfLegacyLv{n}"));
+        Reg.PlayerProfile.unlockedUpgrades.AddRange(
+            Enumerable.Range(1, level).Select(n => $"vu_SarcophagusOfLegacyLv{n}")
+        );
         hero.timesRevived = 1;
         hero.Kill();
     }

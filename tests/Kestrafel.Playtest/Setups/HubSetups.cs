@@ -31,14 +31,17 @@ public static class HubSetups
             game.Until(() => Scene.Name == Scenes.MainMenu && (IsAwake() || IsAnnouncing()), what: "the village");
             if (Reg.Dialog.hub is { } hub && IsAwake())
                 return hub;
-            announced?.Invoke(Reg.Dialog.CurrentName == "DialogNew" ? "DialogNew" : $"{Reg.Dialog.hub?.lastUnlockedItem}");
+            announced?.Invoke(
+                Reg.Dialog.CurrentName == "DialogNew" ? "DialogNew" : $"{Reg.Dialog.hub?.lastUnlockedItem}"
+            );
             game.Click("ButtonOk");
         }
 
         static bool IsAwake() =>
             IsShowing(Hub.MenuDialog) && Reg.Dialog.hub is { ButtonsReady: true, screenVillage.ActiveInTree: true };
 
-        static bool IsAnnouncing() => IsShowing("DialogHubUnlock") || IsShowing("DialogHubCrystalUnlock") || IsShowing("DialogNew");
+        static bool IsAnnouncing() =>
+            IsShowing("DialogHubUnlock") || IsShowing("DialogHubCrystalUnlock") || IsShowing("DialogNew");
     }
 
     /// <summary>From the village, draws a recruit and waits until they are on show.</summary>
@@ -99,7 +102,10 @@ public static class HubSetups
         profile.unlockedUpgrades.AddRange(Catalog.All<VillageUpgrade>().Select(upgrade => upgrade.Name));
         profile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Select(crystal => crystal.Name));
         profile.showedCrystalColdUnlocks = profile.showedCrystalHeatUnlocks = profile.showedCrystalDarkUnlocks = true;
-        profile.showedCrystalHolyUnlocks = profile.showedCrystalElectricUnlocks = profile.showedCrystalNatureUnlocks = true;
+        profile.showedCrystalHolyUnlocks =
+            profile.showedCrystalElectricUnlocks =
+            profile.showedCrystalNatureUnlocks =
+                true;
         profile.SetRecruitsToMax();
     }
 

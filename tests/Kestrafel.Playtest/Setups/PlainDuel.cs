@@ -8,7 +8,12 @@ public sealed class PlainDuel : IDisposable
 {
     public const int Half = 50;
 
-    public PlainDuel(Enemy.Type type = Enemy.Type.TutorialMycolino2, bool bossRoom = false, string ship = Ship.Starter, string dungeon = BattleSetups.FirstPlanet)
+    public PlainDuel(
+        Enemy.Type type = Enemy.Type.TutorialMycolino2,
+        bool bossRoom = false,
+        string ship = Ship.Starter,
+        string dungeon = BattleSetups.FirstPlanet
+    )
     {
         Reg.PlayerProfile.selectedShip = ship;
         Battle = Game.StartInDungeon(hero => hero.health = hero.maxHealth = 2 * Half, dungeon);
@@ -42,7 +47,15 @@ public sealed class PlainDuel : IDisposable
             side.maxHealth = side.maxEnergy = 2 * Half;
             side.health = side.energy = Half;
             side.sum = side.armor = side.resMelee = side.resRanged = 0;
-            side.resBleed = side.resPoison = side.resInfection = side.resDaze = side.resStun = side.resCurse = side.resUnbalanced = side.resSpores = 0;
+            side.resBleed =
+                side.resPoison =
+                side.resInfection =
+                side.resDaze =
+                side.resStun =
+                side.resCurse =
+                side.resUnbalanced =
+                side.resSpores =
+                    0;
             side.healthGainEffectiveness = side.energyGainEffectiveness = 1;
         }
     }

@@ -5,7 +5,13 @@ namespace Kestrafel.Playtest;
 /// <summary>A new player who reads every page and does as the guide says, with one device.</summary>
 public sealed class TutorialStudent(GameDriver game, Device device)
 {
-    public static readonly string[] ShopButtons = ["ButtonStartGame", "ButtonOk", "ButtonSetDefault", "ButtonHubShopClose"];
+    public static readonly string[] ShopButtons =
+    [
+        "ButtonStartGame",
+        "ButtonOk",
+        "ButtonSetDefault",
+        "ButtonHubShopClose",
+    ];
 
     private const int SafeToStand = 9;
     private const float ReadingSeconds = 0.6f;
@@ -47,7 +53,9 @@ public sealed class TutorialStudent(GameDriver game, Device device)
         while (!done())
         {
             if (Time.UnscaledNow > deadline)
-                throw new PlaytestException($"Stuck after {Lessons.LastOrDefault()}, in {Reg.Dialog.gameManager?.currentState} with dialog '{Reg.Dialog.CurrentName}'.");
+                throw new PlaytestException(
+                    $"Stuck after {Lessons.LastOrDefault()}, in {Reg.Dialog.gameManager?.currentState} with dialog '{Reg.Dialog.CurrentName}'."
+                );
             Act(presses);
             game.Wait(0.1f);
         }
@@ -63,9 +71,15 @@ public sealed class TutorialStudent(GameDriver game, Device device)
             return;
         if (Reg.Dialog.dialogOpen)
             AnswerDialog();
-        else if (run is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false, buttonActionLeft.CanHit: true })
+        else if (
+            run is
+            { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false, buttonActionLeft.CanHit: true }
+        )
             TakeTurn(run);
-        else if (run.lootContainer?.Node.GetBelow<PointerTarget>() is { } chest && game.Focusable().Contains(chest.Node))
+        else if (
+            run.lootContainer?.Node.GetBelow<PointerTarget>() is { } chest
+            && game.Focusable().Contains(chest.Node)
+        )
             game.Choose(chest.Node, device);
         else
             TryChoose("ButtonMoveForward");
@@ -104,7 +118,13 @@ public sealed class TutorialStudent(GameDriver game, Device device)
 
     private void TakeTurn(GameManager run)
     {
-        if (PlaysCards && game.Focusable().Select(node => node.Get<HandCard>()).FirstOrDefault(card => IsWorthPlaying(card, run.hero)) is { } card)
+        if (
+            PlaysCards
+            && game.Focusable()
+                .Select(node => node.Get<HandCard>())
+                .FirstOrDefault(card => IsWorthPlaying(card, run.hero))
+                is { } card
+        )
             game.Choose(card.Node, device);
         else if (refusedHit || run.hero.sum >= SafeToStand)
             refusedHit = !TryChoose("ButtonActionRight") && refusedHit;

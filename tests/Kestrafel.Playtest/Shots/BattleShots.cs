@@ -56,7 +56,9 @@ public sealed class BattleShots : IShotSet
     private static void TakeCrowded(Camera camera)
     {
         using var game = new GameDriver();
-        var battle = game.StartBattle(Enemy.Type.EliteFreebotCutlass, hero => (hero.handSize, hero.maxHealth) = (5, 120));
+        var battle = game.StartBattle(Enemy.Type.EliteFreebotCutlass, hero =>
+            (hero.handSize, hero.maxHealth) = (5, 120)
+        );
         foreach (var side in (Participant[])[battle.hero, battle.enemy!])
         {
             foreach (var effect in Effects)

@@ -27,7 +27,15 @@ public sealed class Camera(string folder, bool isWide = false)
     }
 
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>
-    public void Sheet<T>(GameDriver game, string name, IEnumerable<T> items, Vector2 cell, int columns, int rows, Action<Node, T> fill)
+    public void Sheet<T>(
+        GameDriver game,
+        string name,
+        IEnumerable<T> items,
+        Vector2 cell,
+        int columns,
+        int rows,
+        Action<Node, T> fill
+    )
     {
         if (isWide)
             return;
@@ -41,7 +49,10 @@ public sealed class Camera(string folder, bool isWide = false)
                 fill(sheet.Add("Cell", 0, 0, cell.X, cell.Y), item);
             game.Step(2);
             Directory.CreateDirectory(folder);
-            File.WriteAllBytes(PathOf($"{name}-{page + 1}"), game.World.Renderer.Snapshot(sheet, size, SheetPixelsPerUnit));
+            File.WriteAllBytes(
+                PathOf($"{name}-{page + 1}"),
+                game.World.Renderer.Snapshot(sheet, size, SheetPixelsPerUnit)
+            );
             Inspect(sheet, name);
             sheet.Destroy();
             game.Step();
@@ -79,5 +90,6 @@ public sealed class Camera(string folder, bool isWide = false)
         node is null || (node.Alpha >= FaintestRead && !node.IsTweening() && IsAtRestInSight(node.Parent));
 
     private static bool IsOnThumbnail(Label label) =>
-        (label.Node.GetAbove<CardFace>()?.Node ?? label.Node.GetAbove<CardView>()?.Node) is { } card && ScaleOf(card) <= LargestThumbnailScale;
+        (label.Node.GetAbove<CardFace>()?.Node ?? label.Node.GetAbove<CardView>()?.Node) is { } card
+        && ScaleOf(card) <= LargestThumbnailScale;
 }

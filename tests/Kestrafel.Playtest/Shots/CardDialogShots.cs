@@ -9,7 +9,11 @@ public sealed class CardDialogShots : IShotSet
     {
         using var game = new GameDriver();
         var battle = game.StartBattle();
-        var (hero, enemy, dialogs) = (battle.hero, battle.enemy ?? throw new PlaytestException("No enemy."), Reg.Dialog);
+        var (hero, enemy, dialogs) = (
+            battle.hero,
+            battle.enemy ?? throw new PlaytestException("No enemy."),
+            Reg.Dialog
+        );
 
         battle.floaterPool.ShowDamage(enemy, 14, AttackType.Critical);
         battle.floaterPool.ShowDamage(hero, 3);

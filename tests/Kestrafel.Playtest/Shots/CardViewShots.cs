@@ -9,10 +9,28 @@ public sealed class CardViewShots : IShotSet
     {
         using var game = new GameDriver();
         var cards = Catalog.All<SpecialCard>().Select(card => card.type).ToList();
-        camera.Sheet(game, "sheet-cards", cards, new(540, 800), 9, 4, (cell, card) => DeckDialogCard.AddTo(cell).Init(card, owner: null));
-        camera.Sheet(game, "sheet-hand-cards", cards.Where(card => card.Level() <= 1), new(260, 350), 14, 7, (cell, card) => CardFace.AddTo(cell).Show(card));
-        CardType[] samples = [CardType.FencingSword, CardType.KnightBreastplate, CardType.Potion, CardType.ModifierFlux1To3];
-        camera.Sheet(game, "sheet-large-cards", samples, new(780, 1100), 4, 1, (cell, card) => DialogCard.AddTo(cell).Init(card, owner: null));
+        camera.Sheet(game, "sheet-cards", cards, new(540, 800), 9, 4, (cell, card) =>
+            DeckDialogCard.AddTo(cell).Init(card, owner: null)
+        );
+        camera.Sheet(
+            game,
+            "sheet-hand-cards",
+            cards.Where(card => card.Level() <= 1),
+            new(260, 350),
+            14,
+            7,
+            (cell, card) => CardFace.AddTo(cell).Show(card)
+        );
+        CardType[] samples =
+        [
+            CardType.FencingSword,
+            CardType.KnightBreastplate,
+            CardType.Potion,
+            CardType.ModifierFlux1To3,
+        ];
+        camera.Sheet(game, "sheet-large-cards", samples, new(780, 1100), 4, 1, (cell, card) =>
+            DialogCard.AddTo(cell).Init(card, owner: null)
+        );
         camera.Sheet(game, "sheet-effects", Catalog.All<EffectData>(), new(400, 400), 10, 10, AddEffect);
 
         void AddEffect(Node cell, EffectData effect)

@@ -106,9 +106,14 @@ public sealed class PlaceShots : IShotSet
             Reg.GameManager.roomLayer.Add(dungeon.Node);
             var rooms = DungeonSetups.CellsOf(dungeon).Select(cell => dungeon.roomGrid[cell.Column, cell.Row]).ToList();
             var name = DungeonData.ShortName(data.Name);
-            Shoot(rooms.Find(room => room is { type: RoomType.MonsterRoom, roomMonster.Data.isNPC: false }), $"place-fight-{name}");
+            Shoot(
+                rooms.Find(room => room is { type: RoomType.MonsterRoom, roomMonster.Data.isNPC: false }),
+                $"place-fight-{name}"
+            );
             Shoot(rooms.Find(room => room.type == RoomType.BossRoom), $"place-boss-{name}");
-            foreach (var (i, room) in rooms.Where(room => room.type != RoomType.Closed && Toured.Contains(data.Name)).Index())
+            foreach (
+                var (i, room) in rooms.Where(room => room.type != RoomType.Closed && Toured.Contains(data.Name)).Index()
+            )
                 Shoot(room, $"place-tour-{name}-{i:00}-{room.type}");
             dungeon.Node.Destroy();
         }
@@ -140,7 +145,14 @@ public sealed class LootShots : IShotSet
         manager.collectibles.Add(Catalog.Get<Collectible>("co_SunScarab"));
         manager.collectibleAmounts.Add(2);
         Reg.PlayerProfile.unlockedWinterEventCardPieces.AddRange([4, 7]);
-        game.DropLoot("w_Broadsword", 120, "LootContainerBoss", hasChaosKey: true, cardPiece: 6, blueprint: "bp_Venomwing");
+        game.DropLoot(
+            "w_Broadsword",
+            120,
+            "LootContainerBoss",
+            hasChaosKey: true,
+            cardPiece: 6,
+            blueprint: "bp_Venomwing"
+        );
         camera.ShootAfter(game, 1.2f, "loot-chest");
         Step("ButtonOpenLoot", "loot-equipment");
         Step("ButtonCompare", "loot-compare");
@@ -198,7 +210,12 @@ public sealed class InformationShots : IShotSet
         Show("DialogCrystalInfo", "info-no-crystals");
         Show("DialogMissionInfo", "info-no-missions");
 
-        (profile.distanceTravelled, profile.moneyGained, profile.enemiesKilled, profile.mostMoneyGainedInOneRun) = (412, 18250, 233, 2140);
+        (profile.distanceTravelled, profile.moneyGained, profile.enemiesKilled, profile.mostMoneyGainedInOneRun) = (
+            412,
+            18250,
+            233,
+            2140
+        );
         profile.selectedShip = "s_Venomwing";
         profile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(3).Select(crystal => crystal.Name));
         foreach (var mission in Reg.missionsProgression.Take(3))

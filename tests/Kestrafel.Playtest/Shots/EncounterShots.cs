@@ -27,7 +27,10 @@ public sealed class EncounterShots : IShotSet
     }
 
     private static IEnumerable<string> Catalogue(params string[] kinds) =>
-        KestrafelGame.Content.Data.All.OfType<ConversationData>().Select(data => data.Name[ConversationData.Prefix.Length..]).Where(owner => kinds.Any(owner.Contains));
+        KestrafelGame
+            .Content.Data.All.OfType<ConversationData>()
+            .Select(data => data.Name[ConversationData.Prefix.Length..])
+            .Where(owner => kinds.Any(owner.Contains));
 
     private static void ShootAnswer(Camera camera, string owner, int answer, string dialog, string name)
     {
@@ -79,7 +82,10 @@ public sealed class EncounterShots : IShotSet
 
     private static void ShootDialogs(Camera camera)
     {
-        foreach (var dialog in (string[])["DialogAlchemy", "DialogCoinsGainedBanner", "DialogCoinsGainedWithDoubleOption", "DialogStory"])
+        foreach (
+            var dialog in (string[])
+                ["DialogAlchemy", "DialogCoinsGainedBanner", "DialogCoinsGainedWithDoubleOption", "DialogStory"]
+        )
         {
             using var game = new GameDriver();
             game.StartInDungeon();
@@ -98,7 +104,9 @@ public sealed class EncounterShots : IShotSet
     {
         using var game = new GameDriver();
         game.StartInDungeon();
-        Reg.PlayerProfile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name));
+        Reg.PlayerProfile.unlockedCrystals.AddRange(
+            Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name)
+        );
         Reg.Dialog.ShowDialog("DialogEndSequence");
         for (var page = 1; Reg.Dialog.CurrentName == "DialogEndSequence"; page++)
         {

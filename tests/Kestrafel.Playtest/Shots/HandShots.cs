@@ -50,7 +50,14 @@ public sealed class HandShots : IShotSet
         game.StartDeckPreparation(sarcophagusLevel: 1, FireBallLv2);
         game.Wait(5);
         camera.Shoot(game, "prepare-dealer-deck");
-        foreach (var (clip, shot) in new[] { ("AddNormalCard", "cards"), ("EquipGear", "gear"), ("PresentLegacyCard", "legacy") })
+        foreach (
+            var (clip, shot) in new[]
+            {
+                ("AddNormalCard", "cards"),
+                ("EquipGear", "gear"),
+                ("PresentLegacyCard", "legacy"),
+            }
+        )
         {
             game.Until(() => Scene.Find<DialogPrepareSpecialCardDeck>()?.animator.State == clip);
             game.Wait(0.55f);

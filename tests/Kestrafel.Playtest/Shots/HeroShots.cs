@@ -11,16 +11,37 @@ public sealed class HeroShots : IShotSet
         DamagedRun(camera);
         using var game = new GameDriver();
         var perks = Catalog.All<Perk>().Select(perk => perk.perkType).ToList();
-        camera.Sheet(game, "sheet-perks", perks, DialogPerk.CardSize, 9, 3, (cell, perk) => DialogPerk.AddCard(cell).Init(perk));
-        camera.Sheet(game, "sheet-perk-rows", perks, new(DialogPerk.RowWidth, DialogPerk.RowHeight), 4, 14, (cell, perk) => DialogPerk.AddRow(cell).Init(perk));
-        camera.Sheet(game, "sheet-followers", Catalog.All<Follower>(), new(FollowerPreview.Width, FollowerPreview.Height), 4, 2, (cell, follower) => FollowerPreview.AddTo(cell).Init(follower));
+        camera.Sheet(game, "sheet-perks", perks, DialogPerk.CardSize, 9, 3, (cell, perk) =>
+            DialogPerk.AddCard(cell).Init(perk)
+        );
+        camera.Sheet(
+            game,
+            "sheet-perk-rows",
+            perks,
+            new(DialogPerk.RowWidth, DialogPerk.RowHeight),
+            4,
+            14,
+            (cell, perk) => DialogPerk.AddRow(cell).Init(perk)
+        );
+        camera.Sheet(
+            game,
+            "sheet-followers",
+            Catalog.All<Follower>(),
+            new(FollowerPreview.Width, FollowerPreview.Height),
+            4,
+            2,
+            (cell, follower) => FollowerPreview.AddTo(cell).Init(follower)
+        );
     }
 
     private static void Season(Hero hero)
     {
         hero.Wear("w_ShockHammerLv2", "oh_Shield", "wj_KnightBreastplate", "wb_SnowBootsLv2");
         hero.money = 400;
-        foreach (var perk in (Perk.PerkType[])[Perk.PerkType.Insulated, Perk.PerkType.Thundersinger, Perk.PerkType.GreaterSmite])
+        foreach (
+            var perk in (Perk.PerkType[])
+                [Perk.PerkType.Insulated, Perk.PerkType.Thundersinger, Perk.PerkType.GreaterSmite]
+        )
             Perk.ApplyPerk(hero, perk);
     }
 

@@ -34,7 +34,16 @@ public sealed class HubShots : IShotSet
         tour.See("village-first-shop");
         Reg.PlayerProfile.runsPlayedUntilDeath = 6;
         Reg.PlayerProfile.UnlockCrystal("CrystalHeat");
-        foreach (var building in new[] { "ShopLv2", "GymLv1", "InterviewRoomLv1", "ShootingRangeLv1", "SarcophagusOfLegacyLv1" })
+        foreach (
+            var building in new[]
+            {
+                "ShopLv2",
+                "GymLv1",
+                "InterviewRoomLv1",
+                "ShootingRangeLv1",
+                "SarcophagusOfLegacyLv1",
+            }
+        )
             Reg.PlayerProfile.UnlockUpgrade(VillageUpgrade.Prefix + building);
         tour.Game.Restart();
         tour.Game.Click("ButtonStartGame");
@@ -76,7 +85,14 @@ public sealed class HubShots : IShotSet
         tour.See("missions-offered", "ButtonHubCafeGetMissions");
         tour.See("mission-details", "mi_AssassinTraining1");
         tour.Game.ClickThrough("ButtonTakeMission", "ButtonHubMissionsClose");
-        string[] done = ["mi_FirstSteps", "mi_StickySituation", "mi_GoblinToll", "mi_KnightTraining1", "mi_WantedGergus"];
+        string[] done =
+        [
+            "mi_FirstSteps",
+            "mi_StickySituation",
+            "mi_GoblinToll",
+            "mi_KnightTraining1",
+            "mi_WantedGergus",
+        ];
         Reg.PreferencesManager.autoDoubleCoins = 1;
         Reg.PlayerProfile.missionSaves[0].missionProgress = 6;
         foreach (var save in done.Select(name => MissionSave.Of(Catalog.Get<Mission>(name))))
@@ -103,7 +119,10 @@ public sealed class HubShots : IShotSet
             profile.unlockedBlueprints.AddRange(["bp_Venomwing", "bp_Rimeshade", "bp_Deepdelver"]);
             profile.unlockedShips.Add("s_Deepdelver");
             profile.unlockedWinterEventCardPieces.AddRange([0, 1, 2, 3, 4, 7, 9, 10, 11]);
-            (profile.sarcophagusCard1, profile.sarcophagusCard2) = (SpecialCard.CardType.FireBall, SpecialCard.CardType.Kick);
+            (profile.sarcophagusCard1, profile.sarcophagusCard2) = (
+                SpecialCard.CardType.FireBall,
+                SpecialCard.CardType.Kick
+            );
         });
         tour.See("village-grown");
         tour.Camera.Shoot(tour.Game, "hub-village-wide", width: 1280, height: 720);

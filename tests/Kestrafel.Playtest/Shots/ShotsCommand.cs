@@ -14,21 +14,27 @@ public static class ShotsCommand
         var camera = new Camera(folder, isWide);
         var failures = 0;
         var sets = Discovery.AllOf<IShotSet>().Where(set => only.Length == 0 || only.Any(set.GetType().Name.Contains));
-        Parallel.ForEach(
-            sets,
-            set =>
+        Parallel.ForEach(sets, set =>
+        {
+            try
             {
-                try
-                {
-                    set.Take(camera);
-                }
-                catch (Exception fault)
-                {
-                    Interlocked.Increment(ref failures);
-                    Console.WriteLine($"{set.GetType().Name} failed: {fault}");
-                }
+                set.Take(camera);
+            }
+            catch (Exception fault)
+            {
+                Interlocked.Increment(ref failures);
+                Console.WriteLine($"{set.GetType().Name} failed: {fault}");
+            }
+        });
+        return new Outcome(
+            failures + camera.Overflows == 0,
+            new
+            {
+                screens = camera.Screens,
+                overflows = camera.Overflows,
+                smallTexts = camera.SmallTexts,
+                failures,
             }
         );
-        return new Outcome(failures + camera.Overflows == 0, new { screens = camera.Screens, overflows = camera.Overflows, smallTexts = camera.SmallTexts, failures });
     }
 }

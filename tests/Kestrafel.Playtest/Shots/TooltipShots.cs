@@ -44,12 +44,18 @@ public sealed class TooltipShots : IShotSet
     {
         tour.Game.StartInDungeon();
         var cards = Catalog.All<SpecialCard>().ToList();
-        foreach (var alike in cards.GroupBy(card => card.equipment is { } gear ? GearAttributes.ForCard(gear, null, withSpeed: true).Count : 0))
+        foreach (
+            var alike in cards.GroupBy(card =>
+                card.equipment is { } gear ? GearAttributes.ForCard(gear, null, withSpeed: true).Count : 0
+            )
+        )
         {
             if (alike.Key > 0)
                 Explain(alike.First(), $"attributes-{alike.Key}", InfoType.AttributesOnCard);
         }
-        foreach (var alike in cards.GroupBy(card => Math.Min(GetTooltipStatusEffects(card.type).Count, MostEffectsExplained)))
+        foreach (
+            var alike in cards.GroupBy(card => Math.Min(GetTooltipStatusEffects(card.type).Count, MostEffectsExplained))
+        )
         {
             if (alike.Key > 0)
                 Explain(alike.First(), $"card-effects-{alike.Key}", InfoType.StatusEffectsFromCardDescription);
@@ -121,11 +127,17 @@ public sealed class TooltipShots : IShotSet
         private Node Find(InfoType kind, Node? within)
         {
             Node? found = null;
-            Game.Until(() => (found = Candidates().FirstOrDefault(node => Game.Reach(node) is not null)) is not null, what: $"a button for {kind}");
+            Game.Until(
+                () => (found = Candidates().FirstOrDefault(node => Game.Reach(node) is not null)) is not null,
+                what: $"a button for {kind}"
+            );
             return found ?? throw new PlaytestException($"{kind}");
 
             IEnumerable<Node> Candidates() =>
-                (within ?? Scene.Root).AllBelow<TooltipButton>().Where(button => button.infoType == kind).Select(button => button.Node);
+                (within ?? Scene.Root)
+                    .AllBelow<TooltipButton>()
+                    .Where(button => button.infoType == kind)
+                    .Select(button => button.Node);
         }
 
         private void Shoot(string name)

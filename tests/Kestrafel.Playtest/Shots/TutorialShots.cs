@@ -3,7 +3,14 @@ namespace Kestrafel.Playtest;
 /// <summary>Every lesson, where a new player meets it. The guide must point at something, and not stand before it.</summary>
 public sealed class TutorialShots : IShotSet
 {
-    private static readonly string[] BattleLessons = ["Discard1", "EnemyStats1", "DiscardReminder", "SuperWin", "SuperAttack"];
+    private static readonly string[] BattleLessons =
+    [
+        "Discard1",
+        "EnemyStats1",
+        "DiscardReminder",
+        "SuperWin",
+        "SuperAttack",
+    ];
 
     public void Take(Camera camera)
     {
@@ -28,10 +35,14 @@ public sealed class TutorialShots : IShotSet
         using var game = new GameDriver();
         var student = new TutorialStudent(game, Device.Pointer);
         student.Enrol();
-        student.FollowUntil(() => Reg.Dialog.tutorialOverlay.currentSnippetOverlay?.snippet.Name == "OnboardingYourCall");
+        student.FollowUntil(() =>
+            Reg.Dialog.tutorialOverlay.currentSnippetOverlay?.snippet.Name == "OnboardingYourCall"
+        );
         game.Wait(1);
         game.Click("ButtonActionLeft");
-        foreach (var (sum, button, shot) in new[] { (4, "ButtonActionRight", "stand"), (11, "ButtonActionLeft", "hit") })
+        foreach (
+            var (sum, button, shot) in new[] { (4, "ButtonActionRight", "stand"), (11, "ButtonActionLeft", "hit") }
+        )
         {
             game.UntilPlayersTurn();
             Reg.GameManager.attackGaugeHero.SetSum(sum);
@@ -84,5 +95,7 @@ public sealed class TutorialShots : IShotSet
     }
 
     private static bool IsInPlainSight(TutorialSnippetOverlay page) =>
-        page.pointer.Frame is { } frame && Stage.Bounds.Contains(frame.Center) && !frame.Overlaps(Reach.WorldBox(page.panel.Children[0]));
+        page.pointer.Frame is { } frame
+        && Stage.Bounds.Contains(frame.Center)
+        && !frame.Overlaps(Reach.WorldBox(page.panel.Children[0]));
 }

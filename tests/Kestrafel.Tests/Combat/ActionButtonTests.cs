@@ -80,7 +80,11 @@ public sealed class ActionButtonTests : IDisposable
     [Fact]
     public void AChoiceKeyOpensTheCardInThatPlace()
     {
-        var cards = game.DealHand([SpecialCard.CardType.Shortsword, SpecialCard.CardType.Kick, SpecialCard.CardType.Shield]);
+        var cards = game.DealHand([
+            SpecialCard.CardType.Shortsword,
+            SpecialCard.CardType.Kick,
+            SpecialCard.CardType.Shield,
+        ]);
         battle.hand.RemoveCard(cards[0]);
 
         game.Press(Reg.PreferencesManager.KeyOf(KeyHint.Choice2));

@@ -42,7 +42,9 @@ public sealed class BattleSoakTests
 
     private static void Fight(GameDriver game, int seed, List<string> story)
     {
-        var enemies = Enum.GetValues<Enemy.Type>().Where(type => Catalog.Find<EnemyData>(EnemyData.Prefix + type) is not null).ToList();
+        var enemies = Enum.GetValues<Enemy.Type>()
+            .Where(type => Catalog.Find<EnemyData>(EnemyData.Prefix + type) is not null)
+            .ToList();
         var enemy = enemies[seed % enemies.Count];
         Reg.PreferencesManager.fastAnimations = seed % 2;
         var battle = game.StartInDungeon(GiveRandomDeck, heroClass: Rng.Pick(CharacterManager.Playable));
@@ -55,7 +57,11 @@ public sealed class BattleSoakTests
             if (battle.currentState == state)
                 return;
             (state, since) = (battle.currentState, Time.UnscaledNow);
-            story.Add(battle.nextHandCardAction == SpecialCard.CardType.None ? $"{(int)state}" : $"{(int)state}({battle.nextHandCardAction})");
+            story.Add(
+                battle.nextHandCardAction == SpecialCard.CardType.None
+                    ? $"{(int)state}"
+                    : $"{(int)state}({battle.nextHandCardAction})"
+            );
         };
         while (state is not (GAME_STATE_LOOT or GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER or GAME_STATE_HERO_DEAD))
         {
@@ -74,12 +80,18 @@ public sealed class BattleSoakTests
     private static void GiveRandomDeck(Hero hero)
     {
         var monsterCards = Catalog.All<EnemyData>().SelectMany(enemy => enemy.deck).ToHashSet();
-        var cards = Catalog.All<SpecialCard>().Where(card => card.executeTime != SpecialCard.ExecuteTime.None && SuitsHero(card));
+        var cards = Catalog
+            .All<SpecialCard>()
+            .Where(card => card.executeTime != SpecialCard.ExecuteTime.None && SuitsHero(card));
         hero.deck.AddRange(Rng.Shuffled(cards).Take(DeckSize));
         hero.maxHealth = Rng.Range(10, 90);
 
         bool SuitsHero(SpecialCard card) =>
-            card.upgradable || card.perishable || card.group.IsGear() || card.group.IsModifier() || !monsterCards.Contains(card.type);
+            card.upgradable
+            || card.perishable
+            || card.group.IsGear()
+            || card.group.IsModifier()
+            || !monsterCards.Contains(card.type);
     }
 
     private static void Act(GameDriver game, GameManager battle)

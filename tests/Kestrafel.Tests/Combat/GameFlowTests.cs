@@ -96,7 +96,10 @@ public sealed class GameFlowTests : IDisposable
         {
             (battle.hero.health, battle.enemy!.health) = (20, 0);
             game.UntilState(GAME_STATE_BATTLE_ENEMY_APPROACH);
-            Assert.Equal(($"EnemyWruutStage{stage}", 20 + battle.hero.maxHealth / 2), (battle.enemy.Name, battle.hero.health));
+            Assert.Equal(
+                ($"EnemyWruutStage{stage}", 20 + battle.hero.maxHealth / 2),
+                (battle.enemy.Name, battle.hero.health)
+            );
             game.UntilPlayersTurn();
         }
         battle.enemy!.health = 0;

@@ -34,18 +34,15 @@ public sealed class RoundResultTests : IDisposable
             (10, 8, false, Status.Stunned, RESULT_TIE),
             (12, 12, false, Status.UnstoppableFury, RESULT_HERO_WIN_CRITICAL),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                (duel.Hero.sum, duel.Enemy.sum) = (row.Hero, row.Enemy);
-                (row.Hero < row.Enemy ? duel.Battle.attackGaugeHero : duel.Battle.attackGaugeEnemy).bust = row.LoserBust;
-                if (row.Effect != Status.None)
-                    duel.Hero.AddStatusEffect(row.Effect);
-                Assert.Equal(row.Result, Results.GetResult(duel.Hero, duel.Enemy));
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            (duel.Hero.sum, duel.Enemy.sum) = (row.Hero, row.Enemy);
+            (row.Hero < row.Enemy ? duel.Battle.attackGaugeHero : duel.Battle.attackGaugeEnemy).bust = row.LoserBust;
+            if (row.Effect != Status.None)
+                duel.Hero.AddStatusEffect(row.Effect);
+            Assert.Equal(row.Result, Results.GetResult(duel.Hero, duel.Enemy));
+        });
     }
 
     [Theory]
@@ -56,7 +53,10 @@ public sealed class RoundResultTests : IDisposable
         duel.Enemy.AddStatusEffect(Status.UnstoppableFury, 4);
         duel.Hero.sum = duel.Enemy.sum = tie;
 
-        Assert.Equal((RESULT_ENEMY_WIN_NORMAL, holder, other), (Results.GetResult(duel.Hero, duel.Enemy), duel.Enemy.sum, duel.Hero.sum));
+        Assert.Equal(
+            (RESULT_ENEMY_WIN_NORMAL, holder, other),
+            (Results.GetResult(duel.Hero, duel.Enemy), duel.Enemy.sum, duel.Hero.sum)
+        );
     }
 
     [Theory]
@@ -70,7 +70,10 @@ public sealed class RoundResultTests : IDisposable
         duel.Decide(heroSum, enemySum);
         duel.Game.UntilState(GAME_STATE_BATTLE_DEAL_DAMAGE);
 
-        Assert.Equal(strikes, string.Join(' ', duel.Hero.attacks.Select(strike => $"{strike.type}{strike.damageType}")));
+        Assert.Equal(
+            strikes,
+            string.Join(' ', duel.Hero.attacks.Select(strike => $"{strike.type}{strike.damageType}"))
+        );
     }
 
     [Fact]
@@ -90,7 +93,10 @@ public sealed class RoundResultTests : IDisposable
 
         Assert.Equal([0, 0, 0, 0, 1, 2], duel.Hero.attacks.Select(strike => strike.comboDamageBonus));
         Assert.Equal([1, 1, 0, 0, 0, 0], duel.Hero.attacks.Select(strike => strike.type));
-        Assert.Equal(duel.Hero.attacks.Select(strike => (strike, strike.comboDamageBonus > 0)), icons.Select(icon => (icon.strike, icon.IsStreak)));
+        Assert.Equal(
+            duel.Hero.attacks.Select(strike => (strike, strike.comboDamageBonus > 0)),
+            icons.Select(icon => (icon.strike, icon.IsStreak))
+        );
     }
 
     [Fact]

@@ -28,7 +28,14 @@ public sealed class RunEndTests
     [InlineData(16, 2, 0, false, 50, 0)]
     [InlineData(7, 10, 1200, false, 150, 2)]
     [InlineData(28, 18, 1000, true, 300, 4)]
-    public void StarsEarnCoinsAndPacksWhetherOrNotTheCountIsSkipped(int distance, int monsters, int coins, bool wruut, int bonus, int packs)
+    public void StarsEarnCoinsAndPacksWhetherOrNotTheCountIsSkipped(
+        int distance,
+        int monsters,
+        int coins,
+        bool wruut,
+        int bonus,
+        int packs
+    )
     {
         foreach (var skips in (bool[])[false, true])
         {

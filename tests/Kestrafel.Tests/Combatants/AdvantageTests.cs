@@ -30,53 +30,115 @@ public sealed class AdvantageTests
         (CombatMomentum, Energy(12, 10), 15, 17),
         (BattleMeditation, Energy(7, 7), 5, 10),
         (InnerDivinity, Energy(7, 7), 5, 6),
-        (BlessingOfTheBloodNebula, Given(duel => duel.Battle.attackGaugeHero.AlterSum(12, modifier: true), duel => duel.Hero.health), 50, 52),
+        (
+            BlessingOfTheBloodNebula,
+            Given(duel => duel.Battle.attackGaugeHero.AlterSum(12, modifier: true), duel => duel.Hero.health),
+            50,
+            52
+        ),
         (Defender, ArmorWhileDefending, 2, 4),
         (BladeAdept, Carried(Status.Bleeding, effect => effect.passedValue), 3, 6),
         (BladeMaster, Carried(Status.Bleeding, effect => effect.passedValue), 3, 9),
         (Alchemist, Carried(Status.Bleeding, effect => effect.passedValue), 3, 5),
         (Alchemist, Carried(Status.Poison, effect => effect.passedValue), 3, 5),
         (DeepCutter, Carried(Status.Bleeding, effect => effect.lifeTime), 3, 5),
-        (NightVision, Given(duel => duel.Hero.AddStatusEffect(Status.Darkness), duel => duel.Hero.conditions.Count), 1, 0),
-        (Organised, Given(duel => duel.Hero.discardsInThisRound = 2, duel => duel.Battle.GetEnergyCostForDiscard()), 6, 4),
+        (
+            NightVision,
+            Given(duel => duel.Hero.AddStatusEffect(Status.Darkness), duel => duel.Hero.conditions.Count),
+            1,
+            0
+        ),
+        (
+            Organised,
+            Given(duel => duel.Hero.discardsInThisRound = 2, duel => duel.Battle.GetEnergyCostForDiscard()),
+            6,
+            4
+        ),
         (DuelistReflexes, ModifierDiscount, 0, 1),
         (Shieldbearer, duel => CardValues.For(CardType.Shield, duel.Hero).Value, 2, 3),
         (ChannelerOfYurmindu, duel => CardValues.For(CardType.EnergyShard, duel.Hero).Value, 10, 15),
         (LoyaltyCard, Price, 100, 75),
         (PlatinumMember, Price, 100, 65),
-        (Greedy, Given(duel => duel.Hero.luck = 200, duel => Reg.LootManager.GetAdditionalCoinsValue(Dungeon.RoomType.MonsterRoom, duel.Hero) / 100), 4, 5),
+        (
+            Greedy,
+            Given(
+                duel => duel.Hero.luck = 200,
+                duel => Reg.LootManager.GetAdditionalCoinsValue(Dungeon.RoomType.MonsterRoom, duel.Hero) / 100
+            ),
+            4,
+            5
+        ),
         (QuickWitted, duel => duel.Battle.hand.GetCurrentHand().Count, 4, 5),
         (Multitasker, duel => duel.Hero.deck.Count(card => card.type == CardType.Shuffle), 0, 1),
     ];
 
-    private static readonly (Equipment.EquipmentAbility Ability, Probe Probe, int Without, int With, string Dungeon)[] AbilityRows =
+    private static readonly (
+        Equipment.EquipmentAbility Ability,
+        Probe Probe,
+        int Without,
+        int With,
+        string Dungeon
+    )[] AbilityRows =
     [
         (BoostedEnergyOnHit1, Energy(10, 8), 10, 12, Valley),
         (BoostedEnergyOnHit3, Energy(10, 8), 10, 16, Valley),
         (BoostedEnergyOnHit5, Energy(10, 8), 10, 20, Valley),
         (BoostedEnergyOnHit5AndChangeDamageType, Energy(10, 8), 10, 20, Valley),
-        (BoostedEnergyOnHit5AndChangeDamageType, Given(duel => duel.Enemy.effectivenessNormal = 0, Damage(10, 8)), 2, 20, Valley),
+        (
+            BoostedEnergyOnHit5AndChangeDamageType,
+            Given(duel => duel.Enemy.effectivenessNormal = 0, Damage(10, 8)),
+            2,
+            20,
+            Valley
+        ),
         (RaisedCriticalStrikeDamage, Damage(12, 10), 25, 28, Valley),
         (RaisedStrikeDamageOnOpponentOvercharge, Damage(8, 6, bust: true), 20, 26, Valley),
         (RaisedStrikeDamageOnOpponentOvercharge, Damage(12, 11, bust: true), 20, 23, Valley),
         (RaisedStrikeDamageOnOpponentOvercharge, Damage(8, 6), 20, 20, Valley),
         (ModifiersCostLess, ModifierDiscount, 0, 3, Valley),
         (BoostedDamageOnModifier, Given(PlayModifier, Damage(10, 8)), 20, 26, Valley),
-        (BoostedBleedingDamagePercentage, Given(duel => duel.Hero.meleeDamage += 290, Carried(Status.Bleeding, effect => effect.passedValue)), 100, 103, Valley),
+        (
+            BoostedBleedingDamagePercentage,
+            Given(duel => duel.Hero.meleeDamage += 290, Carried(Status.Bleeding, effect => effect.passedValue)),
+            100,
+            103,
+            Valley
+        ),
         (BoostedBleedingDuration, Carried(Status.Bleeding, effect => effect.lifeTime), 3, 6, Valley),
         (IncreasedArmorOnVriya, duel => duel.Hero.GetNormalizedArmor(), 0, 3, "dun_PlainsOfQin"),
         (IncreasedArmorOnVriya, duel => duel.Hero.GetNormalizedArmor(), 0, 0, Valley),
     ];
 
-    private static readonly (Ship.ShipPassiveAbility Ability, Probe Probe, int Without, int With, Enemy.Type Foe, string Dungeon)[] ShipRows =
+    private static readonly (
+        Ship.ShipPassiveAbility Ability,
+        Probe Probe,
+        int Without,
+        int With,
+        Enemy.Type Foe,
+        string Dungeon
+    )[] ShipRows =
     [
         (BoostedPoisonDamage, Carried(Status.Poison, effect => effect.passedValue), 3, 6, Mushroom, Valley),
         (EnergyRegenerationAgainstMechanoids, Energy(7, 7), 5, 7, Enemy.Type.FreebotShortsword, Valley),
         (EnergyRegenerationAgainstMechanoids, Energy(7, 7), 5, 5, Mushroom, Valley),
         (DamageBonusAgainstWisps, Damage(10, 8), 20, 24, Enemy.Type.Chillwisp, Valley),
         (DamageBonusAgainstWisps, Damage(10, 8), 20, 20, Mushroom, Valley),
-        (RaisedDarkAndColdDamage, Given(duel => duel.Hero.weapon.damageType = Weapon.DamageType.Cold, Damage(10, 8)), 20, 24, Mushroom, Valley),
-        (RaisedDarkAndColdDamage, Given(duel => duel.Hero.weapon.damageType = Weapon.DamageType.Dark, Damage(10, 8)), 20, 24, Mushroom, Valley),
+        (
+            RaisedDarkAndColdDamage,
+            Given(duel => duel.Hero.weapon.damageType = Weapon.DamageType.Cold, Damage(10, 8)),
+            20,
+            24,
+            Mushroom,
+            Valley
+        ),
+        (
+            RaisedDarkAndColdDamage,
+            Given(duel => duel.Hero.weapon.damageType = Weapon.DamageType.Dark, Damage(10, 8)),
+            20,
+            24,
+            Mushroom,
+            Valley
+        ),
         (RaisedDamageUnderground, Damage(10, 8), 20, 24, Mushroom, "dun_TempleOfAghar"),
         (RaisedDamageUnderground, Damage(10, 8), 20, 20, Mushroom, Valley),
     ];
@@ -88,39 +150,48 @@ public sealed class AdvantageTests
 
     [Fact]
     public void EachPerkDoesItsJob() =>
-        Assert.All(
-            PerkRows,
-            row => Assert.Equal((row.Without, row.With), (Measure(new(), row.Probe), Measure(new(), Given(duel => Perk.ApplyPerk(duel.Hero, row.Perk), row.Probe))))
+        Assert.All(PerkRows, row =>
+            Assert.Equal(
+                (row.Without, row.With),
+                (
+                    Measure(new(), row.Probe),
+                    Measure(new(), Given(duel => Perk.ApplyPerk(duel.Hero, row.Perk), row.Probe))
+                )
+            )
         );
 
     [Fact]
-    public void EachGearAbilityDoesItsJob() =>
-        Assert.All(
-            AbilityRows,
-            row =>
-            {
-                var armed = Given(duel => (duel.Hero.weapon.equipmentAbility, duel.Hero.weapon.equipmentAbilityValue) = (row.Ability, AbilityValue), row.Probe);
-                Assert.Equal((row.Without, row.With), (Measure(new(dungeon: row.Dungeon), row.Probe), Measure(new(dungeon: row.Dungeon), armed)));
-            }
-        );
+    public void EachGearAbilityDoesItsJob() => Assert.All(AbilityRows, row =>
+        {
+            var armed = Given(
+                duel =>
+                    (duel.Hero.weapon.equipmentAbility, duel.Hero.weapon.equipmentAbilityValue) = (
+                        row.Ability,
+                        AbilityValue
+                    ),
+                row.Probe
+            );
+            Assert.Equal(
+                (row.Without, row.With),
+                (Measure(new(dungeon: row.Dungeon), row.Probe), Measure(new(dungeon: row.Dungeon), armed))
+            );
+        });
 
     [Fact]
-    public void EachShipDoesItsJob() =>
-        Assert.All(
-            ShipRows,
-            row =>
-            {
-                Assert.Equal((row.Without, row.With), (Flying(Ship.Starter), Flying(ShipWith(row.Ability))));
+    public void EachShipDoesItsJob() => Assert.All(ShipRows, row =>
+        {
+            Assert.Equal((row.Without, row.With), (Flying(Ship.Starter), Flying(ShipWith(row.Ability))));
 
-                int Flying(string ship) => Measure(new(row.Foe, ship: ship, dungeon: row.Dungeon), row.Probe);
-            }
-        );
+            int Flying(string ship) => Measure(new(row.Foe, ship: ship, dungeon: row.Dungeon), row.Probe);
+        });
 
     [Fact]
     public void AnputsBlessingHalvesWhatAnEnemyHeals()
     {
         using var game = new GameDriver();
-        var enemy = Assert.IsType<Enemy>(game.StartBattle(Mushroom, hero => Perk.ApplyPerk(hero, BlessingOfAnput)).enemy);
+        var enemy = Assert.IsType<Enemy>(
+            game.StartBattle(Mushroom, hero => Perk.ApplyPerk(hero, BlessingOfAnput)).enemy
+        );
         Assert.Equal(0.5f, enemy.GetNormalizedHealthGainEffectiveness());
     }
 
@@ -144,7 +215,9 @@ public sealed class AdvantageTests
         using var game = new GameDriver();
         Reg.PlayerProfile.money = 1;
         var measured = PerkRows.Select(row => row.Perk).Concat([BlessingOfAnput, KnightOfTheBloodNebula]);
-        Assert.All(Catalog.All<Perk>().Select(perk => perk.perkType).Except(measured), perk => Assert.True(ChangesTheHeroAtOnce(perk)));
+        Assert.All(Catalog.All<Perk>().Select(perk => perk.perkType).Except(measured), perk =>
+            Assert.True(ChangesTheHeroAtOnce(perk))
+        );
         var worn = Catalog.All<Equipment>().Select(item => item.equipmentAbility);
         Assert.Equal([Equipment.EquipmentAbility.None], worn.Except(AbilityRows.Select(row => row.Ability)));
         Assert.Empty(Enum.GetValues<Ship.ShipPassiveAbility>().Except(ShipRows.Select(row => row.Ability)));

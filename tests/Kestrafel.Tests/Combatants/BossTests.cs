@@ -26,18 +26,28 @@ public sealed class BossTests
     [InlineData(79, 4)]
     [InlineData(20, 2)]
     [InlineData(0, 1)]
-    public void PatchbatchHasOneRobotForEachFifthOfItsHealth(int health, int robots) => Assert.Equal(robots, EnemyPatchBatch.HpToNumberOfRobots(health, 100));
+    public void PatchbatchHasOneRobotForEachFifthOfItsHealth(int health, int robots) =>
+        Assert.Equal(robots, EnemyPatchBatch.HpToNumberOfRobots(health, 100));
 
     [Fact]
     public void TheMinotaurWearsOneAngerAtATime()
     {
         using var duel = new PlainDuel(Enemy.Type.Minotaur, bossRoom: true);
-        (int Set, string Shown)[] cases = [(15, "Idle3 Anger3 AngerLevel12"), (8, "Idle2 Anger2 AngerLevel8"), (4, "Idle1 Anger1 AngerLevel4"), (0, "Idle0 Anger0 ")];
+        (int Set, string Shown)[] cases =
+        [
+            (15, "Idle3 Anger3 AngerLevel12"),
+            (8, "Idle2 Anger2 AngerLevel8"),
+            (4, "Idle1 Anger1 AngerLevel4"),
+            (0, "Idle0 Anger0 "),
+        ];
         foreach (var (anger, shown) in cases)
         {
             duel.Enemy.Node.Require<EnemyMinotaur>().SetAnger(anger);
             duel.Game.Step(2);
-            Assert.Equal(shown, $"{duel.Enemy.idleAnimation} {duel.Enemy.Rig.Skin} {duel.Enemy.conditions.SingleOrDefault()?.type}");
+            Assert.Equal(
+                shown,
+                $"{duel.Enemy.idleAnimation} {duel.Enemy.Rig.Skin} {duel.Enemy.conditions.SingleOrDefault()?.type}"
+            );
         }
     }
 

@@ -6,14 +6,21 @@ namespace Kestrafel.Tests.Combatants;
 public sealed class EnemyBattleTests
 {
     public static TheoryData<Enemy.Type> Fighters =>
-        [.. Enum.GetValues<Enemy.Type>().Where(type => KestrafelGame.Content.Data.Find(EnemyData.Prefix + type) is not null)];
+        [
+            .. Enum.GetValues<Enemy.Type>()
+                .Where(type => KestrafelGame.Content.Data.Find(EnemyData.Prefix + type) is not null),
+        ];
 
     [Theory]
     [MemberData(nameof(Fighters))]
     public void EveryEnemyFightsToTheEnd(Enemy.Type type)
     {
         using var game = new GameDriver(seed: (int)type);
-        var battle = game.StartBattle(type, hero => hero.health = hero.maxHealth = 2000, bossRoom: EnemyData.Of(type).GetBossBannerText() != "");
+        var battle = game.StartBattle(
+            type,
+            hero => hero.health = hero.maxHealth = 2000,
+            bossRoom: EnemyData.Of(type).GetBossBannerText() != ""
+        );
         var enemy = battle.enemy;
         battle.hero.meleeDamage += 5;
 
@@ -26,18 +33,15 @@ public sealed class EnemyBattleTests
     public void NoStatusEffectStallsAFight()
     {
         var types = KestrafelGame.Content.Data.All.OfType<StatusEffectData>().Select(data => data.type);
-        Assert.All(
-            types,
-            type =>
-            {
-                using var game = new GameDriver(seed: (int)type);
-                var battle = game.StartBattle(Enemy.Type.TestSkeleton, hero => hero.health = hero.maxHealth = 2000);
-                battle.hero.AddStatusEffect(type, duration: 3);
-                battle.enemy?.AddStatusEffect(type, duration: 3);
+        Assert.All(types, type =>
+        {
+            using var game = new GameDriver(seed: (int)type);
+            var battle = game.StartBattle(Enemy.Type.TestSkeleton, hero => hero.health = hero.maxHealth = 2000);
+            battle.hero.AddStatusEffect(type, duration: 3);
+            battle.enemy?.AddStatusEffect(type, duration: 3);
 
-                Assert.True(game.FightToTheEnd());
-            }
-        );
+            Assert.True(game.FightToTheEnd());
+        });
     }
 
     [Fact]
@@ -50,7 +54,10 @@ public sealed class EnemyBattleTests
         duel.Enemy.Damage(1);
 
         duel.Game.UntilState(GAME_STATE_BATTLE_START_NEW_ROUND, seconds: 5);
-        Assert.Equal(PlainDuel.Half - 2 * duel.Enemy.weapon.GetFullDamage(AttackType.Normal, duel.Enemy), duel.Hero.health);
+        Assert.Equal(
+            PlainDuel.Half - 2 * duel.Enemy.weapon.GetFullDamage(AttackType.Normal, duel.Enemy),
+            duel.Hero.health
+        );
     }
 
     [Fact]
@@ -64,7 +71,10 @@ public sealed class EnemyBattleTests
         duel.Decide(heroSum: 8, enemySum: 10);
         duel.Game.UntilState(GAME_STATE_BATTLE_START_NEW_ROUND);
 
-        Assert.Equal((PlainDuel.Half, PlainDuel.Half - 6, PlainDuel.Half), (duel.Hero.health, duel.Enemy.health, duel.Enemy.energy));
+        Assert.Equal(
+            (PlainDuel.Half, PlainDuel.Half - 6, PlainDuel.Half),
+            (duel.Hero.health, duel.Enemy.health, duel.Enemy.energy)
+        );
     }
 
     [Fact]

@@ -24,15 +24,12 @@ public sealed class EnemyDecisionTests : IDisposable
             (9, 11, false, 9, 100, Enemy.Move.Hit),
             (9, 9, true, 9, 100, Enemy.Move.StandAfterThought),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                Table(row.Own, row.Hero, row.HeroStands);
-                (Enemy.wimpy, Enemy.chanceToPlayRisky) = (row.Wimpy, row.Risky);
-                Assert.Equal(row.Move, Enemy.Decide());
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            Table(row.Own, row.Hero, row.HeroStands);
+            (Enemy.wimpy, Enemy.chanceToPlayRisky) = (row.Wimpy, row.Risky);
+            Assert.Equal(row.Move, Enemy.Decide());
+        });
     }
 
     [Fact]
@@ -63,14 +60,11 @@ public sealed class EnemyDecisionTests : IDisposable
             ([Disarm], 9, 12, true, None),
             ([IceBarrier], 0, 0, false, None),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                Table(row.Own, row.Hero, row.HeroStands, row.Hand);
-                Assert.Equal(row.Picks, Enemy.PlayFromHand());
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            Table(row.Own, row.Hero, row.HeroStands, row.Hand);
+            Assert.Equal(row.Picks, Enemy.PlayFromHand());
+        });
     }
 
     [Fact]
@@ -86,16 +80,13 @@ public sealed class EnemyDecisionTests : IDisposable
             () => Enemy.AddStatusEffect(StatusEffect.Type.TestOfDevotion),
             () => Enemy.primaryTrait = EnemyTrait.Of(EnemyTrait.Type.Spineless),
         ];
-        Assert.All(
-            hindrances,
-            hinder =>
-            {
-                duel.Clear();
-                Table(9, 10, heroStands: true, ModifierPlus2);
-                hinder();
-                Assert.Equal(None, Enemy.PlayFromHand());
-            }
-        );
+        Assert.All(hindrances, hinder =>
+        {
+            duel.Clear();
+            Table(9, 10, heroStands: true, ModifierPlus2);
+            hinder();
+            Assert.Equal(None, Enemy.PlayFromHand());
+        });
     }
 
     [Fact]

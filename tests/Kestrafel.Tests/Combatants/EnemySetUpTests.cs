@@ -40,7 +40,10 @@ public sealed class EnemySetUpTests : IDisposable
         duel.Hero.completedEndlessSegments = 7;
         duel.Hero.currentEnemyPrimaryTrait = duel.Hero.currentEnemySecondaryTrait = 0;
 
-        var bonuses = Enumerable.Range(0, 40).Select(_ => SetUp(Enemy.Type.TutorialMycolino)).Select(enemy => (enemy.conditions.Single().passedValue, enemy.deck.Count));
+        var bonuses = Enumerable
+            .Range(0, 40)
+            .Select(_ => SetUp(Enemy.Type.TutorialMycolino))
+            .Select(enemy => (enemy.conditions.Single().passedValue, enemy.deck.Count));
 
         Assert.Equal([(7, 5), (14, 0), (15, 0), (56, 0)], bonuses.Distinct().Order());
     }
@@ -57,7 +60,9 @@ public sealed class EnemySetUpTests : IDisposable
             (Aggressive, enemy => enemy.chanceToPlayRisky == 50),
             (Cowardly, enemy => enemy.wimpy == 7),
             (Spineless, enemy => enemy.wimpy == 7),
-            (Scholar, enemy => enemy is { firstDropItem: SpecialCard { group: CardGroup.Consumable }, firstDropRate: 100 }),
+            (Scholar, enemy =>
+                enemy is { firstDropItem: SpecialCard { group: CardGroup.Consumable }, firstDropRate: 100 }
+            ),
             (Filthy, enemy => enemy.CheckForCondition(StatusEffect.Type.TraitFilthy)),
             (Poisonous, enemy => enemy.CheckForCondition(StatusEffect.Type.TraitPoisonous)),
             (Regenerating, enemy => enemy.CheckForCondition(StatusEffect.Type.TraitRegenerating)),
@@ -78,16 +83,13 @@ public sealed class EnemySetUpTests : IDisposable
             (Thief, enemy => enemy.IsCardInDeck(CardType.PickPocket)),
             (Pugilist, enemy => enemy.IsCardInDeck(CardType.Kick)),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                var enemy = Enemy.Build(Enemy.Type.TutorialMycolino);
-                enemy.health = enemy.maxHealth = 13;
-                EnemyTrait.Of(row.Trait).ApplyTrait(enemy);
-                Assert.True(row.Holds(enemy));
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            var enemy = Enemy.Build(Enemy.Type.TutorialMycolino);
+            enemy.health = enemy.maxHealth = 13;
+            EnemyTrait.Of(row.Trait).ApplyTrait(enemy);
+            Assert.True(row.Holds(enemy));
+        });
     }
 
     private Enemy SetUp(Enemy.Type type)

@@ -34,7 +34,9 @@ public sealed class GearAndPerkTests : IDisposable
         static string Snapshot() =>
             string.Join(
                 ' ',
-                HeroAttributes.Shown(Hero).Select(row => $"{row}")
+                HeroAttributes
+                    .Shown(Hero)
+                    .Select(row => $"{row}")
                     .Concat(Hero.deck.Select(card => card.Name).Order())
                     .Append($"{Hero.luck} {Hero.criticalMeleeDamageMultiplier:F3} {Hero.bonusCriticalRangedDamage}")
             );
@@ -70,7 +72,11 @@ public sealed class GearAndPerkTests : IDisposable
     [InlineData(AttackType.Critical, 3, 13)]
     [InlineData(AttackType.Super, 3, 17)]
     [InlineData(AttackType.Critical, 2, 23)]
-    public void CriticalStrikesMultiplyThenAddAndAComebackCountsFromAQuarterOfHealth(int attackType, int health, int damage)
+    public void CriticalStrikesMultiplyThenAddAndAComebackCountsFromAQuarterOfHealth(
+        int attackType,
+        int health,
+        int damage
+    )
     {
         Hero.weapon = new Weapon { damage = 3, damageType = Weapon.DamageType.Heat };
         (Hero.meleeDamage, Hero.maxHealth, Hero.health) = (2, 10, health);
@@ -125,7 +131,8 @@ public sealed class GearAndPerkTests : IDisposable
         ApplyPerk(Hero, perk);
         Assert.Equal(changes, string.Join(' ', Fields().Except(before).Order()));
 
-        static List<string> Fields() => [.. typeof(Hero).GetFields().Select(field => $"{field.Name}={field.GetValue(Hero)}")];
+        static List<string> Fields() =>
+            [.. typeof(Hero).GetFields().Select(field => $"{field.Name}={field.GetValue(Hero)}")];
     }
 
     [Fact]

@@ -42,7 +42,10 @@ public sealed class HeroSaveTests : IDisposable
 
         static string Side(Participant? side) =>
             $"{side?.health}/{side?.maxHealth} {side?.energy} {side?.meleeDamage} {side?.armor} deck {side?.deck.Count} "
-            + string.Join(' ', side?.conditions.Select(effect => $"{effect.type}:{effect.passedValue}:{effect.lifeTime}") ?? []);
+            + string.Join(
+                ' ',
+                side?.conditions.Select(effect => $"{effect.type}:{effect.passedValue}:{effect.lifeTime}") ?? []
+            );
     }
 
     [Theory]
@@ -97,7 +100,10 @@ public sealed class HeroSaveTests : IDisposable
 
         Assert.Equal((false, false), (Reg.isContinue, Hero.characterInitialized));
         Assert.DoesNotContain(SaveNames.Run, name => Reg.SaveExists(name));
-        Assert.Equal(files, Directory.GetFiles(game.DataFolder, "*" + SaveStore.DamagedExtension, SearchOption.AllDirectories).Length);
+        Assert.Equal(
+            files,
+            Directory.GetFiles(game.DataFolder, "*" + SaveStore.DamagedExtension, SearchOption.AllDirectories).Length
+        );
         game.StartRun();
     }
 
@@ -141,7 +147,10 @@ public sealed class HeroSaveTests : IDisposable
         };
         Reg.Save(SaveNames.HeroDecks, Records.ToJson(record));
         var loaded = Assert.IsType<Hero>(Hero.LoadForDisplay(clone: false));
-        Assert.Equal(("sc_Kick", "w_Unarmed", 0), (Assert.Single(loaded.deck).Name, loaded.weapon.Name, loaded.followers.Count));
+        Assert.Equal(
+            ("sc_Kick", "w_Unarmed", 0),
+            (Assert.Single(loaded.deck).Name, loaded.weapon.Name, loaded.followers.Count)
+        );
         Assert.Equal([CardType.Push, CardType.Aim, CardType.Kick], loaded.HandCardDeck);
     }
 

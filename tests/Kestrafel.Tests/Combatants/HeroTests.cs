@@ -24,7 +24,10 @@ public sealed class HeroTests : IDisposable
 
         Assert.Equal(5, Hero.handSize);
         Assert.Contains(PerkType.Defender, Hero.activePerks);
-        Assert.Equal([PerkType.LesserSmite, PerkType.Shieldbearer], Hero.lockedPerks.Where(perk => GetPerkGroup(perk) != PerkGroup.General));
+        Assert.Equal(
+            [PerkType.LesserSmite, PerkType.Shieldbearer],
+            Hero.lockedPerks.Where(perk => GetPerkGroup(perk) != PerkGroup.General)
+        );
         Assert.Equal(PerkType.LesserSmite, Hero.lockedPerks[0]);
         Assert.DoesNotContain(PerkType.QuickWitted, Hero.lockedPerks);
         Assert.Equal([CardType.Kick, CardType.None], Hero.cardsReceivedFromSarcophagus);
@@ -48,7 +51,14 @@ public sealed class HeroTests : IDisposable
         (enemy.health, enemy.maxHealth, enemy.armor, enemy.resMelee, enemy.effectivenessNormal) = (100, 100, 0, 0, 100);
         Hero.meleeDamage = 7 - Hero.weapon.damage;
         Hero.attacks.Add(new Attack { damageMultiplier = 1.5f });
-        Hero.attacks.Add(new Attack { damageMultiplier = 1.5f, statusEffect = StatusEffect.Type.ArmorBreakage, statusEffectDuration = 3 });
+        Hero.attacks.Add(
+            new Attack
+            {
+                damageMultiplier = 1.5f,
+                statusEffect = StatusEffect.Type.ArmorBreakage,
+                statusEffectDuration = 3,
+            }
+        );
         Hero.Attack();
         Assert.Equal(90, enemy.health);
         Hero.AddStatusEffect(StatusEffect.Type.Fracture);
@@ -106,7 +116,10 @@ public sealed class HeroTests : IDisposable
         game.Click("ButtonChoose");
         game.UntilState(GAME_STATE_HERO_DEAD);
         var profile = Reg.PlayerProfile;
-        Assert.Equal((cards[1].cardType, cards[0].cardType, PerkType.Marksman), (profile.sarcophagusCard1, profile.sarcophagusCard2, profile.sarcophagusPerk));
+        Assert.Equal(
+            (cards[1].cardType, cards[0].cardType, PerkType.Marksman),
+            (profile.sarcophagusCard1, profile.sarcophagusCard2, profile.sarcophagusPerk)
+        );
     }
 
     [Theory]

@@ -78,7 +78,8 @@ public sealed class LevelUpTests : IDisposable
             game.Click("ButtonResume");
         }
 
-        static int[] Attributes() => [Hero.maxHealth, Hero.maxEnergy, Hero.meleeDamage, Hero.rangedDamage, Hero.magicDamage];
+        static int[] Attributes() =>
+            [Hero.maxHealth, Hero.maxEnergy, Hero.meleeDamage, Hero.rangedDamage, Hero.magicDamage];
     }
 
     [Fact]

@@ -55,7 +55,10 @@ public sealed class ParticipantTests : IDisposable
         hero.InitDealerDeck();
         var drawn = Enumerable.Range(0, 24).Select(_ => hero.GetNextDealerCard()).ToList();
         Assert.Equal(Enumerable.Range(1, 6).SelectMany(value => Enumerable.Repeat(value, 4)), drawn.Order());
-        Assert.Equal((24, 6, 18), (hero.dealerDeck.Count, hero.dealerDeckIconAmountThreshold1, hero.dealerDeckIconAmountThreshold3));
+        Assert.Equal(
+            (24, 6, 18),
+            (hero.dealerDeck.Count, hero.dealerDeckIconAmountThreshold1, hero.dealerDeckIconAmountThreshold3)
+        );
     }
 
     [Fact]

@@ -67,18 +67,26 @@ public sealed class StatusEffectTests : IDisposable
             (TraitEncouraging, RoundStart, 0, 0, 0, 0, 5),
             (EnergyInterception, OnHandCardPlayed, 0, 0, 0, 0, 9),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                (Hero.lastDamageTaken, Enemy.energySpentOnLastHandCard) = (7, 9);
-                Enemy.AddStatusEffect(row.Type);
-                Raise(Enemy, row.Time, row.Value);
-                const int Half = PlainDuel.Half;
-                Assert.Equal(row, (row.Type, row.Time, row.Value, Enemy.health - Half, Enemy.energy - Half, Hero.health - Half, Hero.energy - Half));
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            (Hero.lastDamageTaken, Enemy.energySpentOnLastHandCard) = (7, 9);
+            Enemy.AddStatusEffect(row.Type);
+            Raise(Enemy, row.Time, row.Value);
+            const int Half = PlainDuel.Half;
+            Assert.Equal(
+                row,
+                (
+                    row.Type,
+                    row.Time,
+                    row.Value,
+                    Enemy.health - Half,
+                    Enemy.energy - Half,
+                    Hero.health - Half,
+                    Hero.energy - Half
+                )
+            );
+        });
     }
 
     [Fact]
@@ -107,39 +115,40 @@ public sealed class StatusEffectTests : IDisposable
             (SeeIndecision, OnDiscard, 0, DamageBonus, true),
             (AcidExhausts, OnTie, 0, ArmorBreakage, true),
         ];
-        Assert.All(
-            cases,
-            row =>
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            duel.Battle.resultManager.result = ResultManager.RESULT_TIE;
+            Enemy.AddStatusEffect(row.Type);
+            Participant receiver = row.OnFoe ? Hero : Enemy;
+            for (var tries = 0; tries < 200 && !receiver.CheckForCondition(row.Brings); tries++)
             {
-                duel.Clear();
-                duel.Battle.resultManager.result = ResultManager.RESULT_TIE;
-                Enemy.AddStatusEffect(row.Type);
-                Participant receiver = row.OnFoe ? Hero : Enemy;
-                for (var tries = 0; tries < 200 && !receiver.CheckForCondition(row.Brings); tries++)
-                {
-                    Enemy.health = PlainDuel.Half;
-                    Raise(Enemy, row.Time, row.Value);
-                    duel.Game.Step();
-                }
-                Assert.True(receiver.CheckForCondition(row.Brings));
-                duel.Game.Wait(0.2f);
+                Enemy.health = PlainDuel.Half;
+                Raise(Enemy, row.Time, row.Value);
+                duel.Game.Step();
             }
-        );
+            Assert.True(receiver.CheckForCondition(row.Brings));
+            duel.Game.Wait(0.2f);
+        });
     }
 
     [Fact]
     public void DealerCardsAreBentButSpecialOnesAreLeftAlone()
     {
-        (Status Type, int Drawn, int Counts)[] cases = [(Unbalanced, 4, 8), (StasisField, 5, 3), (SpinClockwise, 6, 8), (SpinCounterclockwise, 2, 1), (Unbalanced, 101, 101)];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                Enemy.AddStatusEffect(row.Type);
-                Assert.Equal(row.Counts, Raise(Enemy, OnDraw, row.Drawn).value);
-            }
-        );
+        (Status Type, int Drawn, int Counts)[] cases =
+        [
+            (Unbalanced, 4, 8),
+            (StasisField, 5, 3),
+            (SpinClockwise, 6, 8),
+            (SpinCounterclockwise, 2, 1),
+            (Unbalanced, 101, 101),
+        ];
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            Enemy.AddStatusEffect(row.Type);
+            Assert.Equal(row.Counts, Raise(Enemy, OnDraw, row.Drawn).value);
+        });
     }
 
     [Fact]
@@ -155,19 +164,19 @@ public sealed class StatusEffectTests : IDisposable
             (AmassRage, () => Strength(Hero, DamageBonus), 4),
             (SpringBack, () => Strength(Hero, CriticalDamageBonus), 35),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                (Hero.sum, Enemy.sum) = (8, 8);
-                Hero.AddStatusEffect(row.Type, row.Type is AmassRage or GreaterProtectiveSeal or DeluxeInsurance ? 0 : StatusEffect.NotGiven);
-                duel.Battle.attackGaugeHero.AlterSum(2, modifier: false);
-                duel.Battle.attackGaugeHero.AlterSum(3, modifier: false);
-                duel.Game.Step(2);
-                Assert.Equal((10, row.Expected, false), (Hero.sum, row.Read(), Hero.CheckForCondition(row.Type)));
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            (Hero.sum, Enemy.sum) = (8, 8);
+            Hero.AddStatusEffect(
+                row.Type,
+                row.Type is AmassRage or GreaterProtectiveSeal or DeluxeInsurance ? 0 : StatusEffect.NotGiven
+            );
+            duel.Battle.attackGaugeHero.AlterSum(2, modifier: false);
+            duel.Battle.attackGaugeHero.AlterSum(3, modifier: false);
+            duel.Game.Step(2);
+            Assert.Equal((10, row.Expected, false), (Hero.sum, row.Read(), Hero.CheckForCondition(row.Type)));
+        });
     }
 
     [Fact]
@@ -189,18 +198,15 @@ public sealed class StatusEffectTests : IDisposable
             (WildVines, RoundStart, [0, 0, 0], () => Enemy.HandCardDeck is [CardType.Vine, CardType.Vine]),
             (Robbery, OnOpponentStrike, [0], () => Hero.money is >= 5 and <= 14),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                (Hero.sum, Hero.money, Enemy.endingSumInLastRound) = (7, 0, 11);
-                Enemy.AddStatusEffect(row.Type, 9);
-                foreach (var value in row.Values)
-                    Raise(Enemy, row.Time, value);
-                Assert.True(row.Holds());
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            (Hero.sum, Hero.money, Enemy.endingSumInLastRound) = (7, 0, 11);
+            Enemy.AddStatusEffect(row.Type, 9);
+            foreach (var value in row.Values)
+                Raise(Enemy, row.Time, value);
+            Assert.True(row.Holds());
+        });
     }
 
     [Fact]
@@ -219,22 +225,21 @@ public sealed class StatusEffectTests : IDisposable
             (CelestialStrike, 1, () => strikes is [{ damageType: Normal }, { damageType: Holy }]),
             (StrikeBonus, 3, () => strikes.Count == 5),
             (ForcefulBlows, 100, () => strikes is [{ type: AttackType.Normal }, { type: AttackType.Super }]),
-            (SharpenBlades, 4, () => strikes is [{ statusEffect: Status.None }, { statusEffect: Bleeding, statusEffectDuration: 4 }]),
+            (SharpenBlades, 4, () =>
+                strikes is [{ statusEffect: Status.None }, { statusEffect: Bleeding, statusEffectDuration: 4 }]
+            ),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                var results = duel.Battle.resultManager;
-                (results.winner, results.result) = (Enemy, ResultManager.RESULT_ENEMY_WIN_FAT);
-                results.AddAttack(AttackType.Normal, Normal, Weapon.WeaponType.Melee);
-                results.AddAttack(AttackType.Critical, Normal, Weapon.WeaponType.Melee);
-                Enemy.AddStatusEffect(row.Type, row.Value);
-                Raise(Enemy, BeforeAttacks);
-                Assert.True(row.Holds());
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            var results = duel.Battle.resultManager;
+            (results.winner, results.result) = (Enemy, ResultManager.RESULT_ENEMY_WIN_FAT);
+            results.AddAttack(AttackType.Normal, Normal, Weapon.WeaponType.Melee);
+            results.AddAttack(AttackType.Critical, Normal, Weapon.WeaponType.Melee);
+            Enemy.AddStatusEffect(row.Type, row.Value);
+            Raise(Enemy, BeforeAttacks);
+            Assert.True(row.Holds());
+        });
 
         Func<bool> AllAre(Weapon.DamageType element) => () => strikes.All(strike => strike.damageType == element);
     }
@@ -272,16 +277,13 @@ public sealed class StatusEffectTests : IDisposable
             (AbysmalSmokeOpponent, -1, () => Enemy.chanceToMissMelee + Enemy.chanceToMissRanged, 50),
             (Wrap, 15, () => Enemy.chanceToMissMelee, 15),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                var before = row.Read();
-                Enemy.AddStatusEffect(row.Type, row.Value);
-                Assert.Equal(row.Change, row.Read() - before, 0.001f);
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            var before = row.Read();
+            Enemy.AddStatusEffect(row.Type, row.Value);
+            Assert.Equal(row.Change, row.Read() - before, 0.001f);
+        });
     }
 
     [Fact]
@@ -305,18 +307,19 @@ public sealed class StatusEffectTests : IDisposable
             .. Affinity(DarkAffinity, Dark, Holy),
             .. Affinity(HolyAffinity, Holy, Dark),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                Enemy.AddStatusEffect(row.Type);
-                Enemy.Damage(10, damageType: row.Element);
-                Assert.Equal(row.Taken, PlainDuel.Half - Enemy.health);
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            Enemy.AddStatusEffect(row.Type);
+            Enemy.Damage(10, damageType: row.Element);
+            Assert.Equal(row.Taken, PlainDuel.Half - Enemy.health);
+        });
 
-        static (Status, Weapon.DamageType, int)[] Affinity(Status type, Weapon.DamageType own, Weapon.DamageType opposite) => [(type, own, 5), (type, opposite, 15)];
+        static (Status, Weapon.DamageType, int)[] Affinity(
+            Status type,
+            Weapon.DamageType own,
+            Weapon.DamageType opposite
+        ) => [(type, own, 5), (type, opposite, 15)];
     }
 
     [Fact]
@@ -330,17 +333,14 @@ public sealed class StatusEffectTests : IDisposable
             (AntidoteBomb, [SporeCloud, DarkSporeCloud]),
             (Rain, [Burning, Engulfed]),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                Enemy.AddStatusEffect(row.Remedy);
-                foreach (var ailment in row.Ailments)
-                    Enemy.AddStatusEffect(ailment);
-                Assert.Equal(row.Remedy, Enemy.conditions.Single().type);
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            Enemy.AddStatusEffect(row.Remedy);
+            foreach (var ailment in row.Ailments)
+                Enemy.AddStatusEffect(ailment);
+            Assert.Equal(row.Remedy, Enemy.conditions.Single().type);
+        });
     }
 
     [Fact]
@@ -352,45 +352,46 @@ public sealed class StatusEffectTests : IDisposable
             (CurseOfWruut, () => Enemy.CheckForCondition(Curse3) ^ Enemy.CheckForCondition(Curse5)),
             (LifeStealingAttack, () => Hero.health == PlainDuel.Half + 6),
         ];
-        Assert.All(
-            cases,
-            row =>
-            {
-                duel.Clear();
-                Enemy.AddStatusEffect(row.Type, 6);
-                Assert.True(row.Holds());
-            }
-        );
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            Enemy.AddStatusEffect(row.Type, 6);
+            Assert.True(row.Holds());
+        });
     }
 
     [Fact]
     public void EveryEffectComesBackFromASaveUnchangedAndLeavesNothingBehind()
     {
         Hero.activePerks.Add(Perk.PerkType.Alchemist);
-        Assert.All(
-            Catalog.All<StatusEffectData>(),
-            data =>
-            {
-                duel.Clear();
-                Enemy.AddStatusEffect(data.type, 6, 3, unresistable: true);
-                var effect = Enemy.conditions[0];
-                Enemy.conditions.Skip(1).ToList().ForEach(Enemy.RemoveCondition);
-                var applied = Snapshot();
-                Enemy.RemoveCondition(effect);
-                var bare = Attributes();
+        Assert.All(Catalog.All<StatusEffectData>(), data =>
+        {
+            duel.Clear();
+            Enemy.AddStatusEffect(data.type, 6, 3, unresistable: true);
+            var effect = Enemy.conditions[0];
+            Enemy.conditions.Skip(1).ToList().ForEach(Enemy.RemoveCondition);
+            var applied = Snapshot();
+            Enemy.RemoveCondition(effect);
+            var bare = Attributes();
 
-                Enemy.AddStatusEffect(data.type, effect.passedValue, effect.lifeTime, isContinue: true);
+            Enemy.AddStatusEffect(data.type, effect.passedValue, effect.lifeTime, isContinue: true);
 
-                Assert.Equal(applied, Snapshot());
-                Enemy.RemoveCondition(Enemy.conditions[0]);
-                Assert.Equal(bare, Attributes());
-            }
-        );
+            Assert.Equal(applied, Snapshot());
+            Enemy.RemoveCondition(Enemy.conditions[0]);
+            Assert.Equal(bare, Attributes());
+        });
 
         string Attributes() =>
-            string.Join(' ', typeof(Participant).GetFields().Where(field => field.FieldType.IsPrimitive).Select(field => $"{field.Name}={field.GetValue(Enemy)}"));
+            string.Join(
+                ' ',
+                typeof(Participant)
+                    .GetFields()
+                    .Where(field => field.FieldType.IsPrimitive)
+                    .Select(field => $"{field.Name}={field.GetValue(Enemy)}")
+            );
 
-        string Snapshot() => $"{Attributes()} {Hero.health} {Enemy.deck.Count} {string.Join(' ', Enemy.conditions.Select(live => (live.type, live.passedValue, live.lifeTime)))}";
+        string Snapshot() =>
+            $"{Attributes()} {Hero.health} {Enemy.deck.Count} {string.Join(' ', Enemy.conditions.Select(live => (live.type, live.passedValue, live.lifeTime)))}";
     }
 
     [Fact]
@@ -428,7 +429,11 @@ public sealed class StatusEffectTests : IDisposable
     {
         var card = Card.Build();
         card.value = value;
-        foreach (var effect in side.conditions.FindAll(effect => effect.Answers(time, value, CardType.ModifierFlux1To3, CardGroup.FluxModifier)))
+        foreach (
+            var effect in side.conditions.FindAll(effect =>
+                effect.Answers(time, value, CardType.ModifierFlux1To3, CardGroup.FluxModifier)
+            )
+        )
         {
             effect.ExecuteActiveEffect(value, card);
             effect.executedInThisPlay = false;

@@ -19,7 +19,16 @@ public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
     public bool IsInterstitialReady => true;
 
     public GameOptions Options =>
-        new() { Platform = Reg.Platform.Android, Services = new() { GameServices = this, Cloud = this, Ads = this } };
+        new()
+        {
+            Platform = Reg.Platform.Android,
+            Services = new()
+            {
+                GameServices = this,
+                Cloud = this,
+                Ads = this,
+            },
+        };
 
     public void AnswerSignIn(string? error = null)
     {
@@ -43,11 +52,13 @@ public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
         AuthStatusChanged?.Invoke(AuthStatus.NotAvailable, null);
     }
 
-    public void LoadDescriptions(Action<IReadOnlyList<AchievementDescription>, string?> done) => done(Descriptions, null);
+    public void LoadDescriptions(Action<IReadOnlyList<AchievementDescription>, string?> done) =>
+        done(Descriptions, null);
 
     public void LoadAchievements(Action<IReadOnlyList<AchievementProgress>, string?> done) => done(Achievements, null);
 
-    public void ReportProgress(string achievement, double percentage, Action<string?> done) => Requests.Add($"{achievement} {percentage}%");
+    public void ReportProgress(string achievement, double percentage, Action<string?> done) =>
+        Requests.Add($"{achievement} {percentage}%");
 
     public void ReportScore(string leaderboard, long score) => Requests.Add($"{leaderboard} {score}");
 

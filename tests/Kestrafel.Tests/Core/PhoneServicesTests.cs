@@ -93,10 +93,17 @@ public sealed class PhoneServicesTests : IDisposable
     {
         SignIn();
         var profile = Reg.PlayerProfile;
-        var gear = HubShop.Stock(HubShop.ShopType.Gear, level: 1).Select(item => item.Name).Where(name => !name.Contains("Initiate"));
+        var gear = HubShop
+            .Stock(HubShop.ShopType.Gear, level: 1)
+            .Select(item => item.Name)
+            .Where(name => !name.Contains("Initiate"));
         EarnedByTheLastOf("UnlockBasicEquipment", profile.UnlockGear, [.. gear]);
         EarnedByTheLastOf("UnlockBasicBuildings", profile.UnlockUpgrade, Hub.FreeBuildings);
-        EarnedByTheLastOf("UnlockAllBuildings", profile.UnlockUpgrade, [.. Catalog.All<VillageUpgrade>().Select(upgrade => upgrade.Name)]);
+        EarnedByTheLastOf(
+            "UnlockAllBuildings",
+            profile.UnlockUpgrade,
+            [.. Catalog.All<VillageUpgrade>().Select(upgrade => upgrade.Name)]
+        );
 
         profile.completedWithKnight = profile.completedWithAssassin = true;
         profile.CheckAchievementsRelatedToCompletion(new Hero());
@@ -122,7 +129,10 @@ public sealed class PhoneServicesTests : IDisposable
         Services.ShowLeaderboard();
         phone.AnswerSignIn();
         Services.ReportHighScore(31);
-        Assert.Equal(["authenticate", "authenticate", "show DistanceTravelled", "DistanceTravelled 31"], phone.Requests);
+        Assert.Equal(
+            ["authenticate", "authenticate", "show DistanceTravelled", "DistanceTravelled 31"],
+            phone.Requests
+        );
     }
 
     [Fact]

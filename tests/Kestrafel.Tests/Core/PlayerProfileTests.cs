@@ -68,7 +68,10 @@ public sealed class PlayerProfileTests : IDisposable
         var staff = Catalog.Get<CharacterClass>("c_Priest").initialStartingWeapon?.Name ?? "";
         Profile.unlockedGear.AddRange(["wb_SquireBoots", staff, "w_Shortsword"]);
         Profile.UnlockClass("c_Priest");
-        Assert.Equal(("wb_SquireBoots", staff), (Profile.defaultStartingBootsPriest, Profile.defaultStartingWeaponPriest));
+        Assert.Equal(
+            ("wb_SquireBoots", staff),
+            (Profile.defaultStartingBootsPriest, Profile.defaultStartingWeaponPriest)
+        );
     }
 
     [Fact]
@@ -96,7 +99,14 @@ public sealed class PlayerProfileTests : IDisposable
     [InlineData("EnemyBat", Class.Priest, "EnemyBat", Class.Priest, 2)]
     public void MissionsCountTheirOwnTargets(string target, Class restriction, string met, Class hero, int progress)
     {
-        Profile.missionSaves.Add(new MissionSave { missionTargets = [target], classRestriction = restriction, missionGoal = 1 });
+        Profile.missionSaves.Add(
+            new MissionSave
+            {
+                missionTargets = [target],
+                classRestriction = restriction,
+                missionGoal = 1,
+            }
+        );
         Profile.MissionUpdate(met, 2, hero);
         Assert.Equal(progress, Profile.missionSaves[0].missionProgress);
     }

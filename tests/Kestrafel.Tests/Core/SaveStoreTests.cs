@@ -108,8 +108,14 @@ public sealed class SaveStoreTests : IDisposable
     public void AFolderThatRefusesEveryWriteIsLoggedAndTheGameGoesOnUntilItCanSave(bool isFull)
     {
         game.StartInHub(profile => profile.money = 10);
-        var obstacles = SaveNames.Progress.Append(SaveNames.Preferences).Select(record => PathOf(record + ".sav.tmp"))
-            .Select(path => isFull && OperatingSystem.IsLinux() ? File.CreateSymbolicLink(path, "/dev/full") : Directory.CreateDirectory(path))
+        var obstacles = SaveNames
+            .Progress.Append(SaveNames.Preferences)
+            .Select(record => PathOf(record + ".sav.tmp"))
+            .Select(path =>
+                isFull && OperatingSystem.IsLinux()
+                    ? File.CreateSymbolicLink(path, "/dev/full")
+                    : Directory.CreateDirectory(path)
+            )
             .ToList();
         game.ExpectError("Could not save");
         Reg.PlayerProfile.money = 25;
@@ -195,11 +201,17 @@ public sealed class SaveStoreTests : IDisposable
     public void OnlyATestBuildKeepsEditedTuning(Reg.BuildType build, int energyGain)
     {
         using var built = new GameDriver(options: new() { BuildType = build });
-        Reg.Save(SaveNames.Preferences, """{"debugEnergyGainNormal":9,"fullscreen":1,"keyBindUp":119,"batterySave":1,"volumeSound":0.5}""");
+        Reg.Save(
+            SaveNames.Preferences,
+            """{"debugEnergyGainNormal":9,"fullscreen":1,"keyBindUp":119,"batterySave":1,"volumeSound":0.5}"""
+        );
 
         var preferences = Reg.PreferencesManager;
 
-        Assert.Equal((energyGain, 0, KeyCode.W, 0.8f), (preferences.debugEnergyGainNormal, preferences.fullscreen, preferences.keyBindUp, preferences.volumeMusic));
+        Assert.Equal(
+            (energyGain, 0, KeyCode.W, 0.8f),
+            (preferences.debugEnergyGainNormal, preferences.fullscreen, preferences.keyBindUp, preferences.volumeMusic)
+        );
         Assert.Equal((-1, 0.5f), (built.World.Window.TargetFrameRate, built.World.Sound.EffectsVolume));
     }
 

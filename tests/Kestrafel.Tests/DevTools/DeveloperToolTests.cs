@@ -64,7 +64,15 @@ public sealed class DeveloperToolTests
     public void TheProgressPanelGivesAndRestarts()
     {
         using var game = OpenPanel("ButtonDebugMoney", TestBuild);
-        foreach (var button in new[] { "ButtonAddSmallSum", "ButtonUnlockBlueprint", "ButtonUnlockClasses", "ButtonUpgradeClasses" })
+        foreach (
+            var button in new[]
+            {
+                "ButtonAddSmallSum",
+                "ButtonUnlockBlueprint",
+                "ButtonUnlockClasses",
+                "ButtonUpgradeClasses",
+            }
+        )
             game.Click(button);
         var profile = Reg.PlayerProfile;
         Assert.Equal((1000, 1, 3), (profile.money, profile.unlockedBlueprints.Count, profile.priestLevel));
@@ -103,7 +111,10 @@ public sealed class DeveloperToolTests
         using var game = new GameDriver();
         var taken = new HashSet<string>();
 
-        var files = Catalog.All<SpecialCard>().Select(card => CardPrinter.FileName(SpecialCard.GetName(card.type), card.type, taken)).ToList();
+        var files = Catalog
+            .All<SpecialCard>()
+            .Select(card => CardPrinter.FileName(SpecialCard.GetName(card.type), card.type, taken))
+            .ToList();
 
         Assert.Distinct(files, StringComparer.OrdinalIgnoreCase);
         Assert.True(taken.Count < files.Count, "Some cards share a name.");
@@ -113,7 +124,11 @@ public sealed class DeveloperToolTests
     public void OnlyUnfinishedMissionsAreReset()
     {
         using var game = OpenPanel("ButtonDebugMoney", TestBuild);
-        Reg.PlayerProfile.missionSaves = [new() { missionProgress = 2, missionGoal = 3 }, new() { missionProgress = 3, missionGoal = 3 }];
+        Reg.PlayerProfile.missionSaves =
+        [
+            new() { missionProgress = 2, missionGoal = 3 },
+            new() { missionProgress = 3, missionGoal = 3 },
+        ];
 
         game.Click("ButtonClearMissions");
         game.Restart();

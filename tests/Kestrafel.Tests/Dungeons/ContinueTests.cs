@@ -122,7 +122,9 @@ public sealed class ContinueTests : IDisposable
     public void ADamagedDungeonSendsTheHeroToTheMapWithThePlanetNotWon(string damage)
     {
         game.ExpectError("Could not load main quest data.");
-        Dungeons.Progression.randomProgressionAllDungeons.ForEach(planet => Reg.PlayerProfile.UnlockPlanet(planet.Name));
+        Dungeons.Progression.randomProgressionAllDungeons.ForEach(planet =>
+            Reg.PlayerProfile.UnlockPlanet(planet.Name)
+        );
         EnterSideQuest();
         Reg.Save(SaveNames.DungeonState, damage);
 
@@ -168,7 +170,15 @@ public sealed class ContinueTests : IDisposable
 
     private void TakeAllUntil(Func<bool> isDone)
     {
-        string[] ways = ["ButtonOpenLoot", "ButtonSelect", "CardNew", "ButtonCompare", "ButtonTake", "ButtonTakeChaosKey"];
+        string[] ways =
+        [
+            "ButtonOpenLoot",
+            "ButtonSelect",
+            "CardNew",
+            "ButtonCompare",
+            "ButtonTake",
+            "ButtonTakeChaosKey",
+        ];
         for (var steps = 0; !isDone(); steps++)
         {
             Assert.True(steps < 200, $"Stuck at {Reg.Dialog.CurrentName}.");

@@ -69,9 +69,10 @@ public sealed class GenerationTests : IDisposable
         var plan = Plan();
         (plan.minTrapRooms, plan.conditionChances) = (1, new() { [StatusEffect.Type.Darkness] = 100 });
 
-        Assert.All(
-            Rooms(Build(plan, isMainQuest: true)),
-            room => Assert.True(room is { type: not (RoomType.TrapRoom or RoomType.QuestRoom), roomCondition: StatusEffect.Type.None })
+        Assert.All(Rooms(Build(plan, isMainQuest: true)), room =>
+            Assert.True(
+                room is { type: not (RoomType.TrapRoom or RoomType.QuestRoom), roomCondition: StatusEffect.Type.None }
+            )
         );
     }
 
@@ -97,7 +98,9 @@ public sealed class GenerationTests : IDisposable
 
         var dungeon = Build(plan, isMainQuest: true);
 
-        var (column, row) = DungeonSetups.CellsOf(dungeon).Single(cell => dungeon.roomGrid[cell.Column, cell.Row].type == RoomType.Empty);
+        var (column, row) = DungeonSetups
+            .CellsOf(dungeon)
+            .Single(cell => dungeon.roomGrid[cell.Column, cell.Row].type == RoomType.Empty);
         Assert.Equal(RoomType.Empty, dungeon.Record.RoomAt(column, row).type);
         Assert.DoesNotContain(Rooms(dungeon), room => room.type == RoomType.QuestRoom);
     }
@@ -124,7 +127,9 @@ public sealed class GenerationTests : IDisposable
 
         pool.FitTo(monsterRooms: 2);
 
-        Assert.Single(Enumerable.Range(0, 3).Select(_ => pool.Take(isFirstEncounter: false)), taken => taken?.Name == "NpcHobbsmere");
+        Assert.Single(Enumerable.Range(0, 3).Select(_ => pool.Take(isFirstEncounter: false)), taken =>
+            taken?.Name == "NpcHobbsmere"
+        );
         Assert.Contains(game.LogLines, line => line.Contains("not enough npcs"));
     }
 
@@ -148,7 +153,12 @@ public sealed class GenerationTests : IDisposable
     // The forward road is left out: it is drawn again at every build.
     private static string Describe(Room room) =>
         $"{room.type} {room.roomMonster?.Name} {room.trap?.Name} {room.shrine?.Name} {room.sideQuestDungeon} {room.roomLoot} {room.roomCondition} "
-        + string.Join(' ', Enum.GetValues<PropSlot>().Select(room.PropIn).Where(prop => prop?.Name is not ("prop_RoadPosts" or "prop_RoadBridge")));
+        + string.Join(
+            ' ',
+            Enum.GetValues<PropSlot>()
+                .Select(room.PropIn)
+                .Where(prop => prop?.Name is not ("prop_RoadPosts" or "prop_RoadBridge"))
+        );
 
     /// <summary>Takes every side door and comes back, then goes on, until the dungeon ends.</summary>
     private static HashSet<Room> Walk(Dungeon dungeon)
@@ -169,7 +179,9 @@ public sealed class GenerationTests : IDisposable
         {
             Assert.True(dungeon.NewRoom(there));
             var side = Visit();
-            Assert.True(side.type == RoomType.OutfitterRoom || (back == Direction.Left ? side.hasDoorLeft : side.hasDoorRight));
+            Assert.True(
+                side.type == RoomType.OutfitterRoom || (back == Direction.Left ? side.hasDoorLeft : side.hasDoorRight)
+            );
             Assert.True(dungeon.NewRoom(back));
         }
 

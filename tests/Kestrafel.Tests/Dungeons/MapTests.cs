@@ -16,7 +16,9 @@ public sealed class MapTests : IDisposable
         var map = game.OpenMap(won);
 
         Assert.Equal(states, string.Join(' ', map.planets.Select(planet => planet.state)));
-        Assert.All(map.planets.Where(planet => planet.state == MapPlanet.State.Available), planet => Assert.NotNull(game.Reach(planet.Node)));
+        Assert.All(map.planets.Where(planet => planet.state == MapPlanet.State.Available), planet =>
+            Assert.NotNull(game.Reach(planet.Node))
+        );
         Assert.Equal(Reg.Hero.generatedMainDungeons, map.planets.SkipLast(1).Select(planet => planet.DungeonName));
     }
 
@@ -44,15 +46,19 @@ public sealed class MapTests : IDisposable
     public void CrystalsChangeWhichPlanetsCanComeFirst(int crystals, int candidates)
     {
         game.OpenMap();
-        Reg.PlayerProfile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name));
+        Reg.PlayerProfile.unlockedCrystals.AddRange(
+            Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name)
+        );
 
-        var draws = Enumerable.Range(0, 100).Select(_ =>
-        {
-            Reg.Hero.generatedMainDungeons.Clear();
-            Reg.DungeonManager.PrepareDestinations();
-            Assert.Equal(5, Reg.DungeonManager.mainQuestDungeons.Take(5).Distinct().Count());
-            return Reg.DungeonManager.mainQuestDungeons[0];
-        });
+        var draws = Enumerable
+            .Range(0, 100)
+            .Select(_ =>
+            {
+                Reg.Hero.generatedMainDungeons.Clear();
+                Reg.DungeonManager.PrepareDestinations();
+                Assert.Equal(5, Reg.DungeonManager.mainQuestDungeons.Take(5).Distinct().Count());
+                return Reg.DungeonManager.mainQuestDungeons[0];
+            });
 
         Assert.Equal(candidates, draws.Distinct().Count());
     }
@@ -89,6 +95,9 @@ public sealed class MapTests : IDisposable
         game.Click("MapPlanet1");
         game.Wait(1);
 
-        Assert.Equal(map.planets[1].DungeonName, Assert.Single(Scene.FindAll<DialogDestinationInfo>()).destination.Name);
+        Assert.Equal(
+            map.planets[1].DungeonName,
+            Assert.Single(Scene.FindAll<DialogDestinationInfo>()).destination.Name
+        );
     }
 }

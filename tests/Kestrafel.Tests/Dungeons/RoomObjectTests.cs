@@ -120,7 +120,9 @@ public sealed class RoomObjectTests : IDisposable
     [InlineData(Device.Gamepad)]
     public void ThePortalWinsThePlanetOnceAndLeadsToTheMap(Device device)
     {
-        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet => Reg.PlayerProfile.UnlockPlanet(planet.Name));
+        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
+            Reg.PlayerProfile.UnlockPlanet(planet.Name)
+        );
         game.JumpTo(RoomType.PortalRoom);
         game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
         game.ClickAt(new Vector2(0, 600));
@@ -131,7 +133,10 @@ public sealed class RoomObjectTests : IDisposable
 
         var map = game.AwaitMap();
         Assert.Equal(1, Reg.Hero.completedMainDungeons);
-        Assert.Equal(MapPlanet.State.Cleared, map.planets.Single(planet => planet.DungeonName == "dun_FingellValley").state);
+        Assert.Equal(
+            MapPlanet.State.Cleared,
+            map.planets.Single(planet => planet.DungeonName == "dun_FingellValley").state
+        );
     }
 
     /// <summary>Tests a melee of 2 against the spikes, and hits until it is decided.</summary>

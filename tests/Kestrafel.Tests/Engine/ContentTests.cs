@@ -31,7 +31,13 @@ public sealed class ContentTests : IDisposable
             }
             """
         );
-        foreach (var file in Directory.GetFiles(Path.Combine(KestrafelGame.Content.Folder, "audio"), "*", SearchOption.AllDirectories))
+        foreach (
+            var file in Directory.GetFiles(
+                Path.Combine(KestrafelGame.Content.Folder, "audio"),
+                "*",
+                SearchOption.AllDirectories
+            )
+        )
             Write(Path.GetRelativePath(KestrafelGame.Content.Folder, file), File.ReadAllText(file));
         world = new World(new ContentLibrary(folder.FullName, typeof(ContentTests).Assembly), folder.FullName);
         world.Logged += (_, message) => heard.Add(message);

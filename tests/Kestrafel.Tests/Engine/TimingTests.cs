@@ -41,7 +41,8 @@ public sealed class TimingTests : IDisposable
     public void SequencePartsStartFromWhereTheLastOneEnded()
     {
         var node = Scene.Root.Add("Node");
-        Tween.Sequence()
+        Tween
+            .Sequence()
             .Append(node.MoveXTo(100, 0.5f))
             .Join(node.FadeTo(0, 0.25f))
             .Wait(0.5f)

@@ -37,7 +37,14 @@ public sealed class CareerTests : IDisposable
 
         // The bot may have asked never to be asked about doubling.
         Reg.PreferencesManager.autoDoubleCoins = 0;
-        Visit("ButtonCafe", "ButtonHubCafeMissionProgress", "ButtonClaim", "ButtonTakeReward", "ButtonDouble", "ButtonHubMissionsClose");
+        Visit(
+            "ButtonCafe",
+            "ButtonHubCafeMissionProgress",
+            "ButtonClaim",
+            "ButtonTakeReward",
+            "ButtonDouble",
+            "ButtonHubMissionsClose"
+        );
         Assert.Equal(1, Profile.missionsCompleted);
 
         Buy("ButtonHubShopUpgrades", "vu_InterviewRoomLv1");
@@ -53,9 +60,11 @@ public sealed class CareerTests : IDisposable
     private static void Strengthen(Hero hero) =>
         (hero.health, hero.maxHealth, hero.meleeDamage, hero.rangedDamage) = (5000, 5000, 300, 300);
 
-    private static void Weaken(Hero hero) => (hero.health, hero.meleeDamage, hero.armor) = (Math.Min(hero.health, 1), 0, 0);
+    private static void Weaken(Hero hero) =>
+        (hero.health, hero.meleeDamage, hero.armor) = (Math.Min(hero.health, 1), 0, 0);
 
-    private static bool IsShowing(string dialog) => Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName.StartsWith(dialog, StringComparison.Ordinal);
+    private static bool IsShowing(string dialog) =>
+        Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName.StartsWith(dialog, StringComparison.Ordinal);
 
     private void PlayUntil(Func<bool> done, Action<Hero>? adjust = null)
     {
@@ -83,7 +92,10 @@ public sealed class CareerTests : IDisposable
     private void LoseARun()
     {
         PlayUntil(() => Scene.Name == Scenes.Game);
-        PlayUntil(() => Scene.Name == Scenes.MainMenu && Reg.Dialog.hub is { Active: true, currentScreen: not null }, Weaken);
+        PlayUntil(
+            () => Scene.Name == Scenes.MainMenu && Reg.Dialog.hub is { Active: true, currentScreen: not null },
+            Weaken
+        );
     }
 
     private void WinARun(string endingWith, CharacterManager.Class cl = CharacterManager.Class.Knight)

@@ -22,7 +22,8 @@ public sealed class HubShopTests : IDisposable
         Profile.unlockedCrystals.Add("CrystalCold");
         Assert.Equal(["vu_GymLv2", "vu_CloningDevice"], OnSale());
 
-        IEnumerable<string> OnSale() => gated.Intersect(HubShop.ForSale(HubShop.ShopType.Upgrades).Select(item => item.Name));
+        IEnumerable<string> OnSale() =>
+            gated.Intersect(HubShop.ForSale(HubShop.ShopType.Upgrades).Select(item => item.Name));
     }
 
     [Theory]
@@ -34,13 +35,27 @@ public sealed class HubShopTests : IDisposable
         OpenShopWith(Catalog.Get<Equipment>("wb_SquireBoots").unlockCost);
         Choose("ButtonHubShopStartingGear", "wb_SquireBoots", "ButtonBuy", "ButtonSetDefault", "ButtonKeepDefault");
         game.AwaitDialog("DialogHubShop");
-        Assert.Equal((0, "wb_SquireBoots", "wb_Nothing"), (Profile.money, Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin));
+        Assert.Equal(
+            (0, "wb_SquireBoots", "wb_Nothing"),
+            (Profile.money, Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin)
+        );
         Assert.Null(Scene.Find("wb_SquireBoots"));
 
-        Choose("ButtonHubShopClose", "ButtonHubBuildingLeave", "ButtonVault", "c_Assassin", "SlotBoots", "wb_SquireBoots", "ButtonChoose");
+        Choose(
+            "ButtonHubShopClose",
+            "ButtonHubBuildingLeave",
+            "ButtonVault",
+            "c_Assassin",
+            "SlotBoots",
+            "wb_SquireBoots",
+            "ButtonChoose"
+        );
         Choose("ButtonBack", "c_Knight", "SlotBoots", "ButtonNothing");
         game.Restart();
-        Assert.Equal(("wb_Nothing", "wb_SquireBoots"), (Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin));
+        Assert.Equal(
+            ("wb_Nothing", "wb_SquireBoots"),
+            (Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin)
+        );
 
         void Choose(params string[] names) => Array.ForEach(names, name => game.Choose(name, device));
     }
@@ -84,7 +99,13 @@ public sealed class HubShopTests : IDisposable
     public void ABoughtBuildingWorksAtOnceAndIsAnnouncedInTheVillage()
     {
         OpenShopWith(1000);
-        game.ClickThrough("ButtonHubShopUpgrades", "vu_InterviewRoomLv1", "ButtonBuy", "ButtonHubShopClose", "ButtonHubBuildingLeave");
+        game.ClickThrough(
+            "ButtonHubShopUpgrades",
+            "vu_InterviewRoomLv1",
+            "ButtonBuy",
+            "ButtonHubShopClose",
+            "ButtonHubBuildingLeave"
+        );
         var announced = new List<string>();
         game.UntilVillage(announced.Add);
         Assert.Equal(["vu_InterviewRoomLv1"], announced);

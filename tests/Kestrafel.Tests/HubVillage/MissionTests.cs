@@ -15,7 +15,17 @@ public sealed class MissionTests : IDisposable
     public void AMissionIsTakenByPadAndOnlyOnTake()
     {
         game.StartInHub(profile => profile.runsPlayedUntilDeath = 2);
-        foreach (var name in new[] { "ButtonCafe", "ButtonHubCafeGetMissions", "mi_AssassinTraining1", "ButtonBack", "mi_FirstSteps", "ButtonTakeMission" })
+        foreach (
+            var name in new[]
+            {
+                "ButtonCafe",
+                "ButtonHubCafeGetMissions",
+                "mi_AssassinTraining1",
+                "ButtonBack",
+                "mi_FirstSteps",
+                "ButtonTakeMission",
+            }
+        )
             game.Choose(name, Device.Gamepad);
         Assert.Equal("mi_FirstSteps", Assert.Single(Profile.missionSaves).missionName);
         Assert.Equal(["mi_AssassinTraining1"], Profile.untakenMissions);

@@ -29,7 +29,10 @@ public sealed class VillageTests : IDisposable
     public void NewCrystalsArePresentedOnceEachWithWhatTheyUnlock()
     {
         game.StartOnTitle(profile => profile.unlockedCrystals.AddRange(["CrystalElectric", "CrystalHeat"]));
-        Assert.Equal(["CrystalHeat", "w_CyclopeanSawblade", "CrystalElectric", "w_MainframeCord", "EnemyGrabbem"], EnterVillage());
+        Assert.Equal(
+            ["CrystalHeat", "w_CyclopeanSawblade", "CrystalElectric", "w_MainframeCord", "EnemyGrabbem"],
+            EnterVillage()
+        );
         game.Restart();
         Assert.Empty(EnterVillage());
         Assert.Equal(2, Scene.FindAll<VillageCrystal>().Count);
@@ -119,7 +122,10 @@ public sealed class VillageTests : IDisposable
         game.ClickAt(shop);
         game.ClickAt(shop);
         game.Wait(1);
-        Assert.Equal((hub.screenVillage, "TutorialSnippetShop4"), (hub.currentScreen, tutorial.currentSnippetOverlay?.snippet.Name));
+        Assert.Equal(
+            (hub.screenVillage, "TutorialSnippetShop4"),
+            (hub.currentScreen, tutorial.currentSnippetOverlay?.snippet.Name)
+        );
     }
 
     [Fact]
@@ -161,7 +167,9 @@ public sealed class VillageTests : IDisposable
     [InlineData(SaveNames.EndlessState)]
     public void ACloneThatLacksARecordIsNoClone(string lost)
     {
-        foreach (var record in new[] { SaveNames.CloneState, SaveNames.CloneDecks, SaveNames.EndlessState }.Except([lost]))
+        foreach (
+            var record in new[] { SaveNames.CloneState, SaveNames.CloneDecks, SaveNames.EndlessState }.Except([lost])
+        )
             Reg.Save(record, "{}");
         game.StartInHub(profile => profile.unlockedUpgrades.Add(CloneStore.Device));
         game.Click("ButtonCloningDevice");

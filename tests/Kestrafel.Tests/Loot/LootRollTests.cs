@@ -42,7 +42,13 @@ public sealed class LootRollTests : IDisposable
     [InlineData(Rarity.Uncommon, 0, 1f, 30, 49)]
     [InlineData(Rarity.Common, 2, 1f, 60, 87)]
     [InlineData(Rarity.Common, 0, 1.5f, 30, 44)]
-    public void MoneyBagsGrowWithRarityProgressAndGreed(Rarity rarity, int planetsWon, float multiplier, int least, int most)
+    public void MoneyBagsGrowWithRarityProgressAndGreed(
+        Rarity rarity,
+        int planetsWon,
+        float multiplier,
+        int least,
+        int most
+    )
     {
         (Reg.Hero.completedMainDungeons, Reg.Hero.moneyLootMultiplier) = (planetsWon, multiplier);
 
@@ -88,7 +94,10 @@ public sealed class LootRollTests : IDisposable
 
         profile.unlockedCrystals.Add(Catalog.All<Crystal>().First().Name);
         profile.unlockedShips.AddRange(Loot.unlockableBlueprints.Skip(1).Select(ShipOf));
-        Assert.Equal([Loot.unlockableBlueprints[0]], Many(() => Loot.GetBlueprint(endless, RoomType.BossRoom, hero, profile)));
+        Assert.Equal(
+            [Loot.unlockableBlueprints[0]],
+            Many(() => Loot.GetBlueprint(endless, RoomType.BossRoom, hero, profile))
+        );
         Assert.Empty(Loot.GetBlueprint(endless, RoomType.TreasureRoom, hero, profile));
         Assert.Empty(Loot.GetBlueprint(Reg.DungeonManager.dungeon, RoomType.BossRoom, hero, profile));
     }
@@ -103,9 +112,11 @@ public sealed class LootRollTests : IDisposable
         Assert.Equal([null], Many(() => PerkDrawn(lastDraw: false)));
         Assert.Equal([null, perks[0]], Many(() => PerkDrawn(lastDraw: true)));
 
-        static Perk.PerkType? PerkDrawn(bool lastDraw) => (Loot.GetMysteryPackContent(Reg.Hero, lastDraw) as Perk)?.perkType;
+        static Perk.PerkType? PerkDrawn(bool lastDraw) =>
+            (Loot.GetMysteryPackContent(Reg.Hero, lastDraw) as Perk)?.perkType;
     }
 
     /// <summary>The different results of many rolls, in order.</summary>
-    private static List<T> Many<T>(Func<T> roll) => [.. Enumerable.Range(0, 600).Select(_ => roll()).Distinct().Order()];
+    private static List<T> Many<T>(Func<T> roll) =>
+        [.. Enumerable.Range(0, 600).Select(_ => roll()).Distinct().Order()];
 }

@@ -67,10 +67,19 @@ public sealed class LootScreenTests : IDisposable
         manager.collectibles.AddRange(Catalog.All<Collectible>().Take(2));
         manager.collectibleAmounts.AddRange([1, 2]);
         profile.unlockedWinterEventCardPieces.AddRange([4, 5, 7]);
-        game.DropLoot("wb_SnowBoots", 30, "LootContainerBoss", hasChaosKey: true, cardPiece: 6, blueprint: "bp_Venomwing");
+        game.DropLoot(
+            "wb_SnowBoots",
+            30,
+            "LootContainerBoss",
+            hasChaosKey: true,
+            cardPiece: 6,
+            blueprint: "bp_Venomwing"
+        );
 
         game.Choose("ButtonOpenLoot", device);
-        foreach (var kind in (string[])["Equipment", "Collectible", "Collectible", "ChaosKey", "CardPiece", "Blueprint"])
+        foreach (
+            var kind in (string[])["Equipment", "Collectible", "Collectible", "ChaosKey", "CardPiece", "Blueprint"]
+        )
         {
             AwaitRest($"DialogLoot{kind}");
             game.Choose(kind == "ChaosKey" ? "ButtonTakeChaosKey" : "ButtonTake", device);
@@ -79,7 +88,9 @@ public sealed class LootScreenTests : IDisposable
         game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
 
         Assert.Equal(("wb_SnowBoots", 1, 130), (Hero.gearBoots.Name, Hero.chaosKeys, Hero.money));
-        Assert.True(profile.IsUnlocked(SpecialCard.GetEquipment(Reg.LootManager.unlockableWinterEventCards[1])?.Name ?? ""));
+        Assert.True(
+            profile.IsUnlocked(SpecialCard.GetEquipment(Reg.LootManager.unlockableWinterEventCards[1])?.Name ?? "")
+        );
         Assert.Contains("bp_Venomwing", profile.unlockedBlueprints);
     }
 
@@ -107,7 +118,12 @@ public sealed class LootScreenTests : IDisposable
     [InlineData("ButtonTake", 1, false, false)]
     [InlineData("ButtonUse", 0, true, true)]
     [InlineData("ButtonLeave", 0, true, false)]
-    public void AConsumableIsDealtWithOnceHoweverOftenItIsClicked(string button, int copiesGained, bool isFindableAgain, bool heals)
+    public void AConsumableIsDealtWithOnceHoweverOftenItIsClicked(
+        string button,
+        int copiesGained,
+        bool isFindableAgain,
+        bool heals
+    )
     {
         var copies = Hero.deck.Count;
         (Hero.health, Reg.LootManager.consumableDeck) = (1, []);
@@ -130,7 +146,9 @@ public sealed class LootScreenTests : IDisposable
         game.EnterNextRoom(RoomType.MonsterRoom, room => room.PlaceMonster(merchant));
         var conversation = Conversation.InRoom ?? throw new PlaytestException("No merchant.");
         game.AwaitDialog(conversation.DialogName);
-        var item = conversation.shopEquipment.First(goods => isConsumable ? goods is SpecialCard { directlyUseable: true } : goods is Wearable);
+        var item = conversation.shopEquipment.First(goods =>
+            isConsumable ? goods is SpecialCard { directlyUseable: true } : goods is Wearable
+        );
 
         game.OfferForSale(item, 101);
         Assert.Null(game.Reachable(button));
@@ -157,7 +175,10 @@ public sealed class LootScreenTests : IDisposable
         }
 
         game.AwaitDialog("DialogOutfitter");
-        Assert.Equal(("w_Hammer", 100, 0), (Hero.weapon.Name, Hero.money, Reg.PlayerProfile.itemsPurchasedFromMechants));
+        Assert.Equal(
+            ("w_Hammer", 100, 0),
+            (Hero.weapon.Name, Hero.money, Reg.PlayerProfile.itemsPurchasedFromMechants)
+        );
         game.Click("ButtonShopClose");
         game.Until(() => manager.currentRoomType == RoomType.Entrance);
     }
@@ -233,7 +254,12 @@ public sealed class LootScreenTests : IDisposable
     }
 
     private void AwaitRest(string dialog) =>
-        game.Until(() => Reg.Dialog.CurrentName == dialog && Reg.Dialog.currentDialogAnimator?.State.StartsWith("DialogIdle") == true, what: dialog);
+        game.Until(
+            () =>
+                Reg.Dialog.CurrentName == dialog
+                && Reg.Dialog.currentDialogAnimator?.State.StartsWith("DialogIdle") == true,
+            what: dialog
+        );
 
     private void ClickTwice(string name)
     {

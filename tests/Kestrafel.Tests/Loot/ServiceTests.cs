@@ -15,7 +15,13 @@ public sealed class ServiceTests : IDisposable
             var cases = new TheoryData<string, int>();
             foreach (var data in KestrafelGame.Content.Data.All.OfType<ConversationData>())
             {
-                foreach (var (index, _) in data.answers.Index().Where(answer => answer.Item.action == Conversation.ConversationButtonAction.OpenConfirmNpcService))
+                foreach (
+                    var (index, _) in data
+                        .answers.Index()
+                        .Where(answer =>
+                            answer.Item.action == Conversation.ConversationButtonAction.OpenConfirmNpcService
+                        )
+                )
                     cases.Add(data.Name[ConversationData.Prefix.Length..], index);
             }
             return cases;
@@ -45,7 +51,10 @@ public sealed class ServiceTests : IDisposable
 
         Assert.Equal(before + gain, measure());
         Assert.Equal(500 - offer.cost + (offer.service == Service.SellHealth ? offer.value : 0), hero.money);
-        Assert.Equal(40 - offer.EffectiveHealthCost + (offer.service == Service.RestoreHealth ? offer.value : 0), hero.health);
+        Assert.Equal(
+            40 - offer.EffectiveHealthCost + (offer.service == Service.RestoreHealth ? offer.value : 0),
+            hero.health
+        );
     }
 
     [Theory]
@@ -72,7 +81,14 @@ public sealed class ServiceTests : IDisposable
     [InlineData(Service.EMPTY)]
     public void AServiceThatDoesNothingCostsNothing(Service service)
     {
-        var hero = game.StartTalkingAbout(new() { action = Conversation.ConversationButtonAction.OpenConfirmNpcService, service = service, cost = 50 });
+        var hero = game.StartTalkingAbout(
+            new()
+            {
+                action = Conversation.ConversationButtonAction.OpenConfirmNpcService,
+                service = service,
+                cost = 50,
+            }
+        );
         game.Answer(0);
         game.Click("ButtonAccept");
 
@@ -83,7 +99,9 @@ public sealed class ServiceTests : IDisposable
     [Fact]
     public void ATrainerWithNothingToTeachCanOnlyBeLeft()
     {
-        game.StartTalkingAbout(new() { action = Conversation.ConversationButtonAction.OpenNPCServiceBuySkill, service = Service.BuySkill });
+        game.StartTalkingAbout(
+            new() { action = Conversation.ConversationButtonAction.OpenNPCServiceBuySkill, service = Service.BuySkill }
+        );
         game.Answer(0);
         game.AwaitDialog("DialogNPCServiceBuySkill");
 
@@ -101,7 +119,10 @@ public sealed class ServiceTests : IDisposable
 
         game.OpenOutfitter();
 
-        Assert.Equal([("w_HammerLv2", 0), ("oh_Shield", 0)], Scene.Find<Shop>()!.items.Select(row => (row.Item.Name, row.Price)));
+        Assert.Equal(
+            [("w_HammerLv2", 0), ("oh_Shield", 0)],
+            Scene.Find<Shop>()!.items.Select(row => (row.Item.Name, row.Price))
+        );
     }
 
     [Fact]
@@ -175,7 +196,9 @@ public sealed class ServiceTests : IDisposable
     public void ATraderListsWhatIsAffordableFirstAndSellsEachThingOnce()
     {
         var potion = Get(CardType.Potion);
-        var hero = game.StartTalking("NpcBerenianTrader", money: potion.value, prepare: fresh => fresh.activePerks = []);
+        var hero = game.StartTalking("NpcBerenianTrader", money: potion.value, prepare: fresh =>
+            fresh.activePerks = []
+        );
         game.Answer(0);
         game.AwaitDialog("DialogShop");
         var dear = Scene.Find<Shop>()!.items.ConvertAll(row => row.Price > hero.money);
@@ -215,7 +238,9 @@ public sealed class ServiceTests : IDisposable
     public void TheEndingSurvivesImpatientClicksAndLeadsOnToEndlessMode(int crystals, bool final)
     {
         game.StartInDungeon();
-        Reg.PlayerProfile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name));
+        Reg.PlayerProfile.unlockedCrystals.AddRange(
+            Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name)
+        );
         Reg.Dialog.ShowDialog("DialogEndSequence");
         var (ending, read) = (Scene.Find<DialogSlideSequence>()!, new HashSet<string>());
 
@@ -247,12 +272,18 @@ public sealed class ServiceTests : IDisposable
             Service.RaiseLuck => (() => hero.luck, offer.value),
             Service.RaiseMaxEnergy => (() => hero.maxEnergy, offer.value),
             Service.RaiseMaxHealth => (() => hero.maxHealth, offer.value),
-            Service.RaiseRandomAttribute => (() => hero.meleeDamage + hero.rangedDamage + hero.magicDamage + hero.maxHealth + hero.maxEnergy, offer.value),
+            Service.RaiseRandomAttribute => (
+                () => hero.meleeDamage + hero.rangedDamage + hero.magicDamage + hero.maxHealth + hero.maxEnergy,
+                offer.value
+            ),
             Service.GainPerkShieldOfZerloot => (() => hero.armor, 1),
             Service.RescueCrewMember => (() => Reg.PlayerProfile.missionSaves[^1].missionProgress, 1),
             Service.GainCurseCard => (() => hero.deck.Count(card => card.group == CardGroup.Curse), 1),
             Service.RemoveAilments => (() => hero.conditions.Count(effect => effect.Data.affliction), -1),
-            Service.TradeWeaponForBetterWeapon => (() => hero.weapon.Name.EndsWith("Lv2", StringComparison.Ordinal) ? 1 : 0, 1),
+            Service.TradeWeaponForBetterWeapon => (
+                () => hero.weapon.Name.EndsWith("Lv2", StringComparison.Ordinal) ? 1 : 0,
+                1
+            ),
             _ => (() => hero.deck.Count, 0),
         };
 

@@ -20,7 +20,10 @@ public sealed class HastyTutorialTests
             game.Click("ButtonStartGame");
             for (var turn = 0; !game.LogLines.Exists(line => line.Contains("monster_killed")); turn++)
             {
-                Assert.True(turn <= 700, $"Seed {seed} is stuck in {Reg.Dialog.gameManager?.currentState} at {Reg.Dialog.tutorialOverlay.currentSnippetOverlay?.snippet}.");
+                Assert.True(
+                    turn <= 700,
+                    $"Seed {seed} is stuck in {Reg.Dialog.gameManager?.currentState} at {Reg.Dialog.tutorialOverlay.currentSnippetOverlay?.snippet}."
+                );
                 inputs[turn % inputs.Length]();
                 game.Step(pace.Next(10, 25));
             }

@@ -29,7 +29,16 @@ public sealed class HeroPageTests : IDisposable
         game.Wait(0.5f);
         Assert.True(manager.paused);
 
-        foreach (var (tab, dialog) in new[] { ("TabDeck", "DialogDeckInfo"), ("TabPerks", "DialogPerkInfo"), ("TabMissions", "DialogMissionInfo"), ("TabSettings", "DialogPauseMenu"), ("TabFollowers", "DialogFollowersInfo") })
+        foreach (
+            var (tab, dialog) in new[]
+            {
+                ("TabDeck", "DialogDeckInfo"),
+                ("TabPerks", "DialogPerkInfo"),
+                ("TabMissions", "DialogMissionInfo"),
+                ("TabSettings", "DialogPauseMenu"),
+                ("TabFollowers", "DialogFollowersInfo"),
+            }
+        )
         {
             game.Choose(tab, device);
             game.AwaitDialog(dialog);

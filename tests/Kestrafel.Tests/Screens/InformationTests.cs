@@ -4,7 +4,8 @@ public sealed class InformationTests : IDisposable
 {
     private readonly GameDriver game = new();
 
-    private static List<string> Texts => [.. Reg.Dialog.currentDialog?.AllBelow<Label>().Select(label => label.Text) ?? []];
+    private static List<string> Texts =>
+        [.. Reg.Dialog.currentDialog?.AllBelow<Label>().Select(label => label.Text) ?? []];
 
     public void Dispose() => game.Dispose();
 
@@ -14,7 +15,9 @@ public sealed class InformationTests : IDisposable
     public void ThePyramidCountsAsClearedOnceACrystalIsWon(int crystals, string term)
     {
         game.OpenMap(Map.PlanetsPerRun);
-        Reg.PlayerProfile.unlockedCrystals.AddRange(Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name));
+        Reg.PlayerProfile.unlockedCrystals.AddRange(
+            Catalog.All<Crystal>().Take(crystals).Select(crystal => crystal.Name)
+        );
 
         game.Click($"MapPlanet{Map.NODE_CHAOS_PYRAMID}");
         game.AwaitDialog(DialogDestinationInfo.Bottom);
@@ -35,8 +38,12 @@ public sealed class InformationTests : IDisposable
             game.AwaitDialog(nameof(DialogShipInfo));
 
             Assert.Equal(ship.Name, Reg.PlayerProfile.selectedShip);
-            Assert.All(ship.shipPassiveAbilities, ability => Assert.Contains(Terms.Get($"Ship Ability: {ability}"), Texts));
-            Assert.All(ship.shipCards, card => Assert.Contains(Texts, text => text.Contains(SpecialCard.GetName(card))));
+            Assert.All(ship.shipPassiveAbilities, ability =>
+                Assert.Contains(Terms.Get($"Ship Ability: {ability}"), Texts)
+            );
+            Assert.All(ship.shipCards, card =>
+                Assert.Contains(Texts, text => text.Contains(SpecialCard.GetName(card)))
+            );
             Reg.Dialog.RemoveDialog(instantly: true);
         }
     }

@@ -59,7 +59,10 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(("DialogKeybinds", "BindUp"), (Reg.Dialog.CurrentName, Reg.Dialog.traverseManager.Focused?.Name));
         Assert.False(Reg.Dialog.isAwaitingKeybind());
         game.Restart();
-        Assert.Equal((bound, KeyCode.LeftArrow), (Reg.PreferencesManager.keyBindUp, Reg.PreferencesManager.keyBindLeft));
+        Assert.Equal(
+            (bound, KeyCode.LeftArrow),
+            (Reg.PreferencesManager.keyBindUp, Reg.PreferencesManager.keyBindLeft)
+        );
     }
 
     [Fact]

@@ -30,7 +30,9 @@ public sealed class TutorialTests
         using var game = new GameDriver();
         var student = new TutorialStudent(game, device);
         student.Enrol();
-        student.FollowUntil(() => Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingHit", appearComplete: true });
+        student.FollowUntil(() =>
+            Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingHit", appearComplete: true }
+        );
 
         game.Choose("ButtonMenu", device);
         game.Choose("ButtonSkipTutorial", device);

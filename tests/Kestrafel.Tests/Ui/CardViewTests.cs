@@ -23,10 +23,22 @@ public sealed class CardViewTests : IDisposable
     [Fact]
     public void AttributesSkipZeroesAndRoundPercentagesToEven()
     {
-        var weapon = new Weapon { weaponType = Weapon.WeaponType.Melee, damage = 3, speed = 2, meleeDamageBonus = 1, criticalMeleeDamageMultiplierBonus = 0.125f };
+        var weapon = new Weapon
+        {
+            weaponType = Weapon.WeaponType.Melee,
+            damage = 3,
+            speed = 2,
+            meleeDamageBonus = 1,
+            criticalMeleeDamageMultiplierBonus = 0.125f,
+        };
 
         Assert.Equal(
-            [new("MeleeDamage", 3), new("WeaponSpeed", 2), new("CriticalMeleeDamageMultiplier", 12), new GearAttribute("MeleeDamage", 1)],
+            [
+                new("MeleeDamage", 3),
+                new("WeaponSpeed", 2),
+                new("CriticalMeleeDamageMultiplier", 12),
+                new GearAttribute("MeleeDamage", 1),
+            ],
             GearAttributes.ForCard(weapon, wearer: null, withSpeed: true)
         );
     }
@@ -35,7 +47,11 @@ public sealed class CardViewTests : IDisposable
     public void OnlyTheOwnersLargeCardShowsADiscount()
     {
         var hero = game.StartInDungeon().hero;
-        var (large, preview, deck) = (DialogCard.AddTo(Scene.Root), DialogCard.AddTo(Scene.Root), DeckDialogCard.AddTo(Scene.Root));
+        var (large, preview, deck) = (
+            DialogCard.AddTo(Scene.Root),
+            DialogCard.AddTo(Scene.Root),
+            DeckDialogCard.AddTo(Scene.Root)
+        );
         hero.discountOnNextCardEnergyCost = 2;
 
         large.Init(CardType.Shortsword, hero);
@@ -43,7 +59,10 @@ public sealed class CardViewTests : IDisposable
         deck.Init(CardType.Shortsword, hero);
 
         var cost = GetCost(CardType.Shortsword);
-        Assert.Equal([cost - 2, cost, cost], new CardView[] { large, preview, deck }.Select(view => int.Parse(view.frame.Cost.Text)));
+        Assert.Equal(
+            [cost - 2, cost, cost],
+            new CardView[] { large, preview, deck }.Select(view => int.Parse(view.frame.Cost.Text))
+        );
     }
 
     [Fact]

@@ -33,22 +33,56 @@ internal static class DialogRoutes
         InVillage("DialogMainMenuDebug", "ButtonNextPage ButtonBackToMainMenuSettings"),
         InVillage("DialogMainMenuDebugMoney", "ButtonAddSmallSum ButtonBackToMainMenuSettings"),
         InVillage("DialogDebugPrintCards", "ButtonStop"),
-
-        new("DialogHubUnlock", game => game.StartOnTitle(profile => profile.runsPlayedUntilDeath = 1), "ButtonStartGame", "ButtonOk"),
-        new("DialogHubCrystalUnlock", game => game.StartOnTitle(profile => profile.UnlockCrystal("CrystalDark")), "ButtonStartGame", "ButtonOk"),
+        new(
+            "DialogHubUnlock",
+            game => game.StartOnTitle(profile => profile.runsPlayedUntilDeath = 1),
+            "ButtonStartGame",
+            "ButtonOk"
+        ),
+        new(
+            "DialogHubCrystalUnlock",
+            game => game.StartOnTitle(profile => profile.UnlockCrystal("CrystalDark")),
+            "ButtonStartGame",
+            "ButtonOk"
+        ),
         new("DialogHubShopConversation", YoungVillage, Shop, "ButtonHubBuildingLeave"),
         new("DialogHubShop", YoungVillage, Shop + "ButtonHubShopStartingGear", "wb_SquireBoots"),
-        new("DialogHubShopConfirmPurchaseEquipment", YoungVillage, Shop + "ButtonHubShopStartingGear wb_SquireBoots", "ButtonBuy"),
-        new("DialogSetDefaultStartingGear", YoungVillage, Shop + "ButtonHubShopStartingGear wb_SquireBoots ButtonBuy", "ButtonSetDefault ButtonSetDefault"),
+        new(
+            "DialogHubShopConfirmPurchaseEquipment",
+            YoungVillage,
+            Shop + "ButtonHubShopStartingGear wb_SquireBoots",
+            "ButtonBuy"
+        ),
+        new(
+            "DialogSetDefaultStartingGear",
+            YoungVillage,
+            Shop + "ButtonHubShopStartingGear wb_SquireBoots ButtonBuy",
+            "ButtonSetDefault ButtonSetDefault"
+        ),
         new("DialogHubShopConfirmPurchaseClass", YoungVillage, Shop + "ButtonHubShopClasses c_Priest", "ButtonBuy"),
-        new("DialogHubShopConfirmPurchaseUpgrade", YoungVillage, Shop + "ButtonHubShopUpgrades vu_InterviewRoomLv1", "ButtonBuy"),
+        new(
+            "DialogHubShopConfirmPurchaseUpgrade",
+            YoungVillage,
+            Shop + "ButtonHubShopUpgrades vu_InterviewRoomLv1",
+            "ButtonBuy"
+        ),
         new("DialogHubArchiveConversation", Village, "ButtonArchive", "ButtonHubBuildingLeave"),
         new("DialogHubArchiveStatistics", Village, "ButtonArchive ButtonHubArchiveStats", "ButtonCloseStatistics"),
         new("DialogHubCafeConversation", Village, "ButtonCafe", "ButtonHubBuildingLeave"),
         new("DialogHubGetMissions", Village, "ButtonCafe ButtonHubCafeGetMissions", "mi_AssassinTraining1"),
-        new("DialogHubMissionsNewMission", Village, "ButtonCafe ButtonHubCafeGetMissions mi_AssassinTraining1", "ButtonTakeMission"),
+        new(
+            "DialogHubMissionsNewMission",
+            Village,
+            "ButtonCafe ButtonHubCafeGetMissions mi_AssassinTraining1",
+            "ButtonTakeMission"
+        ),
         new("DialogHubMissionProgress", MissionDone, "ButtonCafe ButtonHubCafeMissionProgress", "ButtonClaim"),
-        new("DialogHubMissionsReward", MissionDone, "ButtonCafe ButtonHubCafeMissionProgress ButtonClaim", "ButtonTakeReward"),
+        new(
+            "DialogHubMissionsReward",
+            MissionDone,
+            "ButtonCafe ButtonHubCafeMissionProgress ButtonClaim",
+            "ButtonTakeReward"
+        ),
         new("DialogVillageUpgradeInfoGeneric", Village, "ButtonGym", "ButtonBack"),
         new("DialogSarcophagusInfo", Village, "ButtonSarcophagusOfLegacy", "ButtonBack"),
         new("DialogWinterCollection", Village, "ButtonWinterShop", "ButtonBack"),
@@ -64,8 +98,12 @@ internal static class DialogRoutes
         new("DialogCloningDeviceInfo", YoungVillage, "ButtonCloningDevice", "ButtonBack"),
         new("DialogCloningDeviceLoad", CloneInVillage, "ButtonCloningDevice", "ButtonLoadClone"),
         new("DialogDestinationInfoTop", game => game.OpenMap(), "MapPlanet0", "ButtonGoToDestination"),
-        new("DialogDestinationInfoBottom", game => game.OpenMap(planetsWon: 3), $"MapPlanet{Map.NODE_CHAOS_PYRAMID}", "ButtonGoToDestination"),
-
+        new(
+            "DialogDestinationInfoBottom",
+            game => game.OpenMap(planetsWon: 3),
+            $"MapPlanet{Map.NODE_CHAOS_PYRAMID}",
+            "ButtonGoToDestination"
+        ),
         new("DialogPauseMenu", Entrance, "ButtonMenu", "ButtonResume"),
         new("DialogConfirmForfeit", Entrance, "ButtonMenu ButtonQuit", "ButtonForfeit"),
         new("DialogCharacterInfo", Entrance, Sheet, "ButtonSeeBack ButtonResume"),
@@ -77,44 +115,94 @@ internal static class DialogRoutes
         InDungeon("DialogShipInfo", "ButtonCloseShipInfo", () => Reg.PlayerProfile.selectedShip = "s_Venomwing"),
         InDungeon("DialogEquipmentCardInspect", "ButtonKeepCard", () => Reg.Dialog.selectedEquipment = Reg.Hero.weapon),
         InDungeon("DialogConfirmTrashCard", "ButtonTrash", () => Reg.Dialog.selectedEquipment = Reg.Hero.weapon),
-        InDungeon("DialogGenericCardPreview", "ButtonCardDismiss", () => Reg.Dialog.selectedGenericCardPreviewCardType = CardType.Potion),
+        InDungeon("DialogGenericCardPreview", "ButtonCardDismiss", () =>
+            Reg.Dialog.selectedGenericCardPreviewCardType = CardType.Potion
+        ),
         InDungeon("DialogIngameDebug", "ButtonClose"),
-
-        new("DialogPrepareSpecialCardDeck", game => game.StartDeckPreparation(sarcophagusLevel: 1, CardType.FireBall), "", "ButtonTakeLegacyCard"),
-        new("DialogCardPreviewHero", game => game.StartBattle().Then(() => game.DealHand([CardType.Potion])), "HandCard", "ButtonCardPlay"),
-        new("DialogCardPreviewEnemy", game => game.StartBattle().Then(() => Reg.Dialog.ShowCard(CardType.SlimeShower, Reg.GameManager.enemy)), "", "ButtonCardDismiss"),
+        new(
+            "DialogPrepareSpecialCardDeck",
+            game => game.StartDeckPreparation(sarcophagusLevel: 1, CardType.FireBall),
+            "",
+            "ButtonTakeLegacyCard"
+        ),
+        new(
+            "DialogCardPreviewHero",
+            game => game.StartBattle().Then(() => game.DealHand([CardType.Potion])),
+            "HandCard",
+            "ButtonCardPlay"
+        ),
+        new(
+            "DialogCardPreviewEnemy",
+            game => game.StartBattle().Then(() => Reg.Dialog.ShowCard(CardType.SlimeShower, Reg.GameManager.enemy)),
+            "",
+            "ButtonCardDismiss"
+        ),
         new("DialogEnemyDeck", game => game.StartBattle(), "HandCardEnemy", "ButtonCloseList"),
         new("DialogRoomBanner", game => game.StartAsVeteran().Then(() => game.MeetTrap("TrapSaw")), "", ""),
-        new("DialogBossBanner", game => game.StartAsVeteran().Then(() => game.JumpTo(Dungeon.RoomType.BossRoom)), "", ""),
+        new(
+            "DialogBossBanner",
+            game => game.StartAsVeteran().Then(() => game.JumpTo(Dungeon.RoomType.BossRoom)),
+            "",
+            ""
+        ),
         new("DialogSideQuest", QuestRoom, "", "ButtonEnterSideQuest"),
         new("DialogSectionBanner", QuestRoom, "ButtonEnterSideQuest", ""),
-        new("DialogStory", game => game.StartInDungeon().Then(() => Reg.Dialog.ShowStory([Catalog.Get<StorySnippet>("sto_FingellValley2")])), "", "ButtonOkay"),
-
+        new(
+            "DialogStory",
+            game =>
+                game.StartInDungeon()
+                    .Then(() => Reg.Dialog.ShowStory([Catalog.Get<StorySnippet>("sto_FingellValley2")])),
+            "",
+            "ButtonOkay"
+        ),
         new("DialogLevelUpMain", LevelUp, "", Raise),
         new("DialogLevelUpCard", LevelUp, Raise, "OptionLeft ButtonTakeOffer"),
         new("DialogDeckInfoLevelUp", LevelUp, Raise + "ButtonInspect", "ButtonReturnToLevelUp"),
         new("DialogLevelUpPerk", LevelUp, Raise + "OptionLeft ButtonTakeOffer", "OptionRight ButtonTakeOffer"),
-        new("DialogPerkInfoLevelUp", LevelUp, Raise + "OptionLeft ButtonTakeOffer ButtonInspect", "ButtonReturnToLevelUp"),
+        new(
+            "DialogPerkInfoLevelUp",
+            LevelUp,
+            Raise + "OptionLeft ButtonTakeOffer ButtonInspect",
+            "ButtonReturnToLevelUp"
+        ),
         new("DialogLevelUpChooseCardToUpgrade", SecondLevelUp, Raise, "SelectableUpgradableCard"),
         new("DialogLevelUpInspectUpgrade", SecondLevelUp, Raise + "SelectableUpgradableCard", "ButtonUpgrade"),
         new("DialogLevelUpChooseCard", FreeChoiceOfCard, "", "SelectableUpgradableCard"),
         new("DialogLevelUpInspectCard", FreeChoiceOfCard, "SelectableUpgradableCard", "ButtonTakeOffer"),
-
         new("DialogLootEquipment", Find("w_Broadsword"), "ButtonOpenLoot", "ButtonCompare"),
         new("DialogEquipmentCompare", Find("w_Broadsword"), "ButtonOpenLoot ButtonCompare", "CardNew ButtonSelect"),
         new("DialogLootConsumable", Find("sc_Potion"), "ButtonOpenLoot", "ButtonTake"),
-        new("DialogLootChaosKey", game => game.StartInDungeon().Then(() => game.DropLoot(null, hasChaosKey: true)), "ButtonOpenLoot", "ButtonTakeChaosKey"),
-        new("DialogLootCardPiece", game => game.StartInDungeon().Then(() => game.DropLoot(null, cardPiece: 6)), "ButtonOpenLoot", "ButtonTake"),
-        new("DialogLootBlueprint", game => game.StartInDungeon().Then(() => game.DropLoot(null, blueprint: "bp_Venomwing")), "ButtonOpenLoot", "ButtonTake"),
+        new(
+            "DialogLootChaosKey",
+            game => game.StartInDungeon().Then(() => game.DropLoot(null, hasChaosKey: true)),
+            "ButtonOpenLoot",
+            "ButtonTakeChaosKey"
+        ),
+        new(
+            "DialogLootCardPiece",
+            game => game.StartInDungeon().Then(() => game.DropLoot(null, cardPiece: 6)),
+            "ButtonOpenLoot",
+            "ButtonTake"
+        ),
+        new(
+            "DialogLootBlueprint",
+            game => game.StartInDungeon().Then(() => game.DropLoot(null, blueprint: "bp_Venomwing")),
+            "ButtonOpenLoot",
+            "ButtonTake"
+        ),
         new("DialogLootCollectible", Collectible, "ButtonOpenLoot", "ButtonTake"),
         InDungeon("DialogLootGold", "", () => Reg.GameManager.nextLootObject = new MoneyBag(90)),
         InDungeon("DialogCoinsGainedBanner", ""),
         InDungeon("DialogCoinsGainedWithDoubleOption", "ButtonRefuse"),
         InDungeon("DialogAlchemy", "ButtonDouble"),
         InDungeon("DialogOpenMysteryPacks", "ButtonOpenPacks"),
-        new("DialogMysteryPackRevealMixed", Packs, "ButtonOpenPacks", "ButtonTakeContent ButtonTakeContent ButtonTakeContent"),
+        new(
+            "DialogMysteryPackRevealMixed",
+            Packs,
+            "ButtonOpenPacks",
+            "ButtonTakeContent ButtonTakeContent ButtonTakeContent"
+        ),
         new("DialogConfirmDiscardMysteryPacks", Packs, "ButtonRefusePacks", "ButtonYes"),
-
         new("DialogConversationOneChoice", SingleAnswer, "", "ButtonConversationA"),
         Talk("DialogConversationTwoChoice", answers: 2),
         Talk("DialogConversationThreeChoice", answers: 3),
@@ -128,14 +216,22 @@ internal static class DialogRoutes
         new("DialogNPCServicePickCards", Meet("NpcKephriMystic"), "ButtonConversationA", "SelectableCard ButtonChoose"),
         new("DialogConfirmNpcService", Meet("NpcFairyNurse"), "ButtonConversationA", "ButtonAccept"),
         new("DialogAddAndRemoveCards", Meet("NPCShatteredFace"), "ButtonConversationA ButtonAccept", "ButtonOk"),
-        new("DialogConfirmFollower", game => game.StartInDungeon(hero => hero.money = 500).Then(() => game.AskAlong(Enemy.Type.NpcHobbsmere)), "", "ButtonAcceptWithCost"),
-
+        new(
+            "DialogConfirmFollower",
+            game => game.StartInDungeon(hero => hero.money = 500).Then(() => game.AskAlong(Enemy.Type.NpcHobbsmere)),
+            "",
+            "ButtonAcceptWithCost"
+        ),
         new("DialogRevive", Death, "", "ButtonYes"),
         new("DialogConfirmNoRevive", Death, "ButtonNo", "ButtonDontRevive"),
-        InDungeon("DialogResurrection", "Card0", () => Reg.PlayerProfile.unlockedUpgrades.Add("vu_ResurrectionAltarLv2")),
+        InDungeon("DialogResurrection", "Card0", () =>
+            Reg.PlayerProfile.unlockedUpgrades.Add("vu_ResurrectionAltarLv2")
+        ),
         new("DialogSarcophagusCard", game => game.StartBattle().hero.DieWithSarcophagus(level: 1), "", "ButtonChoose"),
         InDungeon("DialogSarcophagusPerk", "SelectableLegacyPerk ButtonChoose"),
-        InDungeon("DialogReceiveLegacyPerk", "ButtonOkay", () => Reg.Hero.perkReceivedFromSarcophagus = Perk.PerkType.Insulated),
+        InDungeon("DialogReceiveLegacyPerk", "ButtonOkay", () =>
+            Reg.Hero.perkReceivedFromSarcophagus = Perk.PerkType.Insulated
+        ),
         InDungeon("DialogGameOverBanner", ""),
         InDungeon("DialogGameOver", "ButtonBackToMenu"),
         InDungeon("DialogGameOverEndless", "ButtonReturn"),
@@ -154,23 +250,43 @@ internal static class DialogRoutes
     /// <summary>These are left only by seeing them through: Escape takes no reward and makes no choice for good.</summary>
     public static readonly string[] WithNoWayBack =
     [
-        "DialogAddAndRemoveCards", "DialogAlphaDisclaimer", "DialogCloningDeviceExistingSave",
-        "DialogCloningDeviceNoSave", "DialogConfirmEndless", "DialogEndSequence",
-        "DialogGameOver", "DialogGameOverEndless", "DialogHubMissionsReward",
-        "DialogHubUseWarpRift", "DialogLevelUpCard", "DialogLevelUpChooseCard",
-        "DialogLevelUpChooseCardToUpgrade", "DialogLevelUpMain", "DialogLevelUpPerk",
-        "DialogLootBlueprint", "DialogLootCardPiece", "DialogLootChaosKey",
-        "DialogLootCollectible", "DialogMainMenu", "DialogMysteryPackRevealMixed",
-        "DialogOpenMysteryPacks", "DialogPrepareSpecialCardDeck", "DialogResurrection",
-        "DialogSarcophagusCard", "DialogSarcophagusPerk", "DialogSetDefaultStartingGear",
-        "DialogStory", "DialogRunDamaged",
+        "DialogAddAndRemoveCards",
+        "DialogAlphaDisclaimer",
+        "DialogCloningDeviceExistingSave",
+        "DialogCloningDeviceNoSave",
+        "DialogConfirmEndless",
+        "DialogEndSequence",
+        "DialogGameOver",
+        "DialogGameOverEndless",
+        "DialogHubMissionsReward",
+        "DialogHubUseWarpRift",
+        "DialogLevelUpCard",
+        "DialogLevelUpChooseCard",
+        "DialogLevelUpChooseCardToUpgrade",
+        "DialogLevelUpMain",
+        "DialogLevelUpPerk",
+        "DialogLootBlueprint",
+        "DialogLootCardPiece",
+        "DialogLootChaosKey",
+        "DialogLootCollectible",
+        "DialogMainMenu",
+        "DialogMysteryPackRevealMixed",
+        "DialogOpenMysteryPacks",
+        "DialogPrepareSpecialCardDeck",
+        "DialogResurrection",
+        "DialogSarcophagusCard",
+        "DialogSarcophagusPerk",
+        "DialogSetDefaultStartingGear",
+        "DialogStory",
+        "DialogRunDamaged",
     ];
 
     private static void Then(this GameManager _, Action next) => next();
 
     private static void Entrance(GameDriver game) => game.StartInDungeon();
 
-    private static void YoungVillage(GameDriver game) => game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (3, 5000));
+    private static void YoungVillage(GameDriver game) =>
+        game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (3, 5000));
 
     private static void Village(GameDriver game) =>
         game.StartInHub(profile =>
@@ -270,7 +386,18 @@ internal static class DialogRoutes
         };
 
     private static DialogRoute Talk(string dialog, int answers) =>
-        new(dialog, game => game.StartTalking(Catalog.All<ConversationData>().First(talk => talk.answers.Count == answers && !talk.Name.Contains("Trap")).Name[ConversationData.Prefix.Length..]), "", "ButtonConversationA");
+        new(
+            dialog,
+            game =>
+                game.StartTalking(
+                    Catalog
+                        .All<ConversationData>()
+                        .First(talk => talk.answers.Count == answers && !talk.Name.Contains("Trap"))
+                        .Name[ConversationData.Prefix.Length..]
+                ),
+            "",
+            "ButtonConversationA"
+        );
 
     private static DialogRoute InVillage(string dialog, string use) =>
         new(

@@ -220,7 +220,10 @@ public sealed class DialogTests : IDisposable
 
     private void OfferGear(string dialog, int cost)
     {
-        (Reg.GameManager.nextLootObject, Reg.GameManager.nextLootObjectCost) = (Catalog.Get<Equipment>("w_Hammer"), cost);
+        (Reg.GameManager.nextLootObject, Reg.GameManager.nextLootObjectCost) = (
+            Catalog.Get<Equipment>("w_Hammer"),
+            cost
+        );
         Open(dialog);
     }
 

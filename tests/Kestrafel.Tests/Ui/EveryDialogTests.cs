@@ -4,7 +4,11 @@ public sealed class EveryDialogByPointerTests() : EveryDialogTests(Device.Pointe
 {
     [Fact]
     public void NoDialogLacksARoute() =>
-        Assert.Empty(KestrafelGame.Content.Templates.Keys.Where(name => name.StartsWith("Dialog", StringComparison.Ordinal)).Except(DialogRoutes.All.Select(route => route.Dialog)));
+        Assert.Empty(
+            KestrafelGame
+                .Content.Templates.Keys.Where(name => name.StartsWith("Dialog", StringComparison.Ordinal))
+                .Except(DialogRoutes.All.Select(route => route.Dialog))
+        );
 }
 
 public sealed class EveryDialogByKeyboardTests() : EveryDialogTests(Device.Keyboard);
@@ -25,7 +29,12 @@ public abstract class EveryDialogTests(Device device) : IDisposable
     public static TheoryData<string> Dialogs => [.. DialogRoutes.All.Select(route => route.Dialog)];
 
     public static TheoryData<string> DialogsWithAWayBack =>
-        [.. DialogRoutes.All.Where(route => route.Use != "").Select(route => route.Dialog).Except(DialogRoutes.WithNoWayBack)];
+        [
+            .. DialogRoutes
+                .All.Where(route => route.Use != "")
+                .Select(route => route.Dialog)
+                .Except(DialogRoutes.WithNoWayBack),
+        ];
 
     public void Dispose()
     {
@@ -121,6 +130,8 @@ public abstract class EveryDialogTests(Device device) : IDisposable
             .DistinctBy(node => node.Name)
             .TakeLast(MostControlsVisited)
             .ToList();
-        Assert.Empty(controls.Where(node => !game.TryFocus(node, device) && node.ActiveInTree).Select(node => node.Path));
+        Assert.Empty(
+            controls.Where(node => !game.TryFocus(node, device) && node.ActiveInTree).Select(node => node.Path)
+        );
     }
 }

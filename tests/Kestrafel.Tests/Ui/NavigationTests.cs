@@ -199,7 +199,10 @@ public sealed class NavigationTests : IDisposable
     {
         Assert.Equal(84, Enumerable.Range(0, 350).Count(code => KeyPictures.IsBindable((KeyCode)code)));
         int[] codes = [8, 49, 91, 96, 271, 276, 282, 305];
-        Assert.Equal(["", "1", "LBracket", "Accent", "NumEnter", "Left", "", "RControl"], codes.Select(code => KeyPictures.NameOf((KeyCode)code)));
+        Assert.Equal(
+            ["", "1", "LBracket", "Accent", "NumEnter", "Left", "", "RControl"],
+            codes.Select(code => KeyPictures.NameOf((KeyCode)code))
+        );
     }
 
     private Button Add(string name, float x, float y, Group group = Group.One)

@@ -12,8 +12,14 @@ internal sealed partial class CardEffect
 
     private static readonly CardType[] GrimoirePages =
     [
-        CurseOfFiveDaggers, BurningTouch, Freeze, Incendiary,
-        EntanglingTouch, CurseOfOneTiedHand, CurseOfThreeShatteredHelms, Slow,
+        CurseOfFiveDaggers,
+        BurningTouch,
+        Freeze,
+        Incendiary,
+        EntanglingTouch,
+        CurseOfOneTiedHand,
+        CurseOfThreeShatteredHelms,
+        Slow,
     ];
 
     private void ApplyBelongings()
@@ -44,9 +50,11 @@ internal sealed partial class CardEffect
         }
     }
 
-    private static CardType RandomModifier() => SpecialCard.GetRandomCardFromGroup(SpecialCard.CardGroup.ConsumableModifier);
+    private static CardType RandomModifier() =>
+        SpecialCard.GetRandomCardFromGroup(SpecialCard.CardGroup.ConsumableModifier);
 
-    private static CardType RandomFlux() => SpecialCard.GetRandomCardFromGroup(SpecialCard.CardGroup.ConsumableFluxModifier);
+    private static CardType RandomFlux() =>
+        SpecialCard.GetRandomCardFromGroup(SpecialCard.CardGroup.ConsumableFluxModifier);
 
     private void PlantInOpponentsDeck(CardType plant)
     {
@@ -57,7 +65,12 @@ internal sealed partial class CardEffect
     }
 
     private void PutOnHerosPile(CardType conjured, bool announce = false) =>
-        game.hero.AddCardToDeck(conjured, randomPosition: false, showContextMessage: announce, addToTopOfHandcardDeck: true);
+        game.hero.AddCardToDeck(
+            conjured,
+            randomPosition: false,
+            showContextMessage: announce,
+            addToTopOfHandcardDeck: true
+        );
 
     private int EmptyHerosHand()
     {
@@ -160,7 +173,12 @@ internal sealed partial class CardEffect
     private void DestroyArmour()
     {
         var hero = game.hero;
-        List<(Equipment Item, string Slot)> worn = [(hero.gearJacket, "Jacket"), (hero.gearBoots, "Boots"), (hero.gearGloves, "Gloves")];
+        List<(Equipment Item, string Slot)> worn =
+        [
+            (hero.gearJacket, "Jacket"),
+            (hero.gearBoots, "Boots"),
+            (hero.gearGloves, "Gloves"),
+        ];
         worn.RemoveAll(piece => piece.Item.nothing);
         if (worn.Count == 0)
             return;

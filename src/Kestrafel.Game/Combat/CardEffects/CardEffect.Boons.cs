@@ -12,8 +12,12 @@ internal sealed partial class CardEffect
 
     private static readonly Status[] Affinities =
     [
-        Status.DarkAffinity, Status.HolyAffinity, Status.HeatAffinity,
-        Status.ColdAffinity, Status.NatureAffinity, Status.ElectricAffinity,
+        Status.DarkAffinity,
+        Status.HolyAffinity,
+        Status.HeatAffinity,
+        Status.ColdAffinity,
+        Status.NatureAffinity,
+        Status.ElectricAffinity,
     ];
 
     /// <summary>The status effect that bears the card's own name.</summary>

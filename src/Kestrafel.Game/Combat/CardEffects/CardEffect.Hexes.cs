@@ -8,8 +8,12 @@ internal sealed partial class CardEffect
 {
     private static readonly Status[] Weaknesses =
     [
-        Status.ColdWeakness, Status.HeatWeakness, Status.DarkWeakness,
-        Status.HolyWeakness, Status.NatureWeakness, Status.ElectricWeakness,
+        Status.ColdWeakness,
+        Status.HeatWeakness,
+        Status.DarkWeakness,
+        Status.HolyWeakness,
+        Status.NatureWeakness,
+        Status.ElectricWeakness,
     ];
 
     private void ApplyHex()

@@ -75,8 +75,7 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
             effect.flaggedToRemove = true;
     }
 
-    private static void LoseEnergy(Participant side, int amount) =>
-        side.AddEnergy(-amount, playSound: false);
+    private static void LoseEnergy(Participant side, int amount) => side.AddEnergy(-amount, playSound: false);
 
     private void Gain(Status status, int value = Usual, int duration = Usual, bool noFloater = false) =>
         owner.AddStatusEffect(status, value, duration, noFloater);
@@ -84,18 +83,15 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
     private void Afflict(Status status, int value = Usual, int duration = Usual, bool noFloater = false) =>
         Opponent.AddStatusEffect(status, value, duration, noFloater);
 
-    private void GainEnergy(int amount, bool showFloater = true) =>
-        owner.AddEnergy(amount, showFloater: showFloater);
+    private void GainEnergy(int amount, bool showFloater = true) => owner.AddEnergy(amount, showFloater: showFloater);
 
     /// <summary>Energy that the receiver's gain effectiveness still has to scale.</summary>
     private static void GainScaledEnergy(Participant side, int amount, bool playSound = true) =>
         side.AddEnergy(amount, side.GetNormalizedEnergyGainEffectiveness(), playSound);
 
-    private void Heal(int amount, bool showFloater = true) =>
-        owner.AddHealth(amount, showFloater: showFloater);
+    private void Heal(int amount, bool showFloater = true) => owner.AddHealth(amount, showFloater: showFloater);
 
-    private void HealScaled(int amount) =>
-        owner.AddHealth(amount, owner.GetNormalizedHealthGainEffectiveness());
+    private void HealScaled(int amount) => owner.AddHealth(amount, owner.GetNormalizedHealthGainEffectiveness());
 
     /// <summary>Adds a strike to the winner's list; its types are the owner's unless given.</summary>
     private void Strike(

@@ -64,7 +64,11 @@ public sealed partial class GameManager
     }
 
     public void ShowArrivalOf(CardType card, Vector2 position) =>
-        Effect.Spawn(GetProjectileReachedTargetEffect(card, nextHandCardOwner, resultManager.result), effectLayer, position);
+        Effect.Spawn(
+            GetProjectileReachedTargetEffect(card, nextHandCardOwner, resultManager.result),
+            effectLayer,
+            position
+        );
 
     /// <summary>Where on the stage a card of <paramref name="owner"/> flies to.</summary>
     public Vector2 PositionOf(ProjectileTargetPosition place, Participant owner)
@@ -78,7 +82,9 @@ public sealed partial class GameManager
         {
             ProjectileTargetPosition.Avatar => ownedByHero ? heroAvatar : enemyAvatar,
             ProjectileTargetPosition.OpponentAvatar => ownedByHero ? enemyAvatar : heroAvatar,
-            ProjectileTargetPosition.HealthBar => ownedByHero ? heroAvatar : enemyDataPanel.healthBarEnemy.Node.WorldPosition,
+            ProjectileTargetPosition.HealthBar => ownedByHero
+                ? heroAvatar
+                : enemyDataPanel.healthBarEnemy.Node.WorldPosition,
             ProjectileTargetPosition.Sum => ownedByHero ? heroSum : enemySum,
             ProjectileTargetPosition.OpponentSum => ownedByHero ? enemySum : heroSum,
             ProjectileTargetPosition.Strikes => new(0, BattleLayout.StrikeRowY),
@@ -91,7 +97,8 @@ public sealed partial class GameManager
     private static bool FireQueuedCard(Participant? side, ExecuteTime time, int result)
     {
         var fulfilled = RoundOutcomes.Of(side, result).Requirements();
-        return side?.queuedCards.Any(slot => fulfilled.Any(requirement => slot.ExecuteQueuedCard(time, requirement))) ?? false;
+        return side?.queuedCards.Any(slot => fulfilled.Any(requirement => slot.ExecuteQueuedCard(time, requirement)))
+            ?? false;
     }
 
     private static void RemoveUsedCard(CardType card, Participant owner)
@@ -108,7 +115,10 @@ public sealed partial class GameManager
     {
         if (IsIncompatibleWithShadowClone(card))
             hero.RemoveConditionByType(StatusEffect.Type.ShadowClone);
-        if (GetCardGroup(card).IsModifier() && hero.SumOfAbility(Equipment.EquipmentAbility.BoostedDamageOnModifier) is > 0 and var bonus)
+        if (
+            GetCardGroup(card).IsModifier()
+            && hero.SumOfAbility(Equipment.EquipmentAbility.BoostedDamageOnModifier) is > 0 and var bonus
+        )
             hero.AddStatusEffect(StatusEffect.Type.DamageBonus, bonus);
     }
 
@@ -145,7 +155,13 @@ public sealed partial class GameManager
     private GAME_STATE? StateAfterCardOf(Participant owner) =>
         (currentState, nextHandCardExecuteTime) switch
         {
-            (GAME_STATE_HERO_DEAD or GAME_STATE_ENEMY_DEAD or GAME_STATE_DEATH_SEQUENCE or GAME_STATE_REVIVE_SEQUENCE, _) => null,
+            (
+                GAME_STATE_HERO_DEAD
+                    or GAME_STATE_ENEMY_DEAD
+                    or GAME_STATE_DEATH_SEQUENCE
+                    or GAME_STATE_REVIVE_SEQUENCE,
+                _
+            ) => null,
             (_, ExecuteTime.BeforeDamageDealt) => GAME_STATE_BATTLE_DEAL_DAMAGE,
             _ => owner is Hero ? GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION : GAME_STATE_BATTLE_DEAL_ENEMY_CARDS,
         };

@@ -24,24 +24,33 @@ public sealed class Projectile : Component
     public static Projectile AddTo(Node parent, ProjectileLook look, SpecialCard.CardType type, Vector2 from)
     {
         var node = new Node("Projectile");
-        var trail = node.Add("Trail", 0, 0, 70, 70).With(
-            new Particles
-            {
-                Picture = look.trailPicture,
-                Color = look.trailPicture is null ? look.colour : Color.White,
-                Streams = true,
-                Count = 14,
-                Lifetime = 0.25f,
-                Speed = 700,
-                StartSize = 52,
-                EndSize = 12,
-                Spin = 90,
-            }
-        );
+        var trail = node.Add("Trail", 0, 0, 70, 70)
+            .With(
+                new Particles
+                {
+                    Picture = look.trailPicture,
+                    Color = look.trailPicture is null ? look.colour : Color.White,
+                    Streams = true,
+                    Count = 14,
+                    Lifetime = 0.25f,
+                    Speed = 700,
+                    StartSize = 52,
+                    EndSize = 12,
+                    Spin = 90,
+                }
+            );
         var body = node.Add("Body");
         body.AddGlow(look.colour, 0, 0, 380);
         body.AddImage(SpecialCard.GetImage(type), 0, 0, 210);
-        var projectile = node.With(new Projectile { type = type, look = look, body = body, particles = trail });
+        var projectile = node.With(
+            new Projectile
+            {
+                type = type,
+                look = look,
+                body = body,
+                particles = trail,
+            }
+        );
         parent.Add(node).WorldPosition = from;
         return projectile;
     }

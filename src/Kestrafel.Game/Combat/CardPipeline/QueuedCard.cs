@@ -21,7 +21,11 @@ public sealed class QueuedCard : Component
     public bool queued;
     public bool IsAClone;
 
-    public Participant? owner { get => field.OrNull(); set; }
+    public Participant? owner
+    {
+        get => field.OrNull();
+        set;
+    }
 
     private float ParkedX => xPos + MathF.CopySign(ParkedOffset, xPos);
 
@@ -59,7 +63,12 @@ public sealed class QueuedCard : Component
     /// <summary>Fires the card if it waits for this moment and this requirement.</summary>
     public bool ExecuteQueuedCard(ExecuteTime time, ExecuteRequirement req)
     {
-        if (!queued || specialCard is not { } card || card.executeTime != time || !card.executeRequirements.Contains(req))
+        if (
+            !queued
+            || specialCard is not { } card
+            || card.executeTime != time
+            || !card.executeRequirements.Contains(req)
+        )
             return false;
         var game = Reg.GameManager;
         game.nextHandCardOwner = owner;
@@ -76,7 +85,14 @@ public sealed class QueuedCard : Component
         var border = parent.AddShape(name, Theme.Solid(ShapeForm.Rounded, Theme.Rim), x, y, SlotSize, SlotSize);
         border.Node.AddShape("Well", Theme.Well with { Corner = 8 }, 0, 0, SlotSize - 22, SlotSize - 22);
         var picture = border.Node.AddImage(null, 0, 0, SlotSize - 20);
-        var slot = border.Node.With(new QueuedCard { imageObject = picture, border = border, xPos = x });
+        var slot = border.Node.With(
+            new QueuedCard
+            {
+                imageObject = picture,
+                border = border,
+                xPos = x,
+            }
+        );
         TooltipButton.AddTo(slot.Node, TooltipButton.InfoType.Card);
         slot.Node.X = slot.ParkedX;
     }

@@ -20,8 +20,24 @@ public sealed partial class DialogPrepareSpecialCardDeck
 
         var legacy = root.Add("LegacyChoice").Hidden();
         legacy.AddLabel(Terms.Get("LegacyInfoText"), Theme.Body, 0, -310, 900, 110);
-        var destroy = legacy.AddButton("ButtonDestroyLegacyCard", Terms.Get("Prepare Deck Destroy"), Theme.DangerButton, -330, -590, 350, icon: "Trash");
-        var take = legacy.AddButton("ButtonTakeLegacyCard", Terms.Get("Prepare Deck Take"), Theme.MainButton, 330, -590, 350, icon: "Check");
+        var destroy = legacy.AddButton(
+            "ButtonDestroyLegacyCard",
+            Terms.Get("Prepare Deck Destroy"),
+            Theme.DangerButton,
+            -330,
+            -590,
+            350,
+            icon: "Trash"
+        );
+        var take = legacy.AddButton(
+            "ButtonTakeLegacyCard",
+            Terms.Get("Prepare Deck Take"),
+            Theme.MainButton,
+            330,
+            -590,
+            350,
+            icon: "Check"
+        );
         var skip = root.AddButton("ButtonSkip", Terms.Get("Prepare Deck Skip"), Theme.QuietButton, 350, -850, 280, 104);
 
         var dialog = new DialogPrepareSpecialCardDeck

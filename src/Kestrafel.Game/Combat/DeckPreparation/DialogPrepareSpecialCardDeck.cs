@@ -38,12 +38,17 @@ public sealed partial class DialogPrepareSpecialCardDeck : Component
         Equipment[] worn = [Hero.weapon, Hero.gearOffhand, Hero.gearBoots, Hero.gearGloves, Hero.gearJacket];
         normalCards = Lineup(cards.Select(card => card.type));
         activeGear = Lineup(worn.Select(item => item.activeSpecialCard));
-        passiveGear = Lineup(worn.Where(item => item.activeSpecialCard == CardType.None).Select(item => item.passiveSpecialCard));
+        passiveGear = Lineup(
+            worn.Where(item => item.activeSpecialCard == CardType.None).Select(item => item.passiveSpecialCard)
+        );
         legacyCards = Lineup(Hero.cardsReceivedFromSarcophagus.Where(IsOffered));
-        infoText.Text = Terms.Get(Reg.Dialog.goStraightToLegacyCard ? "Prepare Deck Adding Legacy Card" : "Prepare Deck Adding Class Cards");
+        infoText.Text = Terms.Get(
+            Reg.Dialog.goStraightToLegacyCard ? "Prepare Deck Adding Legacy Card" : "Prepare Deck Adding Class Cards"
+        );
     }
 
-    private static Queue<CardType> Lineup(IEnumerable<CardType> cards) => new(cards.Where(card => card != CardType.None));
+    private static Queue<CardType> Lineup(IEnumerable<CardType> cards) =>
+        new(cards.Where(card => card != CardType.None));
 
     private static bool IsOffered(CardType card, int place) =>
         !Hero.justLoaded && place < LegacyUpgrades.Length && Reg.PlayerProfile.IsUnlocked(LegacyUpgrades[place]);
@@ -69,7 +74,8 @@ public sealed partial class DialogPrepareSpecialCardDeck : Component
 
     private void OnCardEnterDeck() => backPileCards.FindLast(back => !back.Active)?.Active = true;
 
-    private void OnAddNormalCardAnimationEnd() => animator.Play(normalCards.Count > 0 ? "AddNormalCard" : "AddLastNormalCard");
+    private void OnAddNormalCardAnimationEnd() =>
+        animator.Play(normalCards.Count > 0 ? "AddNormalCard" : "AddLastNormalCard");
 
     private void PresentGearOrLegacy()
     {

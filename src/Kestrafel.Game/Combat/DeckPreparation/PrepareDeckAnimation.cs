@@ -84,16 +84,19 @@ public sealed partial class PrepareDeckAnimation : Component
         card.value = value;
         card.prepareVariantAnimation = variantCardAnimation;
         variantCardAnimation = !variantCardAnimation;
-        card.action = dealerCards.Count > Hero.dealerDeckIconAmountThreshold2
-            ? AttackGauge.CARD_ACTION_PREPARE
-            : AttackGauge.CARD_ACTION_PREPARE_FAST;
+        card.action =
+            dealerCards.Count > Hero.dealerDeckIconAmountThreshold2
+                ? AttackGauge.CARD_ACTION_PREPARE
+                : AttackGauge.CARD_ACTION_PREPARE_FAST;
         cardsInFlight.Add(card);
         pile.Add(card.Node).Active = true;
         Sound.Play("CardSlide");
     }
 
     private void AddCardFinished() =>
-        animator.Play(dealerCards.Count + cardsInFlight.Count == 0 ? "PrepareDeckDisappear" : $"PrepareDeckIdle{PileLook}");
+        animator.Play(
+            dealerCards.Count + cardsInFlight.Count == 0 ? "PrepareDeckDisappear" : $"PrepareDeckIdle{PileLook}"
+        );
 
     private void AnimationFinished()
     {

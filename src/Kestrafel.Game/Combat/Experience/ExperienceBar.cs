@@ -9,7 +9,11 @@ public sealed class ExperienceBar : Component
 
     private Tween? slide;
 
-    public Hero? owner { get => field.OrNull(); set; }
+    public Hero? owner
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public static ExperienceBar AddTo(Node parent, float x, float y, float width)
     {

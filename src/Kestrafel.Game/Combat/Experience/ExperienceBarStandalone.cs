@@ -51,7 +51,10 @@ public sealed class ExperienceBarStandalone : Component
 
     private void ShowReward()
     {
-        if (Reg.GameManager.floaterPool.GetNextAvailableTextFloater(FloaterPool.FloaterType.TextEnemy) is not { } floater)
+        if (
+            Reg.GameManager.floaterPool.GetNextAvailableTextFloater(FloaterPool.FloaterType.TextEnemy)
+            is not { } floater
+        )
             return;
         floater.Node.BringToFront();
         floater.Node.At(0, 0).Scaled(1);

@@ -172,13 +172,9 @@ public sealed partial class GameManager
 
     private bool SkipsStoryOf(string teller) => skipSeenStory && Profile.IsSeen(teller);
 
-    private void TellStory(string teller, List<StorySnippet> snippets) =>
-        After(
-            0.5f,
-            () =>
-            {
-                dialog.ShowStory(snippets);
-                Profile.SeeIntroStory(teller);
-            }
-        );
+    private void TellStory(string teller, List<StorySnippet> snippets) => After(0.5f, () =>
+        {
+            dialog.ShowStory(snippets);
+            Profile.SeeIntroStory(teller);
+        });
 }

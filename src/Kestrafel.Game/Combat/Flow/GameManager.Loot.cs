@@ -1,5 +1,5 @@
-using LootType = Kestrafel.Loot.LootManager.LootType;
 using static Kestrafel.Combat.GameManager.GAME_STATE;
+using LootType = Kestrafel.Loot.LootManager.LootType;
 
 namespace Kestrafel.Combat;
 
@@ -56,7 +56,8 @@ public sealed partial class GameManager
             ?? Roll(beaten.secondDropItem, beaten.secondDropRate)
             ?? Roll(beaten.thirdDropItem, beaten.thirdDropRate);
 
-        static Asset? Roll(Asset? item, float percent) => item is not null && percent >= Rng.Range(0f, 100f) ? item : null;
+        static Asset? Roll(Asset? item, float percent) =>
+            item is not null && percent >= Rng.Range(0f, 100f) ? item : null;
     }
 
     private void RollDungeonCollectibles(bool onEnemy)
@@ -65,7 +66,11 @@ public sealed partial class GameManager
         for (var i = 0; i < dungeon.collectibles.Count; i++)
         {
             if (!onEnemy || dungeon.collectibleFindableOnEnemies[i])
-                RollCollectible(dungeon.collectibles[i], dungeon.collectibleRatesMin[i], dungeon.collectibleRatesMax[i]);
+                RollCollectible(
+                    dungeon.collectibles[i],
+                    dungeon.collectibleRatesMin[i],
+                    dungeon.collectibleRatesMax[i]
+                );
         }
     }
 
@@ -98,7 +103,12 @@ public sealed partial class GameManager
 
     private bool OfferSavedLoot()
     {
-        nextLootObject = Loot.LoadLoot(hero.savedLootString, hero.savedLootValue, hero.savedLootType, hero.savedLootCardPiece);
+        nextLootObject = Loot.LoadLoot(
+            hero.savedLootString,
+            hero.savedLootValue,
+            hero.savedLootType,
+            hero.savedLootCardPiece
+        );
         if (nextLootObject is null || Loot.LoadLootContainer(hero.savedLootContainerString) is not { } container)
             return false;
         Fill(container, hero.savedLootBlueprintString, noCollectible: true);
@@ -138,7 +148,11 @@ public sealed partial class GameManager
     {
         if (currentRoomType != Dungeon.RoomType.TreasureRoom)
             return LootType.Random;
-        if (Reg.ongoingEvent == Reg.OngoingEvent.Winter && Profile.HasWinterUnlocksLeft() && Rng.Range(0, 100) < EventChestPercent)
+        if (
+            Reg.ongoingEvent == Reg.OngoingEvent.Winter
+            && Profile.HasWinterUnlocksLeft()
+            && Rng.Range(0, 100) < EventChestPercent
+        )
             return LootType.Event;
         return Rng.Range(0, 100) < CoinChestPercent ? LootType.Coins : LootType.Random;
     }
@@ -156,7 +170,15 @@ public sealed partial class GameManager
             && dungeon is { isMainQuest: true, isChaosPyramid: false, isChaosEndless: false };
         var noMysteryPack = hero.chaosRun || dungeon is { isChaosPyramid: true, isChaosEndless: false };
         lootContainer = container;
-        container.Init(hero.savedLootType, hero.savedLootValue, hasChaosKey, noMysteryPack, noCollectible, hero.savedLootCardPiece, blueprint);
+        container.Init(
+            hero.savedLootType,
+            hero.savedLootValue,
+            hasChaosKey,
+            noMysteryPack,
+            noCollectible,
+            hero.savedLootCardPiece,
+            blueprint
+        );
     }
 
     private void EnterExperience()

@@ -1,12 +1,13 @@
-using static Kestrafel.Dungeons.Dungeon.RoomType;
 using static Kestrafel.Combat.GameManager.GAME_STATE;
+using static Kestrafel.Dungeons.Dungeon.RoomType;
 
 namespace Kestrafel.Combat;
 
 // Entering a room and choosing its first state.
 public sealed partial class GameManager
 {
-    private static Dungeon CurrentDungeon => Dungeons.dungeon ?? throw new InvalidOperationException("No dungeon has been entered.");
+    private static Dungeon CurrentDungeon =>
+        Dungeons.dungeon ?? throw new InvalidOperationException("No dungeon has been entered.");
     private static Room CurrentRoom => CurrentDungeon.GetCurrentRoom();
     private bool EnemiesAreOff => preferencesManager.debugDisableEnemies == 1;
 
@@ -73,7 +74,9 @@ public sealed partial class GameManager
         hand.ClearHand();
         hero.HandCardDeck =
         [
-            .. hero.deck.Select(card => card.type).OrderByDescending(type => type == SpecialCard.CardType.ScrollOfLight),
+            .. hero
+                .deck.Select(card => card.type)
+                .OrderByDescending(type => type == SpecialCard.CardType.ScrollOfLight),
         ];
     }
 

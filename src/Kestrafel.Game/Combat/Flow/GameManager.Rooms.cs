@@ -184,10 +184,16 @@ public sealed partial class GameManager
         var profile = Profile;
         profile.distanceTravelled++;
         var distance = ++profile.distanceTravelledInLastRun;
-        if (distance > Math.Min(profile.longestDistanceTravelledInOneRun, profile.longestDistanceTravelledInOneRunUpdated))
+        if (
+            distance
+            > Math.Min(profile.longestDistanceTravelledInOneRun, profile.longestDistanceTravelledInOneRunUpdated)
+        )
         {
             profile.longestDistanceTravelledInOneRun = Math.Max(profile.longestDistanceTravelledInOneRun, distance);
-            profile.longestDistanceTravelledInOneRunUpdated = Math.Max(profile.longestDistanceTravelledInOneRunUpdated, distance);
+            profile.longestDistanceTravelledInOneRunUpdated = Math.Max(
+                profile.longestDistanceTravelledInOneRunUpdated,
+                distance
+            );
             Reg.ServicesManager.ReportHighScore(distance);
         }
         if (distance >= StepsForAchievement)

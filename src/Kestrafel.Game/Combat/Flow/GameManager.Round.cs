@@ -1,5 +1,5 @@
-using static Kestrafel.Combat.ResultManager;
 using static Kestrafel.Combat.GameManager.GAME_STATE;
+using static Kestrafel.Combat.ResultManager;
 
 namespace Kestrafel.Combat;
 

@@ -75,7 +75,10 @@ public sealed partial class GameManager
             return;
         }
         Reg.justClearedDungeon = true;
-        dialog.LoadScene(Scenes.MainMenu, $"{dialog.sceneController.loadingTextTravelFrom} {Terms.Find("Planet Name: " + planet)}");
+        dialog.LoadScene(
+            Scenes.MainMenu,
+            $"{dialog.sceneController.loadingTextTravelFrom} {Terms.Find("Planet Name: " + planet)}"
+        );
     }
 
     private void CompleteTutorial()

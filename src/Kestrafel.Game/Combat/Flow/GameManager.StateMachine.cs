@@ -22,7 +22,12 @@ public sealed partial class GameManager
     public void newRound()
     {
         if (enemy is { } foe)
-            hero.SaveHero(GetUnclaimedEnergy(hero), GetUnclaimedHealth(hero), GetUnclaimedEnergy(foe), GetUnclaimedHealth(foe));
+            hero.SaveHero(
+                GetUnclaimedEnergy(hero),
+                GetUnclaimedHealth(hero),
+                GetUnclaimedEnergy(foe),
+                GetUnclaimedHealth(foe)
+            );
         else
             hero.SaveHero();
 

@@ -68,13 +68,41 @@ public sealed partial class GameManager : Component
     public bool noXPOnNextEnemy;
     public bool noLootOnNextEnemy;
 
-    public Hero hero { get => field ??= Reg.Hero; set; }
-    public Enemy? enemy { get => field.OrNull(); set; }
-    public Participant? winner { get => field.OrNull(); set; }
-    public Participant? loser { get => field.OrNull(); set; }
-    public Participant? nextHandCardOwner { get => field.OrNull(); set; }
-    public LootContainer? lootContainer { get => field.OrNull(); set; }
-    public ContextMessage? contextMessage { get => field.OrNull(); set; }
+    public Hero hero
+    {
+        get => field ??= Reg.Hero;
+        set;
+    }
+    public Enemy? enemy
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Participant? winner
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Participant? loser
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Participant? nextHandCardOwner
+    {
+        get => field.OrNull();
+        set;
+    }
+    public LootContainer? lootContainer
+    {
+        get => field.OrNull();
+        set;
+    }
+    public ContextMessage? contextMessage
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public Dialog dialog => Reg.Dialog;
     public PreferencesManager preferencesManager => Reg.PreferencesManager;

@@ -28,7 +28,10 @@ public sealed class GameTuning : Asset
 
     public static GameTuning Current => Catalog.Get<GameTuning>("GameTuning");
 
-    public (List<EnemyTrait> Primary, List<EnemyTrait> Secondary) TraitLists(int completedDungeons, int enemiesKilled) =>
+    public (List<EnemyTrait> Primary, List<EnemyTrait> Secondary) TraitLists(
+        int completedDungeons,
+        int enemiesKilled
+    ) =>
         completedDungeons switch
         {
             0 when enemiesKilled <= 2 => (primaryEnemyTraitsFirstEncounter, secondaryEnemyTraitsFirstEncounter),

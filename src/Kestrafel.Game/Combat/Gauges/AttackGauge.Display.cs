@@ -71,7 +71,9 @@ public sealed partial class AttackGauge
     public void ShowAnticlimaxMarker() =>
         anticlimaxMarker.Active = !hidden && !darknessOn && Has(StatusEffect.Type.Anticlimax);
 
-    public void ShowInsuranceIndicator() => insuranceIndicator.Active = parent?.conditions.Exists(effect => StatusEffect.IsProtection(effect.type)) ?? false;
+    public void ShowInsuranceIndicator() =>
+        insuranceIndicator.Active = parent?.conditions.Exists(effect => StatusEffect.IsProtection(effect.type))
+            ?? false;
 
     public void ShowExclamationMark() => exclamationMark.Active = true;
 
@@ -99,7 +101,10 @@ public sealed partial class AttackGauge
     public void UpdateSumText()
     {
         sumText.Text = darknessOn ? "?" : Sum.ToString();
-        sumText.Color = bust ? Theme.Bad : ShowsCritical ? Theme.Gold : Theme.Text;
+        sumText.Color =
+            bust ? Theme.Bad
+            : ShowsCritical ? Theme.Gold
+            : Theme.Text;
         criticalLight.Active = ShowsCritical;
         UpdateParticles();
         bars.Show(Sum, gameManager.AnimationFactor, fillsSilently: darknessOn);
@@ -111,7 +116,8 @@ public sealed partial class AttackGauge
 
     public void UpdateParticles()
     {
-        var roundIsOpen = gameManager.currentState is < GAME_STATE_BATTLE_DEAL_DAMAGE or GAME_STATE_BATTLE_ENEMY_STEAL_ABILITY;
+        var roundIsOpen =
+            gameManager.currentState is < GAME_STATE_BATTLE_DEAL_DAMAGE or GAME_STATE_BATTLE_ENEMY_STEAL_ABILITY;
         if (!ShowsCritical || !roundIsOpen || hidden || gameManager.paused)
             winningParticles.Stop();
         else if (!winningParticles.IsEmitting)

@@ -22,7 +22,14 @@ public sealed partial class AttackGauge
         var criticalLight = dial.AddGlow(Theme.Gold, 0, 0, 470).Node.Hidden();
         var sparks = dial.Add("Sparks", 0, 40, 220, 120).With(CriticalSparks());
         dial.AddPanel("Face", 0, 0, Diameter, Diameter, Theme.Panel with { Form = ShapeForm.Ellipse });
-        var border = dial.AddShape("Border", new(ShapeForm.Arc, Color.White) { Corner = 9 }, 0, 0, Diameter - 14, Diameter - 14);
+        var border = dial.AddShape(
+            "Border",
+            new(ShapeForm.Arc, Color.White) { Corner = 9 },
+            0,
+            0,
+            Diameter - 14,
+            Diameter - 14
+        );
         var bars = GaugeBars.AddTo(dial, isHero ? HeroColour : EnemyColour);
         var darkness = dial.AddImage("battle/GaugeDarkness", 0, 0, Diameter + 44).Node;
         darkness.Alpha = 0;

@@ -36,8 +36,16 @@ public sealed partial class AttackGauge : Component
 
     private int countdownStep;
 
-    public Participant? parent { get => field.OrNull(); set; }
-    public Participant? opponent { get => field.OrNull(); set; }
+    public Participant? parent
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Participant? opponent
+    {
+        get => field.OrNull();
+        set;
+    }
     public GameManager gameManager => Reg.GameManager;
 
     public bool HiddenFromHero =>
@@ -52,7 +60,8 @@ public sealed partial class AttackGauge : Component
     private int HighestSafeSum => spineless ? Target - 2 : Target;
 
     private ref bool Stands => ref isHero ? ref gameManager.playerStands : ref gameManager.enemyStands;
-    private bool SideHasDied => isHero ? gameManager.heroDied : gameManager.enemyDied || gameManager.currentState == GAME_STATE_ENEMY_DEAD;
+    private bool SideHasDied =>
+        isHero ? gameManager.heroDied : gameManager.enemyDied || gameManager.currentState == GAME_STATE_ENEMY_DEAD;
 
     public void Reset()
     {
@@ -214,7 +223,9 @@ public sealed partial class AttackGauge : Component
                 }
             );
         }
-        else if (gameManager.currentState is GAME_STATE_BATTLE_DEAL_ENEMY_CARDS or GAME_STATE_BATTLE_ENEMY_STEAL_ABILITY)
+        else if (
+            gameManager.currentState is GAME_STATE_BATTLE_DEAL_ENEMY_CARDS or GAME_STATE_BATTLE_ENEMY_STEAL_ABILITY
+        )
             gameManager.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
     }
 
@@ -337,5 +348,9 @@ public sealed partial class AttackGauge : Component
     }
 
     private void RefreshStandButton() =>
-        gameManager.buttonActionRight.SetButtonImageBasedOnSum(gameManager.hero.sum, gameManager.enemy?.sum ?? 0, Target);
+        gameManager.buttonActionRight.SetButtonImageBasedOnSum(
+            gameManager.hero.sum,
+            gameManager.enemy?.sum ?? 0,
+            Target
+        );
 }

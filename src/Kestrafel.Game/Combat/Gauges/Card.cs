@@ -88,7 +88,8 @@ public sealed class Card : Component
         cardIcon.Picture = isDark ? Kit.Icon("Question") : GetCardIcon(value);
         var showsNumber = cardIcon.Picture is null;
         number.Text = showsNumber ? value.ToString() : "";
-        face.Picture = showsNumber && value is >= 1 and <= MostPips ? $"battle/DealerCard{value}" : "battle/DealerCardFace";
+        face.Picture =
+            showsNumber && value is >= 1 and <= MostPips ? $"battle/DealerCard{value}" : "battle/DealerCardFace";
     }
 
     private string ChooseClip() =>
@@ -103,8 +104,10 @@ public sealed class Card : Component
             CARD_ACTION_PREPARE_FAST => PrepareClip("Fast"),
             CARD_ACTION_PREPARE_FASTER => PrepareClip("Faster"),
             CARD_ACTION_PREPARE_FASTEST => PrepareClip("Fastest"),
-            CARD_ACTION_PLAY_TO_HERO_SUM_FROM_CARD_RELEASED_POSITION => "CardPlayHeroFromDraggable" + NextVariant(Game.attackGaugeHero, 2),
-            CARD_ACTION_PLAY_TO_TRAP_OVERLAY_FROM_CARD_RELEASED_POSITION => "CardPlayTrapFromDraggable" + NextVariant(Game.attackGaugeHero, 2),
+            CARD_ACTION_PLAY_TO_HERO_SUM_FROM_CARD_RELEASED_POSITION => "CardPlayHeroFromDraggable"
+                + NextVariant(Game.attackGaugeHero, 2),
+            CARD_ACTION_PLAY_TO_TRAP_OVERLAY_FROM_CARD_RELEASED_POSITION => "CardPlayTrapFromDraggable"
+                + NextVariant(Game.attackGaugeHero, 2),
             _ => throw new InvalidOperationException($"A card was dealt with the unknown action {action}."),
         };
 

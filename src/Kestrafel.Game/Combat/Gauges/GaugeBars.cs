@@ -80,7 +80,10 @@ public sealed class GaugeBars : Component
     public void MarkStandingZone(int firstSum)
     {
         for (var sum = 1; sum <= Count; sum++)
-            slots[sum - 1].Color = sum == Count ? CriticalSlot : sum >= firstSum ? StandingSlot : EmptySlot;
+            slots[sum - 1].Color =
+                sum == Count ? CriticalSlot
+                : sum >= firstSum ? StandingSlot
+                : EmptySlot;
     }
 
     public void MarkBustZone(int firstSum)

@@ -42,7 +42,8 @@ public sealed class Hand : Component
     /// <summary>Whether a status effect keeps the cards of a group from being played.</summary>
     public static bool IsBlocked(Participant owner, CardGroup group) =>
         group.IsModifier() && owner.CheckForCondition(StatusEffect.Type.ModifiersBlocked)
-        || (group.IsConsumable() || group == CardGroup.OffHand) && owner.CheckForCondition(StatusEffect.Type.LeftArmGrabbed)
+        || (group.IsConsumable() || group == CardGroup.OffHand)
+            && owner.CheckForCondition(StatusEffect.Type.LeftArmGrabbed)
         || group == CardGroup.Weapon && owner.CheckForCondition(StatusEffect.Type.RightArmGrabbed);
 
     /// <summary>Deals a new hand, out of view.</summary>
@@ -81,7 +82,11 @@ public sealed class Hand : Component
         LayOut(HandCard.SlideSeconds);
     }
 
-    public void RestockHand(int forcedTotalRestockCardAmount = -1, bool restockOne = false, bool forceInstantPositioning = false)
+    public void RestockHand(
+        int forcedTotalRestockCardAmount = -1,
+        bool restockOne = false,
+        bool forceInstantPositioning = false
+    )
     {
         Fill(forcedTotalRestockCardAmount, restockOne);
         PositionHand(forceInstantPositioning);
@@ -103,9 +108,17 @@ public sealed class Hand : Component
         returnedCards.Clear();
     }
 
-    public void RemoveCard(HandCard card, bool positionHand = true, bool overrideUnlimitedResources = false, bool restockImmediatelyAfterDiscard = false)
+    public void RemoveCard(
+        HandCard card,
+        bool positionHand = true,
+        bool overrideUnlimitedResources = false,
+        bool restockImmediatelyAfterDiscard = false
+    )
     {
-        var stays = !overrideUnlimitedResources && GetCost(card.type) > 0 && Hero.CheckForCondition(StatusEffect.Type.UnlimitedResources);
+        var stays =
+            !overrideUnlimitedResources
+            && GetCost(card.type) > 0
+            && Hero.CheckForCondition(StatusEffect.Type.UnlimitedResources);
         if (!stays)
             card.Active = false;
         if (restockImmediatelyAfterDiscard)
@@ -140,7 +153,10 @@ public sealed class Hand : Component
         var kills = Reg.PlayerProfile.enemiesKilledInLastRun;
         if (kills > 0)
             tutorial.ShowNamed(DiscardSnippet);
-        if (kills >= KillsBeforeDiscardReminder && Hero is { discardsInThisDungeon: <= 0, roundsInThisBattle: >= RoundsBeforeDiscardReminder })
+        if (
+            kills >= KillsBeforeDiscardReminder
+            && Hero is { discardsInThisDungeon: <= 0, roundsInThisBattle: >= RoundsBeforeDiscardReminder }
+        )
             tutorial.ShowNamed("TutorialSnippetDiscardReminder");
     }
 
@@ -183,13 +199,10 @@ public sealed class Hand : Component
     private void ReplaceDiscardedCard()
     {
         Game.InitState(GAME_STATE_WAIT_FOR_DISCARD);
-        Delay.Call(
-            DiscardPause,
-            () =>
-            {
-                RestockHand(restockOne: true);
-                Game.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
-            }
-        );
+        Delay.Call(DiscardPause, () =>
+        {
+            RestockHand(restockOne: true);
+            Game.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
+        });
     }
 }

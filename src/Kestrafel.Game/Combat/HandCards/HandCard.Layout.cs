@@ -14,19 +14,21 @@ public sealed partial class HandCard
         highlight.Alpha = 0;
         highlight.AddGlow(Theme.Gold, 0, 0, size.X * 2.1f, size.Y * 1.8f);
         highlight.AddShape("Rim", new(ShapeForm.Rounded, Theme.Gold) { Corner = 26 }, 0, 0, size.X + 12, size.Y + 12);
-        var sparks = container.Add("Sparks", 0, 0, size.X, size.Y).With(
-            new Particles
-            {
-                Picture = Kit.Icon("Star"),
-                Streams = true,
-                PlaysOnActivation = false,
-                Count = 8,
-                Lifetime = 1,
-                Speed = 110,
-                Spread = 90,
-                Spin = 120,
-            }
-        );
+        var sparks = container
+            .Add("Sparks", 0, 0, size.X, size.Y)
+            .With(
+                new Particles
+                {
+                    Picture = Kit.Icon("Star"),
+                    Streams = true,
+                    PlaysOnActivation = false,
+                    Count = 8,
+                    Lifetime = 1,
+                    Speed = 110,
+                    Spread = 90,
+                    Spin = 120,
+                }
+            );
 
         var card = new HandCard
         {

@@ -132,7 +132,11 @@ public sealed partial class HandCard : Component
         PayForDiscard();
         Sound.Play("CardDiscard");
         Hero.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnDiscard);
-        hand.RemoveCard(this, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: Game.restockHandAfterDiscard);
+        hand.RemoveCard(
+            this,
+            overrideUnlimitedResources: true,
+            restockImmediatelyAfterDiscard: Game.restockHandAfterDiscard
+        );
         if (Game.enemy?.Get<EnemyMinotaur>() is { } minotaur)
             minotaur.SetAnger(minotaur.anger - 1);
     }
@@ -158,7 +162,11 @@ public sealed partial class HandCard : Component
         Sound.Play("PlayCard");
         Hero.PayFor(played);
         hand.RemoveCard(this);
-        (Game.nextHandCardOwner, Game.nextHandCardAction, Game.nextHandCardExecuteTime) = (Hero, played, ExecuteTime.Instant);
+        (Game.nextHandCardOwner, Game.nextHandCardAction, Game.nextHandCardExecuteTime) = (
+            Hero,
+            played,
+            ExecuteTime.Instant
+        );
         Game.CreateProjectile(played, from);
         Hero.AnnouncePlayed(played);
     }
@@ -177,7 +185,11 @@ public sealed partial class HandCard : Component
     private void ScaleToRest()
     {
         if (!cardHeld)
-            SetScale(!turnedOn ? ScaleMode.Off : affordable ? ScaleMode.Affordable : ScaleMode.Unaffordable);
+            SetScale(
+                !turnedOn ? ScaleMode.Off
+                : affordable ? ScaleMode.Affordable
+                : ScaleMode.Unaffordable
+            );
     }
 
     private void SetScale(ScaleMode mode)

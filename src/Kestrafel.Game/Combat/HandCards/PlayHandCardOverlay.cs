@@ -11,7 +11,13 @@ public sealed class PlayHandCardOverlay : Component
     private PlayHandCardOverlay(Node node)
     {
         play = new Zone(node.Add("PlayZone"), HandCard.PlayLine, direction: 1, captionAt: new(0, 810), Theme.Gold);
-        discard = new Zone(node.Add("DiscardZone"), HandCard.DiscardLine, direction: -1, captionAt: new(-345, -170), Theme.Bad);
+        discard = new Zone(
+            node.Add("DiscardZone"),
+            HandCard.DiscardLine,
+            direction: -1,
+            captionAt: new(-345, -170),
+            Theme.Bad
+        );
     }
 
     public bool visible { get; private set; }
@@ -54,7 +60,8 @@ public sealed class PlayHandCardOverlay : Component
             (this.root, this.direction) = (root, direction);
             (root.Y, root.Alpha) = (lineY, 0);
             var height = Stage.Height / 2 - direction * lineY;
-            root.Add("DarkArea", 0, direction * height / 2, Stage.WidestView, height).With(new Shape(Theme.Ink.WithAlpha(DarkAreaAlpha)) { Overhangs = true });
+            root.Add("DarkArea", 0, direction * height / 2, Stage.WidestView, height)
+                .With(new Shape(Theme.Ink.WithAlpha(DarkAreaAlpha)) { Overhangs = true });
             line = root.Add("DottedLine");
             for (var i = -DashesEachWay; i <= DashesEachWay; i++)
                 line.AddShape("Dash", new(ShapeForm.Rounded, colour) { Corner = 5 }, i * DashPitch, 0, 36, 10);

@@ -13,14 +13,33 @@ public abstract class CombatantBar : Component
     private Tween? slide;
     private Tween? flash;
 
-    public Participant? owner { get => field.OrNull(); set; }
+    public Participant? owner
+    {
+        get => field.OrNull();
+        set;
+    }
 
     /// <summary>The groove with its icon and numbers; the returned parts go into a bar on the filling's node.</summary>
-    protected static (Shape Fill, Shape Overlay, Label Value, Label Max) AddParts(Node parent, string name, Color colour, string icon, float x, float y, float width)
+    protected static (Shape Fill, Shape Overlay, Label Value, Label Max) AddParts(
+        Node parent,
+        string name,
+        Color colour,
+        string icon,
+        float x,
+        float y,
+        float width
+    )
     {
         const float Height = 50;
         var bar = parent.AddBar(name, colour, icon, x, y, width, Height);
-        var overlay = bar.fill.Node.AddShape("Overlay", new(ShapeForm.Rounded, Color.White) { Corner = Height / 2 }, 0, 0, width - 12, Height - 12);
+        var overlay = bar.fill.Node.AddShape(
+            "Overlay",
+            new(ShapeForm.Rounded, Color.White) { Corner = Height / 2 },
+            0,
+            0,
+            width - 12,
+            Height - 12
+        );
         bar.label.Style = bar.label.Style with { Align = Anchors.Right };
         (bar.label.Node.X, bar.label.Node.Size) = (-62, new Vector2(120, Height));
         var max = bar.Node.AddLabel("", bar.label.Style with { Align = Anchors.Left }, 60, 0, 120, Height);

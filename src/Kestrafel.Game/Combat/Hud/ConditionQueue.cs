@@ -8,7 +8,11 @@ public sealed class ConditionQueue : Component
 
     public bool vertical;
 
-    public Participant? owner { get => field.OrNull(); set; }
+    public Participant? owner
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public static ConditionQueue AddTo(Node parent, string name, Vector2 at, bool vertical) =>
         parent.Add(name, at.X, at.Y).With(new ConditionQueue { vertical = vertical });

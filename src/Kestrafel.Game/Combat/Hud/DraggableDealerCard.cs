@@ -56,7 +56,11 @@ public sealed class DraggableDealerCard : Component
         if (!cardPressed)
             return;
         grip = MathF.Min(1, grip + CatchUpPerSecond * Time.UnscaledDelta);
-        Node.WorldPosition = Vector2.Lerp(Node.WorldPosition, Input.PointerPosition + new Vector2(0, HeightAbovePointer), grip);
+        Node.WorldPosition = Vector2.Lerp(
+            Node.WorldPosition,
+            Input.PointerPosition + new Vector2(0, HeightAbovePointer),
+            grip
+        );
         if (!cardHeld && IsAboveLine)
         {
             cardHeld = image.Active = true;

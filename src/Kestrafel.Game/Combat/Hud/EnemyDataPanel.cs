@@ -44,9 +44,42 @@ public sealed class EnemyDataPanel : Component
             new EnemyDataPanel
             {
                 enemyNameBox = box,
-                enemyNameField = panel.AddLabel("", Theme.HeadingLeft with { Size = 44, Wraps = false }, -76, 52, 560, 64),
-                enemyLevelField = panel.AddLabel("", levelStyle with { Align = Anchors.Left }, 346, 52, 64, 48, Theme.Gold),
-                enemyTraitField = panel.AddLabel("", Theme.Small with { Wraps = false }, 0, -66, 720, 44, Theme.QuietText),
+                enemyNameField = panel.AddLabel(
+                    "",
+                    Theme.HeadingLeft with
+                    {
+                        Size = 44,
+                        Wraps = false,
+                    },
+                    -76,
+                    52,
+                    560,
+                    64
+                ),
+                enemyLevelField = panel.AddLabel(
+                    "",
+                    levelStyle with
+                    {
+                        Align = Anchors.Left,
+                    },
+                    346,
+                    52,
+                    64,
+                    48,
+                    Theme.Gold
+                ),
+                enemyTraitField = panel.AddLabel(
+                    "",
+                    Theme.Small with
+                    {
+                        Wraps = false,
+                    },
+                    0,
+                    -66,
+                    720,
+                    44,
+                    Theme.QuietText
+                ),
                 healthBarEnemy = HealthBar.AddTo(panel, -152, -14, 350),
                 energyBarEnemy = EnergyBar.AddTo(panel, 218, -14, 280),
                 enemyAttackBox = attack.With(

@@ -69,7 +69,9 @@ public sealed class EnemyHandInterface : Component
     private Node AddCard()
     {
         var card = Node.Add("HandCardEnemy", 0, 0, CardSize.X, CardSize.Y).Hidden();
-        card.With(new Shape(Theme.Solid(ShapeForm.Rounded, Theme.Health.Darker(0.25f), corner: 12) with { Rim = Theme.Bad }));
+        card.With(
+            new Shape(Theme.Solid(ShapeForm.Rounded, Theme.Health.Darker(0.25f), corner: 12) with { Rim = Theme.Bad })
+        );
         card.AddIcon("Skull", 0, 0, 40);
         card.Pressable().OnClick(OpenDeck);
         return card;

@@ -5,7 +5,15 @@ public sealed class EnergyBar : CombatantBar
     public static EnergyBar AddTo(Node parent, float x, float y, float width)
     {
         var (fill, overlay, value, max) = AddParts(parent, "EnergyBar", Theme.Energy, "Energy", x, y, width);
-        return fill.Node.With(new EnergyBar { fill = fill, overlay = overlay, valueField = value, maxField = max });
+        return fill.Node.With(
+            new EnergyBar
+            {
+                fill = fill,
+                overlay = overlay,
+                valueField = value,
+                maxField = max,
+            }
+        );
     }
 
     protected override float ShareOf(Participant side) => Share(side.energy, side.GetNormalizedMaxEnergy());

@@ -5,7 +5,15 @@ public sealed class HealthBar : CombatantBar
     public static HealthBar AddTo(Node parent, float x, float y, float width)
     {
         var (fill, overlay, value, max) = AddParts(parent, "HealthBar", Theme.Health, "Health", x, y, width);
-        return fill.Node.With(new HealthBar { fill = fill, overlay = overlay, valueField = value, maxField = max });
+        return fill.Node.With(
+            new HealthBar
+            {
+                fill = fill,
+                overlay = overlay,
+                valueField = value,
+                maxField = max,
+            }
+        );
     }
 
     protected override float ShareOf(Participant side) => Share(side.health, side.GetNormalizedMaxHealth());

@@ -24,7 +24,14 @@ public abstract class HudButton : Component
 
     public void SlideOut(float seconds) => SlideTo(MathF.CopySign(ParkedX, InitialAnchoredPosition.X), seconds);
 
-    protected static Button AddFace(Node parent, string name, string term, ShapeStyle look, Vector2 at, Color hintColour)
+    protected static Button AddFace(
+        Node parent,
+        string name,
+        string term,
+        ShapeStyle look,
+        Vector2 at,
+        Color hintColour
+    )
     {
         var node = parent.Add(name, MathF.CopySign(ParkedX, at.X), at.Y, 264, 164);
         node.AddGlow(hintColour, 0, 0, 460, 330).Named("HintGlow").Node.Alpha = 0;

@@ -16,7 +16,8 @@ public sealed class HudButtonLeft : HudButton
     public Vector2 cardReleasedPosition;
 
     public bool CanHit =>
-        AcceptsPress && Game.currentState is GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION or GAME_STATE_TRAP_WAIT_FOR_PLAYER_ACTION;
+        AcceptsPress
+        && Game.currentState is GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION or GAME_STATE_TRAP_WAIT_FOR_PLAYER_ACTION;
 
     public static HudButtonLeft AddTo(Node parent, Node dragLayer)
     {

@@ -67,7 +67,11 @@ public sealed class HudButtonRight : HudButton
             case AttackGauge.Stance.Melee or AttackGauge.Stance.Ranged:
                 var element = StrikeElement(Game.hero);
                 var icon = AttackBox.IconOf(element);
-                ShowEmblem(Kit.Icon(stance.ToString()), icon is null ? Theme.Health : AttackBox.ColourOf(element), icon);
+                ShowEmblem(
+                    Kit.Icon(stance.ToString()),
+                    icon is null ? Theme.Health : AttackBox.ColourOf(element),
+                    icon
+                );
                 break;
             default:
                 ShowEmblem("battle/Stand", Theme.Rim);
@@ -77,7 +81,11 @@ public sealed class HudButtonRight : HudButton
 
     public void OnClickRightAction()
     {
-        if (!AcceptsPress || !Tutorial.standButtonAllowed() || Game.currentState != GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION)
+        if (
+            !AcceptsPress
+            || !Tutorial.standButtonAllowed()
+            || Game.currentState != GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION
+        )
             return;
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.Stand);
         var hero = Game.hero;
@@ -93,7 +101,10 @@ public sealed class HudButtonRight : HudButton
     }
 
     private static ShapeStyle MedalStyle(Color colour) =>
-        Theme.Solid(ShapeForm.Ellipse, colour.Darker(0.35f)) with { Rim = colour };
+        Theme.Solid(ShapeForm.Ellipse, colour.Darker(0.35f)) with
+        {
+            Rim = colour,
+        };
 
     private static AttackGauge.Stance StanceAt(int sum, int opponentSum, int target)
     {

@@ -12,5 +12,12 @@ public sealed class EnergyOrb : Orb
     protected override Vector2 GoalOn(Enemy enemy) => enemy.centerLocator.WorldPosition;
 
     protected override void Grant(Participant receiver) =>
-        receiver.AddEnergy(amount, effectiveness, playSound: true, showFloater: true, playingCard: false, resetDiscount: true);
+        receiver.AddEnergy(
+            amount,
+            effectiveness,
+            playSound: true,
+            showFloater: true,
+            playingCard: false,
+            resetDiscount: true
+        );
 }

@@ -19,9 +19,11 @@ public sealed partial class GameManager
         LaunchOrb(new HealthOrb { amount = amount }, currentHealthOrbs, o, createOnAttackGauges);
 
     /// <summary>What is still in the air, which a save must not lose.</summary>
-    public int GetUnclaimedEnergy(Participant? p) => currentEnergyOrbs.Where(orb => orb.owner == p).Sum(orb => orb.amount);
+    public int GetUnclaimedEnergy(Participant? p) =>
+        currentEnergyOrbs.Where(orb => orb.owner == p).Sum(orb => orb.amount);
 
-    public int GetUnclaimedHealth(Participant? p) => currentHealthOrbs.Where(orb => orb.owner == p).Sum(orb => orb.amount);
+    public int GetUnclaimedHealth(Participant? p) =>
+        currentHealthOrbs.Where(orb => orb.owner == p).Sum(orb => orb.amount);
 
     /// <summary>A dealer card that heals or energises instead of adding to the sum.</summary>
     public void ExecuteSpecialDealerCard(int val, Participant owner)

@@ -21,7 +21,11 @@ public abstract class Orb : Component
     /// <summary>The owner's gain factor when the orb was made.</summary>
     public float effectiveness = 1;
 
-    public Participant? owner { get => field.OrNull(); private set; }
+    public Participant? owner
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     protected abstract Color Colour { get; }
     protected abstract string Icon { get; }
@@ -41,7 +45,12 @@ public abstract class Orb : Component
         body.AddPanel("Shell", 0, 0, diameter, diameter, shell).AddIcon(Icon, 0, 0, diameter * 0.75f);
 
         var goal = receiver is Enemy enemy ? GoalOn(enemy) : new Vector2(0, HeroY);
-        Node.Position = new(0, fromGauges ? BattleLayout.HeroGauge.Y : receiver is Enemy ? HeroY : EnemyY);
+        Node.Position = new(
+            0,
+            fromGauges ? BattleLayout.HeroGauge.Y
+                : receiver is Enemy ? HeroY
+                : EnemyY
+        );
         var swing = Rng.Range(SwingSeconds.Min, SwingSeconds.Max) * durationFactor;
         var homing = Rng.Range(HomingSeconds.Min, HomingSeconds.Max) * durationFactor;
         var side = Rng.Value < 0.5f ? 1 : -1;
@@ -73,5 +82,11 @@ public abstract class Orb : Component
     }
 
     private Particles Sparks(bool streams, float speed) =>
-        new() { Color = Colour.Lighter(0.5f), Streams = streams, Speed = speed, Lifetime = 0.55f };
+        new()
+        {
+            Color = Colour.Lighter(0.5f),
+            Streams = streams,
+            Speed = speed,
+            Lifetime = 0.55f,
+        };
 }

@@ -15,9 +15,23 @@ public static class ComboIndicator
         node.WorldPosition = overHero ? ByHero : ByEnemy;
         node.Rotation = overHero ? -6 : 6;
         node.AddGlow(Theme.Health, 0, 0, 380, 280);
-        node.AddLabel($"+{Math.Min(damageBonus, HighestShown)}", Theme.Title with { Size = 96, OutlineWidth = 9, Wraps = false }, 0, 24, 240, 130, Theme.Gold);
+        node.AddLabel(
+            $"+{Math.Min(damageBonus, HighestShown)}",
+            Theme.Title with
+            {
+                Size = 96,
+                OutlineWidth = 9,
+                Wraps = false,
+            },
+            0,
+            24,
+            240,
+            130,
+            Theme.Gold
+        );
         node.AddLabel(Terms.Get("Combo: Damage"), Theme.Number, 0, -50, 320, 50);
-        Tween.Sequence(node)
+        Tween
+            .Sequence(node)
             .Append(node.MoveYTo(node.Y + Rise, 0.7f).Eased(Ease.OutCubic))
             .Insert(0, node.PunchScale(0.35f, 0.2f))
             .Insert(0.5f, node.FadeTo(0, 0.5f))

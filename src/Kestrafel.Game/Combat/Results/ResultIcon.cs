@@ -56,7 +56,11 @@ public sealed class ResultIcon : Component
     public void Redraw()
     {
         var isElemental = strike.damageType is not (DamageType.Normal or DamageType.Unassigned);
-        var look = Theme.Solid(strike.IsCriticalOrSuper ? ShapeForm.CutCorners : ShapeForm.Ellipse, ColorOf(strike.damageType), corner: 26);
+        var look = Theme.Solid(
+            strike.IsCriticalOrSuper ? ShapeForm.CutCorners : ShapeForm.Ellipse,
+            ColorOf(strike.damageType),
+            corner: 26
+        );
         plate.Style = strike.IsCriticalOrSuper ? look with { Rim = Theme.Gold } : look;
         attackIcon.Picture = Kit.Icon(strike.weaponType == WeaponType.Ranged ? "Ranged" : "Melee");
         elementIcon.Picture = isElemental ? Kit.Icon($"{strike.damageType}") : null;
@@ -67,7 +71,8 @@ public sealed class ResultIcon : Component
             _ => null,
         };
         conditionIcon.Picture = StatusEffect.GetIcon(strike.statusEffect);
-        conditionCircle.Active = conditionIcon.Picture is not null && !StatusEffect.ShouldHideIconOnStrike(strike.statusEffect);
+        conditionCircle.Active =
+            conditionIcon.Picture is not null && !StatusEffect.ShouldHideIconOnStrike(strike.statusEffect);
     }
 
     /// <summary>The throbbing look of a strike that carries a combo bonus.</summary>

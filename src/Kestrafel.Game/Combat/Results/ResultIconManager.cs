@@ -23,7 +23,8 @@ public sealed class ResultIconManager : Component
         return node.With(new ResultIconManager { band = band, row = node.Add("Row") });
     }
 
-    public void SetOwner(Participant? owner) => band.Color = (owner is Hero ? Theme.Energy : Theme.Health).WithAlpha(0.55f);
+    public void SetOwner(Participant? owner) =>
+        band.Color = (owner is Hero ? Theme.Energy : Theme.Health).WithAlpha(0.55f);
 
     public void AddAttack(Attack strike, bool frontOfQueue)
     {
@@ -66,7 +67,8 @@ public sealed class ResultIconManager : Component
     // A long row first shrinks and then overlaps, so that it always fits the stage.
     private float RowScale => Math.Clamp(WidestRow / (Math.Max(icons.Count, 1) * IconWidth), SmallestScale, 1);
 
-    private float PlaceOf(int position) => (position - (icons.Count - 1) / 2f) * MathF.Min(IconWidth, WidestRow / RowScale / icons.Count);
+    private float PlaceOf(int position) =>
+        (position - (icons.Count - 1) / 2f) * MathF.Min(IconWidth, WidestRow / RowScale / icons.Count);
 
     private void SortAttackPositions(bool setStreakMultiplier)
     {

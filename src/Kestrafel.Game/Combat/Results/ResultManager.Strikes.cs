@@ -14,7 +14,15 @@ public sealed partial class ResultManager
     private const float ShortestStepSeconds = 0.05f;
     private const float PauseBeforeDamage = 0.2f;
 
-    private static readonly DamageType[] Elements = [DamageType.Holy, DamageType.Dark, DamageType.Cold, DamageType.Heat, DamageType.Nature, DamageType.Electric];
+    private static readonly DamageType[] Elements =
+    [
+        DamageType.Holy,
+        DamageType.Dark,
+        DamageType.Cold,
+        DamageType.Heat,
+        DamageType.Nature,
+        DamageType.Electric,
+    ];
 
     /// <summary>Points of the lead that are still to become strikes.</summary>
     private int attacks;
@@ -63,7 +71,8 @@ public sealed partial class ResultManager
         CalculateCombo();
     }
 
-    public void RemoveAttack(bool fromStart) => RemoveAttackByObject(fromStart ? Strikes.FirstOrDefault() : Strikes.LastOrDefault());
+    public void RemoveAttack(bool fromStart) =>
+        RemoveAttackByObject(fromStart ? Strikes.FirstOrDefault() : Strikes.LastOrDefault());
 
     public void RemoveAttackByObject(Attack? atk)
     {
@@ -83,9 +92,11 @@ public sealed partial class ResultManager
         resultIconManager.Redraw();
     }
 
-    public void ChangeNormalStrikesToCritical(float chance, int amnt = AllStrikes) => Upgrade(AttackType.Normal, AttackType.Critical, chance, amnt);
+    public void ChangeNormalStrikesToCritical(float chance, int amnt = AllStrikes) =>
+        Upgrade(AttackType.Normal, AttackType.Critical, chance, amnt);
 
-    public void ChangeCriticalStrikesToSuper(float chance, int amnt = AllStrikes) => Upgrade(AttackType.Critical, AttackType.Super, chance, amnt);
+    public void ChangeCriticalStrikesToSuper(float chance, int amnt = AllStrikes) =>
+        Upgrade(AttackType.Critical, AttackType.Super, chance, amnt);
 
     protected override void OnActivated()
     {
@@ -103,7 +114,9 @@ public sealed partial class ResultManager
         if (winner is { } striker && (AddStrikeFromLead(striker) || AddDemonicCharge() || AddSmite()))
         {
             var criticalComesNext = attacks == 1 && LastStrikeType != AttackType.Normal;
-            attackIconTime = criticalComesNext ? FirstStepSeconds : MathF.Max(attackIconTime - StepShortening, ShortestStepSeconds);
+            attackIconTime = criticalComesNext
+                ? FirstStepSeconds
+                : MathF.Max(attackIconTime - StepShortening, ShortestStepSeconds);
             ScheduleStep();
         }
         else
@@ -119,7 +132,11 @@ public sealed partial class ResultManager
             striker.SetDamageTypeFromAbility(Rng.Pick(Elements));
             striker.SetSecondaryAttributes(reEquip: false);
         }
-        AddAttack(attacks == 1 ? LastStrikeType : AttackType.Normal, striker.GetDamageType(), striker.weapon.weaponType);
+        AddAttack(
+            attacks == 1 ? LastStrikeType : AttackType.Normal,
+            striker.GetDamageType(),
+            striker.weapon.weaponType
+        );
         attacks--;
         striker.sum--;
         RedrawSums();
@@ -140,7 +157,10 @@ public sealed partial class ResultManager
     {
         if (foundSmite || winner is not Hero hero || Strikes.Count is not (1 or 2))
             return false;
-        var (smite, type) = Strikes.Count == 2 ? (Perk.PerkType.GreaterSmite, AttackType.Critical) : (Perk.PerkType.LesserSmite, AttackType.Normal);
+        var (smite, type) =
+            Strikes.Count == 2
+                ? (Perk.PerkType.GreaterSmite, AttackType.Critical)
+                : (Perk.PerkType.LesserSmite, AttackType.Normal);
         foundSmite = hero.HasPerk(smite);
         if (foundSmite)
             AddAttack(type, DamageType.Holy, WeaponType.Melee);

@@ -19,7 +19,11 @@ public sealed partial class ResultManager : Component
     public required ResultIconManager resultIconManager;
     public int result = NoResult;
 
-    public Participant? winner { get => field.OrNull(); set; }
+    public Participant? winner
+    {
+        get => field.OrNull();
+        set;
+    }
 
     private static GameManager Game => Reg.GameManager;
 

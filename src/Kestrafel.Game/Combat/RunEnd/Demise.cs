@@ -12,7 +12,11 @@ public static class Demise
             { enemyThatKilledHero: not "" } => "DemiseMessageEnemy",
             _ => "DemiseMessageOther",
         };
-        return Terms.Get(term).Put("name", hero.characterName).Put("enemy", hero.enemyThatKilledHero).Put("location", hero.locationWhereHeroDied);
+        return Terms
+            .Get(term)
+            .Put("name", hero.characterName)
+            .Put("enemy", hero.enemyThatKilledHero)
+            .Put("location", hero.locationWhereHeroDied);
     }
 
     /// <summary>The hero's portrait beside that sentence.</summary>
@@ -21,7 +25,14 @@ public static class Demise
         var hero = Reg.Hero;
         var frame = panel.AddPanel("Portrait", -350, y, 190, 190, hero.killedWruut ? Theme.GoldPanel : Theme.Panel);
         frame.AddImage(hero.heroButtonSprite, 0, 0, 160);
-        frame.AddIcon(hero.killedWruut ? "Trophy" : hero.forfeitGame ? "Ship" : "Skull", 76, -70, 76);
+        frame.AddIcon(
+            hero.killedWruut ? "Trophy"
+                : hero.forfeitGame ? "Ship"
+                : "Skull",
+            76,
+            -70,
+            76
+        );
         panel.AddLabel(Of(hero), Theme.BodyLeft, 120, y, 660, 200).Named("Demise");
     }
 }

@@ -13,20 +13,37 @@ public sealed partial class DialogGameOver
         panel.AddTitle(Terms.Get(hero.killedWruut ? "GameOver: Victory" : "GameOver: Title"));
         Demise.AddTo(panel, 610);
         var tallies = AddTallies(panel, hero);
-        var wruuthRow = hero.killedWruut ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch) : null;
+        var wruuthRow = hero.killedWruut
+            ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch)
+            : null;
         var packs = tallies.Count + (hero.killedWruut ? 1 : 0);
 
         var haulGroup = panel.Add("Haul", 0, hero.killedWruut ? -90 : 0);
         var bonus = AddRewardBox(haulGroup, "GameOver: Bonus", -90, Theme.Well);
         var total = AddRewardBox(haulGroup, "GameOver: Haul", -385, Theme.GoldPanel);
-        var collect = haulGroup.AddButton("ButtonCollectReward", Terms.Get("GameOver: Collect"), Theme.MainButton, 0, -625, 560);
+        var collect = haulGroup.AddButton(
+            "ButtonCollectReward",
+            Terms.Get("GameOver: Collect"),
+            Theme.MainButton,
+            0,
+            -625,
+            560
+        );
 
         var noRewardGroup = panel.Add("NoReward");
         noRewardGroup.AddIcon("Pack", 0, -150, 240).Color = Theme.Rim;
         noRewardGroup.AddLabel(Terms.Get("GameOver: NoBonus"), Theme.Body, 0, -390, 780, 200, Theme.QuietText);
-        var back = noRewardGroup.AddButton("ButtonBackToMenu", Terms.Get("GameOver: Return"), Theme.MainButton, 0, -625, 560);
+        var back = noRewardGroup.AddButton(
+            "ButtonBackToMenu",
+            Terms.Get("GameOver: Return"),
+            Theme.MainButton,
+            0,
+            -625,
+            560
+        );
 
-        haulGroup.Active = hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
+        haulGroup.Active =
+            hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
         noRewardGroup.Active = !haulGroup.Active;
         var skip = root.AddLayer("ButtonSkip").With(new Button { ShowsFeedback = false });
         var dialog = root.With(
@@ -37,7 +54,10 @@ public sealed partial class DialogGameOver
                 bonusCoinsAmountText = AddCoins(bonus),
                 totalCoinsAmountText = AddCoins(total),
                 packSlots = [.. Enumerable.Range(0, packs).Select(position => AddPackSlot(bonus, position))],
-                finalMysteryPacks = [.. Enumerable.Range(0, packs).Select(position => AddPack(total, position).Node.Hidden())],
+                finalMysteryPacks =
+                [
+                    .. Enumerable.Range(0, packs).Select(position => AddPack(total, position).Node.Hidden()),
+                ],
                 doneButton = (haulGroup.Active ? collect : back).Routed().PreferFocus(),
                 skipButton = skip.Node,
             }

@@ -16,7 +16,15 @@ public static class DialogGameOverEndless
         AddCount(panel, 0, "Steps", "GameOver: Distance", profile.distanceTravelledInLastRun);
         AddCount(panel, 1, "Skull", "GameOver: Monsters", profile.enemiesKilledInLastRun);
         AddCount(panel, 2, "Coin", "GameOver: Coins", profile.moneyGainedInLastRun);
-        panel.AddLabel(Terms.Get("GameOverEndlessInfo").Put("money", Reg.Hero.money), Theme.Body, 0, -255, 860, 170, Theme.QuietText);
+        panel.AddLabel(
+            Terms.Get("GameOverEndlessInfo").Put("money", Reg.Hero.money),
+            Theme.Body,
+            0,
+            -255,
+            860,
+            170,
+            Theme.QuietText
+        );
         var back = panel.AddButton("ButtonReturn", Terms.Get("GameOver: Return"), Theme.MainButton, 0, -440, 560);
         tweener.buttons.Add(back.OnClick(OnClickReturn).PreferFocus());
         tweener.elementsFromBelow.Add(panel);
@@ -24,7 +32,8 @@ public static class DialogGameOverEndless
     }
 
     private static void AddCount(Node panel, int row, string icon, string term, int value) =>
-        RunStatRow.AddTo(panel, icon, term, FirstRowY - row * RunStatRow.Pitch, withStars: false).amountText.Text = $"{value}";
+        RunStatRow.AddTo(panel, icon, term, FirstRowY - row * RunStatRow.Pitch, withStars: false).amountText.Text =
+            $"{value}";
 
     private static void OnClickReturn()
     {

@@ -14,7 +14,8 @@ public sealed class DialogResurrection : Component
 
     private bool cardRevealed;
 
-    private static int Flames => Enumerable.Range(1, 3).LastOrDefault(level => Reg.PlayerProfile.IsUnlocked($"vu_ResurrectionAltarLv{level}"));
+    private static int Flames =>
+        Enumerable.Range(1, 3).LastOrDefault(level => Reg.PlayerProfile.IsUnlocked($"vu_ResurrectionAltarLv{level}"));
 
     protected override void OnActivated()
     {
@@ -32,11 +33,23 @@ public sealed class DialogResurrection : Component
         panel.AddTitle(Terms.Get("Village Upgrade Name: ResurrectionAltar"));
         var info = panel.AddLabel("", Theme.Body, 0, 420, 860, 170);
         var table = panel.Add("Cards", 0, -120);
-        var cards = Enumerable.Range(0, Cards).Select(i => ResurrectionCard.AddTo(table, $"Card{i}", (i % Columns - 1) * 300, 205 - i / Columns * 410)).ToList();
-        var dialog = root.With(new DialogResurrection { resurrectionCards = cards, infoText = info, animator = animator });
+        var cards = Enumerable
+            .Range(0, Cards)
+            .Select(i => ResurrectionCard.AddTo(table, $"Card{i}", (i % Columns - 1) * 300, 205 - i / Columns * 410))
+            .ToList();
+        var dialog = root.With(
+            new DialogResurrection
+            {
+                resurrectionCards = cards,
+                infoText = info,
+                animator = animator,
+            }
+        );
         foreach (var card in cards)
             card.Node.Pressable().OnClick(() => dialog.RevealCard(card));
-        animator.On("FlipCardToBack", flip => cards[flip.Number].FlipCard(front: false)).On("ShuffleCards", dialog.ShuffleCards);
+        animator
+            .On("FlipCardToBack", flip => cards[flip.Number].FlipCard(front: false))
+            .On("ShuffleCards", dialog.ShuffleCards);
         return root;
     }
 

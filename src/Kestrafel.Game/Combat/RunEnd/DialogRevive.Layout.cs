@@ -9,7 +9,20 @@ public sealed partial class DialogRevive
         var darkness = root.AddSheet("Darkness", Theme.Ink);
         var glow = root.AddGlow(Color.Hex(0xff8ab0), 0, 250, 1300);
         var particles = root.Add("Particles", 0, 100, 900, 700);
-        particles.With(new Particles { Picture = Kit.Icon("Health"), Streams = true, Unscaled = true, Count = 14, Lifetime = 3, Speed = 110, Spread = 30, StartSize = 46, EndSize = 20 });
+        particles.With(
+            new Particles
+            {
+                Picture = Kit.Icon("Health"),
+                Streams = true,
+                Unscaled = true,
+                Count = 14,
+                Lifetime = 3,
+                Speed = 110,
+                Spread = 30,
+                StartSize = 46,
+                EndSize = 20,
+            }
+        );
         var spiritPanel = root.Add("Spirit", 0, -130).Scaled(1.15f);
 
         var top = root.AddPanel("Top", 0, 770, 760, 130, Theme.Ribbon);
@@ -19,7 +32,14 @@ public sealed partial class DialogRevive
         question.AddLabel(Terms.Get("ReviveInfo"), Theme.Body with { Size = 40 }, 0, 170, 840, 190);
         ReviveBarAnimation.AddTo(question, 0, 0);
         var no = question.AddButton("ButtonNo", Terms.Get("Revive: No"), Theme.QuietButton, -220, -190);
-        var yes = question.AddButton("ButtonYes", Terms.Get("Revive: Yes"), Theme.MainButton, 220, -190, icon: "Health");
+        var yes = question.AddButton(
+            "ButtonYes",
+            Terms.Get("Revive: Yes"),
+            Theme.MainButton,
+            220,
+            -190,
+            icon: "Health"
+        );
 
         RewardedAdButton.AddTo(question, "ButtonReviveUsingAd", 0, -365);
         tweener.elementsFromAbove.Add(top);

@@ -28,10 +28,16 @@ public sealed partial class DialogRevive : Component, ISpiritHost
         spiritModel?.activationEffect.Active = false;
         Sound.Play("UseRune");
         whiteness.Alpha = 1;
-        Tween.Sequence(Node).Unscaled()
+        Tween
+            .Sequence(Node)
+            .Unscaled()
             .Append(whiteness.FadeTo(0, FlashSeconds))
             .Append(darkness.FadeTo(0, FlashSeconds))
-            .Call(() => Reg.Dialog.CloseWith(paidByAd ? Dialog.DialogClosedAction.ReviveByAd : Dialog.DialogClosedAction.ReviveByRune));
+            .Call(() =>
+                Reg.Dialog.CloseWith(
+                    paidByAd ? Dialog.DialogClosedAction.ReviveByAd : Dialog.DialogClosedAction.ReviveByRune
+                )
+            );
     }
 
     public void SpiritDisappearReady()

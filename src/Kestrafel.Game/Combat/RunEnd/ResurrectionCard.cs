@@ -30,7 +30,9 @@ public sealed class ResurrectionCard : Component
         var body = plate.Node;
         body.CompleteTweens();
         Sound.Play("CardFlip");
-        return Tween.Sequence(body).Unscaled()
+        return Tween
+            .Sequence(body)
+            .Unscaled()
             .Append(body.ScaleTo(new Vector2(0, 1), HalfTurnSeconds))
             .Call(() => Show(front))
             .Append(body.ScaleTo(1, HalfTurnSeconds));

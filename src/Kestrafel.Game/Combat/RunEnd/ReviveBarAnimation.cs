@@ -29,7 +29,9 @@ public sealed class ReviveBarAnimation : Component
     private void Animate()
     {
         hpBar.fill.Fill = epBar.fill.Fill = 0;
-        animationSeq = Tween.Sequence(Node).Unscaled()
+        animationSeq = Tween
+            .Sequence(Node)
+            .Unscaled()
             .Append(hpBar.fill.FillTo(RevivedShare, 1))
             .Join(epBar.fill.FillTo(RevivedShare, 1))
             .Wait(1)

@@ -102,7 +102,9 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 JuryRiggedPlasmaPistol => Elemental(15, Heat),
                 FireBomb => Elemental(20, Heat),
                 LaserDagger or LaserPistol or SmallLaserShooter => HalfWeaponDamage(AttackType.Normal),
-                LaserBlade or CyclopeanSawblade or DeyliasLaserBattleAxe or LaserRifle => HalfWeaponDamage(AttackType.Critical),
+                LaserBlade or CyclopeanSawblade or DeyliasLaserBattleAxe or LaserRifle => HalfWeaponDamage(
+                    AttackType.Critical
+                ),
                 ReinforcedKnuckles => Fixed(owner?.GetBaseDamage(owner.weapon) ?? 0),
                 RadiantStaff => Fixed(owner?.GetNormalizedMagicDamage(true) ?? 0) with { Second = 5 },
                 SimpleKnife or PrecisionDirk => BleedingRounds(2),
@@ -184,7 +186,8 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
         private CardValues HalfWeaponDamage(int attackType) =>
             Fixed(Math.Max(1, (owner?.weapon.GetFullDamage(attackType, owner) ?? 0) / 2));
 
-        private CardValues BleedingRounds(int rounds) => new((owner as Hero)?.GetBleedingDuration(rounds) ?? rounds, rounds);
+        private CardValues BleedingRounds(int rounds) =>
+            new((owner as Hero)?.GetBleedingDuration(rounds) ?? rounds, rounds);
 
         private CardValues BlockedStrikes(int strikes) => new(strikes + CountOf(Perk.PerkType.Shieldbearer), strikes);
 

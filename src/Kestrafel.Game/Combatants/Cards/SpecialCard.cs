@@ -180,12 +180,18 @@ public sealed partial class SpecialCard : Asset
         [
             .. (Find(ct)?.effectDescriptions ?? [])
                 .Select(Terms.Find)
-                .Select(text => text == "" ? Terms.Get("NoEffect") : text.Put("ability", GetEquipment(ct)?.equipmentAbilityValue ?? 0)),
+                .Select(text =>
+                    text == ""
+                        ? Terms.Get("NoEffect")
+                        : text.Put("ability", GetEquipment(ct)?.equipmentAbilityValue ?? 0)
+                ),
         ];
 
     /// <summary>The effect in a few words, for the small face. A level without its own shares its family's.</summary>
     public static string GetSummary(CardType ct) =>
-        Terms.Find("Card Summary: " + ct) is { Length: > 0 } own ? own : Terms.Find("Card Summary: " + WithoutTwinPrefix(ct.Family()));
+        Terms.Find("Card Summary: " + ct) is { Length: > 0 } own
+            ? own
+            : Terms.Find("Card Summary: " + WithoutTwinPrefix(ct.Family()));
 
     public static string GetName(CardType ct)
     {
@@ -222,7 +228,8 @@ public sealed partial class SpecialCard : Asset
         };
     }
 
-    public static int GetDiscountedPrice(CardType ct, Hero hero) => ((Find(ct)?.value ?? 0) * hero.PriceFactor).RoundToInt();
+    public static int GetDiscountedPrice(CardType ct, Hero hero) =>
+        ((Find(ct)?.value ?? 0) * hero.PriceFactor).RoundToInt();
 
     private static string WithoutTwinPrefix(CardType ct) => ct.ToString().Replace("Consumable", "");
 }

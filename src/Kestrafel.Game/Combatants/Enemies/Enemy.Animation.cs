@@ -47,7 +47,8 @@ public sealed partial class Enemy
         Effect.Spawn(template, parent ?? Node, Rig.BonePosition(bone) ?? centerLocator.WorldPosition, lifetime);
 
     /// <summary>Creates an effect at its middle that plays on after the enemy has gone.</summary>
-    internal void ShowLastBurst(string template) => Effect.Spawn(template, Game.effectLayer, centerLocator.WorldPosition, lifetime: 2);
+    internal void ShowLastBurst(string template) =>
+        Effect.Spawn(template, Game.effectLayer, centerLocator.WorldPosition, lifetime: 2);
 
     private void JoinHero()
     {

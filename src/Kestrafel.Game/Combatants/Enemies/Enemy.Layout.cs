@@ -44,19 +44,21 @@ public sealed partial class Enemy
     }
 
     private static Particles AddIncense(Node parent, float height) =>
-        parent.Add("Incense", 0, height * 0.7f, 220, 20).With(
-            new Particles
-            {
-                Color = Color.Hex(0xc9a6ff, 0.35f),
-                PlaysOnActivation = false,
-                Streams = true,
-                Lifetime = 2,
-                Speed = 130,
-                Spread = 40,
-                StartSize = 40,
-                EndSize = 120,
-            }
-        );
+        parent
+            .Add("Incense", 0, height * 0.7f, 220, 20)
+            .With(
+                new Particles
+                {
+                    Color = Color.Hex(0xc9a6ff, 0.35f),
+                    PlaysOnActivation = false,
+                    Streams = true,
+                    Lifetime = 2,
+                    Speed = 130,
+                    Spread = 40,
+                    StartSize = 40,
+                    EndSize = 120,
+                }
+            );
 
     private void TakeAttributes(EnemyData data)
     {

@@ -21,7 +21,8 @@ public sealed partial class Enemy
     private const float StandPause = 1;
     private const float BlindNerveLostPerHit = 0.4f;
 
-    public bool IsBlind => CheckForCondition(StatusEffect.Type.Blindness) || CheckForCondition(StatusEffect.Type.Darkness);
+    public bool IsBlind =>
+        CheckForCondition(StatusEffect.Type.Blindness) || CheckForCondition(StatusEffect.Type.Darkness);
 
     /// <summary>Makes one move: a hand card, a hit or a stand.</summary>
     public void PlayFromHandOrHit(bool dontPlayCard = false)
@@ -107,7 +108,9 @@ public sealed partial class Enemy
     private void PassTheTurn()
     {
         if (!dead && !Game.hero.dead)
-            Game.InitState(Game.playerStands ? GAME_STATE_BATTLE_CALCULATE_ATTACKS : GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
+            Game.InitState(
+                Game.playerStands ? GAME_STATE_BATTLE_CALCULATE_ATTACKS : GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION
+            );
     }
 
     private bool TryToPlayCard()

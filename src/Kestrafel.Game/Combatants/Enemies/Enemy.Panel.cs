@@ -37,7 +37,8 @@ public sealed partial class Enemy
     {
         if (wimpyIndicator is not { Active: true })
             Sound.Play("Wimpy");
-        wimpyIndicator ??= Node.Add(Effect.Build("EffectWimpyIndicator").Node).At(WimpyOffset.X, aboveHeadLocator.Y + WimpyOffset.Y);
+        wimpyIndicator ??= Node.Add(Effect.Build("EffectWimpyIndicator").Node)
+            .At(WimpyOffset.X, aboveHeadLocator.Y + WimpyOffset.Y);
         wimpyIndicator.Active = true;
         attackGauge?.ShowExclamationMark();
     }

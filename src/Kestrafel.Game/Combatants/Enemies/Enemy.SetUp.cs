@@ -37,7 +37,10 @@ public sealed partial class Enemy
     {
         var profile = Reg.PlayerProfile;
         var isRaised = profile.unlockedCrystals.Count >= CrystalsThatRaiseEveryMonster || hero.chaosRun;
-        return Math.Max(1, Reg.DungeonManager.dungeonLevel + profile.GetLevelIncreaseForMonsterFromUnlocks(Name) + (isRaised ? 1 : 0));
+        return Math.Max(
+            1,
+            Reg.DungeonManager.dungeonLevel + profile.GetLevelIncreaseForMonsterFromUnlocks(Name) + (isRaised ? 1 : 0)
+        );
     }
 
     private void ChooseTraits(Hero hero)
@@ -52,7 +55,9 @@ public sealed partial class Enemy
         var tuning = GameTuning.Current;
         if (!Reg.isNotTestRun)
             return (Rng.Pick(tuning.primaryEnemyTraitsWorld3), Rng.Pick(tuning.secondaryEnemyTraitsWorld3));
-        var (primaries, secondaries) = hero.chaosRun ? (tuning.primaryEnemyTraitsChaosPyramid, tuning.secondaryEnemyTraitsChaosPyramid) : Game.TraitLists();
+        var (primaries, secondaries) = hero.chaosRun
+            ? (tuning.primaryEnemyTraitsChaosPyramid, tuning.secondaryEnemyTraitsChaosPyramid)
+            : Game.TraitLists();
         return (At(primaries, hero.currentEnemyPrimaryTrait), At(secondaries, hero.currentEnemySecondaryTrait));
 
         // On a chaos run the positions were drawn for another, possibly longer, list.
@@ -114,7 +119,12 @@ public sealed partial class Enemy
         HandCardDeck = [.. hero.savedEnemyHandCardDeck];
         deck = [.. hero.savedEnemyDeck.Select(SpecialCard.Find).OfType<SpecialCard>()];
         dealerDeck = [.. hero.savedEnemyDealerDeck];
-        foreach (var (type, value, rounds) in hero.savedEnemyConditionTypes.Zip(hero.savedEnemyConditionPassedValues, hero.savedEnemyConditionLifeTimes))
+        foreach (
+            var (type, value, rounds) in hero.savedEnemyConditionTypes.Zip(
+                hero.savedEnemyConditionPassedValues,
+                hero.savedEnemyConditionLifeTimes
+            )
+        )
             AddStatusEffect(type, value, rounds, isContinue: true);
 
         // Last, because health may lie above the bare maximum until the effects are back.

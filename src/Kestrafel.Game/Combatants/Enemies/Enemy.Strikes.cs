@@ -43,7 +43,12 @@ public sealed partial class Enemy
         var nextIsCritical = attacks is [{ IsCriticalOrSuper: true }, ..];
         if (nextIsCritical)
             Sound.Play("CriticalBuildup");
-        After(attacks.Count == 0 ? PauseAfterLastStrike : nextIsCritical ? PauseBeforeCritical : timeBetweenAttacks, Attack);
+        After(
+            attacks.Count == 0 ? PauseAfterLastStrike
+                : nextIsCritical ? PauseBeforeCritical
+                : timeBetweenAttacks,
+            Attack
+        );
     }
 
     protected override bool Intercepts(int dam, DamageType damageType)
@@ -119,7 +124,9 @@ public sealed partial class Enemy
         var damage = (GetNormalizedAttackDamageEffectiveness() * raw).FloorToInt();
         var abilityApplies = weapon.equipmentAbility switch
         {
-            EquipmentAbility.RaisedStrikeDamageOnOpponentOvercharge => Game.resultManager.result is ResultManager.RESULT_ENEMY_WIN_SUPER or ResultManager.RESULT_ENEMY_WIN_FAT,
+            EquipmentAbility.RaisedStrikeDamageOnOpponentOvercharge => Game.resultManager.result
+                is ResultManager.RESULT_ENEMY_WIN_SUPER
+                    or ResultManager.RESULT_ENEMY_WIN_FAT,
             EquipmentAbility.RaisedCriticalStrikeDamage => strike.IsCriticalOrSuper,
             _ => false,
         };
@@ -139,7 +146,10 @@ public sealed partial class Enemy
         if (!hitHero)
             return;
         AwardEnergyBasedOnAttackType(strike.type);
-        if (strike.damageType != DamageType.Normal && Game.GetAttackEffectFromDamageType(strike.damageType, this) is { } effect)
+        if (
+            strike.damageType != DamageType.Normal
+            && Game.GetAttackEffectFromDamageType(strike.damageType, this) is { } effect
+        )
             Effect.Spawn(effect, Game.canvas, Vector2.Zero, lifetime: 2).Node.SendToBack();
     }
 

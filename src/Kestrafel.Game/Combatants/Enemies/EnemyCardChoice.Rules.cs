@@ -13,12 +13,26 @@ public sealed partial class EnemyCardChoice
     private bool IsFrozenLow => Has(Status.Frozen) && Own <= 5;
 
     private bool? RuleFor(CardType card) =>
-        SupplyRule(card) ?? ModifierRule(card) ?? SumRule(card) ?? StrikeRule(card) ?? BoonRule(card) ?? HexRule(card) ?? SituationRule(card);
+        SupplyRule(card)
+        ?? ModifierRule(card)
+        ?? SumRule(card)
+        ?? StrikeRule(card)
+        ?? BoonRule(card)
+        ?? HexRule(card)
+        ?? SituationRule(card);
 
     private bool? SupplyRule(CardType card) =>
         card switch
         {
-            Repair or Potion or LargePotion or SuperPotion or DoctorsOrders or HealingFlame or Bandage or Torpor or BloodNebulaStrike => NeedsMedicine,
+            Repair
+            or Potion
+            or LargePotion
+            or SuperPotion
+            or DoctorsOrders
+            or HealingFlame
+            or Bandage
+            or Torpor
+            or BloodNebulaStrike => NeedsMedicine,
             BlackheartElixir => NeedsMedicine && !Has(Status.BlackheartElixir),
             Fungiculture => NeedsMedicine && hero.conditions.Count > 0,
             BloodRite => enemy.health < enemy.maxHealth / 2 && enemy.energy < enemy.maxEnergy / 2,
@@ -31,7 +45,8 @@ public sealed partial class EnemyCardChoice
             DrainEnergy => hero.energy >= 10,
             SupremeForce => enemy.energy >= hero.energy + 10,
             CatchUp => enemy.energy < hero.energy && !Has(Status.LowOxygen),
-            TestOfDevotion => enemy.energy - 15 >= hero.energy || (hero.energy <= enemy.energy && Has(Status.DivineBlessing)),
+            TestOfDevotion => enemy.energy - 15 >= hero.energy
+                || (hero.energy <= enemy.energy && Has(Status.DivineBlessing)),
             EnergyReboundPortal => enemy.energySpentInLastRound >= 16,
             EnergySoak => true,
             _ => null,
@@ -41,20 +56,26 @@ public sealed partial class EnemyCardChoice
         card switch
         {
             _ when PlusValue(card) is > 0 and var plus => (PlusCardsWin() || IsFrozenLow) && Own + plus <= Ceiling,
-            ModifierMinus1 or ModifierMinus2 or ModifierMinus4 or ModifierMinus6 =>
-                MayModify && HeroStands && IsLosing && !candidates.Exists(other => PlusValue(other) > 0) && Math.Abs(Own - enemy.wimpy) < 2,
+            ModifierMinus1 or ModifierMinus2 or ModifierMinus4 or ModifierMinus6 => MayModify
+                && HeroStands
+                && IsLosing
+                && !candidates.Exists(other => PlusValue(other) > 0)
+                && Math.Abs(Own - enemy.wimpy) < 2,
             ModifierFlux1To2 or ConsumableModifierFlux1To2 => FluxFits(reach: 3, room: 1),
             ModifierFlux1To3 or ConsumableModifierFlux1To3 => FluxFits(reach: 6, room: 2),
             ModifierFlux1To5 or ConsumableModifierFlux1To5 => FluxFits(reach: 6, room: 3),
-            ModifierFlux1Or10 or ConsumableModifierFlux1Or10 =>
-                ((MayModify && Own <= Theirs && Theirs <= Target) || (Has(Status.Frozen) && Own <= 2)) && (Ceiling - Own) is 1 or 10,
+            ModifierFlux1Or10 or ConsumableModifierFlux1Or10 => (
+                (MayModify && Own <= Theirs && Theirs <= Target) || (Has(Status.Frozen) && Own <= 2)
+            ) && (Ceiling - Own) is 1 or 10,
             _ => null,
         };
 
     private bool? SumRule(CardType card) =>
         card switch
         {
-            Shield or HeavyShield or Parry or AbsorbStrike or Slow or Buckler or AngerIntensifies => Sees && HeroStands && IsLosing,
+            Shield or HeavyShield or Parry or AbsorbStrike or Slow or Buckler or AngerIntensifies => Sees
+                && HeroStands
+                && IsLosing,
             Hook => Sees && IsLosing && Theirs > Target - 4,
             Mimic or OccupySpace or Clash => Sees && IsLosing && Theirs > Target - 3,
             Waltz or WeakSpotHeart => Sees && IsLosing,
@@ -62,7 +83,9 @@ public sealed partial class EnemyCardChoice
             ShoveBack or Push => Sees && Theirs > Target - 3,
             Kick or TunnelFromBelow => Sees && Theirs > Target / 2 && !HeroStands,
             Hypnotise => Theirs > Target - 4 && Own < Theirs,
-            Soar or SpinyBody => hero.weapon.weaponType == Weapon.WeaponType.Melee && Theirs > Target - 4 && Own < Theirs,
+            Soar or SpinyBody => hero.weapon.weaponType == Weapon.WeaponType.Melee
+                && Theirs > Target - 4
+                && Own < Theirs,
             GergusTranslocator => Theirs > Target - 5 && Own < Theirs && enemy.energy - GetCost(card) < hero.energy,
             Cleaver => Theirs >= 11 && Own < Theirs,
             RocketBoots => Theirs <= 12 && Own is >= 4 and <= 6,
@@ -97,7 +120,9 @@ public sealed partial class EnemyCardChoice
             TwinBlazeProjectile => IsDoubledOrLucky(HeroHas(Status.Burning, Status.Engulfed)),
             TwinJoltProjectile => IsDoubledOrLucky(HeroHas(Status.Electrocuted)),
             TwinIceProjectile => IsDoubledOrLucky(hero.wasFrozen),
-            TwinRockProjectile => IsDoubledOrLucky(HeroHas(Status.Entangled) || hero.deck.Exists(held => held.group == CardGroup.Plant)),
+            TwinRockProjectile => IsDoubledOrLucky(
+                HeroHas(Status.Entangled) || hero.deck.Exists(held => held.group == CardGroup.Plant)
+            ),
             TwinLightProjectile => IsDoubledOrLucky(enemy.energy > hero.energy),
             _ => null,
         };
@@ -105,8 +130,21 @@ public sealed partial class EnemyCardChoice
     private bool? BoonRule(CardType card) =>
         card switch
         {
-            Insurance or UnstoppableFury or AmassAnger or ProtectiveSeal or SpringBack or ForcefulBlows or FocusedStance or CelestialStrike
-            or SharpenBlades or UnveiledStance or CyclopeanStrength or FluxEnergy or AcidExhausts or RecklessDodge or SeeOpportunity => !Has(Namesake(card)),
+            Insurance
+            or UnstoppableFury
+            or AmassAnger
+            or ProtectiveSeal
+            or SpringBack
+            or ForcefulBlows
+            or FocusedStance
+            or CelestialStrike
+            or SharpenBlades
+            or UnveiledStance
+            or CyclopeanStrength
+            or FluxEnergy
+            or AcidExhausts
+            or RecklessDodge
+            or SeeOpportunity => !Has(Namesake(card)),
             EnchantmentOfTwoScales => !Has(Status.Enchantment2),
             EnergyBarrier => !Has(Status.EnergyBarrier) && D100() < 50,
             _ => null,
@@ -115,8 +153,18 @@ public sealed partial class EnemyCardChoice
     private bool? HexRule(CardType card) =>
         card switch
         {
-            Incendiary or SporeCloud or DarkSporeCloud or ShiningPhlegm or VoltaicPhlegm or InkyPhlegm or Anticlimax or FluxWand
-            or GrummysCurse or UnforgivingGlare or Wrap or Decomposition => !HeroHas(Namesake(card)),
+            Incendiary
+            or SporeCloud
+            or DarkSporeCloud
+            or ShiningPhlegm
+            or VoltaicPhlegm
+            or InkyPhlegm
+            or Anticlimax
+            or FluxWand
+            or GrummysCurse
+            or UnforgivingGlare
+            or Wrap
+            or Decomposition => !HeroHas(Namesake(card)),
             Freeze => !HeroHas(Status.Frozen),
             FungalInfection => !HeroHas(Status.Infection),
             SlimeShower or ConjureMucus => !HeroHas(Status.Slimed),
@@ -175,7 +223,8 @@ public sealed partial class EnemyCardChoice
         return false;
     }
 
-    private bool FluxFits(int reach, int room) => ((ChasesStandingHero && Own > Ceiling - reach) || IsFrozenLow) && Own <= Ceiling - room;
+    private bool FluxFits(int reach, int room) =>
+        ((ChasesStandingHero && Own > Ceiling - reach) || IsFrozenLow) && Own <= Ceiling - room;
 
     private bool TakesAim(bool hasRoom)
     {

@@ -27,25 +27,34 @@ public sealed partial class EnemyCardChoice(Enemy enemy, bool stealing = false)
     /// <summary>The card to play now, or None.</summary>
     public CardType Choose()
     {
-        candidates = [.. Rng.Shuffled(stealing ? StealableCards() : enemy.hand).Where(HasPriority).OrderByDescending(GetPriority)];
+        candidates =
+        [
+            .. Rng.Shuffled(stealing ? StealableCards() : enemy.hand).Where(HasPriority).OrderByDescending(GetPriority),
+        ];
         var budget = Budget();
         if (enemy.IsDazedOrStunned)
             return CardType.None;
-        var chosen = candidates.Find(card => CanAfford(card, budget) && IsTimely(card) && Wants(card) && SuitsWeapon(card));
+        var chosen = candidates.Find(card =>
+            CanAfford(card, budget) && IsTimely(card) && Wants(card) && SuitsWeapon(card)
+        );
         return IsCardPlayerOnly(chosen) ? CardType.None : chosen;
     }
 
     /// <summary>Whether the state of the duel calls for the card.</summary>
-    public bool Wants(CardType card) => RuleFor(card.Family()) ?? (stealing || Rng.Range(0f, 100f) <= enemy.Data.chanceToPlayCard);
+    public bool Wants(CardType card) =>
+        RuleFor(card.Family()) ?? (stealing || Rng.Range(0f, 100f) <= enemy.Data.chanceToPlayCard);
 
-    private static bool HasPriority(CardType card) => GetPriority(card) is >= ENEMY_PRIORITY_LOW and <= ENEMY_PRIORITY_HIGH;
+    private static bool HasPriority(CardType card) =>
+        GetPriority(card) is >= ENEMY_PRIORITY_LOW and <= ENEMY_PRIORITY_HIGH;
 
     private static int D99() => Rng.Range(1, 100);
 
     private static int D100() => Rng.Range(0, 100);
 
     private IEnumerable<CardType> StealableCards() =>
-        hero.deck.Where(card => card is { group: CardGroup.Skill or CardGroup.Spell, playerOnly: false }).Select(card => card.type);
+        hero
+            .deck.Where(card => card is { group: CardGroup.Skill or CardGroup.Spell, playerOnly: false })
+            .Select(card => card.type);
 
     private int Budget()
     {
@@ -62,7 +71,10 @@ public sealed partial class EnemyCardChoice(Enemy enemy, bool stealing = false)
 
     private bool IsTimely(CardType card)
     {
-        var needsHopelessWin = Theirs == Target && GetExecuteRequirements(card).Any(need => need is ExecuteRequirement.Win or ExecuteRequirement.CriticalWin);
+        var needsHopelessWin =
+            Theirs == Target
+            && GetExecuteRequirements(card)
+                .Any(need => need is ExecuteRequirement.Win or ExecuteRequirement.CriticalWin);
         var isTooEarly = enemy.turn <= 1 && !IsPlayableInTurnOne(card) && !Has(Status.Frozen);
         var isSpent =
             (EnemyShouldOnlyPlayOnce(card) && enemy.cardsPlayed.Contains(card))

@@ -46,7 +46,14 @@ public sealed class EnemyTrait : Asset
 
     private static readonly CardType[] Grenades = [CardType.UnstableGrenade, CardType.StunGrenade, CardType.FireBomb];
 
-    private static readonly CardType[] Spells = [CardType.Incendiary, CardType.BurningTouch, CardType.EntanglingTouch, CardType.Freeze, CardType.Slow];
+    private static readonly CardType[] Spells =
+    [
+        CardType.Incendiary,
+        CardType.BurningTouch,
+        CardType.EntanglingTouch,
+        CardType.Freeze,
+        CardType.Slow,
+    ];
 
     private static readonly CardType[] Scrolls =
     [
@@ -99,7 +106,13 @@ public sealed class EnemyTrait : Asset
         type switch
         {
             Type.Enchanter => [CardType.EnchantmentOfTwoScales],
-            Type.Expert => [CardType.ModifierPlus1, CardType.ModifierPlus1, CardType.ModifierPlus2, CardType.ModifierPlus3],
+            Type.Expert =>
+            [
+                CardType.ModifierPlus1,
+                CardType.ModifierPlus1,
+                CardType.ModifierPlus2,
+                CardType.ModifierPlus3,
+            ],
             Type.Fluxer => [CardType.ModifierFlux1To3, CardType.ModifierFlux1To2, CardType.ModifierFlux1Or10],
             Type.Grenadier => [Rng.Pick(Grenades), Rng.Pick(Grenades)],
             Type.Warrior => [CardType.WarCry, CardType.BattleCry],

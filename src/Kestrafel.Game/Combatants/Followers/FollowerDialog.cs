@@ -28,7 +28,9 @@ public sealed class FollowerDialog : Component
         acceptButton.Active = isFree;
         acceptWithCostButton.Active = !isFree && canPay;
         notEnoughMoneyButton.Active = !isFree && !canPay;
-        notEnoughMoneyButton.Caption().Text = Terms.Get(inCoins ? "Follower: Not Enough Money" : "Follower: Not Enough Health");
+        notEnoughMoneyButton.Caption().Text = Terms.Get(
+            inCoins ? "Follower: Not Enough Money" : "Follower: Not Enough Health"
+        );
         price.Active = !isFree;
         costText.Text = (inCoins ? coins : health).ToString();
         coinImage.Picture = Kit.Icon(inCoins ? "Coin" : "Health");
@@ -72,13 +74,28 @@ public sealed class FollowerDialog : Component
         panel.AddLabel(Terms.Get("Taking this follower grants you"), Theme.Body, 0, 405, 900, 60, Theme.QuietText);
         var price = panel.AddPanel("Price", 0, -275, 420, 84, Theme.Well);
         price.AddLabel(Terms.Get("Follower: Price"), Theme.Body, -110, 0, 160, 60, Theme.QuietText);
-        panel.AddButton("ButtonDecline", Terms.Get("Follower: Decline"), Theme.QuietButton, -235, ButtonY, 440).AsBack().OnClick(OnClickDecline);
+        panel
+            .AddButton("ButtonDecline", Terms.Get("Follower: Decline"), Theme.QuietButton, -235, ButtonY, 440)
+            .AsBack()
+            .OnClick(OnClickDecline);
         var dialog = new FollowerDialog
         {
             followerPreview = FollowerPreview.AddTo(panel, 0, 75),
             price = price,
             coinImage = price.AddImage(null, 20, 0, 60),
-            costText = price.AddLabel("", Theme.Number with { Size = 44, Align = Anchors.Left }, 130, 0, 140, 64, Theme.Gold),
+            costText = price.AddLabel(
+                "",
+                Theme.Number with
+                {
+                    Size = 44,
+                    Align = Anchors.Left,
+                },
+                130,
+                0,
+                140,
+                64,
+                Theme.Gold
+            ),
             acceptButton = AddAnswer("ButtonAccept", Terms.Get("Follower: Accept")).OnClick(OnClickAccept),
             acceptWithCostButton = AddAnswer("ButtonAcceptWithCost", Terms.Get("Follower: Pay")).OnClick(OnClickAccept),
             notEnoughMoneyButton = AddAnswer("ButtonNotEnough", ""),
@@ -87,6 +104,7 @@ public sealed class FollowerDialog : Component
         root.With(dialog);
         return root;
 
-        Button AddAnswer(string name, string text) => panel.AddButton(name, text, Theme.MainButton, 235, ButtonY, 440).PreferFocus();
+        Button AddAnswer(string name, string text) =>
+            panel.AddButton(name, text, Theme.MainButton, 235, ButtonY, 440).PreferFocus();
     }
 }

@@ -22,8 +22,30 @@ public sealed class FollowerPreview : Component
             new FollowerPreview
             {
                 followerPortrait = panel.AddImage(null, -318, 138, 256),
-                followerNameText = panel.AddLabel("", Theme.HeadingLeft with { Size = 48 }, 142, 228, 600, 70, Theme.Gold),
-                followerDescriptionText = panel.AddLabel("", Theme.Body with { Size = 33, Align = Anchors.TopLeft }, 142, 96, 600, 184),
+                followerNameText = panel.AddLabel(
+                    "",
+                    Theme.HeadingLeft with
+                    {
+                        Size = 48,
+                    },
+                    142,
+                    228,
+                    600,
+                    70,
+                    Theme.Gold
+                ),
+                followerDescriptionText = panel.AddLabel(
+                    "",
+                    Theme.Body with
+                    {
+                        Size = 33,
+                        Align = Anchors.TopLeft,
+                    },
+                    142,
+                    96,
+                    600,
+                    184
+                ),
                 bonusGroup = bonuses,
             }
         );

@@ -62,8 +62,10 @@ public sealed class Weapon : Equipment
                 : preferences.debugCriticalDamageMultiplier * damage;
         return owner.weapon.weaponType switch
         {
-            WeaponType.Melee => (tuned * owner.criticalMeleeDamageMultiplier).RoundToInt() + owner.bonusCriticalMeleeDamage,
-            WeaponType.Ranged => (tuned * owner.criticalRangedDamageMultiplier).RoundToInt() + owner.bonusCriticalRangedDamage,
+            WeaponType.Melee => (tuned * owner.criticalMeleeDamageMultiplier).RoundToInt()
+                + owner.bonusCriticalMeleeDamage,
+            WeaponType.Ranged => (tuned * owner.criticalRangedDamageMultiplier).RoundToInt()
+                + owner.bonusCriticalRangedDamage,
             _ => damage,
         };
     }

@@ -10,7 +10,8 @@ public sealed partial class Hero
     private IEnumerable<SpecialCard.CardType> CardsInHand =>
         gameManager?.hand.GetCurrentHand().Select(card => card.specialCard.type) ?? [];
 
-    private IEnumerable<SpecialCard.CardType> CardsInOrDueToHand => CardsInHand.Concat(gameManager?.hand.returnedCards ?? []);
+    private IEnumerable<SpecialCard.CardType> CardsInOrDueToHand =>
+        CardsInHand.Concat(gameManager?.hand.returnedCards ?? []);
 
     public void AddCardToDeck(
         SpecialCard.CardType t,
@@ -49,7 +50,12 @@ public sealed partial class Hero
         if (gameManager?.hand is not { } hand)
             return;
         if (hand.GetCurrentHand().Find(held => held.specialCard.type == c.type) is { } handCard)
-            hand.RemoveCard(handCard, hand.handIn, overrideUnlimitedResources: true, restockImmediatelyAfterDiscard: false);
+            hand.RemoveCard(
+                handCard,
+                hand.handIn,
+                overrideUnlimitedResources: true,
+                restockImmediatelyAfterDiscard: false
+            );
         else if (!hand.returnedCards.Remove(c.type))
             HandCardDeck.Remove(c.type);
         UpdateDeckTextfields();

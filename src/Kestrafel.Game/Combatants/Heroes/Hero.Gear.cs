@@ -4,10 +4,26 @@ public sealed partial class Hero
 {
     private const string VriyaDungeon = "dun_PlainsOfQin";
 
-    public Offhand gearOffhand { get => field ??= Equipment.EmptySlot<Offhand>(Equipment.EquipmentType.Offhand); private set; }
-    public Wearable gearBoots { get => field ??= Equipment.EmptySlot<Wearable>(Equipment.EquipmentType.Boots); private set; }
-    public Wearable gearGloves { get => field ??= Equipment.EmptySlot<Wearable>(Equipment.EquipmentType.Gloves); private set; }
-    public Wearable gearJacket { get => field ??= Equipment.EmptySlot<Wearable>(Equipment.EquipmentType.Jacket); private set; }
+    public Offhand gearOffhand
+    {
+        get => field ??= Equipment.EmptySlot<Offhand>(Equipment.EquipmentType.Offhand);
+        private set;
+    }
+    public Wearable gearBoots
+    {
+        get => field ??= Equipment.EmptySlot<Wearable>(Equipment.EquipmentType.Boots);
+        private set;
+    }
+    public Wearable gearGloves
+    {
+        get => field ??= Equipment.EmptySlot<Wearable>(Equipment.EquipmentType.Gloves);
+        private set;
+    }
+    public Wearable gearJacket
+    {
+        get => field ??= Equipment.EmptySlot<Wearable>(Equipment.EquipmentType.Jacket);
+        private set;
+    }
 
     public IReadOnlyList<Equipment> WornGear => [gearBoots, gearGloves, gearJacket, gearOffhand, weapon];
 

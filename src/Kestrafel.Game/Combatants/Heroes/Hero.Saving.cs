@@ -8,7 +8,11 @@ public sealed partial class Hero
     private static bool RunIsSaved => Reg.isNotTestRun && !Reg.isTutorialRun;
 
     /// <summary>Fills a hero from its two records. If either cannot be read, the hero stays untouched.</summary>
-    public static bool LoadHero(Hero hero, string heroState = SaveNames.HeroState, string heroDecks = SaveNames.HeroDecks)
+    public static bool LoadHero(
+        Hero hero,
+        string heroState = SaveNames.HeroState,
+        string heroDecks = SaveNames.HeroDecks
+    )
     {
         if (!RunIsSaved || !Reg.SaveExists(heroState))
             return false;
@@ -33,7 +37,13 @@ public sealed partial class Hero
     public static Hero? LoadForDisplay(bool clone)
     {
         var hero = new Node(clone ? "tempClone" : "tempHero").With(new Hero { IsTemporary = true });
-        if (!LoadHero(hero, clone ? SaveNames.CloneState : SaveNames.HeroState, clone ? SaveNames.CloneDecks : SaveNames.HeroDecks))
+        if (
+            !LoadHero(
+                hero,
+                clone ? SaveNames.CloneState : SaveNames.HeroState,
+                clone ? SaveNames.CloneDecks : SaveNames.HeroDecks
+            )
+        )
             return null;
         Scene.Root.Add(hero.Node);
         return hero;
@@ -57,7 +67,11 @@ public sealed partial class Hero
         if (!clone && IsInBattle(game) && game.enemy is { dead: false } enemy)
         {
             RecordBattle(record, enemy);
-            (record.enemyHealth, record.enemyEnergy) = VitalsWithOrbs(enemy, unclaimedHealthEnemy, unclaimedEnergyEnemy);
+            (record.enemyHealth, record.enemyEnergy) = VitalsWithOrbs(
+                enemy,
+                unclaimedHealthEnemy,
+                unclaimedEnergyEnemy
+            );
         }
         // Loading applies the saved effects again, and they bring their bonuses with them.
         WithoutConditionBonuses(() => Write(record, clone));
@@ -69,7 +83,12 @@ public sealed partial class Hero
         if (loadedRecord is not { conditionTypes.Count: > 0 } record)
             return;
         loadedRecord = null;
-        foreach (var (type, lifeTime, value) in record.conditionTypes.Zip(record.conditionLifeTimes, record.conditionPassedValues))
+        foreach (
+            var (type, lifeTime, value) in record.conditionTypes.Zip(
+                record.conditionLifeTimes,
+                record.conditionPassedValues
+            )
+        )
             AddStatusEffect(type, value, lifeTime, isContinue: true);
         // Until now the maxima lacked the effects' bonuses.
         (health, energy) = (record.health, record.energy);
@@ -86,11 +105,19 @@ public sealed partial class Hero
 
     private static (int Health, int Energy) VitalsWithOrbs(Participant side, int health, int energy) =>
         (
-            Math.Min(side.health + (side.GetNormalizedHealthGainEffectiveness() * health).RoundToInt(), side.GetNormalizedMaxHealth()),
-            Math.Min(side.energy + (side.GetNormalizedEnergyGainEffectiveness() * energy).RoundToInt(), side.GetNormalizedMaxEnergy())
+            Math.Min(
+                side.health + (side.GetNormalizedHealthGainEffectiveness() * health).RoundToInt(),
+                side.GetNormalizedMaxHealth()
+            ),
+            Math.Min(
+                side.energy + (side.GetNormalizedEnergyGainEffectiveness() * energy).RoundToInt(),
+                side.GetNormalizedMaxEnergy()
+            )
         );
 
-    private static (List<StatusEffect.Type> Types, List<int> LifeTimes, List<int> Values) LastingConditions(Participant side)
+    private static (List<StatusEffect.Type> Types, List<int> LifeTimes, List<int> Values) LastingConditions(
+        Participant side
+    )
     {
         var lasting = side.conditions.FindAll(condition => condition is { lifeTime: > 0, flaggedToRemove: false });
         return (
@@ -130,7 +157,9 @@ public sealed partial class Hero
     {
         record.savedDuringCombat = true;
         record.savedRoundsInThisBattle = roundsInThisBattle;
-        enemy.WithoutConditionBonuses(() => (record.enemyMaxHealth, record.enemyMaxEnergy) = (enemy.maxHealth, enemy.maxEnergy));
+        enemy.WithoutConditionBonuses(() =>
+            (record.enemyMaxHealth, record.enemyMaxEnergy) = (enemy.maxHealth, enemy.maxEnergy)
+        );
         record.enemyWeapon = enemy.weapon.Name;
         record.enemyCountdown = enemy.Get<EnemyTockTick>()?.countdown ?? 0;
         record.enemyAnger = enemy.Get<EnemyMinotaur>()?.anger ?? 0;
@@ -138,7 +167,8 @@ public sealed partial class Hero
         record.enemyHandCardDeck = enemy.HandCardDeck;
         record.enemyDeck = enemy.deck.ConvertAll(card => card.type);
         record.enemyDealerDeck = enemy.dealerDeck;
-        (record.enemyConditionTypes, record.enemyConditionLifeTimes, record.enemyConditionPassedValues) = LastingConditions(enemy);
+        (record.enemyConditionTypes, record.enemyConditionLifeTimes, record.enemyConditionPassedValues) =
+            LastingConditions(enemy);
     }
 
     private void Write(HeroSave record, bool clone)

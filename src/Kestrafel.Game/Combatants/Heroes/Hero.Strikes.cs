@@ -58,7 +58,8 @@ public sealed partial class Hero
             Sound.Play("CriticalHit");
             game.screenFlash.Flash(ScreenFlash.FlashColour.White, 0.4f);
         }
-        var opponentBusted = game.resultManager.result is ResultManager.RESULT_HERO_WIN_SUPER or ResultManager.RESULT_HERO_WIN_FAT;
+        var opponentBusted =
+            game.resultManager.result is ResultManager.RESULT_HERO_WIN_SUPER or ResultManager.RESULT_HERO_WIN_FAT;
         target.Damage(
             GetStrikeDamage(strike, opponentBusted),
             strike.type,
@@ -86,7 +87,10 @@ public sealed partial class Hero
             damage += SumOfAbility(Equipment.EquipmentAbility.RaisedStrikeDamageOnOpponentOvercharge);
         if (AttackType.IsCriticalOrSuper(strike.type))
             damage += SumOfAbility(Equipment.EquipmentAbility.RaisedCriticalStrikeDamage);
-        if (ShipHas(Ship.ShipPassiveAbility.RaisedDamageUnderground) && Reg.DungeonManager.dungeon is { isUnderground: true })
+        if (
+            ShipHas(Ship.ShipPassiveAbility.RaisedDamageUnderground)
+            && Reg.DungeonManager.dungeon is { isUnderground: true }
+        )
             damage += UndergroundBonus;
         if (CheckForCondition(StatusEffect.Type.Fracture))
             damage /= 2;

@@ -131,8 +131,10 @@ public sealed partial class Hero : Participant
 
     private Ship? ship;
 
-    public CharacterClass characterClass => Catalog.Find<CharacterClass>("c_" + className) ?? CharacterClass.Of(CharacterManager.Class.Peasant);
-    public CharacterRace characterRace => Catalog.Find<CharacterRace>("r_" + raceName) ?? Catalog.Get<CharacterRace>("r_Human");
+    public CharacterClass characterClass =>
+        Catalog.Find<CharacterClass>("c_" + className) ?? CharacterClass.Of(CharacterManager.Class.Peasant);
+    public CharacterRace characterRace =>
+        Catalog.Find<CharacterRace>("r_" + raceName) ?? Catalog.Get<CharacterRace>("r_Human");
     public List<Follower> followers { get; } = [];
     public List<Asset> lastMysteryPackContent { get; set; } = [];
 
@@ -169,7 +171,9 @@ public sealed partial class Hero : Participant
         if (ship is not null)
             return ship;
         var profile = Reg.PlayerProfile;
-        ship = Catalog.Find<Ship>(savedShip) ?? Catalog.Find<Ship>(profile.selectedShip) ?? Catalog.Get<Ship>(Ship.Starter);
+        ship = Catalog.Find<Ship>(savedShip)
+            ?? Catalog.Find<Ship>(profile.selectedShip)
+            ?? Catalog.Get<Ship>(Ship.Starter);
         if (!IsTemporary)
             profile.selectedShip = ship.Name;
         return ship;

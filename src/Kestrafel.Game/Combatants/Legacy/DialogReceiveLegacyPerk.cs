@@ -33,8 +33,18 @@ public sealed class DialogReceiveLegacyPerk : Component
         tweener.elementsBounce.Add(panel);
         panel.AddTitle(Terms.Get("Legacy: Received Title"));
         panel.AddGlow(Theme.Gold.WithAlpha(0.4f), 0, 0, 900, 1000);
-        panel.AddButton("ButtonOkay", Terms.Get("Legacy: Okay"), Theme.MainButton, 0, -520).AsBack().PreferFocus().OnClick(OnPressOkay);
-        root.With(new DialogReceiveLegacyPerk { infoText = panel.AddLabel("", Theme.Body, 0, 480, 820, 150), perkPreview = DialogPerk.AddCard(panel, 0, -10) });
+        panel
+            .AddButton("ButtonOkay", Terms.Get("Legacy: Okay"), Theme.MainButton, 0, -520)
+            .AsBack()
+            .PreferFocus()
+            .OnClick(OnPressOkay);
+        root.With(
+            new DialogReceiveLegacyPerk
+            {
+                infoText = panel.AddLabel("", Theme.Body, 0, 480, 820, 150),
+                perkPreview = DialogPerk.AddCard(panel, 0, -10),
+            }
+        );
         return root;
     }
 }

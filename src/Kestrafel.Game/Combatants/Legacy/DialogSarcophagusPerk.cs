@@ -11,7 +11,9 @@ public sealed class DialogSarcophagusPerk : Component
     protected override void OnActivated()
     {
         ListPage.Clear(scrollRect);
-        items = Sarcophagus.PerksToLeave(Reg.Hero).ConvertAll(perk => SelectableLegacyPerk.AddTo(scrollRect.Content, perk, SelectPerk));
+        items = Sarcophagus
+            .PerksToLeave(Reg.Hero)
+            .ConvertAll(perk => SelectableLegacyPerk.AddTo(scrollRect.Content, perk, SelectPerk));
         if (items is [var first, ..])
             SelectPerk(first);
     }
@@ -39,7 +41,9 @@ public sealed class DialogSarcophagusPerk : Component
         var page = new ListPage(Terms.Get("Legacy: Perk Title"), columns: 1);
         page.AddHint(Terms.Get("SarcophagusPerkInfoText"));
         var choose = page.Root.AddButton("ButtonChoose", "", Theme.MainButton, 0, InfoTabs.FooterY, 860).PreferFocus();
-        choose.OnClick(page.Root.With(new DialogSarcophagusPerk { scrollRect = page.List, chooseButton = choose }).OnClickChoose);
+        choose.OnClick(
+            page.Root.With(new DialogSarcophagusPerk { scrollRect = page.List, chooseButton = choose }).OnClickChoose
+        );
         return page.Root;
     }
 }

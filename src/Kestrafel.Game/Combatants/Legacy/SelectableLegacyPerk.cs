@@ -14,8 +14,16 @@ public sealed class SelectableLegacyPerk : Component
         view.Init(perk);
         var node = view.Named(nameof(SelectableLegacyPerk)).Node;
         var rim = Theme.Tile with { Top = Color.Clear, Bottom = Color.Clear, Outline = Theme.Gold };
-        node.AddPanel("Chosen", 0, 0, DialogPerk.RowWidth, DialogPerk.RowHeight, rim).Hidden().AddIcon("Check", 420, 54, 64);
-        var row = node.With(new SelectableLegacyPerk { perkType = perk, anim = node.With(new Animator("dialogs/legacyPerk") { Unscaled = true }) });
+        node.AddPanel("Chosen", 0, 0, DialogPerk.RowWidth, DialogPerk.RowHeight, rim)
+            .Hidden()
+            .AddIcon("Check", 420, 54, 64);
+        var row = node.With(
+            new SelectableLegacyPerk
+            {
+                perkType = perk,
+                anim = node.With(new Animator("dialogs/legacyPerk") { Unscaled = true }),
+            }
+        );
         node.Pressable().OnClick(() => onClick(row));
         return row;
     }

@@ -41,7 +41,15 @@ public sealed class DialogLevelUpChooseCard : Component
         var upgrades = name == ToUpgrade;
         var page = new ListPage(Terms.Get(upgrades ? "Level Up: Upgrade Title" : "Level Up: New Card"), columns: 2);
         page.AddHint(Terms.Get("Level Up: List Hint"));
-        page.Root.AddButton("ButtonInspect", Terms.Get("Level Up: My Cards"), Theme.SecondButton, 0, InfoTabs.FooterY, 440, icon: "Deck")
+        page.Root.AddButton(
+                "ButtonInspect",
+                Terms.Get("Level Up: My Cards"),
+                Theme.SecondButton,
+                0,
+                InfoTabs.FooterY,
+                440,
+                icon: "Deck"
+            )
             .OnClick(() => Open("DialogDeckInfoLevelUp"));
         page.Root.With(new DialogLevelUpChooseCard { scrollRect = page.List, upgrades = upgrades });
         return page.Root;

@@ -25,10 +25,14 @@ public sealed class DialogLevelUpInspectCard : Component
         var root = DialogKit.Tweened(out var tweener);
         var dialog = root.With(new DialogLevelUpInspectCard { cardPreview = DialogCard.AddTo(root, 0, 120) });
         var buttons = root.Add("Buttons", 0, -520);
-        buttons.AddButton("ButtonCancelOffer", Terms.Get("Info: Back"), Theme.QuietButton, -220, 0)
+        buttons
+            .AddButton("ButtonCancelOffer", Terms.Get("Info: Back"), Theme.QuietButton, -220, 0)
             .AsBack()
             .OnClick(() => Reg.Dialog.ChainTo(DialogLevelUpChooseCard.ToLearn, keepDarkSheet: true));
-        buttons.AddButton("ButtonTakeOffer", Terms.Get("Level Up: Take"), Theme.MainButton, 220, 0).PreferFocus().OnClick(dialog.OnClickCard);
+        buttons
+            .AddButton("ButtonTakeOffer", Terms.Get("Level Up: Take"), Theme.MainButton, 220, 0)
+            .PreferFocus()
+            .OnClick(dialog.OnClickCard);
         tweener.elementsBounce.Add(dialog.cardPreview.Node);
         tweener.elementsFade.Add(buttons);
         return root;

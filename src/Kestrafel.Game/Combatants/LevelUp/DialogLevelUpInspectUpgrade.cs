@@ -43,10 +43,14 @@ public sealed class DialogLevelUpInspectUpgrade : Component
                 cardPreview2 = DialogCard.AddTo(root, CardX, 70, CardScale),
             }
         );
-        frame.AddButton("ButtonCancelOffer", Terms.Get("Info: Back"), Theme.QuietButton, -220, -480)
+        frame
+            .AddButton("ButtonCancelOffer", Terms.Get("Info: Back"), Theme.QuietButton, -220, -480)
             .AsBack()
             .OnClick(() => Reg.Dialog.ChainTo(DialogLevelUpChooseCard.ToUpgrade, keepDarkSheet: true));
-        frame.AddButton("ButtonUpgrade", Terms.Get("Level Up: Upgrade"), Theme.MainButton, 220, -480).PreferFocus().OnClick(dialog.OnClickUpgrade);
+        frame
+            .AddButton("ButtonUpgrade", Terms.Get("Level Up: Upgrade"), Theme.MainButton, 220, -480)
+            .PreferFocus()
+            .OnClick(dialog.OnClickUpgrade);
         tweener.elementsFade.Add(frame);
         tweener.elementsFromLeft.Add(dialog.cardPreview1.Node);
         tweener.elementsFromRight.Add(dialog.cardPreview2.Node);

@@ -18,7 +18,12 @@ public sealed partial class DialogLevelUpMain
                 levelUpMainLevelText = panel.AddLabel("", Theme.Heading, 0, 618, 920, 64),
                 healthBar = panel.AddBar("Health", Theme.Health, "Health", -225, -120, 400, 56),
                 energyBar = panel.AddBar("Energy", Theme.Energy, "Energy", 255, -120, 400, 56),
-                attributes = [.. Hero.GrowingAttributes.Select((attribute, i) => LevelUpDialogAttribute.AddTo(panel, attribute, (i - 2) * 190, -305))],
+                attributes =
+                [
+                    .. Hero.GrowingAttributes.Select(
+                        (attribute, i) => LevelUpDialogAttribute.AddTo(panel, attribute, (i - 2) * 190, -305)
+                    ),
+                ],
                 raiseButtons = [AddRaiseButton(panel, 1, -242), AddRaiseButton(panel, 2, 242)],
             }
         );
@@ -30,21 +35,23 @@ public sealed partial class DialogLevelUpMain
     private static void AddSpotlight(Node panel)
     {
         var alcove = HeroModel.AddStage(panel, 0, 255, 940, 630, feetY: -262);
-        alcove.Add("Sparks", 0, -220, 820, 120).With(
-            new Particles
-            {
-                Picture = Kit.Icon("Star"),
-                Count = 14,
-                Streams = true,
-                Unscaled = true,
-                Lifetime = 2.2f,
-                Speed = 240,
-                Spread = 16,
-                StartSize = 46,
-                EndSize = 8,
-                Spin = 90,
-            }
-        );
+        alcove
+            .Add("Sparks", 0, -220, 820, 120)
+            .With(
+                new Particles
+                {
+                    Picture = Kit.Icon("Star"),
+                    Count = 14,
+                    Streams = true,
+                    Unscaled = true,
+                    Lifetime = 2.2f,
+                    Speed = 240,
+                    Spread = 16,
+                    StartSize = 46,
+                    EndSize = 8,
+                    Spin = 90,
+                }
+            );
     }
 
     private static Button AddRaiseButton(Node panel, int choice, float x)

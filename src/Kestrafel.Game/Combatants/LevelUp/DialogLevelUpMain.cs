@@ -21,7 +21,10 @@ public sealed partial class DialogLevelUpMain : Component
     {
         heroModelContainer.DestroyChildren();
         HeroModel.AddTo(heroModelContainer, Hero.UIModel, Hero.skin);
-        levelUpMainLevelText.Text = Terms.Get("Level Up: Reached").Put("name", Hero.characterName).Put("level", Hero.level);
+        levelUpMainLevelText.Text = Terms
+            .Get("Level Up: Reached")
+            .Put("name", Hero.characterName)
+            .Put("level", Hero.level);
         UpdateBars();
         foreach (var (index, widget) in attributes.Index())
         {
@@ -42,7 +45,8 @@ public sealed partial class DialogLevelUpMain : Component
 
     private static void Offer(Button button, CharacterClass.Attribute attribute)
     {
-        button.Caption().Text = $"{Terms.Get($"AttributeName{attribute}")} + {CharacterClass.GetAmountOfBonusPoints(attribute)}";
+        button.Caption().Text =
+            $"{Terms.Get($"AttributeName{attribute}")} + {CharacterClass.GetAmountOfBonusPoints(attribute)}";
         button.Node.GetBelow<Image>()?.Picture = AttributeIcon.PictureOf(attribute.ToString());
     }
 

@@ -27,13 +27,38 @@ public abstract class LevelUpOffer : Component
         Root = DialogKit.Animated("dialogs/levelUpOffer", out animator);
         var heading = Root.Add("Heading", 0, 760);
         heading.AddTitle(Terms.Get($"Level Up: New {kind}"), 820);
-        heading.AddLabel(Terms.Get($"Level Up: New {kind} Hint"), Theme.Caption with { Size = 34 }, 0, -100, 1000, 60, Theme.QuietText);
+        heading.AddLabel(
+            Terms.Get($"Level Up: New {kind} Hint"),
+            Theme.Caption with
+            {
+                Size = 34,
+            },
+            0,
+            -100,
+            1000,
+            60,
+            Theme.QuietText
+        );
         var table = Root.Add("Options");
         Options = [.. Sides.Select((side, index) => AddOption(table, side, index))];
         confirmGroup = Root.Add("Confirm", 0, -520).Hidden();
-        confirmGroup.AddButton("ButtonCancelOffer", Terms.Get("Info: Back"), Theme.QuietButton, -220, 0).AsBack().OnClick(OnClickCancel);
-        confirmGroup.AddButton("ButtonTakeOffer", Terms.Get("Level Up: Take"), Theme.MainButton, 220, 0).OnClick(OnclickSelect);
-        Root.AddButton("ButtonInspect", Terms.Get($"Level Up: My {kind}s"), Theme.SecondButton, 0, -655, 440, 104, listIcon)
+        confirmGroup
+            .AddButton("ButtonCancelOffer", Terms.Get("Info: Back"), Theme.QuietButton, -220, 0)
+            .AsBack()
+            .OnClick(OnClickCancel);
+        confirmGroup
+            .AddButton("ButtonTakeOffer", Terms.Get("Level Up: Take"), Theme.MainButton, 220, 0)
+            .OnClick(OnclickSelect);
+        Root.AddButton(
+                "ButtonInspect",
+                Terms.Get($"Level Up: My {kind}s"),
+                Theme.SecondButton,
+                0,
+                -655,
+                440,
+                104,
+                listIcon
+            )
             .OnClick(() => OnClickInspect(listDialog, kind));
         skipArea = Root.AddLayer("TapToSkip").Hidden();
         skipArea.With(new Button { ShowsFeedback = false }).OnClick(OnTapToSkip);
@@ -56,7 +81,13 @@ public abstract class LevelUpOffer : Component
 
     private Node AddOption(Node table, string side, int index)
     {
-        var option = table.Add("Option" + side, index == 0 ? -OptionX : OptionX, OptionY, DialogPerk.CardSize.X, DialogPerk.CardSize.Y);
+        var option = table.Add(
+            "Option" + side,
+            index == 0 ? -OptionX : OptionX,
+            OptionY,
+            DialogPerk.CardSize.X,
+            DialogPerk.CardSize.Y
+        );
         option.Pressable().PreferFocus().OnClick(() => OnClickOption(index));
         return option;
     }

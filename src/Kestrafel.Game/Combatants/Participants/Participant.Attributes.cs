@@ -114,8 +114,16 @@ public abstract partial class Participant
             return;
         var (armorText, damageText, damageIcon) =
             this is Hero
-                ? (game.heroInfoButtonAdvancedArmorText, game.heroInfoButtonAdvancedDamageText, game.heroInfoButtonAdvancedDamageIcon)
-                : (game.enemyDataPanel.enemyArmorField, game.enemyDataPanel.enemyDamageField, game.enemyDataPanel.enemyAttackIcon);
+                ? (
+                    game.heroInfoButtonAdvancedArmorText,
+                    game.heroInfoButtonAdvancedDamageText,
+                    game.heroInfoButtonAdvancedDamageIcon
+                )
+                : (
+                    game.enemyDataPanel.enemyArmorField,
+                    game.enemyDataPanel.enemyDamageField,
+                    game.enemyDataPanel.enemyAttackIcon
+                );
         armorText.Text = GetNormalizedArmor().ToString();
         if (weapon.weaponType == Weapon.WeaponType.None)
             return;

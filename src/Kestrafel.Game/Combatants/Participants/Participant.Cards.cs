@@ -104,8 +104,16 @@ public abstract partial class Participant
     {
         var group = SpecialCard.GetCardGroup(t);
         ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayed, cardType: t, cardGroup: group);
-        ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: t, cardGroup: group);
-        Opponent?.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone, cardType: t, cardGroup: group);
+        ExecuteAllConditionsAtThisTime(
+            StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone,
+            cardType: t,
+            cardGroup: group
+        );
+        Opponent?.ExecuteAllConditionsAtThisTime(
+            StatusEffect.ExecuteTime.OnHandCardPlayedByAnyone,
+            cardType: t,
+            cardGroup: group
+        );
     }
 
     /// <summary>Takes a queued card back into the hand, unless the deck has lost it or the hand has kept it.</summary>

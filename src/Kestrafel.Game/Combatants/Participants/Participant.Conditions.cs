@@ -120,14 +120,11 @@ public abstract partial class Participant
         var calls = Delay.Sequence();
         foreach (var (index, condition) in due.Index())
             calls.Then(RoundStartSpacing * index, () => run(condition));
-        calls.Then(
-            RoundStartSpacing * due.Count,
-            () =>
-            {
-                conditionsChecked = true;
-                RearmRepeatingConditions();
-            }
-        );
+        calls.Then(RoundStartSpacing * due.Count, () =>
+        {
+            conditionsChecked = true;
+            RearmRepeatingConditions();
+        });
     }
 
     private void RearmRepeatingConditions()
@@ -172,7 +169,12 @@ public abstract partial class Participant
     {
         if (this is Hero && type is StatusEffect.Type.Dazed or StatusEffect.Type.Stunned)
             gameManager?.hand.MoveOut();
-        StatusEffect.Type[] afflictions = [StatusEffect.Type.Burning, StatusEffect.Type.Poison, StatusEffect.Type.Frozen];
+        StatusEffect.Type[] afflictions =
+        [
+            StatusEffect.Type.Burning,
+            StatusEffect.Type.Poison,
+            StatusEffect.Type.Frozen,
+        ];
         if (this is Enemy && afflictions.Contains(type) && afflictions.All(CheckForCondition))
             ReportAchievement("Afflictions");
     }
@@ -193,7 +195,8 @@ public abstract partial class Participant
             case StatusEffect.Type.MasterOfTools when this is Hero:
                 gameManager?.hand.SetHandcardsAffordable();
                 break;
-            case StatusEffect.Type.SpinClockwise or StatusEffect.Type.SpinCounterclockwise when this is Enemy { dead: false } enemy:
+            case StatusEffect.Type.SpinClockwise
+            or StatusEffect.Type.SpinCounterclockwise when this is Enemy { dead: false } enemy:
                 if (Get<EnemyDignitary>() is not null)
                     enemy.PlayAnimation(enemy.idleAnimation);
                 break;

@@ -34,7 +34,11 @@ public abstract partial class Participant
         var change = energy - before;
         UpdateEnergyTextfields();
         if (playSound)
-            Sound.Play(this is not Hero ? "EnergyIncreaseEnemy" : change > 0 ? "EnergyIncrease" : "EnergyFull");
+            Sound.Play(
+                this is not Hero ? "EnergyIncreaseEnemy"
+                : change > 0 ? "EnergyIncrease"
+                : "EnergyFull"
+            );
         if (gameManager?.hand is { handIn: true } hand && !IsDazedOrStunned)
             hand.SetHandcardsAffordable();
         if (showFloater)
@@ -68,7 +72,8 @@ public abstract partial class Participant
             ReactToHit(dam, attackType);
             return;
         }
-        var pastArmor = ignoreArmor || PiercesArmor(attackType) ? dam : Math.Min(dam, Math.Max(dam - GetNormalizedArmor(), 1));
+        var pastArmor =
+            ignoreArmor || PiercesArmor(attackType) ? dam : Math.Min(dam, Math.Max(dam - GetNormalizedArmor(), 1));
         var final = ignoreElementEffectiveness
             ? ScaleDamage(pastArmor, attackType, Weapon.DamageType.Unassigned, Weapon.WeaponType.None)
             : ScaleDamage(pastArmor, attackType, damageType, weaponType);
@@ -85,8 +90,10 @@ public abstract partial class Participant
 
     private bool PiercesArmor(int attackType) =>
         (attackType, gameManager)
-            is (AttackType.Critical, { criticalDamageIgnoreArmor: true })
-                or (AttackType.Super, { superDamageIgnoreArmor: true });
+            is
+                (AttackType.Critical, { criticalDamageIgnoreArmor: true })
+                or
+                (AttackType.Super, { superDamageIgnoreArmor: true });
 
     private bool Evades(int attackType, Weapon.WeaponType weaponType, int chanceToMissMelee, int chanceToMissRanged)
     {

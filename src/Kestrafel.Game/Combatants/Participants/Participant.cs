@@ -112,11 +112,23 @@ public abstract partial class Participant : Component
     public List<QueuedCard> queuedCards { get; set; } = [];
     public List<StatusEffect> conditions { get; } = [];
 
-    public AttackGauge? attackGauge { get => field.OrNull(); set; }
+    public AttackGauge? attackGauge
+    {
+        get => field.OrNull();
+        set;
+    }
 
     /// <summary>None outside the dungeon, where attributes change all the same.</summary>
-    public GameManager? gameManager { get => field.OrNull(); set; }
-    public ConditionQueue? conditionQueue { get => field.OrNull(); set; }
+    public GameManager? gameManager
+    {
+        get => field.OrNull();
+        set;
+    }
+    public ConditionQueue? conditionQueue
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public Participant? Opponent => this is Hero ? gameManager?.enemy : gameManager?.hero;
 
@@ -160,8 +172,7 @@ public abstract partial class Participant : Component
 
     protected override void OnFirstFrame() => attacksIgnoreArmor = wasFrozen = conditionsChecked = dead = false;
 
-    protected void ShowFloater(string text, Color colour) =>
-        gameManager?.floaterPool.ShowText(this, text, colour);
+    protected void ShowFloater(string text, Color colour) => gameManager?.floaterPool.ShowText(this, text, colour);
 
     /// <summary>From 1 to 99, so that a chance of 0 never holds and one of 99 always does.</summary>
     private static int RollPercent() => Rng.Range(1, 100);

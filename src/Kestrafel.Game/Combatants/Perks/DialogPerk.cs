@@ -23,7 +23,18 @@ public sealed class DialogPerk : Component
             {
                 icon = row.AddImage(null, -370, 0, 132),
                 nameText = row.AddLabel("", Theme.HeadingLeft with { Wraps = false }, 90, 58, 710, 58, Theme.Gold),
-                descText = row.AddLabel("", Theme.SmallLeft with { Size = 32, Align = Anchors.TopLeft }, 90, -30, 710, 118),
+                descText = row.AddLabel(
+                    "",
+                    Theme.SmallLeft with
+                    {
+                        Size = 32,
+                        Align = Anchors.TopLeft,
+                    },
+                    90,
+                    -30,
+                    710,
+                    118
+                ),
             }
         );
     }

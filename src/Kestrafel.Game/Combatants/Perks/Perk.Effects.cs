@@ -93,7 +93,8 @@ public sealed partial class Perk
 
     private static void Resist(ref int resistance, int percent) => resistance = Math.Min(resistance + percent, 100);
 
-    private static void Ward(ref int effectiveness, int percent) => effectiveness = Math.Max(effectiveness - percent, 0);
+    private static void Ward(ref int effectiveness, int percent) =>
+        effectiveness = Math.Max(effectiveness - percent, 0);
 
     private static void Attune(ref int damageBonus, ref int effectiveness)
     {

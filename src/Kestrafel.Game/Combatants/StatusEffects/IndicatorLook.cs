@@ -49,10 +49,53 @@ public static class IndicatorLooks
     private static Graphic GraphicOf(IndicatorLook look, Color color) =>
         look switch
         {
-            IndicatorLook.Stars => new Particles { Picture = Kit.Icon("Star"), Streams = true, Count = 6, Lifetime = 1.2f, Speed = 50, Spin = 180, StartSize = 76, EndSize = 44 },
-            IndicatorLook.Fumes => new Particles { Color = color.WithAlpha(0.7f), Streams = true, Count = 14, Lifetime = 1.3f, Speed = 170, Spread = 30, StartSize = 44, EndSize = 10 },
-            IndicatorLook.Drips => new Particles { Color = color, Streams = true, Count = 7, Lifetime = 0.9f, Speed = 20, Gravity = 420, StartSize = 30, EndSize = 16 },
-            IndicatorLook.Sparks => new Particles { Color = color, Streams = true, Count = 12, Lifetime = 0.6f, Speed = 130, StartSize = 22 },
-            _ => new Shape(new ShapeStyle(ShapeForm.Ellipse, color.WithAlpha(0.22f), color.WithAlpha(0.05f)) { Rim = color.WithAlpha(0.6f) }),
+            IndicatorLook.Stars => new Particles
+            {
+                Picture = Kit.Icon("Star"),
+                Streams = true,
+                Count = 6,
+                Lifetime = 1.2f,
+                Speed = 50,
+                Spin = 180,
+                StartSize = 76,
+                EndSize = 44,
+            },
+            IndicatorLook.Fumes => new Particles
+            {
+                Color = color.WithAlpha(0.7f),
+                Streams = true,
+                Count = 14,
+                Lifetime = 1.3f,
+                Speed = 170,
+                Spread = 30,
+                StartSize = 44,
+                EndSize = 10,
+            },
+            IndicatorLook.Drips => new Particles
+            {
+                Color = color,
+                Streams = true,
+                Count = 7,
+                Lifetime = 0.9f,
+                Speed = 20,
+                Gravity = 420,
+                StartSize = 30,
+                EndSize = 16,
+            },
+            IndicatorLook.Sparks => new Particles
+            {
+                Color = color,
+                Streams = true,
+                Count = 12,
+                Lifetime = 0.6f,
+                Speed = 130,
+                StartSize = 22,
+            },
+            _ => new Shape(
+                new ShapeStyle(ShapeForm.Ellipse, color.WithAlpha(0.22f), color.WithAlpha(0.05f))
+                {
+                    Rim = color.WithAlpha(0.6f),
+                }
+            ),
         };
 }

@@ -12,7 +12,9 @@ public sealed partial class StatusEffect
     private static readonly Color CoinColor = new(0.9f, 0.9f, 0.1f);
 
     private bool OwnerWon =>
-        RoundOutcomes.Of(owner, Game?.resultManager.result ?? ResultManager.NoResult) is RoundOutcome.NormalWin or RoundOutcome.CriticalWin;
+        RoundOutcomes.Of(owner, Game?.resultManager.result ?? ResultManager.NoResult)
+            is RoundOutcome.NormalWin
+                or RoundOutcome.CriticalWin;
 
     private float HealthGain => owner.GetNormalizedHealthGainEffectiveness();
     private float EnergyGain => owner.GetNormalizedEnergyGainEffectiveness();
@@ -59,7 +61,12 @@ public sealed partial class StatusEffect
     }
 
     private bool ActiveEffect(GameManager game, int value, Card? card) =>
-        Harm(value) ?? Restore() ?? Spread(value, card) ?? BendTheDuel(game, value, card) ?? ShapeStrikes(game.resultManager) ?? false;
+        Harm(value)
+        ?? Restore()
+        ?? Spread(value, card)
+        ?? BendTheDuel(game, value, card)
+        ?? ShapeStrikes(game.resultManager)
+        ?? false;
 
     private bool? Harm(int value) =>
         type switch
@@ -81,7 +88,8 @@ public sealed partial class StatusEffect
             Type.TestOfDevotion => !(owner.energy < Opponent?.energy) || Suffer(passedValue, DamageType.Holy),
             Type.Decomposition => Suffer(passedValue * (Has(Type.GraveStench) ? 2 : 1), DamageType.Normal),
             Type.TraitDying => Hurt(owner, 3, DamageType.Normal),
-            Type.TunnelFromBelow => Hurt(owner, passedValue, DamageType.Nature) && Apply(owner, Type.Stunned, duration: 1),
+            Type.TunnelFromBelow => Hurt(owner, passedValue, DamageType.Nature)
+                && Apply(owner, Type.Stunned, duration: 1),
             Type.SpinyBody => Opponent?.weapon?.weaponType != WeaponType.Melee || Retaliate(DamageType.Normal),
             Type.HaubergeonOfThorns => Retaliate(DamageType.Nature),
             Type.HipShots => Shoot(),
@@ -116,7 +124,15 @@ public sealed partial class StatusEffect
         type switch
         {
             Type.Curse1 => value == 1 && Apply(owner, Type.Dazed, duration: 0, noFloater: true) && Announce(),
-            Type.GrummysCurse => Apply(owner, Rng.Range(1, 100) switch { <= 32 => Type.Curse1, <= 65 => Type.Curse3, _ => Type.Curse5 }),
+            Type.GrummysCurse => Apply(
+                owner,
+                Rng.Range(1, 100) switch
+                {
+                    <= 32 => Type.Curse1,
+                    <= 65 => Type.Curse3,
+                    _ => Type.Curse5,
+                }
+            ),
             Type.SlipperyGround => Chance(10) && ApplyLater(Type.Unbalanced),
             Type.DazingGas => Chance(25) && ApplyLater(Type.Dazed, duration: 0),
             Type.LeftLegGrabbed or Type.RightLegGrabbed => Has(Type.Unbalanced) || ApplyLater(Type.Unbalanced),
@@ -127,7 +143,8 @@ public sealed partial class StatusEffect
             Type.TraitPoisonous => !Chance(10) || Apply(Opponent, Type.Poison),
             Type.TraitFilthy => !Chance(10) || Apply(Opponent, Type.Infection),
             Type.GlacialBracelets => !Chance(10) || Apply(Opponent, Type.Frozen),
-            Type.AcidExhausts => Game?.resultManager.result == ResultManager.RESULT_TIE && Apply(Opponent, Type.ArmorBreakage, passedValue, 1),
+            Type.AcidExhausts => Game?.resultManager.result == ResultManager.RESULT_TIE
+                && Apply(Opponent, Type.ArmorBreakage, passedValue, 1),
             Type.TacticalScan => Apply(Opponent, Type.DamageBonus, passedValue, 0, noFloater: true) && Announce(),
             Type.SeeOpportunity => card?.value is >= 1 and <= 12 && Apply(owner, Type.DamageBonus, card.value, 0),
             Type.SeeIndecision => Apply(Opponent, Type.DamageBonus, 1, 0),
@@ -153,8 +170,10 @@ public sealed partial class StatusEffect
             Type.PlannedAssassination => SetSum(6) && Apply(owner, Type.CriticalDamageBonus, passedValue),
             Type.Insurance => CancelsBust() && LowerOpponentsSum(passedValue),
             Type.DeluxeInsurance => CancelsBust() && LowerOpponentsSum(2),
-            Type.ProtectiveSeal or Type.GreaterProtectiveSeal => CancelsBust() && Energise(owner, passedValue, EnergyGain, floater: false),
-            Type.AmassAnger or Type.AmassRage => CancelsBust() && Apply(owner, Type.DamageBonus, passedValue, 0, noFloater: true),
+            Type.ProtectiveSeal or Type.GreaterProtectiveSeal => CancelsBust()
+                && Energise(owner, passedValue, EnergyGain, floater: false),
+            Type.AmassAnger or Type.AmassRage => CancelsBust()
+                && Apply(owner, Type.DamageBonus, passedValue, 0, noFloater: true),
             Type.SpringBack => CancelsBust() && Apply(owner, Type.CriticalDamageBonus, passedValue, 0, noFloater: true),
             _ => null,
         };
@@ -188,7 +207,8 @@ public sealed partial class StatusEffect
             Type.ChillStrike => Imbue(DamageType.Cold),
             Type.ShockStrike => Imbue(DamageType.Electric),
             Type.WildStrike => Imbue(DamageType.Nature),
-            Type.CelestialStrike => Opponent is { } foe && Imbue(foe.GetMostEffectiveElementalDamageType(), criticalOnly: true),
+            Type.CelestialStrike => Opponent is { } foe
+                && Imbue(foe.GetMostEffectiveElementalDamageType(), criticalOnly: true),
             Type.StrikeBonus => OwnerWon && AddStrikes(),
             Type.ForcefulBlows => OwnerWon && Do(() => results.ChangeCriticalStrikesToSuper(passedValue)),
             Type.SharpenBlades => Sharpen(),

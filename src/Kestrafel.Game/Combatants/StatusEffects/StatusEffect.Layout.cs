@@ -24,7 +24,14 @@ public sealed partial class StatusEffect
         var badge = node.AddPanel("Badge", 0, 0, IconSize, IconSize, BadgeStyle(data));
         badge.AddImage(data.icon, 0, 0, IconSize - 18);
         var roundsLeft = node.AddLabel("", Theme.Number with { Size = 40, OutlineWidth = 6 }, 36, -34, 64, 56);
-        var effect = node.With(new StatusEffect { Data = data.Copy(), Badge = badge, RoundsLeft = roundsLeft });
+        var effect = node.With(
+            new StatusEffect
+            {
+                Data = data.Copy(),
+                Badge = badge,
+                RoundsLeft = roundsLeft,
+            }
+        );
         TooltipButton.AddTo(node, TooltipButton.InfoType.StatusEffect);
         return effect;
     }
@@ -63,7 +70,9 @@ public sealed partial class StatusEffect
             return;
         if (activationEffect && !Data.neverShowFloater && Data.weather == Weather.None)
             ShowBurst(game.effectLayer);
-        indicator = owner is Enemy enemy ? Data.indicator.AddTo(enemy, colour) : Data.indicator.AddOverHeroBar(game.canvas, colour);
+        indicator = owner is Enemy enemy
+            ? Data.indicator.AddTo(enemy, colour)
+            : Data.indicator.AddOverHeroBar(game.canvas, colour);
     }
 
     private void ShowBurst(Node layer)
@@ -71,7 +80,16 @@ public sealed partial class StatusEffect
         var burst = layer.Add("StatusBurst");
         burst.WorldPosition = OwnerSpot;
         burst.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420);
-        burst.Add("Sparks").With(new Particles { Color = colour, Count = 18, Speed = 520 });
+        burst
+            .Add("Sparks")
+            .With(
+                new Particles
+                {
+                    Color = colour,
+                    Count = 18,
+                    Speed = 520,
+                }
+            );
         burst.AddImage(Data.icon, 0, 0, 190).Node.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         burst.FadeTo(0, BurstSeconds / 2).Delayed(BurstSeconds / 2).OnComplete(burst.Destroy);
     }

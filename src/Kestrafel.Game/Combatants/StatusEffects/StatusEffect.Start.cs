@@ -20,7 +20,14 @@ public sealed partial class StatusEffect
 
     /// <summary>The kinds that cancel a bust.</summary>
     public static bool IsProtection(Type t) =>
-        t is Type.Insurance or Type.DeluxeInsurance or Type.ProtectiveSeal or Type.GreaterProtectiveSeal or Type.AmassAnger or Type.AmassRage or Type.SpringBack;
+        t
+            is Type.Insurance
+                or Type.DeluxeInsurance
+                or Type.ProtectiveSeal
+                or Type.GreaterProtectiveSeal
+                or Type.AmassAnger
+                or Type.AmassRage
+                or Type.SpringBack;
 
     private void Start(int val, bool isContinue)
     {
@@ -124,7 +131,9 @@ public sealed partial class StatusEffect
     {
         foreach (var (first, last) in Families.Where(family => type >= family.First && type <= family.Last))
         {
-            foreach (var other in owner.conditions.Where(other => other != this && other.type >= first && other.type <= last))
+            foreach (
+                var other in owner.conditions.Where(other => other != this && other.type >= first && other.type <= last)
+            )
                 other.flaggedToRemove = true;
         }
     }
@@ -162,7 +171,12 @@ public sealed partial class StatusEffect
         if (Opponent is null)
             return;
         if (owner is Hero hero)
-            hero.AddCardToDeck(CardType.Splinter, addToCurrentHandCardDeck: true, randomPosition: true, showContextMessage: true);
+            hero.AddCardToDeck(
+                CardType.Splinter,
+                addToCurrentHandCardDeck: true,
+                randomPosition: true,
+                showContextMessage: true
+            );
         else
             owner.deck.Add(SpecialCard.Get(CardType.Splinter));
     }

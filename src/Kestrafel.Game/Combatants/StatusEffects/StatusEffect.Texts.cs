@@ -19,14 +19,28 @@ public sealed partial class StatusEffect
 
     public static string GetEnvironmentalConditionSentence(Type t) => Terms.Find("StatusEffect Environmental: " + t);
 
-    public static string GetDescription(StatusEffect? se, bool useWildcardValue = false, string overrideValue = "", string overrideDuration = "") =>
-        GetDescription(se?.Data, useWildcardValue, overrideValue, overrideDuration, se?.extraCounter ?? 0);
+    public static string GetDescription(
+        StatusEffect? se,
+        bool useWildcardValue = false,
+        string overrideValue = "",
+        string overrideDuration = ""
+    ) => GetDescription(se?.Data, useWildcardValue, overrideValue, overrideDuration, se?.extraCounter ?? 0);
 
-    public static string GetDescription(StatusEffectData? data, bool useWildcardValue = false, string overrideValue = "", string overrideDuration = "", int onesDrawn = 0)
+    public static string GetDescription(
+        StatusEffectData? data,
+        bool useWildcardValue = false,
+        string overrideValue = "",
+        string overrideDuration = "",
+        int onesDrawn = 0
+    )
     {
         if (data is null)
             return "";
-        var text = Terms.Find(TraitOf(data.type) is { } trait ? "Enemy Trait Description: " + trait : "StatusEffect Description: " + data.type);
+        var text = Terms.Find(
+            TraitOf(data.type) is { } trait
+                ? "Enemy Trait Description: " + trait
+                : "StatusEffect Description: " + data.type
+        );
         if (useWildcardValue)
             text = text.Put("value", Wildcard).Put("duration", Wildcard);
         else if (overrideValue == "")
@@ -39,7 +53,9 @@ public sealed partial class StatusEffect
     }
 
     private static string? TraitOf(Type t) =>
-        t.ToString() is var name && name.StartsWith(TraitMark, StringComparison.Ordinal) ? name[TraitMark.Length..] : null;
+        t.ToString() is var name && name.StartsWith(TraitMark, StringComparison.Ordinal)
+            ? name[TraitMark.Length..]
+            : null;
 
     private static int ShownValue(StatusEffectData data) =>
         data.type switch
@@ -47,8 +63,13 @@ public sealed partial class StatusEffect
             Type.Burning or Type.Engulfed or Type.Electrocuted => data.defaultValue,
             Type.Defending => data.armorBonus,
             Type.Distraction => data.resMeleeBonus,
-            Type.IntimidatingStare or Type.ArmorBreakage or (>= Type.ColdWeakness and <= Type.ElectricWeakness) => Math.Abs(data.passedValue),
-            Type.ShadowWarpBeam or Type.UnveiledStance or Type.DamageBonus or Type.MagicDamageBonus or Type.ArmorBonus => data.passedValue,
+            Type.IntimidatingStare or Type.ArmorBreakage or (>= Type.ColdWeakness and <= Type.ElectricWeakness) =>
+                Math.Abs(data.passedValue),
+            Type.ShadowWarpBeam
+            or Type.UnveiledStance
+            or Type.DamageBonus
+            or Type.MagicDamageBonus
+            or Type.ArmorBonus => data.passedValue,
             _ => Math.Max(1, data.passedValue),
         };
 }

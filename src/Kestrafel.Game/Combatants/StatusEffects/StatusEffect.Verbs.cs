@@ -22,13 +22,25 @@ public sealed partial class StatusEffect
         return true;
     }
 
-    private static bool Energise(Participant? receiver, int amount, float effectiveness = 1, bool sound = true, bool floater = true)
+    private static bool Energise(
+        Participant? receiver,
+        int amount,
+        float effectiveness = 1,
+        bool sound = true,
+        bool floater = true
+    )
     {
         receiver?.AddEnergy(amount, effectiveness, sound, floater, playingCard: false, resetDiscount: true);
         return true;
     }
 
-    private static bool Apply(Participant? receiver, Type effect, int value = NotGiven, int duration = NotGiven, bool noFloater = false)
+    private static bool Apply(
+        Participant? receiver,
+        Type effect,
+        int value = NotGiven,
+        int duration = NotGiven,
+        bool noFloater = false
+    )
     {
         receiver?.AddStatusEffect(effect, value, duration, noFloater);
         return true;
@@ -54,7 +66,8 @@ public sealed partial class StatusEffect
 
     private bool Suffer(int amount, DamageType damageType) => Hurt(owner, amount, damageType) && Announce();
 
-    private bool Retaliate(DamageType damageType) => Opponent is null || (Hurt(Opponent, ThornDamage, damageType) && Announce());
+    private bool Retaliate(DamageType damageType) =>
+        Opponent is null || (Hurt(Opponent, ThornDamage, damageType) && Announce());
 
     private bool Burn()
     {

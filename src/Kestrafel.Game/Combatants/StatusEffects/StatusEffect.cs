@@ -30,11 +30,23 @@ public sealed partial class StatusEffect : Component
     public int meleeDamageBonus => Data.meleeDamageBonus;
     public int rangedDamageBonus => Data.rangedDamageBonus;
     public int magicDamageBonus => Data.magicDamageBonus;
-    public int lifeTime { get => Data.lifeTime; set => Data.lifeTime = value; }
-    public int passedValue { get => Data.passedValue; set => Data.passedValue = value; }
+    public int lifeTime
+    {
+        get => Data.lifeTime;
+        set => Data.lifeTime = value;
+    }
+    public int passedValue
+    {
+        get => Data.passedValue;
+        set => Data.passedValue = value;
+    }
 
     /// <summary>Kept as the effect's strength, because that is the one number a save remembers.</summary>
-    public int usesLeft { get => passedValue; set => passedValue = value; }
+    public int usesLeft
+    {
+        get => passedValue;
+        set => passedValue = value;
+    }
 
     private GameManager? Game => owner.gameManager;
     private AttackGauge? Gauge => owner.attackGauge;
@@ -73,7 +85,14 @@ public sealed partial class StatusEffect : Component
         ];
 
     /// <param name="isContinue">The effect comes from a save: it keeps its strength and repeats no one-off action.</param>
-    public void Init(Participant o, int lt, int val, bool noInitEffect, bool forceRemoveAfterBattle, bool isContinue = false)
+    public void Init(
+        Participant o,
+        int lt,
+        int val,
+        bool noInitEffect,
+        bool forceRemoveAfterBattle,
+        bool isContinue = false
+    )
     {
         carrier = o;
         roundsLeftUntilExecuted = Data.roundsBetweenExecute;

@@ -15,8 +15,7 @@ public sealed class SplashManager : Component
 
     private TimedLoad? load;
 
-    public void StartLoading() =>
-        After(0, () =>
+    public void StartLoading() => After(0, () =>
         {
             var show = Tween.Sequence(Node).Append(loadingText.Node.FadeTo(1, FadeSeconds));
             foreach (var logo in new[] { pellwickSplash, oskvardSplash })
@@ -24,7 +23,8 @@ public sealed class SplashManager : Component
             load = new TimedLoad(Scenes.MainMenu, minimumLoadTime);
         });
 
-    protected override void OnCreated() => pellwickSplash.Alpha = oskvardSplash.Alpha = blackSheet.Alpha = loadingText.Node.Alpha = 0;
+    protected override void OnCreated() =>
+        pellwickSplash.Alpha = oskvardSplash.Alpha = blackSheet.Alpha = loadingText.Node.Alpha = 0;
 
     protected override void OnFirstFrame()
     {

@@ -19,7 +19,8 @@ public sealed class TimedLoad
     public float Elapsed => MathF.Min((Time.UnscaledNow - start) / minimumLoadTime, 1);
 
     /// <summary>True once only: the first time that both the scene and the time are ready.</summary>
-    public bool JustFinished() => !loadingDone && (loadingDone = load.Progress >= SceneLoad.ReadyProgress && Elapsed >= 1);
+    public bool JustFinished() =>
+        !loadingDone && (loadingDone = load.Progress >= SceneLoad.ReadyProgress && Elapsed >= 1);
 
     public void Activate() => load.AllowActivation = true;
 }

@@ -22,13 +22,17 @@ public sealed partial class PlayerProfile
 
     /// <summary>Null for an achievement that was never reported.</summary>
     public int? ReportedSteps(string GID) =>
-        reportedAchievements.IndexOf(GID) is >= 0 and var index ? reportedAchievementsProgress.ElementAtOrDefault(index) : null;
+        reportedAchievements.IndexOf(GID) is >= 0 and var index
+            ? reportedAchievementsProgress.ElementAtOrDefault(index)
+            : null;
 
     public void SyncAchievements() => Reg.ServicesManager.SyncLocalAchievementProgress();
 
     public void CheckAchievementsRelatedToEquipment()
     {
-        var basicGear = Reg.LootManager.equipmentBuyableShopLevel1.Select(card => SpecialCard.GetEquipment(card)?.Name ?? "");
+        var basicGear = Reg.LootManager.equipmentBuyableShopLevel1.Select(card =>
+            SpecialCard.GetEquipment(card)?.Name ?? ""
+        );
         if (basicGear.All(gear => gear.Contains("Initiate") || unlockedGear.Contains(gear)))
             Reg.ServicesManager.ReportAchievement("UnlockBasicEquipment", 1);
     }
@@ -40,7 +44,9 @@ public sealed partial class PlayerProfile
         Reg.ServicesManager.ReportAchievement("UnlockBasicBuildings", 1);
 
         var loot = Reg.LootManager;
-        var onSale = loot.upgradesBuyableShopLevel1.Concat(loot.upgradesBuyableShopLevel2).Concat(loot.upgradesBuyableShopLevel3);
+        var onSale = loot
+            .upgradesBuyableShopLevel1.Concat(loot.upgradesBuyableShopLevel2)
+            .Concat(loot.upgradesBuyableShopLevel3);
         if (onSale.All(unlockedUpgrades.Contains))
             Reg.ServicesManager.ReportAchievement("UnlockAllBuildings", 1);
     }

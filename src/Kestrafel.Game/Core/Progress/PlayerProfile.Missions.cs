@@ -73,7 +73,8 @@ public sealed partial class PlayerProfile
     private void OfferNextStoryMission()
     {
         var story = Reg.missionsProgression;
-        var isUnderWay = missionSaves.Exists(save => save.isProgressionMission) || untakenMissions.Exists(story.Contains);
+        var isUnderWay =
+            missionSaves.Exists(save => save.isProgressionMission) || untakenMissions.Exists(story.Contains);
         if (!isUnderWay && story.ElementAtOrDefault(lastProgressionMissionIndex + 1) is { } next)
         {
             lastProgressionMissionIndex++;

@@ -15,13 +15,17 @@ public sealed partial class PlayerProfile
         new(Slot.Weapon, "w_", static owner => owner.initialStartingWeapon),
     ];
 
-    public Equipment? GetDefaultStartingBoots(Class c, bool upgradedGear = false) => GetDefaultStartingGear(c, Slot.Boots, upgradedGear);
+    public Equipment? GetDefaultStartingBoots(Class c, bool upgradedGear = false) =>
+        GetDefaultStartingGear(c, Slot.Boots, upgradedGear);
 
-    public Equipment? GetDefaultStartingGloves(Class c, bool upgradedGear = false) => GetDefaultStartingGear(c, Slot.Gloves, upgradedGear);
+    public Equipment? GetDefaultStartingGloves(Class c, bool upgradedGear = false) =>
+        GetDefaultStartingGear(c, Slot.Gloves, upgradedGear);
 
-    public Equipment? GetDefaultStartingJacket(Class c, bool upgradedGear = false) => GetDefaultStartingGear(c, Slot.Jacket, upgradedGear);
+    public Equipment? GetDefaultStartingJacket(Class c, bool upgradedGear = false) =>
+        GetDefaultStartingGear(c, Slot.Jacket, upgradedGear);
 
-    public Equipment? GetDefaultStartingWeapon(Class c, bool upgradedGear = false) => GetDefaultStartingGear(c, Slot.Weapon, upgradedGear);
+    public Equipment? GetDefaultStartingWeapon(Class c, bool upgradedGear = false) =>
+        GetDefaultStartingGear(c, Slot.Weapon, upgradedGear);
 
     public Equipment? GetDefaultStartingOffhand(Class c) => GetDefaultStartingGear(c, Slot.Offhand);
 
@@ -56,7 +60,8 @@ public sealed partial class PlayerProfile
 
     /// <summary>A class can always go back to its own gear, even if the village has not unlocked it for the others.</summary>
     private bool MayStartWith(Class c, string gear) =>
-        IsUnlocked(gear) || GearSlots.Any(slot => gear == slot.Empty || (IsPlayable(c) && gear == slot.InitialGearOf(c).Name));
+        IsUnlocked(gear)
+        || GearSlots.Any(slot => gear == slot.Empty || (IsPlayable(c) && gear == slot.InitialGearOf(c).Name));
 
     private static bool IsPlayable(Class c) => CharacterManager.Playable.Contains(c);
 

@@ -29,7 +29,8 @@ public sealed partial class PlayerProfile
 
     public void UnlockBlueprint(string item) => Record(unlockedBlueprints, item, name => justUnlocked = name);
 
-    public void UnlockUpgrade(string item) => Record(unlockedUpgrades, item, _ => CheckAchievementsRelatedToTownUpgrades());
+    public void UnlockUpgrade(string item) =>
+        Record(unlockedUpgrades, item, _ => CheckAchievementsRelatedToTownUpgrades());
 
     public void UnlockClass(string item) => Record(unlockedClasses, item, FillInStartingGear);
 
@@ -107,7 +108,8 @@ public sealed partial class PlayerProfile
         SaveGame();
     }
 
-    public int GetMaxRecruits() => 1 + 2 * Enumerable.Range(1, 3).Count(level => IsUnlocked($"vu_InterviewRoomLv{level}"));
+    public int GetMaxRecruits() =>
+        1 + 2 * Enumerable.Range(1, 3).Count(level => IsUnlocked($"vu_InterviewRoomLv{level}"));
 
     public void SetRecruitsToMax()
     {

@@ -24,7 +24,11 @@ public sealed class SaveIndicator(Node badge) : Component
             return;
         currentlyVisible = true;
         badge.KillTweens();
-        badge.ScaleTo(1, PopSeconds).Eased(Ease.OutBack).Unscaled().OnComplete(() => badge.ScaleTo(0.88f, 2 * PopSeconds).Looped().Unscaled());
+        badge
+            .ScaleTo(1, PopSeconds)
+            .Eased(Ease.OutBack)
+            .Unscaled()
+            .OnComplete(() => badge.ScaleTo(0.88f, 2 * PopSeconds).Looped().Unscaled());
     }
 
     public void Hide()

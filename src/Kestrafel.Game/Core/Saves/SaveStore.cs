@@ -68,7 +68,8 @@ public sealed class SaveStore(string folder, SaveCipher cipher, bool flushToDisk
             Change(PathsOf(name).Current, json: null);
     }
 
-    private static bool HasExtension(string name, string extension) => name.EndsWith(extension, StringComparison.Ordinal);
+    private static bool HasExtension(string name, string extension) =>
+        name.EndsWith(extension, StringComparison.Ordinal);
 
     private static string Without(string name, string extension) =>
         HasExtension(name, extension) ? name.Replace(extension, "") : name;

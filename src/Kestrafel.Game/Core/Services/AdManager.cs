@@ -67,12 +67,16 @@ public sealed class AdManager
         network?.ShowInterstitial(placementNameInterstitial);
     }
 
-    private static void EnterNextRoom() => Reg.GameManagerOrNull?.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
+    private static void EnterNextRoom() =>
+        Reg.GameManagerOrNull?.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
 
     private static void HandOverReward(string? placement)
     {
         if (placement == placementNameRewardedMysteryPacks)
-            Analytics.Send("ad_finished_for_mystery_pack_open", ("mystery_pack_amount", Reg.PlayerProfile.mysteryPacks));
+            Analytics.Send(
+                "ad_finished_for_mystery_pack_open",
+                ("mystery_pack_amount", Reg.PlayerProfile.mysteryPacks)
+            );
         if (OpenOffer is { } offer && offer.Placement == placement)
             offer.OnRewardReceived();
     }

@@ -35,7 +35,12 @@ public sealed partial class ServicesManager
     }
 
     /// <summary>Does nothing while signed out, nor for steps that were already reported.</summary>
-    public void ReportAchievement(string GID, int currentCompletedSteps = 1, bool calledBySync = false, bool save = true)
+    public void ReportAchievement(
+        string GID,
+        int currentCompletedSteps = 1,
+        bool calledBySync = false,
+        bool save = true
+    )
     {
         if (!signedIn || (!calledBySync && currentCompletedSteps <= Reg.PlayerProfile.ReportedSteps(GID)))
             return;
@@ -56,7 +61,9 @@ public sealed partial class ServicesManager
             return;
         }
         if (Reg.PlayerProfile.reportedAchievements.Count == Reg.PlayerProfile.reportedAchievementsProgress.Count)
-            service.LoadAchievements((held, error) => ReportWhatIsBehind(LogFailure("load achievements", error) ? [] : held));
+            service.LoadAchievements(
+                (held, error) => ReportWhatIsBehind(LogFailure("load achievements", error) ? [] : held)
+            );
         Save();
     }
 
@@ -69,7 +76,11 @@ public sealed partial class ServicesManager
 
     private void ReportWhatIsBehind(IReadOnlyList<AchievementProgress> held)
     {
-        foreach (var (id, steps) in Reg.PlayerProfile.reportedAchievements.Zip(Reg.PlayerProfile.reportedAchievementsProgress))
+        foreach (
+            var (id, steps) in Reg.PlayerProfile.reportedAchievements.Zip(
+                Reg.PlayerProfile.reportedAchievementsProgress
+            )
+        )
         {
             var known = held.Where(achievement => achievement.Id == id).ToList();
             if (known.Count == 0 || known.Exists(achievement => achievement.Percentage < Percentage(id, steps)))

@@ -6,7 +6,9 @@ public sealed class SectionChoice : DirectionControl
     public static SectionChoice AddTo(Node parent)
     {
         var root = parent.Add(nameof(SectionChoice), -260, -590).Hidden();
-        return root.With(new SectionChoice { btn = root.AddButton("ButtonSectionChoice", "", Theme.QuietButton, 0, 0, 480).Routed() });
+        return root.With(
+            new SectionChoice { btn = root.AddButton("ButtonSectionChoice", "", Theme.QuietButton, 0, 0, 480).Routed() }
+        );
     }
 
     protected override void activate()

@@ -9,7 +9,9 @@ public sealed class SideQuestButton : DirectionControl
     public static SideQuestButton AddTo(Node parent)
     {
         var root = parent.Add(nameof(SideQuestButton), 260, -590).Hidden();
-        return root.With(new SideQuestButton { btn = root.AddButton("ButtonSideQuest", "", Theme.QuietButton, 0, 0, 480).Routed() });
+        return root.With(
+            new SideQuestButton { btn = root.AddButton("ButtonSideQuest", "", Theme.QuietButton, 0, 0, 480).Routed() }
+        );
     }
 
     protected override void activate()

@@ -34,11 +34,16 @@ public sealed class GeneratedDungeonData : DungeonData
     public List<TrapData> trapList = [];
     public List<DungeonData> sideQuestList = [];
 
-    public int minSideRooms, maxSideRooms;
-    public int minQuestRooms, maxQuestRooms;
-    public int minTreasureRooms, maxTreasureRooms;
-    public int minTrapRooms, maxTrapRooms;
-    public int minShrineRooms, maxShrineRooms;
+    public int minSideRooms,
+        maxSideRooms;
+    public int minQuestRooms,
+        maxQuestRooms;
+    public int minTreasureRooms,
+        maxTreasureRooms;
+    public int minTrapRooms,
+        maxTrapRooms;
+    public int minShrineRooms,
+        maxShrineRooms;
 
     /// <summary>Percentages per monster room. A later hit replaces an earlier one.</summary>
     public Dictionary<StatusEffect.Type, float> conditionChances = [];

@@ -39,9 +39,22 @@ public sealed class Prop : Asset
     {
         if (template != "")
             return Templates.Build(template);
-        var root = new Node(picture) { Scale = new Vector2(mirrored ? -1 : 1, 1), Active = !awaitsVictory || room.isCleared };
-        var drawing = root.Add("View", 0, HorizonY * (1 - zoom)).Scaled(zoom).Add("Picture", 0, 0, Stage.Width, Stage.Height);
-        var image = drawing.With(new Image(PictureIn(dungeonPlace)) { FullWindow = fillsWindow, Overhangs = true, Color = glows ? tint : tint * room.light });
+        var root = new Node(picture)
+        {
+            Scale = new Vector2(mirrored ? -1 : 1, 1),
+            Active = !awaitsVictory || room.isCleared,
+        };
+        var drawing = root.Add("View", 0, HorizonY * (1 - zoom))
+            .Scaled(zoom)
+            .Add("Picture", 0, 0, Stage.Width, Stage.Height);
+        var image = drawing.With(
+            new Image(PictureIn(dungeonPlace))
+            {
+                FullWindow = fillsWindow,
+                Overhangs = true,
+                Color = glows ? tint : tint * room.light,
+            }
+        );
         if (!fillsWindow)
             image.PlaceAsDrawn();
         foreach (var part in parts)

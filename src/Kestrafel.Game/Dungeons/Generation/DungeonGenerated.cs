@@ -35,8 +35,10 @@ public sealed class DungeonGenerated(GeneratedDungeonData plan) : Dungeon(plan)
             {
                 var room = roomGrid[column, row];
                 if (room.type != RoomType.Closed)
-                    new RoomGenerator(plan, room, Record.RoomAt(column, row), from?.RoomAt(column, row))
-                        .GenerateRoom(monsters, isMainQuest);
+                    new RoomGenerator(plan, room, Record.RoomAt(column, row), from?.RoomAt(column, row)).GenerateRoom(
+                        monsters,
+                        isMainQuest
+                    );
             }
         }
     }
@@ -103,7 +105,10 @@ public sealed class DungeonGenerated(GeneratedDungeonData plan) : Dungeon(plan)
     private void AddSideDoors()
     {
         for (var row = 0; row < plan.FirstClosingRow; row++)
-            (Corridor(row).hasDoorLeft, Corridor(row).hasDoorRight) = (IsOpen(LeftColumn, row), IsOpen(RightColumn, row));
+            (Corridor(row).hasDoorLeft, Corridor(row).hasDoorRight) = (
+                IsOpen(LeftColumn, row),
+                IsOpen(RightColumn, row)
+            );
     }
 
     private RoomType? FirstUnmet(Dictionary<RoomType, int> quotas, params ReadOnlySpan<RoomType> types)

@@ -12,7 +12,9 @@ public sealed class MonsterPool
     {
         this.plan = plan;
         var fromGroups = plan.monsterTypeGroups.Where(group => group.Count > 0).Select(Rng.Pick);
-        originalMonsterList = Rng.Shuffled(plan.monsterTypeList.Concat(fromGroups).Select(EnemyData.Of).Where(IsUnlocked));
+        originalMonsterList = Rng.Shuffled(
+            plan.monsterTypeList.Concat(fromGroups).Select(EnemyData.Of).Where(IsUnlocked)
+        );
         monsterList = [.. originalMonsterList];
         firstEncounterMonsterList = [.. plan.firstEncounterMonsterTypeList.Select(EnemyData.Of)];
     }

@@ -81,10 +81,9 @@ internal sealed partial class RoomGenerator(GeneratedDungeonData plan, Room room
     }
 
     private void PlaceBossLoot(Asset loot) =>
-        room.roomLoot =
-            loot is Equipment and not Offhand
-                ? Reg.LootManager.GetLeveledEquipment(loot.Name, Reg.Hero.completedMainDungeons)
-                : loot;
+        room.roomLoot = loot is Equipment and not Offhand
+            ? Reg.LootManager.GetLeveledEquipment(loot.Name, Reg.Hero.completedMainDungeons)
+            : loot;
 
     private void SettleCondition()
     {

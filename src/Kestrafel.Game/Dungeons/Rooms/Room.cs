@@ -28,10 +28,26 @@ public sealed class Room : Component
     /// <summary>Rolled once; a room keeps it across reloads.</summary>
     public LootManager.Rarity roomLootRarity;
 
-    public Enemy? roomMonster { get => field.OrNull(); set; }
-    public Node? npc { get => field.OrNull(); set; }
-    public Shrine? shrine { get => field.OrNull(); set; }
-    public Trap? trap { get => field.OrNull(); set; }
+    public Enemy? roomMonster
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Node? npc
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Shrine? shrine
+    {
+        get => field.OrNull();
+        set;
+    }
+    public Trap? trap
+    {
+        get => field.OrNull();
+        set;
+    }
 
     /// <summary>Stands an inhabitant on the floor, in front of the props.</summary>
     public Node Place(Node inhabitant) => Node.Add(inhabitant.At(0, FloorY));

@@ -28,7 +28,8 @@ public abstract class RoomObject : Component
         return node.With(new Rig($"rigs/objects/{rigName}", loop: Idle));
     }
 
-    protected void OpenConversation() => After(conversation.introDone ? 0 : conversation.delay, () => wantsToTalk = true);
+    protected void OpenConversation() =>
+        After(conversation.introDone ? 0 : conversation.delay, () => wantsToTalk = true);
 
     // The player may have opened a menu during the delay; the conversation waits its turn.
     protected override void Update()

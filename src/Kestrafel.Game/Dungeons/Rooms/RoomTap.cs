@@ -17,14 +17,18 @@ public sealed class RoomTap : Component
     private static bool IsBlocked =>
         Reg.Hero.dead || (Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName);
 
-    private static bool ActionPressed => Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
+    private static bool ActionPressed =>
+        Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
 
     /// <summary>Adds a hidden prompt.</summary>
     public static RoomTap AddTo(Node thing, string buttonName, string term, float margin, Action tapped)
     {
         var prompt = thing.Add("Prompt", 0, PromptY).Hidden();
         var tap = prompt.With(new RoomTap { tapped = tapped, margin = margin });
-        prompt.AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer").OnClick(tap.Fire).PreferFocus();
+        prompt
+            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
+            .OnClick(tap.Fire)
+            .PreferFocus();
         return tap;
     }
 

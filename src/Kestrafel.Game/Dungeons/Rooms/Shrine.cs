@@ -32,7 +32,9 @@ public sealed class Shrine : RoomObject
     {
         base.PlayAnimation(animationName);
         if (animationName == Disappear)
-            After(rig.Duration(Disappear), () => Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED));
+            After(rig.Duration(Disappear), () =>
+                Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED)
+            );
     }
 
     private void OnTapped()

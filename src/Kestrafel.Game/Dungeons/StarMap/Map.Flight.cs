@@ -39,7 +39,11 @@ public sealed partial class Map
         scrollRect.Offset = CurrentTier == 0 ? 0 : OffsetShowing(CurrentTier - 1);
         opening = Tween
             .Sequence(ship)
-            .Append(Tween.Number(scrollRect.Offset, rest, OpeningSeconds, offset => scrollRect.Offset = offset).Eased(Ease.InOutCubic))
+            .Append(
+                Tween
+                    .Number(scrollRect.Offset, rest, OpeningSeconds, offset => scrollRect.Offset = offset)
+                    .Eased(Ease.InOutCubic)
+            )
             .Join(ship.MoveTo(waitingPlace, OpeningSeconds).Eased(Ease.InOutSine))
             .Join(ship.ScaleTo(1, OpeningSeconds / 2))
             .Append(ship.RotateTo(waitingPlace.X == 0 ? 90 : 45, 0.25f))
@@ -50,12 +54,16 @@ public sealed partial class Map
 
     /// <summary>The planet won last, or empty space for a ship that comes from home or through the warp rift.</summary>
     private Vector2 PlaceLeftBehind() =>
-        planets.Find(planet => planet.tier == CurrentTier - 1 && Reg.Hero.DungeonIsFinished(planet.DungeonName))?.Node.Position
+        planets
+            .Find(planet => planet.tier == CurrentTier - 1 && Reg.Hero.DungeonIsFinished(planet.DungeonName))
+            ?.Node.Position
         ?? new Vector2(0, RowY(CurrentTier - 1));
 
-    private float HeadingTo(Vector2 target) => float.RadiansToDegrees(MathF.Atan2(target.Y - ship.Y, target.X - ship.X));
+    private float HeadingTo(Vector2 target) =>
+        float.RadiansToDegrees(MathF.Atan2(target.Y - ship.Y, target.X - ship.X));
 
-    private static float OffsetShowing(int tier) => MathF.Max(0, (ChartHeight - Stage.Height) / 2 - RowY(tier) + OfferY);
+    private static float OffsetShowing(int tier) =>
+        MathF.Max(0, (ChartHeight - Stage.Height) / 2 - RowY(tier) + OfferY);
 
     private void FlyToDestination()
     {

@@ -25,14 +25,27 @@ public sealed partial class Map
         var view = root.AddLayer("View");
         var chart = view.Add("Chart", 0, 0, Stage.Width, ChartHeight).Pinned(Anchors.Top);
         AddRoutes(chart);
-        var planets = Nodes.Select(node => MapPlanet.AddTo(chart, node.Node, node.Tier, node.X, RowY(node.Tier))).ToList();
+        var planets = Nodes
+            .Select(node => MapPlanet.AddTo(chart, node.Node, node.Tier, node.X, RowY(node.Tier)))
+            .ToList();
 
         var ship = chart.Add("Ship");
-        var exhaust = new Particles { Streams = true, Direction = 180, Spread = 24, Speed = 220, Count = 14, Lifetime = 0.5f, Color = Theme.Energy.Lighter(0.5f) };
+        var exhaust = new Particles
+        {
+            Streams = true,
+            Direction = 180,
+            Spread = 24,
+            Speed = 220,
+            Count = 14,
+            Lifetime = 0.5f,
+            Color = Theme.Energy.Lighter(0.5f),
+        };
         ship.Add("Exhaust", -66, 0).With(exhaust);
 
         var header = root.AddLayer("Header");
-        header.AddPanel("Heading", 0, 880, 520, 116, Theme.Ribbon).AddLabel(Terms.Get("Map: Title"), Theme.Title, 0, 0, 460, 96);
+        header
+            .AddPanel("Heading", 0, 880, 520, 116, Theme.Ribbon)
+            .AddLabel(Terms.Get("Map: Title"), Theme.Title, 0, 0, 460, 96);
         ChaosKeyCounter.AddTo(header, -400, 880);
         var map = new Map
         {
@@ -57,7 +70,9 @@ public sealed partial class Map
         routes.Alpha = 0.55f;
         foreach (var to in Nodes)
         {
-            foreach (var fromX in Nodes.Where(node => node.Tier == to.Tier - 1).Select(node => node.X).DefaultIfEmpty(0))
+            foreach (
+                var fromX in Nodes.Where(node => node.Tier == to.Tier - 1).Select(node => node.X).DefaultIfEmpty(0)
+            )
                 AddRoute(routes, new(fromX, RowY(to.Tier - 1)), new(to.X, RowY(to.Tier)));
         }
     }

@@ -97,7 +97,8 @@ public sealed partial class Map : Component
         dungeons.PrepareDestinations();
         foreach (var planet in planets)
         {
-            var name = planet.node == NODE_CHAOS_PYRAMID ? DungeonData.ChaosPyramid : dungeons.mainQuestDungeons[planet.node];
+            var name =
+                planet.node == NODE_CHAOS_PYRAMID ? DungeonData.ChaosPyramid : dungeons.mainQuestDungeons[planet.node];
             planet.Show(Catalog.Get<DungeonData>(name));
         }
     }

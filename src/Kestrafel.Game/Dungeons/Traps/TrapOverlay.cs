@@ -25,7 +25,11 @@ public sealed partial class TrapOverlay : Component
     private int attributeValueToTransfer;
     private float timeBetweenTransfers;
 
-    public Trap? trap { get => field.OrNull(); private set; }
+    public Trap? trap
+    {
+        get => field.OrNull();
+        private set;
+    }
     public int currentSum { get; private set; }
     public int cardsLeft { get; private set; } = CardsAllowed;
 
@@ -69,7 +73,10 @@ public sealed partial class TrapOverlay : Component
         }
         Game.InitState(GAME_STATE_TRAP_FINISH);
         descriptionText.Text = Terms.Get(IsFull ? "Trap Cleared" : "Danger!");
-        After(PauseBeforeOutcome, IsFull ? () => Disarm("TrapOverlayCleared") : () => animator.Play("TrapOverlayAttack"));
+        After(
+            PauseBeforeOutcome,
+            IsFull ? () => Disarm("TrapOverlayCleared") : () => animator.Play("TrapOverlayAttack")
+        );
     }
 
     private static void ReportAchievementsRelatedToTraps()

@@ -61,7 +61,8 @@ public sealed class TrapTrait(TrapTrait.Type kind)
         }
     }
 
-    private static void Afflict(Status effect, int value, int duration) => Reg.Hero.AddStatusEffect(effect, value, duration);
+    private static void Afflict(Status effect, int value, int duration) =>
+        Reg.Hero.AddStatusEffect(effect, value, duration);
 
     private static void RipGear(Hero hero)
     {
@@ -71,7 +72,11 @@ public sealed class TrapTrait(TrapTrait.Type kind)
             return;
         // The last piece is spared unless it is the only one.
         var ripped = worn[Rng.Range(0, worn.Count - 1)];
-        foreach (var slot in hero.queuedCards.Where(slot => slot.queued && slot.specialCard?.type == ripped.activeSpecialCard))
+        foreach (
+            var slot in hero.queuedCards.Where(slot =>
+                slot.queued && slot.specialCard?.type == ripped.activeSpecialCard
+            )
+        )
             slot.Unqueue(returnToHand: true);
         var text = Terms.Get("GearDestroyed").Put("equipment", Equipment.GetName(ripped));
         Reg.GameManager.floaterPool.ShowText(hero, text, Color.White);

@@ -10,7 +10,8 @@ public sealed class DialogCloningDeviceLoad : CloningDialog
     {
         miniCharacterSheet.Init(isClone: true);
         var name = miniCharacterSheet.GetName();
-        infoText.Text = name == "" ? Terms.Get("Clone: Unreadable") : Terms.Get("DialogCloningDeviceLoad").Put("name", name);
+        infoText.Text =
+            name == "" ? Terms.Get("Clone: Unreadable") : Terms.Get("DialogCloningDeviceLoad").Put("name", name);
         loadButton.Caption().Text = Terms.Get("DialogCloningDeviceLoadButton").Put("name", name);
         loadButton.Active = miniCharacterSheet.Active = name != "";
     }

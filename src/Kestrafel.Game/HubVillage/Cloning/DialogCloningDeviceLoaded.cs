@@ -21,7 +21,10 @@ public sealed class DialogCloningDeviceLoaded : CloningDialog
     {
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDeviceOn", textHeight: 340, out var text);
         var notice = window.Root.With(new DialogCloningDeviceLoaded { infoText = text });
-        notice.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), OnClickClose);
+        notice.Bind(
+            window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(),
+            OnClickClose
+        );
         return window.Root;
     }
 }

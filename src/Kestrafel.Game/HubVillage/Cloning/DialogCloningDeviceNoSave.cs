@@ -11,7 +11,10 @@ public sealed class DialogCloningDeviceNoSave : CloningDialog
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
         var offer = window.Root.With(new DialogCloningDeviceNoSave { infoText = text });
         offer.Bind(window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380), () => GoOn());
-        offer.Bind(window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, 580, "Save").PreferFocus(), SaveClone);
+        offer.Bind(
+            window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, 580, "Save").PreferFocus(),
+            SaveClone
+        );
         return window.Root;
     }
 }

@@ -9,7 +9,9 @@ public sealed class DialogCloningDeviceSaved : CloningDialog
     {
         var window = DeviceWindow(DeviceName, "hub/CloningDeviceOn", textHeight: 260, out var text);
         var notice = window.Root.With(new DialogCloningDeviceSaved { infoText = text });
-        notice.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), () => GoOn());
+        notice.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), () =>
+            GoOn()
+        );
         return window.Root;
     }
 }

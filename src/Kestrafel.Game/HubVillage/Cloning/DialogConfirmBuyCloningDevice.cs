@@ -12,7 +12,8 @@ public sealed class DialogConfirmBuyCloningDevice : CloningDialog
 
     protected override void Fill()
     {
-        infoText.Text = Terms.Get("CloningDeviceExtendedInfo") + (IsInRun ? "<br><br>" + Terms.Get("CloningDeviceCostInfo") : "");
+        infoText.Text =
+            Terms.Get("CloningDeviceExtendedInfo") + (IsInRun ? "<br><br>" + Terms.Get("CloningDeviceCostInfo") : "");
         costGuldinText.Text = Reg.GetCommaFormatted(Device.unlockCost);
         buttonBuy.Active = Profile.money >= Device.unlockCost;
         buttonBuyNotEnoughMoney.Active = !buttonBuy.Active;

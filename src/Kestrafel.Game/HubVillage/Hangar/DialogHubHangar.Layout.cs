@@ -15,7 +15,18 @@ public sealed partial class DialogHubHangar
         var hangar = new DialogHubHangar
         {
             list = window.AddRows(230, 880, "Vault: Empty", columns: 2),
-            shipNameText = window.Panel.AddLabel("", Theme.HeadingLeft with { Size = 48 }, -195, -275, 500, 90, Theme.Gold),
+            shipNameText = window.Panel.AddLabel(
+                "",
+                Theme.HeadingLeft with
+                {
+                    Size = 48,
+                },
+                -195,
+                -275,
+                500,
+                90,
+                Theme.Gold
+            ),
             costText = PriceTag.AddTo(window.Panel, -275),
             bonuses = bonuses,
             equipButton = window.AddButton("ButtonEquip", "", Theme.MainButton, 680, "Ship"),
@@ -45,7 +56,10 @@ public sealed partial class DialogHubHangar
         foreach (var ability in ship.shipPassiveAbilities)
             AddBonus(Kit.Icon("Perk"), Terms.Get("Ship Ability: " + ability));
         foreach (var card in ship.shipCards)
-            TooltipButton.AddCard(AddBonus(SpecialCard.GetImage(card), Terms.Get("Hangar: Card").Put("card", SpecialCard.GetName(card))), card);
+            TooltipButton.AddCard(
+                AddBonus(SpecialCard.GetImage(card), Terms.Get("Hangar: Card").Put("card", SpecialCard.GetName(card))),
+                card
+            );
         if (ship.shipPassiveAbilities.Count + ship.shipCards.Count == 0)
             AddBonus(Kit.Icon("Ship"), Terms.Get("Hangar: No Bonuses"));
     }

@@ -13,9 +13,19 @@ public sealed class HangarCell : Component
     {
         var button = content.AddRow(ship.Name, Size.X, Size.Y);
         button.Node.AddImage(bluePrint ? ship.BlueprintPicture : ship.Picture, 0, 20, Size.X - 56, Size.Y - 76);
-        var caption = ship.Name == Reg.PlayerProfile.selectedShip ? $"{RichText.Sprite("Check")} {ship.DisplayName}" : ship.DisplayName;
+        var caption =
+            ship.Name == Reg.PlayerProfile.selectedShip
+                ? $"{RichText.Sprite("Check")} {ship.DisplayName}"
+                : ship.DisplayName;
         button.Node.AddLabel(caption, Theme.Number with { Size = 30 }, 0, 36 - Size.Y / 2, Size.X - 40, 44);
-        return button.Node.With(new HangarCell { ship = ship, button = button, bluePrint = bluePrint });
+        return button.Node.With(
+            new HangarCell
+            {
+                ship = ship,
+                button = button,
+                bluePrint = bluePrint,
+            }
+        );
     }
 
     public void SetSelected(bool selected) =>

@@ -8,7 +8,9 @@ public sealed class HubMissionProgress : HubDialog
     protected override void Fill()
     {
         foreach (var save in Profile.missionSaves)
-            MissionItemInProgress.AddTo(list.Content).Init(save, mission => Present(mission, "DialogHubMissionsReward"));
+            MissionItemInProgress
+                .AddTo(list.Content)
+                .Init(save, mission => Present(mission, "DialogHubMissionsReward"));
         if (Profile.missionSaves.Count > 0)
             Analytics.Send("examine_missions_in_progress");
     }

@@ -19,7 +19,11 @@ public sealed class HubMissionsNewMission : HubDialog
             (textTitle.Text, textDescription.Text) = ("Error!", "Mission could not be loaded.");
             return;
         }
-        (textTitle.Text, textDescription.Text, textObjective.Text) = (mission.GetName(), mission.GetDescription(), mission.GetObjective());
+        (textTitle.Text, textDescription.Text, textObjective.Text) = (
+            mission.GetName(),
+            mission.GetDescription(),
+            mission.GetObjective()
+        );
         MissionLook.AddPicture(picture, mission, 0, 0, 340);
         (var rewardPicture, textReward.Text) = Promise(mission);
         reward.AddPortrait(rewardPicture, 0, 0, 200);
@@ -31,10 +35,19 @@ public sealed class HubMissionsNewMission : HubDialog
         (mission.missionRewardType, mission.RewardItem) switch
         {
             _ when mission.PaysMoney => (Kit.Icon("Coin"), $"x {mission.quantativeReward}"),
-            (Mission.MissionRewardType.ClassUpgrade, CharacterClass cl) => (cl.SpriteAt(mission.classUpgradeLevel), Training(cl, mission.classUpgradeLevel)),
-            (_, CharacterClass cl) => (cl.classSpriteLevel1, Terms.Get("MissionRewardClass").Put("class", cl.DisplayName)),
+            (Mission.MissionRewardType.ClassUpgrade, CharacterClass cl) => (
+                cl.SpriteAt(mission.classUpgradeLevel),
+                Training(cl, mission.classUpgradeLevel)
+            ),
+            (_, CharacterClass cl) => (
+                cl.classSpriteLevel1,
+                Terms.Get("MissionRewardClass").Put("class", cl.DisplayName)
+            ),
             (_, CharacterRace race) => (race.raceSprite, Terms.Get("MissionRewardRace").Put("race", race.DisplayName)),
-            (_, Equipment gear) => (SpecialCard.GetImage(gear.Card), Terms.Get("MissionRewardStartingGear").Put("gear", Equipment.GetName(gear))),
+            (_, Equipment gear) => (
+                SpecialCard.GetImage(gear.Card),
+                Terms.Get("MissionRewardStartingGear").Put("gear", Equipment.GetName(gear))
+            ),
             _ => (null, ""),
         };
 
@@ -69,7 +82,10 @@ public sealed class HubMissionsNewMission : HubDialog
             textReward = reward.AddLabel("", Theme.BodyLeft with { Size = 40 }, 115, 0, 620, 230),
         };
         details.Bind(window.AddBack(), () => GoTo(Offers));
-        details.Bind(window.AddButton("ButtonTakeMission", "Mission: Take", Theme.MainButton, 620, "Mission").PreferFocus(), OnClickNext);
+        details.Bind(
+            window.AddButton("ButtonTakeMission", "Mission: Take", Theme.MainButton, 620, "Mission").PreferFocus(),
+            OnClickNext
+        );
         window.Root.With(details);
         return window.Root;
     }

@@ -23,7 +23,8 @@ public sealed partial class HubMissionsReward
         showcase.AddHalo(Theme.Gold, 0, 150, 900);
         var amountText = PriceTag.AddTo(showcase, -290);
         amountText.Text = Reg.GetCommaFormatted(amount);
-        showcase.AddLabel(Terms.Get("Mission: Doubled"), Theme.Caption, 0, -400, 800, 70, Theme.Good).Active = DoublesByItself;
+        showcase.AddLabel(Terms.Get("Mission: Doubled"), Theme.Caption, 0, -400, 800, 70, Theme.Good).Active =
+            DoublesByItself;
         var sack = UIMoneySack.AddTo(showcase, size: 560);
         sack.Node.Y = 140;
         return (sack, amountText);
@@ -41,10 +42,20 @@ public sealed partial class HubMissionsReward
                 ExhibitTraining(cl, mission.classUpgradeLevel);
                 break;
             case CharacterClass cl:
-                Introduce(cl.classSpriteLevel1, cl.DisplayName, cl.Info, Terms.Get("ClassRewardText").Put("class", cl.DisplayName));
+                Introduce(
+                    cl.classSpriteLevel1,
+                    cl.DisplayName,
+                    cl.Info,
+                    Terms.Get("ClassRewardText").Put("class", cl.DisplayName)
+                );
                 break;
             case CharacterRace race:
-                Introduce(race.raceSprite, race.DisplayName, race.Description, Terms.Get("RaceRewardText").Put("race", race.DisplayName));
+                Introduce(
+                    race.raceSprite,
+                    race.DisplayName,
+                    race.Description,
+                    Terms.Get("RaceRewardText").Put("race", race.DisplayName)
+                );
                 break;
         }
     }
@@ -60,7 +71,14 @@ public sealed partial class HubMissionsReward
     private void ExhibitTraining(CharacterClass cl, int level)
     {
         showcase.AddPortrait(cl.SpriteAt(level), -310, 460, 250);
-        showcase.AddLabel(Terms.Get("ClassUpgradeText").Put("class", cl.DisplayName), Theme.BodyLeft, 145, 460, 590, 240);
+        showcase.AddLabel(
+            Terms.Get("ClassUpgradeText").Put("class", cl.DisplayName),
+            Theme.BodyLeft,
+            145,
+            460,
+            590,
+            240
+        );
         foreach (var (index, type) in cl.CardsAt(level).Index())
         {
             var card = DeckDialogCard.AddTo(showcase);
@@ -70,6 +88,14 @@ public sealed partial class HubMissionsReward
         var (attribute, amount) = cl.RaiseAt(level);
         var raise = showcase.AddPanel("Raise", 0, -510, 700, 120, Theme.Well);
         raise.AddImage("icons/attributes/" + attribute, -280, 0, 84);
-        raise.AddLabel($"{Terms.Get("AttributeName" + attribute)} +{amount}", Theme.Heading, 40, 0, 560, 100, Theme.Good);
+        raise.AddLabel(
+            $"{Terms.Get("AttributeName" + attribute)} +{amount}",
+            Theme.Heading,
+            40,
+            0,
+            560,
+            100,
+            Theme.Good
+        );
     }
 }

@@ -41,7 +41,11 @@ public sealed class Mission : Asset
 
     /// <summary>The gear, class or race that the reward is about.</summary>
     public Asset? RewardItem =>
-        Catalog.Find<Asset>(missionRewardType == MissionRewardType.ClassUpgrade ? CharacterClass.Prefix + classUpgradeClass : rewardItemName);
+        Catalog.Find<Asset>(
+            missionRewardType == MissionRewardType.ClassUpgrade
+                ? CharacterClass.Prefix + classUpgradeClass
+                : rewardItemName
+        );
 
     public string GetName() => GetString("Name");
 

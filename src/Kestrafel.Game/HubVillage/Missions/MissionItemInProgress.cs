@@ -16,12 +16,21 @@ public sealed class MissionItemInProgress : Component
         Name = mission.Name;
         MissionLook.FillRow(Node, mission);
         if (!m.IsCompleted())
-            Node.AddBar("Progress", MissionLook.ColorOf(m.missionType), icon: null, 110, StripY, 630).Show(m.missionProgress, m.missionGoal);
+            Node.AddBar("Progress", MissionLook.ColorOf(m.missionType), icon: null, 110, StripY, 630)
+                .Show(m.missionProgress, m.missionGoal);
         else if (claim is null)
             Node.AddStat("Check", Terms.Get("Mission: Complete"), 110, StripY, 630, Theme.Good);
         else
         {
-            var button = Node.AddButton("ButtonClaim", Terms.Get("Mission: Claim"), Theme.GoodButton, 110, StripY + 4, 630, 84);
+            var button = Node.AddButton(
+                "ButtonClaim",
+                Terms.Get("Mission: Claim"),
+                Theme.GoodButton,
+                110,
+                StripY + 4,
+                630,
+                84
+            );
             button.OnClick(() => claim(mission));
             NewIndicator.AddTo(Node, -385, 100).Active = true;
         }

@@ -14,7 +14,11 @@ public static class MissionLook
     public static void AddPicture(Node parent, Mission mission, float x, float y, float size)
     {
         var color = ColorOf(mission.missionType);
-        var look = Theme.Solid(ShapeForm.Rounded, color, corner: 20) with { Top = color.Darker(0.7f), Bottom = color.Darker(0.3f) };
+        var look = Theme.Solid(ShapeForm.Rounded, color, corner: 20) with
+        {
+            Top = color.Darker(0.7f),
+            Bottom = color.Darker(0.3f),
+        };
         parent.AddPanel("Picture", x, y, size, size, look).AddImage(mission.missionImage, 0, 0, size - 14);
     }
 
@@ -25,7 +29,8 @@ public static class MissionLook
         const float TextWidth = 630;
         var top = row.Size.Y / 2;
         AddPicture(row, mission, -338, 0, 180);
-        var kind = $"{RichText.Sprite(IconOf(mission.missionType))} {Terms.Get("Mission Category: " + mission.missionType)}";
+        var kind =
+            $"{RichText.Sprite(IconOf(mission.missionType))} {Terms.Get("Mission Category: " + mission.missionType)}";
         row.AddLabel(kind, Theme.SmallLeft, TextX, top - 38, TextWidth, 44, ColorOf(mission.missionType).Lighter(0.4f));
         row.AddLabel(mission.GetName(), Theme.HeadingLeft, TextX, top - 86, TextWidth, 56);
         row.AddLabel(mission.GetObjective(), Theme.SmallLeft, TextX, top - 152, TextWidth, 82, Theme.QuietText);

@@ -26,12 +26,15 @@ public sealed class MissionProgressNotification : Component
                 picture = banner.Add("Picture", -285, 0),
                 objectiveText = banner.AddLabel("", Theme.BodyLeft with { Size = 32 }, 85, 36, 540, 100),
                 progressBar = banner.AddBar("Progress", Theme.Gold.Darker(0.15f), icon: null, 85, -52, 540),
-                completeGroup = banner.AddLabel(Terms.Get("Mission: Complete"), Theme.Caption, 85, -52, 540, 64, Theme.Good).Node,
+                completeGroup = banner
+                    .AddLabel(Terms.Get("Mission: Complete"), Theme.Caption, 85, -52, 540, 64, Theme.Good)
+                    .Node,
             }
         );
     }
 
-    public void QueueMissionNotification(MissionSave missionSave, int increase) => notices.Enqueue((missionSave, increase));
+    public void QueueMissionNotification(MissionSave missionSave, int increase) =>
+        notices.Enqueue((missionSave, increase));
 
     /// <summary>Plays the queued notices, if any, and then enters the state.</summary>
     public void Show(GameManager.GAME_STATE st)

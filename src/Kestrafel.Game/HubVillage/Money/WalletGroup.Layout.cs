@@ -14,7 +14,9 @@ public sealed partial class WalletGroup
         var wallet = new WalletGroup
         {
             coinAmountText = AddCounter(node, "Coin", CoinsWidth, TooltipButton.InfoType.CurrencyIcon),
-            mysteryPacksText = packs ? AddCounter(node, "Pack", CounterWidth, TooltipButton.InfoType.MysteryPackIcon) : null,
+            mysteryPacksText = packs
+                ? AddCounter(node, "Pack", CounterWidth, TooltipButton.InfoType.MysteryPackIcon)
+                : null,
             recruitsText = recruits ? AddCounter(node, "Hero", CounterWidth, TooltipButton.InfoType.RecruitIcon) : null,
         };
         wallet.coinAmountText.Color = Theme.Gold;

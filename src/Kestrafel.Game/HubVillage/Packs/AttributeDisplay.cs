@@ -13,11 +13,18 @@ public sealed class AttributeDisplay : Component
     public required Label attributeValueText;
 
     public static void AddTo(Node parent, Attribute attribute, float x, float y) =>
-        parent.With(new AttributeDisplay { attribute = attribute, attributeValueText = parent.AddStat($"{attribute}", "", x, y, 240) });
+        parent.With(
+            new AttributeDisplay
+            {
+                attribute = attribute,
+                attributeValueText = parent.AddStat($"{attribute}", "", x, y, 240),
+            }
+        );
 
     protected override void OnActivated()
     {
         var hero = Reg.Hero;
-        attributeValueText.Text = attribute == Attribute.Health ? $"{hero.health}/{hero.maxHealth}" : $"{hero.energy}/{hero.maxEnergy}";
+        attributeValueText.Text =
+            attribute == Attribute.Health ? $"{hero.health}/{hero.maxHealth}" : $"{hero.energy}/{hero.maxEnergy}";
     }
 }

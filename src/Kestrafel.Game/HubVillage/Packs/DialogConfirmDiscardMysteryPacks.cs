@@ -6,7 +6,9 @@ public sealed class DialogConfirmDiscardMysteryPacks : HubDialog
     public required Label descriptionText;
 
     protected override void Fill() =>
-        descriptionText.Text = Terms.Get("ConfirmDiscardMysteryPacks").Put("amount", DialogOpenMysteryPacks.PacksOnOffer);
+        descriptionText.Text = Terms
+            .Get("ConfirmDiscardMysteryPacks")
+            .Put("amount", DialogOpenMysteryPacks.PacksOnOffer);
 
     [Template("DialogConfirmDiscardMysteryPacks")]
     private static Node Build()

@@ -28,7 +28,10 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
 
     protected override void Update()
     {
-        if (skipSheet.Active && (Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
+        if (
+            skipSheet.Active
+            && (Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit))
+        )
             Skip();
     }
 
@@ -40,7 +43,9 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
             DialogOpenMysteryPacks.OpenNextMysteryPack(disappearAnimation);
             return;
         }
-        dialog.dialogClosedAction = isBossLoot ? Dialog.DialogClosedAction.RemoveLootContainer : Dialog.DialogClosedAction.RoomCleared;
+        dialog.dialogClosedAction = isBossLoot
+            ? Dialog.DialogClosedAction.RemoveLootContainer
+            : Dialog.DialogClosedAction.RoomCleared;
         dialog.RemoveDialog(overrideDisappearAnimation: disappearAnimation, delayBeforeRemovingDarkSheet: 0.5f);
     }
 
@@ -50,7 +55,15 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
         var root = DialogKit.Animated("hub/pack-reveal", out var animator);
         root.AddHalo(Theme.Experience, 0, 120, 1300);
         MysteryPackAnimation.AddTo(root, 0, 120).Scaled(1.8f);
-        var burst = new Particles { Color = Theme.Gold, Count = 60, Speed = 1500, Lifetime = 1, StartSize = 34, Unscaled = true };
+        var burst = new Particles
+        {
+            Color = Theme.Gold,
+            Count = 60,
+            Speed = 1500,
+            Lifetime = 1,
+            StartSize = 34,
+            Unscaled = true,
+        };
         root.Add("Burst", 0, 120).Hidden().With(burst);
         var vitals = root.AddPanel("Vitals", 0, -795, 620, 130);
         AttributeDisplay.AddTo(vitals, AttributeDisplay.Attribute.Health, -130, 0);
@@ -61,8 +74,25 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
             animator = animator,
             slots = [.. Enumerable.Range(1, 3).Select(number => root.Add($"Content{number}", 0, 110).Hidden())],
             progressText = root.Add("Top", 0, 790).AddTitle(Terms.Get("Packs: Title"), width: 840),
-            discardButton = root.AddButton("ButtonDiscardContent", Terms.Get("Packs: Discard"), Theme.DangerButton, -275, -620, 400, icon: "Trash"),
-            takeButton = root.AddButton("ButtonTakeContent", Terms.Get("Packs: Take"), Theme.MainButton, 215, -620, 520, icon: "Deck").PreferFocus(),
+            discardButton = root.AddButton(
+                "ButtonDiscardContent",
+                Terms.Get("Packs: Discard"),
+                Theme.DangerButton,
+                -275,
+                -620,
+                400,
+                icon: "Trash"
+            ),
+            takeButton = root.AddButton(
+                    "ButtonTakeContent",
+                    Terms.Get("Packs: Take"),
+                    Theme.MainButton,
+                    215,
+                    -620,
+                    520,
+                    icon: "Deck"
+                )
+                .PreferFocus(),
             skipSheet = root.AddLayer("SkipReveal").Hidden(),
         };
         reveal.skipSheet.With<PointerTarget>().Clicked += reveal.Skip;
@@ -94,7 +124,12 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
         Sound.Play("ButtonFanfare");
         var content = Contents.ElementAtOrDefault(currentContent - 1);
         if (content is SpecialCard card)
-            Reg.Hero.AddCardToDeck(card.type, addToCurrentHandCardDeck: true, randomPosition: true, showContextMessage: false);
+            Reg.Hero.AddCardToDeck(
+                card.type,
+                addToCurrentHandCardDeck: true,
+                randomPosition: true,
+                showContextMessage: false
+            );
         else if (content is Perk perk)
             Perk.ApplyPerk(Reg.Hero, perk.perkType);
         Advance(discarded: false);

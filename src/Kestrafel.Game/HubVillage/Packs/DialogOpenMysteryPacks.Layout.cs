@@ -17,8 +17,24 @@ public sealed partial class DialogOpenMysteryPacks
         var panel = question.AddPanel("Panel", 0, 0, HubWindow.Width, 300);
         var counter = question.AddPanel("Counter", 0, 200, 240, 110, Theme.Ribbon);
         counter.AddImage("hub/packs/MysteryPack", -60, 14, 110);
-        var no = question.AddButton("ButtonRefusePacks", Terms.Get("Village: No"), Theme.QuietButton, -310, -240, 340, icon: "Close");
-        var yes = question.AddButton("ButtonOpenPacks", Terms.Get("Packs: Open"), Theme.MainButton, 180, -240, 600, icon: "Pack");
+        var no = question.AddButton(
+            "ButtonRefusePacks",
+            Terms.Get("Village: No"),
+            Theme.QuietButton,
+            -310,
+            -240,
+            340,
+            icon: "Close"
+        );
+        var yes = question.AddButton(
+            "ButtonOpenPacks",
+            Terms.Get("Packs: Open"),
+            Theme.MainButton,
+            180,
+            -240,
+            600,
+            icon: "Pack"
+        );
         RewardedAdButton.AddTo(question, "ButtonOpenPacksAd", 0, -385);
 
         var opener = new DialogOpenMysteryPacks

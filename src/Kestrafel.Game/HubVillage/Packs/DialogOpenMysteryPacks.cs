@@ -55,7 +55,12 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
         particles.Active = spiritPanel.Active = false;
         Sound.Play("UseRune");
         whiteness.Alpha = 1;
-        Tween.Sequence(Node).Unscaled().Append(whiteness.FadeTo(0, 0.5f)).Append(darkness.FadeTo(0, 0.5f)).OnComplete(Open);
+        Tween
+            .Sequence(Node)
+            .Unscaled()
+            .Append(whiteness.FadeTo(0, 0.5f))
+            .Append(darkness.FadeTo(0, 0.5f))
+            .OnComplete(Open);
 
         static void Open()
         {
@@ -80,7 +85,9 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
             Profile.mysteryPacks++;
             hero.gainedBonusMysteryPackFromRune = true;
         }
-        titleText.Text = IsSinglePack ? Terms.Get("Found Mystery Pack") : Terms.Get("OpenMysteryPacks").Put("amount", PacksOnOffer);
+        titleText.Text = IsSinglePack
+            ? Terms.Get("Found Mystery Pack")
+            : Terms.Get("OpenMysteryPacks").Put("amount", PacksOnOffer);
         textYesNo.Text = Terms.Get("SummonSpiritOpenMysteryPacks").Put("amount", PacksOnOffer);
         mysteryPackAmountText.Node.Parent?.Active = !IsSinglePack;
         darkness.FadeTo(Dim, 0.25f).Unscaled();

@@ -52,8 +52,10 @@ public sealed class Character : Asset
 
     public static bool WasRaceJustUnlockedThatIsCompatibleWithThisClass(CharacterManager.Class c) =>
         (Reg.PlayerProfile.justUnlocked, c)
-            is ("r_Groigl", CharacterManager.Class.Knight or CharacterManager.Class.Assassin)
-                or ("r_Kephri", CharacterManager.Class.Duelist or CharacterManager.Class.Priest);
+            is
+                ("r_Groigl", CharacterManager.Class.Knight or CharacterManager.Class.Assassin)
+                or
+                ("r_Kephri", CharacterManager.Class.Duelist or CharacterManager.Class.Priest);
 
     /// <summary>Rolls the whole recruit for a class such as "c_Knight".</summary>
     public void Init(string cl)

@@ -23,13 +23,21 @@ public sealed class CharacterCard : Component
         HeroModel.AddStage(card, -250, -20, 440, 620, feetY: -250);
         var attributes = card.Add("RecruitAttributes", 225, -22, 480, 600);
         attributes.With(GridLayout.Column(spacing: 10));
-        return card.With(new CharacterCard { heroModelContainer = card.Add("Model", -240, -270).Scaled(0.8f), attributes = attributes });
+        return card.With(
+            new CharacterCard
+            {
+                heroModelContainer = card.Add("Model", -240, -270).Scaled(0.8f),
+                attributes = attributes,
+            }
+        );
     }
 
     public void Init(Character character)
     {
         heroModelContainer.DestroyChildren();
-        HeroModel.AddTo(heroModelContainer, character.characterUIModel, character.characterSkin).PlayAnimation("FadeToLight");
+        HeroModel
+            .AddTo(heroModelContainer, character.characterUIModel, character.characterSkin)
+            .PlayAnimation("FadeToLight");
         attributes.DestroyChildren();
         foreach (var (key, of, exceptionalValue) in Attributes)
             AddLine(key, of(character), isExceptional: of(character) >= exceptionalValue);
@@ -40,7 +48,19 @@ public sealed class CharacterCard : Component
         var line = attributes.AddPanel(key, 0, 0, 480, 90, Theme.Tile);
         line.AddImage("icons/attributes/" + key, -190, 0, 62).Named("Icon");
         line.AddLabel(Terms.Get("AttributeName" + key), Theme.SmallLeft, -12, 0, 270, 76, Theme.QuietText);
-        line.AddLabel($"{value}", Theme.Number with { Size = 46 }, 175, 0, 100, 76, isExceptional ? Theme.Gold : Theme.Text).Named("Value");
+        line.AddLabel(
+                $"{value}",
+                Theme.Number with
+                {
+                    Size = 46,
+                },
+                175,
+                0,
+                100,
+                76,
+                isExceptional ? Theme.Gold : Theme.Text
+            )
+            .Named("Value");
         line.AddIcon("Star", 226, 32, 46).Active = isExceptional;
         TooltipButton.AddTo(line, TooltipButton.InfoType.AttributeOnCharacter, key);
     }

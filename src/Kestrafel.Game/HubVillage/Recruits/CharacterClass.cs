@@ -65,7 +65,13 @@ public sealed class CharacterClass : UnlockableItem
     public List<Attribute> chosenAttributeChoice2 = [];
 
     public Equipment[] InitialGear =>
-        [initialStartingWeapon, initialStartingOffhand, initialStartingBoots, initialStartingGloves, initialStartingJacket];
+        [
+            initialStartingWeapon,
+            initialStartingOffhand,
+            initialStartingBoots,
+            initialStartingGloves,
+            initialStartingJacket,
+        ];
 
     public string DisplayName => Terms.Get("Class Name: " + classType);
     public string Info => Terms.Get("Class Info: " + classType);

@@ -15,7 +15,9 @@ public sealed class ClassRatings : Component
         {
             var tile = node.AddPanel(name, (index - 1) * 302, 0, 290, 150, Theme.Well);
             tile.AddLabel(Terms.Get("Class Rating: " + name), Theme.Body, 0, 38, 260, 52, Theme.QuietText);
-            ratings.rows.Add([.. Enumerable.Range(0, MostStars).Select(star => tile.AddIcon("Star", (star - 1) * 74, -26, 66))]);
+            ratings.rows.Add([
+                .. Enumerable.Range(0, MostStars).Select(star => tile.AddIcon("Star", (star - 1) * 74, -26, 66)),
+            ]);
         }
         return node.With(ratings);
     }

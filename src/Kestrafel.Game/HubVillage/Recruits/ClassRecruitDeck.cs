@@ -22,8 +22,30 @@ public sealed class ClassRecruitDeck : Component
         var look = Theme.Solid(ShapeForm.Rounded, color, corner: 22);
         var shine = parent.AddGlow(Theme.Gold.WithAlpha(0), x, y, 460, 680);
         var deck = parent.Add("Deck" + cl, x, y, Width, Height);
-        deck.AddPanel("Bottom", 8, -20, Width, Height, look with { Top = color.Darker(0.5f), Bottom = color.Darker(0.6f) });
-        deck.AddPanel("Middle", 4, -10, Width, Height, look with { Top = color.Darker(0.2f), Bottom = color.Darker(0.4f) });
+        deck.AddPanel(
+            "Bottom",
+            8,
+            -20,
+            Width,
+            Height,
+            look with
+            {
+                Top = color.Darker(0.5f),
+                Bottom = color.Darker(0.6f),
+            }
+        );
+        deck.AddPanel(
+            "Middle",
+            4,
+            -10,
+            Width,
+            Height,
+            look with
+            {
+                Top = color.Darker(0.2f),
+                Bottom = color.Darker(0.4f),
+            }
+        );
 
         var card = deck.AddPanel("Card" + cl, 0, 0, Width, Height, look);
         card.AddPanel("Window", 0, 54, Width - 32, 236, Theme.Well);
@@ -48,7 +70,9 @@ public sealed class ClassRecruitDeck : Component
         cardImage.Picture = CharacterClass.GetSprite(classType);
         cardImage.Color = IsUnlocked ? Color.White : Theme.Rim.Darker(0.6f);
         lockIcon.Active = !IsUnlocked;
-        levelText.Text = string.Concat(Enumerable.Repeat(RichText.Sprite("Star"), IsUnlocked ? CharacterClass.LevelOf(classType) : 0));
+        levelText.Text = string.Concat(
+            Enumerable.Repeat(RichText.Sprite("Star"), IsUnlocked ? CharacterClass.LevelOf(classType) : 0)
+        );
     }
 
     public void SetSelected(bool selected)

@@ -23,16 +23,36 @@ public sealed partial class DialogDrawRecruit
         var panel = frame.AddPanel("ClassInfo", 0, -170, HubWindow.Width, 600);
         var footer = frame.Add("Footer", 0, -570, HubWindow.Width, Kit.ButtonHeight);
         footer.With(GridLayout.Row(spacing: 20));
-        var back = footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, 0, 0, 300, icon: "Back");
+        var back = footer.AddButton(
+            "ButtonBack",
+            Terms.Get("Village: Back"),
+            Theme.QuietButton,
+            0,
+            0,
+            300,
+            icon: "Back"
+        );
         var draw = new DialogDrawRecruit
         {
             classNameText = panel.AddLabel("", Theme.Title, 0, 222, 800, 84, Theme.Gold),
             classInfoText = panel.AddLabel("", HubWindow.Prose, 0, 50, 880, 250),
             ratings = ClassRatings.AddTo(panel, -182),
             selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card").PreferFocus(),
-            missionsButton = footer
-                .AddButton("ButtonMissions", Terms.Get("Missions"), Theme.SecondButton, 0, 0, 620, icon: "Mission"),
-            decks = [.. DeckColors.Select((deck, i) => ClassRecruitDeck.AddTo(root, deck.Class, Color.Hex(deck.Color), -387 + 256 * i, 400))],
+            missionsButton = footer.AddButton(
+                "ButtonMissions",
+                Terms.Get("Missions"),
+                Theme.SecondButton,
+                0,
+                0,
+                620,
+                icon: "Mission"
+            ),
+            decks =
+            [
+                .. DeckColors.Select(
+                    (deck, i) => ClassRecruitDeck.AddTo(root, deck.Class, Color.Hex(deck.Color), -387 + 256 * i, 400)
+                ),
+            ],
         };
         draw.decks.ForEach(deck => draw.Bind(deck.button, () => draw.OnClickDeck(deck)));
         draw.Bind(draw.selectButton, draw.OnClickDraw);

@@ -15,11 +15,39 @@ public sealed partial class DialogInspectRecruit
         var classPerk = AddPerk(perks, -254, "Recruit: Class Perk", TooltipButton.InfoType.ClassPerk);
         var racePerk = AddPerk(perks, 254, "Recruit: Race Perk", TooltipButton.InfoType.RacePerk);
         var deck = root.AddPanel("RecruitDeck", 0, -280, HubWindow.Width, 380);
-        deck.AddLabel(Terms.Get("Recruit: Starting Deck"), Theme.Heading with { Size = 36 }, 0, 138, 800, 56, Theme.QuietText);
+        deck.AddLabel(
+            Terms.Get("Recruit: Starting Deck"),
+            Theme.Heading with
+            {
+                Size = 36,
+            },
+            0,
+            138,
+            800,
+            56,
+            Theme.QuietText
+        );
 
         var footer = root.AddLayer("Footer");
-        var takeOff = footer.AddButton("ButtonTakeOff", Terms.Get("Recruit: Take Off"), Theme.MainButton, 0, -590, 640, 150, "Ship");
-        var back = footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -290, -760, 300, icon: "Back");
+        var takeOff = footer.AddButton(
+            "ButtonTakeOff",
+            Terms.Get("Recruit: Take Off"),
+            Theme.MainButton,
+            0,
+            -590,
+            640,
+            150,
+            "Ship"
+        );
+        var back = footer.AddButton(
+            "ButtonBack",
+            Terms.Get("Village: Back"),
+            Theme.QuietButton,
+            -290,
+            -760,
+            300,
+            icon: "Back"
+        );
         var inspection = new DialogInspectRecruit
         {
             recruitCard = card,
@@ -29,24 +57,42 @@ public sealed partial class DialogInspectRecruit
             racePerkImage = racePerk.Icon,
             racePerkNameText = racePerk.Name,
             deck = DeckFan.AddTo(deck, -28, 260),
-            dismissButton = footer.AddButton("ButtonDismiss", Terms.Get("Recruit: Dismiss"), Theme.SecondButton, 160, -760, 560, icon: "Hero"),
+            dismissButton = footer.AddButton(
+                "ButtonDismiss",
+                Terms.Get("Recruit: Dismiss"),
+                Theme.SecondButton,
+                160,
+                -760,
+                560,
+                icon: "Hero"
+            ),
         };
         inspection.Bind(takeOff.PreferFocus(), OnClickSelectCharacter);
         inspection.Bind(inspection.dismissButton, OnClickDismissCharacter);
         inspection.Bind(back.AsBack(), () => BackToVillage());
         animator
-            .On("LoadingFinished", () => animator.Play(dialog.dialogInspectRecruitAppearAnimation ?? DialogStates.Appear))
+            .On("LoadingFinished", () =>
+                animator.Play(dialog.dialogInspectRecruitAppearAnimation ?? DialogStates.Appear)
+            )
             .On("PresentDeck", inspection.deck.Present)
             .On("AppearFinished", inspection.AppearFinished);
         root.With(inspection);
         return root;
     }
 
-    private static (Image Icon, Label Name) AddPerk(Node perks, float x, string kindTerm, TooltipButton.InfoType tooltip)
+    private static (Image Icon, Label Name) AddPerk(
+        Node perks,
+        float x,
+        string kindTerm,
+        TooltipButton.InfoType tooltip
+    )
     {
         var tile = perks.AddPanel(tooltip.ToString(), x, 0, 492, 170);
         tile.AddLabel(Terms.Get(kindTerm), Theme.SmallLeft, 68, 46, 310, 40, Theme.QuietText);
         TooltipButton.AddTo(tile, tooltip);
-        return (tile.AddImage(null, -160, 0, 116), tile.AddLabel("", Theme.HeadingLeft with { Size = 36 }, 68, -18, 310, 88));
+        return (
+            tile.AddImage(null, -160, 0, 116),
+            tile.AddLabel("", Theme.HeadingLeft with { Size = 36 }, 68, -18, 310, 88)
+        );
     }
 }

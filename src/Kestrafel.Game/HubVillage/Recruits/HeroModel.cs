@@ -35,7 +35,14 @@ public sealed class HeroModel : Component
         var stage = parent.Add("Stage", x, y, width, height);
         stage.Clips = true;
         stage.AddImage("ui/HeroStage", 0, feetY + DaisBelowMiddle, 960, 780);
-        var frame = Theme.Well with { Top = Color.Clear, Bottom = Color.Clear, Outline = Theme.Ink, OutlineWidth = 14, Corner = 8 };
+        var frame = Theme.Well with
+        {
+            Top = Color.Clear,
+            Bottom = Color.Clear,
+            Outline = Theme.Ink,
+            OutlineWidth = 14,
+            Corner = 8,
+        };
         parent.AddShape("StageFrame", frame, x, y, width, height);
         return stage;
     }

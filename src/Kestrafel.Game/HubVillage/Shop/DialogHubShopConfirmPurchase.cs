@@ -54,7 +54,11 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
         }
     }
 
-    [Template("DialogHubShopConfirmPurchaseEquipment", "DialogHubShopConfirmPurchaseClass", "DialogHubShopConfirmPurchaseUpgrade")]
+    [Template(
+        "DialogHubShopConfirmPurchaseEquipment",
+        "DialogHubShopConfirmPurchaseClass",
+        "DialogHubShopConfirmPurchaseUpgrade"
+    )]
     private static Node Build()
     {
         var window = new HubWindow("", height: 1280);

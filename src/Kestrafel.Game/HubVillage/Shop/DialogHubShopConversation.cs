@@ -57,11 +57,30 @@ public sealed class DialogHubShopConversation : HubDialog
         var y = -505f;
         foreach (var (button, icon, news) in counter.Answers)
         {
-            var answer = answers.AddButton(button, Terms.Get("Answer: " + button), Theme.SecondButton, 0, y, 760, icon: icon);
+            var answer = answers.AddButton(
+                button,
+                Terms.Get("Answer: " + button),
+                Theme.SecondButton,
+                0,
+                y,
+                760,
+                icon: icon
+            );
             NewIndicator.AddTo(answer.Routed().Node, 350, 44, news);
             y -= RowHeight;
         }
-        answers.AddButton("ButtonHubBuildingLeave", Terms.Get("Village: Leave"), Theme.QuietButton, 0, y, 420, icon: "Back").Routed().AsBack();
+        answers
+            .AddButton(
+                "ButtonHubBuildingLeave",
+                Terms.Get("Village: Leave"),
+                Theme.QuietButton,
+                0,
+                y,
+                420,
+                icon: "Back"
+            )
+            .Routed()
+            .AsBack();
         root.With<DialogHubShopConversation>();
         return root;
     }

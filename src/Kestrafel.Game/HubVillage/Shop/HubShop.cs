@@ -30,12 +30,24 @@ public sealed class HubShop : HubDialog
         var stock = Catalog.Get<ShopStock>(nameof(ShopStock));
         return type switch
         {
-            ShopType.Gear => AtLevel(stock.equipmentBuyableShopLevel1, stock.equipmentBuyableShopLevel2, stock.equipmentBuyableShopLevel3)
+            ShopType.Gear => AtLevel(
+                    stock.equipmentBuyableShopLevel1,
+                    stock.equipmentBuyableShopLevel2,
+                    stock.equipmentBuyableShopLevel3
+                )
                 .Select(SpecialCard.GetEquipment)
                 .OfType<UnlockableItem>(),
-            ShopType.Classes => AtLevel(stock.classesBuyableShopLevel1, stock.classesBuyableShopLevel2, stock.classesBuyableShopLevel3)
+            ShopType.Classes => AtLevel(
+                    stock.classesBuyableShopLevel1,
+                    stock.classesBuyableShopLevel2,
+                    stock.classesBuyableShopLevel3
+                )
                 .Select(Catalog.Get<UnlockableItem>),
-            _ => AtLevel(stock.upgradesBuyableShopLevel1, stock.upgradesBuyableShopLevel2, stock.upgradesBuyableShopLevel3)
+            _ => AtLevel(
+                    stock.upgradesBuyableShopLevel1,
+                    stock.upgradesBuyableShopLevel2,
+                    stock.upgradesBuyableShopLevel3
+                )
                 .Select(Catalog.Get<UnlockableItem>),
         };
 

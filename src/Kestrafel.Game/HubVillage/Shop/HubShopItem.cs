@@ -32,7 +32,10 @@ public sealed class HubShopItem : Component
         var dialog = Reg.Dialog;
         if (equipment is not null)
         {
-            if (dialog.tutorialOverlay.onlySpecificGearAllowed() && item.Name is not ("wb_SquireBoots" or "wg_SquireGloves"))
+            if (
+                dialog.tutorialOverlay.onlySpecificGearAllowed()
+                && item.Name is not ("wb_SquireBoots" or "wg_SquireGloves")
+            )
                 return;
             dialog.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.ViewShopGear);
         }

@@ -8,7 +8,10 @@ public static class ItemLook
         {
             Equipment gear => (Equipment.GetName(gear), SpecialCard.GetImage(gear.Card)),
             CharacterClass cl => (cl.DisplayName, CharacterClass.GetSprite(cl.classType)),
-            VillageUpgrade upgrade => (VillageUpgrade.GetName(item.Name, includingLevel: true), upgrade.villageUpgradeSprite),
+            VillageUpgrade upgrade => (
+                VillageUpgrade.GetName(item.Name, includingLevel: true),
+                upgrade.villageUpgradeSprite
+            ),
             _ => (item.Name, null),
         };
 

@@ -60,7 +60,8 @@ public sealed class CrystalSlots : Component
     {
         var profile = Reg.PlayerProfile;
         foreach (var (slot, crystal) in crystals)
-            crystal.Active = profile.IsUnlocked(slot.Name) && slot.Shown(profile) && !unpresentedCrystals.Contains(crystal);
+            crystal.Active =
+                profile.IsUnlocked(slot.Name) && slot.Shown(profile) && !unpresentedCrystals.Contains(crystal);
     }
 
     /// <summary>Drops the new crystals one after another.</summary>

@@ -14,7 +14,12 @@ public sealed class DialogHubCrystalUnlock : HubDialog
 
     /// <param name="displayAllNumberOfCrystalChanges">Lists what each count of crystals brought, not just the last.</param>
     /// <param name="colourCode">Starts each crystal's lines with its <see cref="Marker"/>.</param>
-    public static List<string> PopulateChangeStrings(IEnumerable<Crystal> crystals, bool excludeMapStrings, bool displayAllNumberOfCrystalChanges, bool colourCode)
+    public static List<string> PopulateChangeStrings(
+        IEnumerable<Crystal> crystals,
+        bool excludeMapStrings,
+        bool displayAllNumberOfCrystalChanges,
+        bool colourCode
+    )
     {
         var lines = new List<string>();
         var held = Profile.unlockedCrystals.Count;
@@ -42,7 +47,14 @@ public sealed class DialogHubCrystalUnlock : HubDialog
         crystalImage.Picture = CrystalSlots.PictureOf(crystal.color);
         crystalImage.Node.Parent?.AddHalo(CrystalSlots.GlowOf(crystal.color), 0, crystalImage.Node.Y, 640);
         crystalImage.Node.BringToFront();
-        foreach (var line in PopulateChangeStrings([crystal], excludeMapStrings: false, displayAllNumberOfCrystalChanges: false, colourCode: false))
+        foreach (
+            var line in PopulateChangeStrings(
+                [crystal],
+                excludeMapStrings: false,
+                displayAllNumberOfCrystalChanges: false,
+                colourCode: false
+            )
+        )
             CrystalInfoCell.AddTo(changes).Init(line);
     }
 
@@ -72,7 +84,10 @@ public sealed class DialogHubCrystalUnlock : HubDialog
             crystalImage = window.Panel.AddImage(null, 0, 390, 460),
             changes = changes,
         };
-        unlock.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), HubUnlockDialog.OnClickOk);
+        unlock.Bind(
+            window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(),
+            HubUnlockDialog.OnClickOk
+        );
         window.Root.With(unlock);
         return window.Root;
     }

@@ -33,7 +33,11 @@ public sealed class HubUnlockDialog : HubDialog
                 Told(Reg.DungeonManager.GetSectionDescription("DungeonDescription", planet.Name), "Planet"),
                 planet.planetUnlockedSprite
             ),
-            Equipment gear => (Equipment.GetName(gear), Told(Equipment.GetName(gear), "Gear"), SpecialCard.GetImage(gear.Card)),
+            Equipment gear => (
+                Equipment.GetName(gear),
+                Told(Equipment.GetName(gear), "Gear"),
+                SpecialCard.GetImage(gear.Card)
+            ),
             _ => ("", "", null),
         };
 

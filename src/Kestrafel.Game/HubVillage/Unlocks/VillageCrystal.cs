@@ -15,10 +15,33 @@ public sealed class VillageCrystal : Component
 
         var glow = CrystalSlots.GlowOf(colour);
         var falling = node.Add("Falling").Hidden();
-        falling.With(new Particles { Color = glow, Streams = true, Count = 30, Speed = 420, Spread = 40 });
+        falling.With(
+            new Particles
+            {
+                Color = glow,
+                Streams = true,
+                Count = 30,
+                Speed = 420,
+                Spread = 40,
+            }
+        );
         falling.AddImage(CrystalSlots.PictureOf(colour), 0, 0, 190);
-        var burst = new Particles { Color = glow, PlaysOnActivation = false, Count = 48, Speed = 800, Lifetime = 1 };
-        return node.With(new VillageCrystal { slotted = drawn.Node, falling = falling, landEffect = node.Add("Burst").With(burst) });
+        var burst = new Particles
+        {
+            Color = glow,
+            PlaysOnActivation = false,
+            Count = 48,
+            Speed = 800,
+            Lifetime = 1,
+        };
+        return node.With(
+            new VillageCrystal
+            {
+                slotted = drawn.Node,
+                falling = falling,
+                landEffect = node.Add("Burst").With(burst),
+            }
+        );
     }
 
     public void StartFalling() => (Active, falling.Active, slotted.Active) = (true, true, false);

@@ -27,7 +27,10 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
     protected override void Fill()
     {
         var (className, slotName) = (CharacterClass.Of(dialog.vaultInspectedClass).DisplayName, Slot.DisplayName);
-        titleText.Text = Terms.Get("DialogChooseDefaultStartingGearTitle").Put("class", className).Put("type", slotName);
+        titleText.Text = Terms
+            .Get("DialogChooseDefaultStartingGearTitle")
+            .Put("class", className)
+            .Put("type", slotName);
         infoText.Text = Terms
             .Get("DialogChooseDefaultStartingGearInfo")
             .Put("class", className.ToLowerInvariant())
@@ -63,7 +66,16 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
             list = window.Panel.AddList(0, -5, 1044, 1150, columns: 2, spacing: 0),
             chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, 660),
         };
-        var nothing = window.Panel.AddButton("ButtonNothing", Terms.Get("Vault: Nothing"), Theme.SecondButton, 0, -660, 560, 112, "Close");
+        var nothing = window.Panel.AddButton(
+            "ButtonNothing",
+            Terms.Get("Vault: Nothing"),
+            Theme.SecondButton,
+            0,
+            -660,
+            560,
+            112,
+            "Close"
+        );
         choice.Bind(nothing, () => Choose(Equipment.EmptySlotName(Slot.Holds), "ButtonNegative"));
         choice.Bind(choice.chooseButton, () => Choose(choice.selected?.Name ?? "", "ButtonPositive"));
         choice.Bind(back, () => GoTo(ClassPage, "ButtonNegative"));

@@ -28,8 +28,14 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             titleText = question.AddLabel("", Theme.BodyLeft, 105, 0, 650, 200),
             previewCard = DialogCard.AddTo(window.Panel, 0, -140),
         };
-        query.Bind(window.AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, 400, "Close").AsBack(), query.OnClickNo);
-        query.Bind(window.AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, 400, "Check"), query.OnClickYes);
+        query.Bind(
+            window.AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, 400, "Close").AsBack(),
+            query.OnClickNo
+        );
+        query.Bind(
+            window.AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, 400, "Check"),
+            query.OnClickYes
+        );
         window.Root.With(query);
         return window.Root;
     }
@@ -43,7 +49,10 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             .Get("SetDefaultGearDialogTitle")
             .Put("gear", Equipment.GetName(gear))
             .Put("class", CharacterClass.Of(cl).DisplayName)
-            .Put("currentgear", Profile.GetDefaultStartingGear(cl, gear.equipmentType) is { } current ? Equipment.GetName(current) : "");
+            .Put(
+                "currentgear",
+                Profile.GetDefaultStartingGear(cl, gear.equipmentType) is { } current ? Equipment.GetName(current) : ""
+            );
     }
 
     private void OnClickYes()

@@ -15,7 +15,8 @@ public sealed record GearSlot(GearType Type, Equipment.EquipmentType Holds)
         new(GearType.Offhand, Equipment.EquipmentType.Offhand),
     ];
 
-    public string DisplayName => Dialog.GetCardGroupName(Enum.Parse<SpecialCard.CardGroup>($"{Type}", ignoreCase: true));
+    public string DisplayName =>
+        Dialog.GetCardGroupName(Enum.Parse<SpecialCard.CardGroup>($"{Type}", ignoreCase: true));
 
     public static GearSlot Of(GearType type) => All.First(slot => slot.Type == type);
 

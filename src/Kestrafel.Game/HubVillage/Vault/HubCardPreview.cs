@@ -13,7 +13,16 @@ public sealed class HubCardPreview : HubDialog
         var root = DialogKit.Tweened(out var tweener);
         tweener.bounceStyle = DialogTweener.BounceStyle.Full;
         tweener.elementsBounce.Add(DialogCard.AddTo(root, 0, 100, scale: 1.2f).Node);
-        var back = root.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, 0, -630, 300, icon: "Back").AsBack();
+        var back = root.AddButton(
+                "ButtonBack",
+                Terms.Get("Village: Back"),
+                Theme.QuietButton,
+                0,
+                -630,
+                300,
+                icon: "Back"
+            )
+            .AsBack();
         tweener.elementsFromBelow.Add(back.Node);
         var preview = root.With<HubCardPreview>();
         preview.Bind(back, () => GoTo(preview.openedFrom, "ButtonNegative"));

@@ -27,11 +27,24 @@ public class DialogVillageUpgradeInfoGeneric : HubDialog
         var textHeight = isSarcophagus ? 560 : 240;
         var window = new HubWindow("", height: 620 + textHeight);
         window.Panel.AddGlow(Theme.Experience.WithAlpha(0.5f), 0, textHeight / 2f, 620);
-        var (picture, text) = (window.Panel.AddImage(null, 0, textHeight / 2f, 520, 440), window.AddText(-260, textHeight));
+        var (picture, text) = (
+            window.Panel.AddImage(null, 0, textHeight / 2f, 520, 440),
+            window.AddText(-260, textHeight)
+        );
         var info = window.Root.With(
             isSarcophagus
-                ? new DialogSarcophagusInfo { titleText = window.Title, infoText = text, picture = picture }
-                : new DialogVillageUpgradeInfoGeneric { titleText = window.Title, infoText = text, picture = picture }
+                ? new DialogSarcophagusInfo
+                {
+                    titleText = window.Title,
+                    infoText = text,
+                    picture = picture,
+                }
+                : new DialogVillageUpgradeInfoGeneric
+                {
+                    titleText = window.Title,
+                    infoText = text,
+                    picture = picture,
+                }
         );
         info.Bind(window.AddBack(), () => BackToVillage());
         return window.Root;

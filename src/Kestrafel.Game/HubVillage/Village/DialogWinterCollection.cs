@@ -15,7 +15,10 @@ public sealed class DialogWinterCollection : HubDialog
         var completed = 0;
         foreach (var (set, card) in Reg.LootManager.unlockableWinterEventCards.Index())
         {
-            var owned = Enumerable.Range(set * PiecesPerCard, PiecesPerCard).Select(Profile.unlockedWinterEventCardPieces.Contains).ToList();
+            var owned = Enumerable
+                .Range(set * PiecesPerCard, PiecesPerCard)
+                .Select(Profile.unlockedWinterEventCardPieces.Contains)
+                .ToList();
             AddCard(card, owned);
             if (owned.Contains(false) || SpecialCard.GetEquipment(card) is not { } gear)
                 continue;

@@ -69,7 +69,9 @@ public sealed partial class Hub
         map?.shipMarker.DestroyChildren();
         map?.shipMarker.AddImage(ship?.FlyingPicture, 0, 0, MapMarkerWidth);
         village.ShowHangar(
-            Profile.unlockedBlueprints.Count > 0 || Profile.unlockedShips.Count > 1 || Profile.ChanceToFindBlueprint() > 0
+            Profile.unlockedBlueprints.Count > 0
+                || Profile.unlockedShips.Count > 1
+                || Profile.ChanceToFindBlueprint() > 0
         );
     }
 

@@ -48,7 +48,8 @@ public sealed partial class Hub
             EndPresentation();
     }
 
-    private static IEnumerable<string> Locked(IEnumerable<string> names) => names.Where(name => !Profile.IsUnlocked(name));
+    private static IEnumerable<string> Locked(IEnumerable<string> names) =>
+        names.Where(name => !Profile.IsUnlocked(name));
 
     private static void UnlockDefaults()
     {
@@ -89,7 +90,11 @@ public sealed partial class Hub
         foreach (var crystal in village.crystalSlots.TakeUnpresented())
         {
             unlockedItemsQueue.Add(crystal.Name);
-            unlockedItemsQueue.AddRange([.. crystal.gearToUnlock, .. crystal.monstersToUnlock, .. crystal.planetsToUnlock]);
+            unlockedItemsQueue.AddRange([
+                .. crystal.gearToUnlock,
+                .. crystal.monstersToUnlock,
+                .. crystal.planetsToUnlock,
+            ]);
         }
         Profile.RestockMissions();
         Profile.SyncAchievements();

@@ -158,7 +158,8 @@ public sealed partial class Hub : Component
         Sound.Music.PlayMusic(VillageTrack, MusicFadeSeconds, MusicStart.InStep);
         After(0.1f, CheckForNewUnlocks).Then(0.4f, PresentUnlocks);
 
-        var leftBuilding = previousScreen == screenShop || previousScreen == screenMissions || previousScreen == screenArchive;
+        var leftBuilding =
+            previousScreen == screenShop || previousScreen == screenMissions || previousScreen == screenArchive;
         PlayAnimation(leftBuilding ? "HubZoomOutFrom" + previousScreen?.Name : "HubIdle");
         Analytics.Send("enter_village", ("playerprofile_money", Profile.money));
     }

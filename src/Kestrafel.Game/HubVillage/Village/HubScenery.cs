@@ -22,7 +22,9 @@ public static class HubScenery
     public static Image AddPortrait(this Node parent, string? picture, float x, float y, float size)
     {
         var look = Theme.Ribbon with { Form = ShapeForm.Rounded, Corner = 14, Gloss = false };
-        return parent.AddPanel("Portrait", x, y, size, size, look).AddImage(picture, 0, 0, size - 2 * look.OutlineWidth);
+        return parent
+            .AddPanel("Portrait", x, y, size, size, look)
+            .AddImage(picture, 0, 0, size - 2 * look.OutlineWidth);
     }
 
     /// <summary>A glow with sparks, to stand a prize in.</summary>

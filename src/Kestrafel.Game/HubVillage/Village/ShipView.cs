@@ -12,7 +12,9 @@ public sealed class ShipView : Component
     {
         var body = holder.Add("Body").Scaled(scale);
         var flames = body.Add("Flames").Hidden();
-        return holder.With(new ShipView { flames = flames, hull = body.AddImage(null, 0, 0, PictureSize.X, PictureSize.Y) });
+        return holder.With(
+            new ShipView { flames = flames, hull = body.AddImage(null, 0, 0, PictureSize.X, PictureSize.Y) }
+        );
     }
 
     public void Show(Ship? ship, bool isFlying = false)

@@ -73,23 +73,49 @@ public sealed partial class Village
         }
     }
 
-    private static VillageBuilding AddBuilding(Node screen, string building, float x, float footY, float width, float height, bool hasSite = false)
+    private static VillageBuilding AddBuilding(
+        Node screen,
+        string building,
+        float x,
+        float footY,
+        float width,
+        float height,
+        bool hasSite = false
+    )
     {
-        var site = hasSite ? AddSite(screen, building, "Village Upgrade Name: " + building, x, footY, width, height) : null;
+        var site = hasSite
+            ? AddSite(screen, building, "Village Upgrade Name: " + building, x, footY, width, height)
+            : null;
         var node = AddSpot(screen, "Button" + building, x, footY, width, height).Node;
         var picture = node.AddImage(null, 0, 0, 0);
         if (hasSite)
             AddSign(node, "Village Upgrade Name: " + building);
-        return node.With(new VillageBuilding { building = building, picture = picture, lockedPicture = site });
+        return node.With(
+            new VillageBuilding
+            {
+                building = building,
+                picture = picture,
+                lockedPicture = site,
+            }
+        );
     }
 
     /// <summary>A boarded-up building that tells what it will be, and when.</summary>
-    private static Node AddSite(Node screen, string building, string nameTerm, float x, float footY, float width, float height)
+    private static Node AddSite(
+        Node screen,
+        string building,
+        string nameTerm,
+        float x,
+        float footY,
+        float width,
+        float height
+    )
     {
         var site = screen.Add("Site" + building, x, footY + height / 2, width, height);
         Draw(site.AddImage(null, 0, 0, 0), building + "Locked");
         AddSign(site, nameTerm).Color = Theme.QuietText;
-        TooltipButton.AddTo(site, TooltipButton.InfoType.GenericTextDesktop, "Village Site: " + building).traversable = false;
+        TooltipButton.AddTo(site, TooltipButton.InfoType.GenericTextDesktop, "Village Site: " + building).traversable =
+            false;
         return site;
     }
 
@@ -136,7 +162,16 @@ public sealed partial class Village
 
     private static Button AddStartButton(Node screen)
     {
-        var start = screen.AddButton("ButtonStart", Terms.Get("Village: Start"), Theme.MainButton, 0, -780, 520, 160, "Ship");
+        var start = screen.AddButton(
+            "ButtonStart",
+            Terms.Get("Village: Start"),
+            Theme.MainButton,
+            0,
+            -780,
+            520,
+            160,
+            "Ship"
+        );
         start.Caption().Style = Theme.Title;
         start.DimsWhenOff = false;
         start.Node.Alpha = 0;

@@ -14,7 +14,9 @@ public sealed class VillageBuilding : Component
     public string? Upgrade =>
         new[] { "Lv3", "Lv2", "Lv1", "" }
             .Select(level => VillageUpgrade.Prefix + building + level)
-            .FirstOrDefault(name => Catalog.Find<VillageUpgrade>(name) is not null && Reg.PlayerProfile.IsUnlocked(name));
+            .FirstOrDefault(name =>
+                Catalog.Find<VillageUpgrade>(name) is not null && Reg.PlayerProfile.IsUnlocked(name)
+            );
 
     public void Refresh()
     {

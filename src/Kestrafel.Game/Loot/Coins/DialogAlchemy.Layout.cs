@@ -19,7 +19,18 @@ public sealed partial class DialogAlchemy
                 topPanel = top,
                 yesNoAlwaysPanel = question,
                 glow = root.AddGlow(Theme.Gold, 0, 100, 1400),
-                particles = root.Add("Sparks", 0, -200, 900, 200).With(new Particles { Streams = true, Count = 24, Lifetime = 3, Speed = 240, Spread = 20, Color = Theme.Gold }),
+                particles = root.Add("Sparks", 0, -200, 900, 200)
+                    .With(
+                        new Particles
+                        {
+                            Streams = true,
+                            Count = 24,
+                            Lifetime = 3,
+                            Speed = 240,
+                            Spread = 20,
+                            Color = Theme.Gold,
+                        }
+                    ),
                 spiritModel = SpiritModel.AddTo(root, "SpiritFortune", 0, -220),
                 textGuldinAmount = top.AddLabel("", Theme.Title with { Size = 76 }, 50, 0, 280, 110, Theme.Gold),
                 textYesNoAlways = question.AddLabel("", Theme.Body with { Size = 40 }, 0, 80, 920, 160),
@@ -36,13 +47,11 @@ public sealed partial class DialogAlchemy
         tweener.elementsFromBelow.Add(question);
         tweener.startOffsetVertical = 700;
         tweener.buttonsStartInteractible = false;
-        tweener.buttons.AddRange(
-            [
-                Answer("ButtonRefuse", "Fortune: No", Theme.QuietButton, -325, alchemy.OnClickClose).AsBack(),
-                Answer("ButtonAlways", "Fortune: Always", Theme.SecondButton, 0, alchemy.OnClickAlways),
-                Answer("ButtonDouble", "Fortune: Yes", Theme.MainButton, 325, alchemy.OnClickYes).PreferFocus(),
-            ]
-        );
+        tweener.buttons.AddRange([
+            Answer("ButtonRefuse", "Fortune: No", Theme.QuietButton, -325, alchemy.OnClickClose).AsBack(),
+            Answer("ButtonAlways", "Fortune: Always", Theme.SecondButton, 0, alchemy.OnClickAlways),
+            Answer("ButtonDouble", "Fortune: Yes", Theme.MainButton, 325, alchemy.OnClickYes).PreferFocus(),
+        ]);
         return root;
 
         Button Answer(string name, string term, ShapeStyle look, float x, Action click) =>

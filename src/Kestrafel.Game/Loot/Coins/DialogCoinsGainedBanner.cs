@@ -23,11 +23,14 @@ public sealed class DialogCoinsGainedBanner : Component
 
     protected override void OnActivated()
     {
-        var doubled = Reg.DungeonManager.GetRoom()?.type == Dungeon.RoomType.TreasureRoom && Reg.PreferencesManager.autoDoubleCoins == 1;
+        var doubled =
+            Reg.DungeonManager.GetRoom()?.type == Dungeon.RoomType.TreasureRoom
+            && Reg.PreferencesManager.autoDoubleCoins == 1;
         coinAmountText.Text = (Reg.GameManager.lootContainer?.totalGold ?? 0).ToString();
         coinsGainedText.Text = Terms.Get("Money Gained") + (doubled ? $" ({Terms.Get("DoubledAmount")})" : "");
     }
 
     [Template("DialogCoinsGainedBanner")]
-    private static Node Build() => AddTo(DialogKit.Animated("dialogs/coins", out _, "DialogCoinsGainedBannerAppear")).Node;
+    private static Node Build() =>
+        AddTo(DialogKit.Animated("dialogs/coins", out _, "DialogCoinsGainedBannerAppear")).Node;
 }

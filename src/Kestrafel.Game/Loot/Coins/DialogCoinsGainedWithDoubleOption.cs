@@ -55,7 +55,10 @@ public sealed class DialogCoinsGainedWithDoubleOption : Component
             }
         );
         option.doubleButton.OnClick(option.DoubleCoins);
-        offer.AddButton("ButtonRefuse", Terms.Get("Fortune: No"), Theme.QuietButton, -210, -60).OnClick(option.OnClickClose).AsBack();
+        offer
+            .AddButton("ButtonRefuse", Terms.Get("Fortune: No"), Theme.QuietButton, -210, -60)
+            .OnClick(option.OnClickClose)
+            .AsBack();
         return root;
     }
 

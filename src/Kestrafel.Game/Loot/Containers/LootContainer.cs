@@ -36,13 +36,36 @@ public sealed class LootContainer(LootContainerData data) : Component
         var node = new Node(data.Name);
         var darkScreen = node.AddSheet("DarkScreen", Theme.Ink.WithAlpha(0));
         var rig = node.Add("Model").Scaled(data.scale).With(new Rig($"rigs/objects/{data.Name}"));
-        var glimmer = new Particles { Picture = Kit.Icon("Star"), Streams = true, Count = 5, Lifetime = 1.6f, Speed = 70, Spread = 60, StartSize = 44, Spin = 120 };
-        var container = new LootContainer(data) { rig = rig, darkScreen = darkScreen, glimmerParticles = node.Add("Glimmer", 0, 200, 380, 240).With(glimmer) };
+        var glimmer = new Particles
+        {
+            Picture = Kit.Icon("Star"),
+            Streams = true,
+            Count = 5,
+            Lifetime = 1.6f,
+            Speed = 70,
+            Spread = 60,
+            StartSize = 44,
+            Spin = 120,
+        };
+        var container = new LootContainer(data)
+        {
+            rig = rig,
+            darkScreen = darkScreen,
+            glimmerParticles = node.Add("Glimmer", 0, 200, 380, 240).With(glimmer),
+        };
         rig.EventFired += container.HandleEvent;
         return node.With(container);
     }
 
-    public void Init(LootType type, int value, bool hasChaosKey, bool noMysteryPack, bool noCollectible, int eventCardPiece, string bp)
+    public void Init(
+        LootType type,
+        int value,
+        bool hasChaosKey,
+        bool noMysteryPack,
+        bool noCollectible,
+        int eventCardPiece,
+        string bp
+    )
     {
         Reg.Dialog.currentWalletGroup = Game.inGameWalletGroup;
         (cardPiece, bluePrint) = (eventCardPiece, bp);
@@ -173,7 +196,11 @@ public sealed class LootContainer(LootContainerData data) : Component
         if (coins is null)
             return;
         Sound.Play("GoldSend");
-        coins.Release(rig.BonePosition("Mouth") ?? Node.WorldPosition, Game.inGameWalletGroup.Node.WorldCenter, Game.fastAnimations);
+        coins.Release(
+            rig.BonePosition("Mouth") ?? Node.WorldPosition,
+            Game.inGameWalletGroup.Node.WorldCenter,
+            Game.fastAnimations
+        );
         rig.Speed = coins.Speed;
         if (coins.gold > 0)
             return;

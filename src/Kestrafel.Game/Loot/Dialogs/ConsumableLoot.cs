@@ -26,8 +26,21 @@ public sealed class ConsumableLoot : LootDialog
         if (Purchase.IsAffordable(c))
             AddOffers(sc, c);
         else
-            AddButton("ButtonNotEnoughMoney", Label("Not Enough Money", c), Theme.MainButton, ButtonX, () => { }).Interactable = false;
-        AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.QuietButton, -ButtonX, () => OnClickLeave(sc)).AsBack();
+            AddButton(
+                "ButtonNotEnoughMoney",
+                Label("Not Enough Money", c),
+                Theme.MainButton,
+                ButtonX,
+                () => { }
+            ).Interactable = false;
+        AddButton(
+                "ButtonLeave",
+                Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
+                Theme.QuietButton,
+                -ButtonX,
+                () => OnClickLeave(sc)
+            )
+            .AsBack();
     }
 
     protected override void AppearDone()
@@ -44,18 +57,39 @@ public sealed class ConsumableLoot : LootDialog
         AddHeader(root, Terms.Get(name == ShopDialog ? "Loot: Consumable For Sale" : "Loot: Consumable Found"));
         if (name == ShopDialog)
             WalletGroup.AddTo(root).Node.At(0, 900);
-        root.With(new ConsumableLoot { isPurchase = name == ShopDialog, previewCard = card, details = root.AddLayer("Details") });
+        root.With(
+            new ConsumableLoot
+            {
+                isPurchase = name == ShopDialog,
+                previewCard = card,
+                details = root.AddLayer("Details"),
+            }
+        );
         return root;
     }
 
-    private static string Label(string term, int cost) => cost > 0 ? Purchase.Tag(Terms.Get(term), cost) : Terms.Get(term);
+    private static string Label(string term, int cost) =>
+        cost > 0 ? Purchase.Tag(Terms.Get(term), cost) : Terms.Get(term);
 
     private void AddOffers(SpecialCard card, int cost)
     {
-        AddButton(isPurchase ? "ButtonBuy" : "ButtonTake", Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost), Theme.MainButton, ButtonX, () => OnClickTake(card, cost));
+        AddButton(
+            isPurchase ? "ButtonBuy" : "ButtonTake",
+            Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost),
+            Theme.MainButton,
+            ButtonX,
+            () => OnClickTake(card, cost)
+        );
         if (!card.directlyUseable)
             return;
-        var use = details.AddButton("ButtonUse", Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost), Theme.SecondButton, 0, UseButtonY, 2 * ButtonX + ButtonWidth);
+        var use = details.AddButton(
+            "ButtonUse",
+            Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost),
+            Theme.SecondButton,
+            0,
+            UseButtonY,
+            2 * ButtonX + ButtonWidth
+        );
         Bind(use, () => OnClickUse(card, cost));
     }
 
@@ -65,7 +99,12 @@ public sealed class ConsumableLoot : LootDialog
     private void OnClickTake(SpecialCard card, int cost)
     {
         Sound.Play("ButtonPositive");
-        Reg.Hero.AddCardToDeck(card.type, addToCurrentHandCardDeck: true, randomPosition: true, showContextMessage: true);
+        Reg.Hero.AddCardToDeck(
+            card.type,
+            addToCurrentHandCardDeck: true,
+            randomPosition: true,
+            showContextMessage: true
+        );
         if (isPurchase)
         {
             Reg.LootManager.RemoveConsumableFromDeck(card.type);

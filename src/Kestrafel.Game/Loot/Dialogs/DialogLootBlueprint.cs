@@ -17,7 +17,17 @@ public sealed class DialogLootBlueprint(string blueprint) : LootDialog
         var details = root.AddLayer("Details");
         details.AddLabel(Terms.Get("BlueprintInfo"), Theme.Body, 0, -400, 880, 180);
         var dialog = root.With(new DialogLootBlueprint(blueprint));
-        dialog.Bind(details.AddButton("ButtonTake", Terms.Get("BlueprintButton").Put("name", ship.DisplayName), Theme.MainButton, 0, ButtonY, 820), OnClickTake);
+        dialog.Bind(
+            details.AddButton(
+                "ButtonTake",
+                Terms.Get("BlueprintButton").Put("name", ship.DisplayName),
+                Theme.MainButton,
+                0,
+                ButtonY,
+                820
+            ),
+            OnClickTake
+        );
         return root;
     }
 

@@ -11,7 +11,8 @@ public sealed class DialogLootCardPiece(int cardPieceNumber) : LootDialog
     public required DialogCard dialogCard;
 
     private int Set => cardPieceNumber / LootManager.PiecesPerCard;
-    private IEnumerable<int> PiecesOfSet => Enumerable.Range(Set * LootManager.PiecesPerCard, LootManager.PiecesPerCard);
+    private IEnumerable<int> PiecesOfSet =>
+        Enumerable.Range(Set * LootManager.PiecesPerCard, LootManager.PiecesPerCard);
     private bool IsComplete => PiecesOfSet.All(IsOwned);
     private SpecialCard.CardType Card => Reg.LootManager.GetCardRelatedToCardPiece(cardPieceNumber);
 
@@ -27,7 +28,13 @@ public sealed class DialogLootCardPiece(int cardPieceNumber) : LootDialog
     {
         var root = BuildRoot("loot/cardPiece");
         var find = AddFind(root, Theme.Energy.Lighter(0.5f));
-        var dialog = root.With(new DialogLootCardPiece(Dialogs.eventCardPiece) { pieces = find.Add("Pieces"), dialogCard = DialogCard.AddTo(find, 0, 0) });
+        var dialog = root.With(
+            new DialogLootCardPiece(Dialogs.eventCardPiece)
+            {
+                pieces = find.Add("Pieces"),
+                dialogCard = DialogCard.AddTo(find, 0, 0),
+            }
+        );
         dialog.Fill();
         return root;
     }
@@ -44,29 +51,55 @@ public sealed class DialogLootCardPiece(int cardPieceNumber) : LootDialog
         var details = Node.AddLayer("Details");
         var info = Terms.Get(IsComplete ? "CardPieceDialogInfoUnlockedWinter" : "CardPieceDialogInfoWinter");
         details.AddLabel(info.Put("gear", SpecialCard.GetName(Card)), Theme.Body, 0, -460, 880, 180);
-        Bind(details.AddButton("ButtonTake", Terms.Get("Loot: Take"), Theme.MainButton, 0, ButtonY, ButtonWidth), OnClickTake);
+        Bind(
+            details.AddButton("ButtonTake", Terms.Get("Loot: Take"), Theme.MainButton, 0, ButtonY, ButtonWidth),
+            OnClickTake
+        );
     }
 
     private void AddQuarter(int piece)
     {
         var corner = new Vector2(piece % 2 == 0 ? -1 : 1, piece % LootManager.PiecesPerCard < 2 ? 1 : -1);
         var place = corner * (QuarterSize + QuarterGap) / 2;
-        var slot = pieces.AddPanel("Slot", place.X, place.Y, QuarterSize, QuarterSize, Theme.Well with { Rim = Theme.Rim });
+        var slot = pieces.AddPanel(
+            "Slot",
+            place.X,
+            place.Y,
+            QuarterSize,
+            QuarterSize,
+            Theme.Well with
+            {
+                Rim = Theme.Rim,
+            }
+        );
         if (!IsOwned(piece))
         {
             slot.AddIcon("Question", 0, 0, 110).Alpha = 0.35f;
             return;
         }
-        var quarter = slot.AddPanel($"Piece{piece}", 0, 0, QuarterSize, QuarterSize, Theme.Solid(ShapeForm.Rounded, Theme.Energy));
+        var quarter = slot.AddPanel(
+            $"Piece{piece}",
+            0,
+            0,
+            QuarterSize,
+            QuarterSize,
+            Theme.Solid(ShapeForm.Rounded, Theme.Energy)
+        );
         quarter.Clips = true;
-        quarter.AddImage(SpecialCard.GetImage(Card), -corner.X * QuarterSize / 2, -corner.Y * QuarterSize / 2, 2 * QuarterSize);
+        quarter.AddImage(
+            SpecialCard.GetImage(Card),
+            -corner.X * QuarterSize / 2,
+            -corner.Y * QuarterSize / 2,
+            2 * QuarterSize
+        );
         if (piece == cardPieceNumber)
             return;
         (quarter.Tint, quarter.Alpha) = (OwnedColor, 0);
         quarter.FadeTo(1, 1).Delayed(0.3f).Unscaled();
     }
 
-    private bool IsOwned(int piece) => piece == cardPieceNumber || Reg.PlayerProfile.unlockedWinterEventCardPieces.Contains(piece);
+    private bool IsOwned(int piece) =>
+        piece == cardPieceNumber || Reg.PlayerProfile.unlockedWinterEventCardPieces.Contains(piece);
 
     private void DisplayDialogCard() => (pieces.Active, dialogCard.Active) = (false, true);
 

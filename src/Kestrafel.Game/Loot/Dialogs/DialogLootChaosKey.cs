@@ -12,7 +12,9 @@ public sealed class DialogLootChaosKey : LootDialog
         var details = root.AddLayer("Details");
         ChaosKeyCounter.AddTo(details, 0, -260);
         details.AddLabel(Terms.Get("Chaos Key: Info"), Theme.Body, 0, -440, 880, 180);
-        details.AddButton("ButtonTakeChaosKey", Terms.Get("Loot: Take"), Theme.MainButton, 0, ButtonY, ButtonWidth).Routed();
+        details
+            .AddButton("ButtonTakeChaosKey", Terms.Get("Loot: Take"), Theme.MainButton, 0, ButtonY, ButtonWidth)
+            .Routed();
         return root.With<DialogLootChaosKey>().Node;
     }
 }

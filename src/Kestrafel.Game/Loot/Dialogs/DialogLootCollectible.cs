@@ -14,9 +14,19 @@ public sealed class DialogLootCollectible : LootDialog
         AddHeader(root, Text("CollectiblesFound"));
         var details = root.AddLayer("Details");
         details.AddLabel($"x {amount}", Theme.Title with { Size = 110 }, 0, -220, 500, 160, Theme.Gold);
-        details.AddLabel($"{RichText.Sprite("Mission")} {Terms.Get("Collectible: Info")}", Theme.Body, 0, -420, 880, 120);
+        details.AddLabel(
+            $"{RichText.Sprite("Mission")} {Terms.Get("Collectible: Info")}",
+            Theme.Body,
+            0,
+            -420,
+            880,
+            120
+        );
         var dialog = root.With<DialogLootCollectible>();
-        dialog.Bind(details.AddButton("ButtonTake", Text("CollectiblesTake"), Theme.MainButton, 0, ButtonY, 820), OnClickTake);
+        dialog.Bind(
+            details.AddButton("ButtonTake", Text("CollectiblesTake"), Theme.MainButton, 0, ButtonY, 820),
+            OnClickTake
+        );
         return root;
 
         string Text(string term) => Terms.Get(term).Put("collectible", collectible.GetName()).Put("amount", amount);
@@ -24,7 +34,11 @@ public sealed class DialogLootCollectible : LootDialog
 
     private static void OnClickTake()
     {
-        Reg.PlayerProfile.MissionUpdate(Game.collectibles[0].Name, Game.collectibleAmounts[0], Reg.Hero.characterClass.classType);
+        Reg.PlayerProfile.MissionUpdate(
+            Game.collectibles[0].Name,
+            Game.collectibleAmounts[0],
+            Reg.Hero.characterClass.classType
+        );
         Game.collectibles.RemoveAt(0);
         Game.collectibleAmounts.RemoveAt(0);
         Sound.Play("ButtonPositive");

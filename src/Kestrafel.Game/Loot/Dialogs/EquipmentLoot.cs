@@ -28,10 +28,23 @@ public sealed class EquipmentLoot : LootDialog
         else if (cost <= 0)
             AddMainButton("ButtonTake", Terms.Get("Loot: Take"), () => OnClickTake(e, cost));
         else if (Purchase.IsAffordable(cost))
-            AddMainButton("ButtonBuy", Purchase.Tag(Terms.Get($"Buy {GearChange.SlotTerm(e)}"), cost), () => OnClickTake(e, cost));
+            AddMainButton("ButtonBuy", Purchase.Tag(Terms.Get($"Buy {GearChange.SlotTerm(e)}"), cost), () =>
+                OnClickTake(e, cost)
+            );
         else
-            AddMainButton("ButtonNotEnoughMoney", Purchase.Tag(Terms.Get("Not Enough Money"), cost), () => { }).Interactable = false;
-        var leave = details.AddButton("ButtonLeave", Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"), Theme.QuietButton, -ButtonX, ButtonY, ButtonWidth);
+            AddMainButton(
+                "ButtonNotEnoughMoney",
+                Purchase.Tag(Terms.Get("Not Enough Money"), cost),
+                () => { }
+            ).Interactable = false;
+        var leave = details.AddButton(
+            "ButtonLeave",
+            Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
+            Theme.QuietButton,
+            -ButtonX,
+            ButtonY,
+            ButtonWidth
+        );
         Bind(leave, OnClickClose).AsBack();
     }
 
@@ -48,7 +61,15 @@ public sealed class EquipmentLoot : LootDialog
         var card = DialogCard.AddTo(AddFind(root, Theme.Gold), 0, 0);
         if (name == ShopDialog)
             WalletGroup.AddTo(root).Node.At(0, 900);
-        root.With(new EquipmentLoot { isPurchase = name == ShopDialog, previewCard = card, headerText = AddHeader(root, ""), details = root.AddLayer("Details") });
+        root.With(
+            new EquipmentLoot
+            {
+                isPurchase = name == ShopDialog,
+                previewCard = card,
+                headerText = AddHeader(root, ""),
+                details = root.AddLayer("Details"),
+            }
+        );
         return root;
     }
 
@@ -71,7 +92,10 @@ public sealed class EquipmentLoot : LootDialog
     {
         Sound.Play("ButtonPositive");
         Dialogs.nextDialogOverrideAppearAnimation = isPurchase ? "DialogAppearFast" : null;
-        Dialogs.ChainTo(isPurchase ? EquipmentLootCompare.ShopDialog : EquipmentLootCompare.FindDialog, keepDarkSheet: true);
+        Dialogs.ChainTo(
+            isPurchase ? EquipmentLootCompare.ShopDialog : EquipmentLootCompare.FindDialog,
+            keepDarkSheet: true
+        );
     }
 
     private void OnClickTake(Equipment item, int cost)

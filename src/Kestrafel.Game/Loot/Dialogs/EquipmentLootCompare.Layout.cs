@@ -47,7 +47,14 @@ public sealed partial class EquipmentLootCompare
 
     private void AddMainAttributePanel(float x, string term, GearChange.Reading own, GearChange.Reading other)
     {
-        var panel = details.AddPanel("MainAttribute", x, -480, 490, 190, own.Value > other.Value ? Theme.GoldPanel : Theme.Panel);
+        var panel = details.AddPanel(
+            "MainAttribute",
+            x,
+            -480,
+            490,
+            190,
+            own.Value > other.Value ? Theme.GoldPanel : Theme.Panel
+        );
         panel.AddLabel(Terms.Get(term), Theme.Small, 0, 50, 440, 50, Theme.QuietText);
         own.AddTo(panel, 0, -26, other.Value);
     }

@@ -47,12 +47,17 @@ public sealed partial class EquipmentLootCompare : LootDialog
         return SpecialCard.GetName(item.Card);
     }
 
-    private string WithNames(string term) => Terms.Get(term).Put("oldcardname", oldCardName).Put("newcardname", newCardName);
+    private string WithNames(string term) =>
+        Terms.Get(term).Put("oldcardname", oldCardName).Put("newcardname", newCardName);
 
     private void ShowBoth()
     {
         if (lootedEquipment is not null)
-            headerText.Text = Terms.Get(IsFree ? "Choose " + GearChange.SlotTerm(lootedEquipment) : "Buy " + GearChange.SlotTerm(lootedEquipment));
+            headerText.Text = Terms.Get(
+                IsFree
+                    ? "Choose " + GearChange.SlotTerm(lootedEquipment)
+                    : "Buy " + GearChange.SlotTerm(lootedEquipment)
+            );
         subheaderText.Text = $"{oldCardName} - {newCardName}";
         selectButton.Active = false;
         closeButton.Caption().Text = Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave");
@@ -61,7 +66,11 @@ public sealed partial class EquipmentLootCompare : LootDialog
     private void ShowSelected()
     {
         var isWithinMeans = !isNewSelected || Purchase.IsAffordable(price);
-        headerText.Text = WithNames(!isNewSelected ? "Keep Card Name" : IsFree ? "Take Card Name" : "Buy Card Name");
+        headerText.Text = WithNames(
+            !isNewSelected ? "Keep Card Name"
+            : IsFree ? "Take Card Name"
+            : "Buy Card Name"
+        );
         subheaderText.Text = WithNames(isNewSelected ? "This Will Replace Card Name" : "You Will Destroy Card Name");
         var label = isWithinMeans ? headerText.Text : Terms.Get("Not Enough Money");
         selectButton.Caption().Text = isNewSelected && !IsFree ? Purchase.Tag(label, price) : label;

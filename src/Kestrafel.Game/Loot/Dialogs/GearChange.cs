@@ -15,7 +15,9 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
             return worn is Weapon held ? new("TotalDamageStrike", Damage(held, hero), Damage(weapon, hero)) : null;
         var armor = hero.GetArmorWithoutStatusEffectBonuses();
         var gain = item.Armor - worn.Armor;
-        return item is Offhand && gain == 0 ? null : new("TotalArmor", new(ArmorIcon, armor), new(ArmorIcon, armor + gain));
+        return item is Offhand && gain == 0
+            ? null
+            : new("TotalArmor", new(ArmorIcon, armor), new(ArmorIcon, armor + gain));
     }
 
     public static Equipment WornInPlaceOf(Equipment item, Hero hero) =>
@@ -32,14 +34,20 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
     public static string SlotTerm(Equipment item) => item is Offhand ? "Off-Hand" : item.equipmentType.ToString();
 
     private static Reading Damage(Weapon weapon, Hero hero) =>
-        new(weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage", weapon.GetFullDamage(0, hero));
+        new(
+            weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage",
+            weapon.GetFullDamage(0, hero)
+        );
 
     public readonly record struct Reading(string Attribute, int Value)
     {
         /// <summary>Adds icon and number, tinted by how the number compares with another.</summary>
         public void AddTo(Node parent, float x, float y, int comparedWith)
         {
-            var color = Value > comparedWith ? Theme.Good : Value < comparedWith ? Theme.Bad : Theme.Text;
+            var color =
+                Value > comparedWith ? Theme.Good
+                : Value < comparedWith ? Theme.Bad
+                : Theme.Text;
             parent.AddImage(AttributeIcon.PictureOf(Attribute), x - 50, y, 76);
             parent.AddLabel($"{Value}", Theme.Title with { Wraps = false }, x + 44, y, 110, 84, color);
         }

@@ -33,7 +33,8 @@ public abstract class LootDialog : Component
     }
 
     protected static Label AddHeader(Node root, string text) =>
-        root.AddPanel("Header", 0, 780, 900, 116, Theme.Ribbon).AddLabel(text, Theme.Title with { Wraps = false }, 0, -2, 830, 96);
+        root.AddPanel("Header", 0, 780, 900, 116, Theme.Ribbon)
+            .AddLabel(text, Theme.Title with { Wraps = false }, 0, -2, 830, 96);
 
     /// <summary>The place for what was found, in a burst of light.</summary>
     protected static Node AddFind(Node root, Color light, float y = 190)

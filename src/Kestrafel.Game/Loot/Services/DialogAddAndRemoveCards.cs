@@ -17,7 +17,12 @@ public sealed class DialogAddAndRemoveCards : Component
         List<CardType> removed,
         List<CardType> added,
         Dialog.DialogClosedAction afterwards = Dialog.DialogClosedAction.ConversationWalkAway
-    ) => (Reg.Dialog.cardsToRemove, Reg.Dialog.cardsToAdd, Reg.Dialog.dialogAddAndRemoveCardsClosedAction) = (removed, added, afterwards);
+    ) =>
+        (Reg.Dialog.cardsToRemove, Reg.Dialog.cardsToAdd, Reg.Dialog.dialogAddAndRemoveCardsClosedAction) = (
+            removed,
+            added,
+            afterwards
+        );
 
     public void OnPressOk() => animator.Play("DialogAddAndRemoveCards_AddCardToDeck");
 
@@ -50,8 +55,14 @@ public sealed class DialogAddAndRemoveCards : Component
                 animator = animator,
             }
         );
-        root.AddButton("ButtonOk", Terms.Get("Service: Take Card"), Theme.MainButton, 0, -620, 480).OnClick(change.OnPressOk).WithKeyHint(KeyHint.Action2).PreferFocus().Active = false;
-        animator.On("OnRemoveCardComplete", change.OnRemoveCardComplete).On("OnAddCardComplete", change.OnAddCardComplete);
+        root.AddButton("ButtonOk", Terms.Get("Service: Take Card"), Theme.MainButton, 0, -620, 480)
+            .OnClick(change.OnPressOk)
+            .WithKeyHint(KeyHint.Action2)
+            .PreferFocus()
+            .Active = false;
+        animator
+            .On("OnRemoveCardComplete", change.OnRemoveCardComplete)
+            .On("OnAddCardComplete", change.OnAddCardComplete);
         return root;
     }
 

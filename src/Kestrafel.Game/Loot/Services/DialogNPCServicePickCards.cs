@@ -23,23 +23,35 @@ public sealed class DialogNPCServicePickCards : CardServiceDialog
 
     public static readonly CardType[] Modifiers =
     [
-        CardType.ModifierFlux1Or10, CardType.ModifierFlux1To2, CardType.ModifierFlux1To3, CardType.ModifierFlux1To5,
-        CardType.ModifierPlus1, CardType.ModifierPlus2, CardType.ModifierPlus3, CardType.ModifierPlus6,
+        CardType.ModifierFlux1Or10,
+        CardType.ModifierFlux1To2,
+        CardType.ModifierFlux1To3,
+        CardType.ModifierFlux1To5,
+        CardType.ModifierPlus1,
+        CardType.ModifierPlus2,
+        CardType.ModifierPlus3,
+        CardType.ModifierPlus6,
     ];
 
     public static readonly CardType[] Spells =
     [
-        CardType.UmbralLeech, CardType.FireBall, CardType.IcyMist, CardType.Incendiary, CardType.BlindingFlash,
-        CardType.CurseOfOneTiedHand, CardType.CurseOfThreeShatteredHelms, CardType.CurseOfFiveDaggers,
+        CardType.UmbralLeech,
+        CardType.FireBall,
+        CardType.IcyMist,
+        CardType.Incendiary,
+        CardType.BlindingFlash,
+        CardType.CurseOfOneTiedHand,
+        CardType.CurseOfThreeShatteredHelms,
+        CardType.CurseOfFiveDaggers,
     ];
 
     public required Node tooFewCardsPanel;
 
-    public bool HasEnoughCardsInDeck() => hero.deck.Count(card => !NotCounted.Contains(card.group)) >= FewestCardsToTrade;
+    public bool HasEnoughCardsInDeck() =>
+        hero.deck.Count(card => !NotCounted.Contains(card.group)) >= FewestCardsToTrade;
 
     public override void CreateSortedList() =>
-        sortedList =
-        [
+        sortedList = [
             .. Bands
                 .Where(band => band != Gear || offer.service != DuplicateCard)
                 .SelectMany(band => hero.deck.Where(card => band.Contains(card.group)))

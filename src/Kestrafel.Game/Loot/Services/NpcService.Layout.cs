@@ -19,13 +19,18 @@ public sealed partial class NpcService
                 weaponCard = card,
                 coinImage = panel.AddImage(null, 190, -66, 72),
                 costText = panel.AddLabel("", Theme.Title with { Align = Anchors.Left }, 340, -66, 200, 80, Theme.Gold),
-                acceptButton = panel.AddButton("ButtonAccept", Terms.Get("Service: Accept"), Theme.MainButton, 220, ButtonsY, 520).PreferFocus(),
+                acceptButton = panel
+                    .AddButton("ButtonAccept", Terms.Get("Service: Accept"), Theme.MainButton, 220, ButtonsY, 520)
+                    .PreferFocus(),
                 notEnoughMoneyButton = panel.AddButton("ButtonNotEnough", "", Theme.QuietButton, 220, ButtonsY, 520),
             }
         );
         service.acceptButton.OnClick(service.OnClickAccept).WithKeyHint(KeyHint.Action2);
         service.notEnoughMoneyButton.Interactable = service.notEnoughMoneyButton.Active = false;
-        panel.AddButton("ButtonDecline", Terms.Get("Service: Back"), Theme.QuietButton, -280, ButtonsY).OnClick(service.OnClickDecline).AsBack();
+        panel
+            .AddButton("ButtonDecline", Terms.Get("Service: Back"), Theme.QuietButton, -280, ButtonsY)
+            .OnClick(service.OnClickDecline)
+            .AsBack();
         return root;
     }
 }

@@ -9,10 +9,20 @@ public sealed partial class NpcService
     private const float FarewellAfterSale = 2;
 
     private static readonly Attribute[] RandomRaises =
-        [Attribute.MeleeDamage, Attribute.RangedDamage, Attribute.MagicDamage, Attribute.MaxHealth, Attribute.MaxEnergy];
+    [
+        Attribute.MeleeDamage,
+        Attribute.RangedDamage,
+        Attribute.MagicDamage,
+        Attribute.MaxHealth,
+        Attribute.MaxEnergy,
+    ];
 
     private static readonly CardType[] Curses =
-        [CardType.CurseOfOneTiedHand, CardType.CurseOfThreeShatteredHelms, CardType.CurseOfFiveDaggers];
+    [
+        CardType.CurseOfOneTiedHand,
+        CardType.CurseOfThreeShatteredHelms,
+        CardType.CurseOfFiveDaggers,
+    ];
 
     /// <summary>Runs on the dialog that has just closed; the price has been taken.</summary>
     public void ExecuteService()
@@ -67,9 +77,17 @@ public sealed partial class NpcService
             LootManager.Rarity.Uncommon or LootManager.Rarity.Rare => LootTables.Current.equipmentLootRare,
             _ => [],
         };
-        var candidates = pool.Select(GetEquipment).OfType<Weapon>().Where(other => other.weaponType == weapon.weaponType && other.Card != family).ToList();
+        var candidates = pool.Select(GetEquipment)
+            .OfType<Weapon>()
+            .Where(other => other.weaponType == weapon.weaponType && other.Card != family)
+            .ToList();
         var leastLevel = weapon.Card == family ? 1 : 2;
-        return candidates.Count == 0 ? null : Reg.LootManager.GetLeveledEquipment(Rng.Pick(candidates).Name, Math.Max(leastLevel, Hero.completedMainDungeons));
+        return candidates.Count == 0
+            ? null
+            : Reg.LootManager.GetLeveledEquipment(
+                Rng.Pick(candidates).Name,
+                Math.Max(leastLevel, Hero.completedMainDungeons)
+            );
     }
 
     private void WalkAwayAfter(float seconds) => Delay.Call(seconds, () => conversation.OrNull()?.WalkAway());

@@ -7,10 +7,31 @@ public sealed partial class NpcService : Component
 {
     public enum Service
     {
-        None, RestoreHealth, RestoreEnergy, RemoveConditions, AvoidFight, RescueCrewMember, RemoveAilments, SellHealth,
-        TradeWeaponForBetterWeapon, GainPerkShieldOfZerloot, GainCurseCard, RaiseRandomAttribute, RaiseMeleeDamage,
-        RaiseRangedDamage, RaiseMagicDamage, RaiseLuck, EMPTY, RaiseMaxEnergy, RaiseMaxHealth, TradeCardsForModifier,
-        TradeCardsForRandomAttribute, DestroyCard, TradeCardsForSpell, DuplicateCard, BuySkill,
+        None,
+        RestoreHealth,
+        RestoreEnergy,
+        RemoveConditions,
+        AvoidFight,
+        RescueCrewMember,
+        RemoveAilments,
+        SellHealth,
+        TradeWeaponForBetterWeapon,
+        GainPerkShieldOfZerloot,
+        GainCurseCard,
+        RaiseRandomAttribute,
+        RaiseMeleeDamage,
+        RaiseRangedDamage,
+        RaiseMagicDamage,
+        RaiseLuck,
+        EMPTY,
+        RaiseMaxEnergy,
+        RaiseMaxHealth,
+        TradeCardsForModifier,
+        TradeCardsForRandomAttribute,
+        DestroyCard,
+        TradeCardsForSpell,
+        DuplicateCard,
+        BuySkill,
     }
 
     private const float HealthPriceDelay = 1;
@@ -59,7 +80,11 @@ public sealed partial class NpcService : Component
         if (conversation is null)
             return;
         offer = conversation.Pressed;
-        speaker.Show(Terms.Get(conversation.titleTranslationKey), conversation.GetPortrait(), offer.Format(offer.serviceDescription));
+        speaker.Show(
+            Terms.Get(conversation.titleTranslationKey),
+            conversation.GetPortrait(),
+            offer.Format(offer.serviceDescription)
+        );
         if (offer.cost > 0)
             ShowPrice(offer.cost, "Coin", Hero.money >= offer.cost, "Not Enough Money");
         else if (offer.EffectiveHealthCost is > 0 and var health)
@@ -69,7 +94,13 @@ public sealed partial class NpcService : Component
     }
 
     private void TakeHealthPrice() =>
-        Hero.Damage(offer.healthCost, AttackType.Normal, offer.healthCostDamageType, Weapon.WeaponType.Melee, ignoreArmor: true);
+        Hero.Damage(
+            offer.healthCost,
+            AttackType.Normal,
+            offer.healthCostDamageType,
+            Weapon.WeaponType.Melee,
+            ignoreArmor: true
+        );
 
     private void ShowPrice(int price, string icon, bool affordable, string refusalTerm)
     {

@@ -37,8 +37,10 @@ public sealed class Shop : Component
     private static IEnumerable<Asset> OutfitterGear()
     {
         var improved = Reg.PlayerProfile.IsUnlocked("vu_PortableSmithy") && Reg.Hero.completedMainDungeons > 0;
-        return Reg.PlayerProfile.unlockedGear
-            .Select(name => (improved ? Catalog.Find<Equipment>(name + "Lv2") : null) ?? Catalog.Find<Equipment>(name))
+        return Reg
+            .PlayerProfile.unlockedGear.Select(name =>
+                (improved ? Catalog.Find<Equipment>(name + "Lv2") : null) ?? Catalog.Find<Equipment>(name)
+            )
             .OfType<Equipment>();
     }
 
@@ -57,10 +59,21 @@ public sealed class Shop : Component
             {
                 speaker = Speaker.AddTo(panel),
                 scrollRect = panel.AddList(0, -60, 980, 940),
-                soldOutText = panel.AddLabel(Terms.Get("Trader: Sold Out"), Theme.Heading, 0, -60, 800, 100, Theme.QuietText),
+                soldOutText = panel.AddLabel(
+                    Terms.Get("Trader: Sold Out"),
+                    Theme.Heading,
+                    0,
+                    -60,
+                    800,
+                    100,
+                    Theme.QuietText
+                ),
             }
         );
-        panel.AddButton("ButtonShopClose", Terms.Get("Trader: Leave"), Theme.QuietButton, 0, -626, 480).Routed().AsBack();
+        panel
+            .AddButton("ButtonShopClose", Terms.Get("Trader: Leave"), Theme.QuietButton, 0, -626, 480)
+            .Routed()
+            .AsBack();
         var purse = root.AddPanel("Purse", 0, 850, 320, 96, Theme.GoldPanel);
         purse.AddStat("Coin", Reg.GetCommaFormatted(Reg.Hero.money), 0, 0, 240, Theme.Gold);
         tweener.bounceStyle = DialogTweener.BounceStyle.Full;
@@ -70,21 +83,43 @@ public sealed class Shop : Component
         if (name == "DialogShop")
         {
             tweener.elementsFromAbove.Add(root.AddIconButton("ButtonHeroInfo", "Hero", -460, 850).Routed().Node);
-            tweener.elementsFromAbove.Add(root.AddIconButton("ButtonMenu", "Menu", 460, 850).Routed().WithPadButton(PadBinding.Menu).Node);
+            tweener.elementsFromAbove.Add(
+                root.AddIconButton("ButtonMenu", "Menu", 460, 850).Routed().WithPadButton(PadBinding.Menu).Node
+            );
         }
         return root;
     }
 
     private void AddGoods(List<Asset> goods)
     {
-        var byAffordable = goods.Where(IsInStock).OrderBy(item => item is not Equipment).ToLookup(item => ShopItem.GetDiscountedPrice(item, Reg.Hero) <= Reg.Hero.money);
+        var byAffordable = goods
+            .Where(IsInStock)
+            .OrderBy(item => item is not Equipment)
+            .ToLookup(item => ShopItem.GetDiscountedPrice(item, Reg.Hero) <= Reg.Hero.money);
         AddRows(byAffordable[true]);
         if (!byAffordable[false].Any())
             return;
-        scrollRect.Content.AddLabel(Terms.Get("Trader: Too Dear"), Theme.Small, 0, 0, ShopItem.Width, 68, Theme.QuietText);
+        scrollRect.Content.AddLabel(
+            Terms.Get("Trader: Too Dear"),
+            Theme.Small,
+            0,
+            0,
+            ShopItem.Width,
+            68,
+            Theme.QuietText
+        );
         AddRows(byAffordable[false], affordable: false);
     }
 
     private void AddRows(IEnumerable<Asset> goods, bool affordable = true, bool free = false) =>
-        items.AddRange(goods.Select(item => ShopItem.AddTo(scrollRect.Content, item, free ? 0 : ShopItem.GetDiscountedPrice(item, Reg.Hero), affordable)));
+        items.AddRange(
+            goods.Select(item =>
+                ShopItem.AddTo(
+                    scrollRect.Content,
+                    item,
+                    free ? 0 : ShopItem.GetDiscountedPrice(item, Reg.Hero),
+                    affordable
+                )
+            )
+        );
 }

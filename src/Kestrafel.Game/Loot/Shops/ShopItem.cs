@@ -28,10 +28,31 @@ public sealed class ShopItem(Asset item, int price) : Component
         var card = gear?.Card ?? ((SpecialCard)item).type;
         var button = list.AddRow(item.Name, Width, Height);
         var row = button.Node;
-        var frame = row.AddPanel("Frame", -384, 0, 148, 148, CardStyle.Of(SpecialCard.Get(card)).Window with { Rim = CardStyle.BorderOf(SpecialCard.GetCardCategory(card)) });
+        var frame = row.AddPanel(
+            "Frame",
+            -384,
+            0,
+            148,
+            148,
+            CardStyle.Of(SpecialCard.Get(card)).Window with
+            {
+                Rim = CardStyle.BorderOf(SpecialCard.GetCardCategory(card)),
+            }
+        );
         frame.AddImage(SpecialCard.GetImage(card), 0, 0, 124);
         row.AddImage(Dialog.GetCardGroupIcon(SpecialCard.GetCardGroup(card)), TextX - TextWidth / 2 + 24, 48, 48);
-        row.AddLabel(gear is null ? SpecialCard.GetName(card) : Equipment.GetName(gear), Theme.HeadingLeft with { Size = 38, Wraps = false }, TextX + 80, 48, TextWidth + 40, 56);
+        row.AddLabel(
+            gear is null ? SpecialCard.GetName(card) : Equipment.GetName(gear),
+            Theme.HeadingLeft with
+            {
+                Size = 38,
+                Wraps = false,
+            },
+            TextX + 80,
+            48,
+            TextWidth + 40,
+            56
+        );
         if (gear is null)
             row.AddLabel(GetDescriptionText(card), Theme.SmallLeft, TextX, -28, TextWidth, 106, Theme.QuietText);
         else

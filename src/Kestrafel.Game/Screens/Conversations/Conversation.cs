@@ -3,19 +3,49 @@ namespace Kestrafel.Screens;
 /// <summary>The talking side of an encounter: a character, a shrine, the outfitter or a trap.</summary>
 public sealed class Conversation(ConversationData data) : Component
 {
-    public enum ConversationStyle { OneButton, TwoButton, ThreeButton, FourButton }
+    public enum ConversationStyle
+    {
+        OneButton,
+        TwoButton,
+        ThreeButton,
+        FourButton,
+    }
 
-    public enum ConversationButtonStyle { Red, Blue }
+    public enum ConversationButtonStyle
+    {
+        Red,
+        Blue,
+    }
 
     public enum ConversationButtonAction
     {
-        None, CloseCleared, CloseFight, OpenShop, OpenOutfitter, OpenConfirmNpcService, OpenConfirmFollower,
-        TrapCheckAttribute, OpenNPCServicePickCards, OpenNPCServiceBuySkill,
+        None,
+        CloseCleared,
+        CloseFight,
+        OpenShop,
+        OpenOutfitter,
+        OpenConfirmNpcService,
+        OpenConfirmFollower,
+        TrapCheckAttribute,
+        OpenNPCServicePickCards,
+        OpenNPCServiceBuySkill,
     }
 
-    public enum ConversationParent { Enemy, Shrine, Outfitter, Trap }
+    public enum ConversationParent
+    {
+        Enemy,
+        Shrine,
+        Outfitter,
+        Trap,
+    }
 
-    public enum BackButton { A, B, C, D }
+    public enum BackButton
+    {
+        A,
+        B,
+        C,
+        D,
+    }
 
     public const string Letters = "ABCD";
 

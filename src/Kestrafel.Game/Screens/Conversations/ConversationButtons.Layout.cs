@@ -6,7 +6,12 @@ public sealed partial class ConversationButtons
     private const float AnswerHeight = 112;
     private const float AnswerPitch = 120;
 
-    [Template("DialogConversationOneChoice", "DialogConversationTwoChoice", "DialogConversationThreeChoice", "DialogConversationFourChoice")]
+    [Template(
+        "DialogConversationOneChoice",
+        "DialogConversationTwoChoice",
+        "DialogConversationThreeChoice",
+        "DialogConversationFourChoice"
+    )]
     private static Node Build(string name)
     {
         var letters = Conversation.Letters[..(Conversation.DialogNames.ToList().IndexOf(name) + 1)];
@@ -22,7 +27,15 @@ public sealed partial class ConversationButtons
     // The number key stands apart from the caption, where it could be read as part of a price.
     private static Button AddAnswer(Node panel, int row, float y)
     {
-        var button = panel.AddButton($"ButtonConversation{Conversation.Letters[row]}", "", Theme.SecondButton, 0, y, 940, AnswerHeight);
+        var button = panel.AddButton(
+            $"ButtonConversation{Conversation.Letters[row]}",
+            "",
+            Theme.SecondButton,
+            0,
+            y,
+            940,
+            AnswerHeight
+        );
         var key = button.Node.AddLabel("", Theme.Number with { Size = 42 }, -410, 4, 100, 70);
         return button.Routed().WithKeyHint(KeyHints.Choice(row), key);
     }

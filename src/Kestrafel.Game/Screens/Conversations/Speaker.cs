@@ -26,7 +26,17 @@ public sealed class Speaker : Component
     public static Speaker AddTo(Node panel)
     {
         var head = panel.Add("Speaker", 0, 0, PanelWidth, 0).Pinned(Anchors.Top);
-        var frame = head.AddPanel("Portrait", -380, -176, PortraitSize + 24, PortraitSize + 24, Theme.Tile with { Rim = Theme.Gold });
+        var frame = head.AddPanel(
+            "Portrait",
+            -380,
+            -176,
+            PortraitSize + 24,
+            PortraitSize + 24,
+            Theme.Tile with
+            {
+                Rim = Theme.Gold,
+            }
+        );
         var ribbon = head.AddPanel("Name", 0, 0, 700, 96, Theme.Ribbon);
         return head.With(
             new Speaker
@@ -48,6 +58,8 @@ public sealed class Speaker : Component
         portraitFrame.Active = picture is not null;
         bodyText.Text = words;
         bodyText.Style = picture is null ? Theme.Body with { Size = 40 } : Theme.BodyLeft;
-        (bodyText.Node.X, bodyText.Node.Size) = picture is null ? (0, new Vector2(920, TextHeight)) : (120, new Vector2(720, TextHeight));
+        (bodyText.Node.X, bodyText.Node.Size) = picture is null
+            ? (0, new Vector2(920, TextHeight))
+            : (120, new Vector2(720, TextHeight));
     }
 }

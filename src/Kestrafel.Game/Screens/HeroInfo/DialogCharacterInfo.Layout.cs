@@ -10,7 +10,13 @@ public sealed partial class DialogCharacterInfo
     internal static ShapeStyle DamageBox(Weapon.DamageType type)
     {
         var colour = AttackBox.ColourOf(type);
-        return type == Weapon.DamageType.Normal ? Theme.Tile : Theme.Tile with { Top = Color.Lerp(Theme.Tile.Top, colour, 0.2f), Rim = colour };
+        return type == Weapon.DamageType.Normal
+            ? Theme.Tile
+            : Theme.Tile with
+            {
+                Top = Color.Lerp(Theme.Tile.Top, colour, 0.2f),
+                Rim = colour,
+            };
     }
 
     [Template(nameof(DialogCharacterInfo))]
@@ -54,8 +60,26 @@ public sealed partial class DialogCharacterInfo
                 textMagicDamage = AddStatTile(front, "Magic", "Info: Magic", 0).Value,
                 textArmour = AddStatTile(front, "Armor", "Info: Armour", 320).Value,
                 scrollRect = back.AddList(0, 45, 960, 1090, spacing: 10),
-                buttonSeeBack = card.AddButton("ButtonSeeBack", Terms.Get("Info: Attributes"), Theme.SecondButton, 0, FlipY, 460, 108, "Flip"),
-                buttonSeeFront = card.AddButton("ButtonSeeFront", Terms.Get("Info: Gear"), Theme.SecondButton, 0, FlipY, 460, 108, "Flip"),
+                buttonSeeBack = card.AddButton(
+                    "ButtonSeeBack",
+                    Terms.Get("Info: Attributes"),
+                    Theme.SecondButton,
+                    0,
+                    FlipY,
+                    460,
+                    108,
+                    "Flip"
+                ),
+                buttonSeeFront = card.AddButton(
+                    "ButtonSeeFront",
+                    Terms.Get("Info: Gear"),
+                    Theme.SecondButton,
+                    0,
+                    FlipY,
+                    460,
+                    108,
+                    "Flip"
+                ),
                 tabsPanel = InfoTabs.AddTo(root, name),
             }
         );

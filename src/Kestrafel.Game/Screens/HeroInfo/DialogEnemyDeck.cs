@@ -18,7 +18,9 @@ public sealed class DialogEnemyDeck : Component
         CreateSortedList(enemy);
         ListPage.Clear(scrollRect);
         foreach (var (index, type) in sortedList.Index())
-            DeckDialogCard.AddTo(scrollRect.Content).Init(type, enemy, index >= indexWhereAlreadyPlayedStarts, tooltipsClickable: true);
+            DeckDialogCard
+                .AddTo(scrollRect.Content)
+                .Init(type, enemy, index >= indexWhereAlreadyPlayedStarts, tooltipsClickable: true);
         titleText.Text = Terms.Get("EnemyDeck").Put("enemy", enemy.GetName());
     }
 

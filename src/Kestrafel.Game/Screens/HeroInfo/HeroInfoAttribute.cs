@@ -16,7 +16,18 @@ public sealed class HeroInfoAttribute : Component
         row.AddImage(GetIconSprite(attr, hero), 66 - Width / 2, 0, 72).Named("Icon");
         row.AddLabel(Terms.Get("AttributeName" + attr), Theme.BodyLeft, -30, 0, 620, Height - 20);
         var isShare = attr.Contains("Resistance") || attr.Contains("Reduction");
-        var value = row.AddLabel(isShare ? $"{val}%" : $"{val}", Theme.Number with { Size = 46, Align = Anchors.Right }, Width / 2 - 115, 0, 170, Height - 20);
+        var value = row.AddLabel(
+            isShare ? $"{val}%" : $"{val}",
+            Theme.Number with
+            {
+                Size = 46,
+                Align = Anchors.Right,
+            },
+            Width / 2 - 115,
+            0,
+            170,
+            Height - 20
+        );
         TooltipButton.AddTo(row, TooltipButton.InfoType.AttributeOnCharacter, attr);
         return row.With(new HeroInfoAttribute { attributeString = attr, attributeValueText = value.Named("Value") });
     }

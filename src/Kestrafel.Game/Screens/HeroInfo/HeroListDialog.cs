@@ -48,5 +48,8 @@ public abstract class HeroListDialog : DialogInfo
     protected override void OnDeactivated() => tempHero?.Node.Destroy();
 
     private void ReturnToCloningDevice() =>
-        dialog.ChainTo(Scene.Name == Scenes.Game ? "DialogCloningDeviceExistingSave" : "DialogCloningDeviceLoad", keepDarkSheet: true);
+        dialog.ChainTo(
+            Scene.Name == Scenes.Game ? "DialogCloningDeviceExistingSave" : "DialogCloningDeviceLoad",
+            keepDarkSheet: true
+        );
 }

@@ -31,14 +31,36 @@ public static class InfoTabs
         {
             var isOpen = dialog == currentDialog;
             var x = (index - (Tabs.Length - 1) / 2f) * (TabWidth + 6);
-            var tab = row.AddPanel("Tab" + name, x, 0, TabWidth, TabHeight, isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile);
+            var tab = row.AddPanel(
+                "Tab" + name,
+                x,
+                0,
+                TabWidth,
+                TabHeight,
+                isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile
+            );
             tab.AddIcon(icon, 0, 18, 68);
-            tab.AddLabel(Terms.Get("Tab: " + name), Theme.Small with { Size = 28, Wraps = false }, 0, -36, TabWidth - 12, 44, isOpen ? Theme.Text : Theme.QuietText);
+            tab.AddLabel(
+                Terms.Get("Tab: " + name),
+                Theme.Small with
+                {
+                    Size = 28,
+                    Wraps = false,
+                },
+                0,
+                -36,
+                TabWidth - 12,
+                44,
+                isOpen ? Theme.Text : Theme.QuietText
+            );
             if (!isOpen)
                 tab.Pressable().OnClick(() => Open(dialog));
         }
         WalletGroup.AddTo(row, packs: true).Node.At(0, WalletY - TabsY);
-        root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460).Routed().AsBack().PreferFocus();
+        root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460)
+            .Routed()
+            .AsBack()
+            .PreferFocus();
         return row;
     }
 

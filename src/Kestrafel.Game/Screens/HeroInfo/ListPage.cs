@@ -30,7 +30,8 @@ internal sealed class ListPage
 
     /// <summary>A line of guidance in the place of the tabs.</summary>
     public void AddHint(string text) =>
-        Root.AddPanel("Hint", 0, 760, InfoTabs.PageWidth, 110).AddLabel(text, Theme.Body, 0, 0, 960, 90, Theme.QuietText);
+        Root.AddPanel("Hint", 0, 760, InfoTabs.PageWidth, 110)
+            .AddLabel(text, Theme.Body, 0, 0, 960, 90, Theme.QuietText);
 
     public void AddBackButton(string name, Action action) =>
         Root.AddButton(name, Terms.Get("Info: Back"), Theme.QuietButton, 0, InfoTabs.FooterY, 460, icon: "Back")

@@ -18,7 +18,10 @@ public static class DialogCrystalInfo
             AddChanges(panel, crystals);
         else
             AddExplanation(panel);
-        panel.AddButton("ButtonCloseCrystalInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, 110 - height / 2).OnClick(OnClickBack).AsBack();
+        panel
+            .AddButton("ButtonCloseCrystalInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, 110 - height / 2)
+            .OnClick(OnClickBack)
+            .AsBack();
         return root;
     }
 
@@ -29,7 +32,9 @@ public static class DialogCrystalInfo
         {
             var slot = panel.AddPanel("Slot", (i - (colors.Length - 1) / 2f) * SlotPitch, y, 136, 160, Theme.Well);
             var isWon = won.Exists(crystal => crystal.color == color);
-            slot.AddImage($"hub/crystals/{color}", 0, 0, 120, 144).Color = isWon ? Color.White : Theme.Rim.WithAlpha(0.5f);
+            slot.AddImage($"hub/crystals/{color}", 0, 0, 120, 144).Color = isWon
+                ? Color.White
+                : Theme.Rim.WithAlpha(0.5f);
         }
     }
 
@@ -37,7 +42,12 @@ public static class DialogCrystalInfo
     {
         panel.AddTitle(Terms.Get("CrystalInfoTitle").Put("amount", crystals.Count));
         var list = panel.AddList(0, -40, 940, 1000);
-        var changes = DialogHubCrystalUnlock.PopulateChangeStrings(crystals, excludeMapStrings: true, displayAllNumberOfCrystalChanges: true, colourCode: true);
+        var changes = DialogHubCrystalUnlock.PopulateChangeStrings(
+            crystals,
+            excludeMapStrings: true,
+            displayAllNumberOfCrystalChanges: true,
+            colourCode: true
+        );
         foreach (var change in changes)
             CrystalInfoCell.AddTo(list.Content).Init(change);
     }

@@ -11,21 +11,53 @@ public sealed partial class DialogDestinationInfo
         var panel = root.AddPanel("Panel", 0, name == Top ? 490 : -540, 1020, 780);
         (name == Top ? tweener.elementsFromAbove : tweener.elementsFromBelow).Add(panel);
         panel.AddTitle(dungeons.GetSectionDescription("PlanetName", destination.Name));
-        panel.AddLabel(dungeons.GetSectionDescription("DungeonName", destination.Name), Theme.Heading, 0, 290, 900, 64, Theme.Gold);
+        panel.AddLabel(
+            dungeons.GetSectionDescription("DungeonName", destination.Name),
+            Theme.Heading,
+            0,
+            290,
+            900,
+            64,
+            Theme.Gold
+        );
 
         var lore = panel.AddPanel("Lore", 0, 30, 940, 430, Theme.Well).Hidden();
         lore.AddImage(destination.planetUnlockedSprite, -310, 0, 290);
-        lore.AddLabel(dungeons.GetSectionDescription("DungeonDescription", destination.Name), Theme.BodyLeft, 150, 0, 590, 400);
+        lore.AddLabel(
+            dungeons.GetSectionDescription("DungeonDescription", destination.Name),
+            Theme.BodyLeft,
+            150,
+            0,
+            590,
+            400
+        );
 
         var info = AddInfoPage(panel, destination);
-        var go = panel.AddButton("ButtonGoToDestination", Terms.Get("Destination: Go"), Theme.MainButton, 250, -290, 440, icon: "Ship");
+        var go = panel.AddButton(
+            "ButtonGoToDestination",
+            Terms.Get("Destination: Go"),
+            Theme.MainButton,
+            250,
+            -290,
+            440,
+            icon: "Ship"
+        );
         var page = panel.AddButton("ButtonNextPage", "1/2", Theme.SecondButton, -130, -290, 260, icon: "Info");
         var dialog = root.With(
-            new DialogDestinationInfo { destination = destination, infoGroup = info, loreGroup = lore, infoButtonCounterText = page.Caption() }
+            new DialogDestinationInfo
+            {
+                destination = destination,
+                infoGroup = info,
+                loreGroup = lore,
+                infoButtonCounterText = page.Caption(),
+            }
         );
         go.OnAnswer(dialog.OnClickGoToDestination).PreferFocus();
         page.OnClick(dialog.OnClickNextPage);
-        panel.AddIconButton("ButtonCloseDestination", "Close", -380, -290, Kit.ButtonHeight).OnAnswer(OnClickClose).AsBack();
+        panel
+            .AddIconButton("ButtonCloseDestination", "Close", -380, -290, Kit.ButtonHeight)
+            .OnAnswer(OnClickClose)
+            .AsBack();
         return root;
     }
 
@@ -38,10 +70,23 @@ public sealed partial class DialogDestinationInfo
         boss.AddLabel(Terms.Get("Destination: Boss"), Theme.Small, 0, -132, 310, 42, Theme.QuietText);
         boss.AddLabel(Terms.Get(destination.bossNameKey), Theme.Heading with { Wraps = false }, 0, -178, 320, 58);
 
-        page.AddPanel("Threats", 180, 105, 580, 220, Theme.Well).AddLabel(ThreatsOf(destination), Theme.BodyLeft, 0, 0, 530, 200);
+        page.AddPanel("Threats", 180, 105, 580, 220, Theme.Well)
+            .AddLabel(ThreatsOf(destination), Theme.BodyLeft, 0, 0, 530, 200);
         var (hasQuest, isCompleted) = (OffersSideQuest(destination), IsCompleted(destination));
-        AddFact(page, -60, hasQuest, hasQuest ? "Mission" : "Lock", hasQuest ? "DestinationInfoSideQuestAvailable" : "DestinationInfoSideQuestUnavailable");
-        AddFact(page, -168, isCompleted, isCompleted ? "Trophy" : "Question", isCompleted ? "DestinationInfoCompleted" : "DestinationInfoNotCompleted");
+        AddFact(
+            page,
+            -60,
+            hasQuest,
+            hasQuest ? "Mission" : "Lock",
+            hasQuest ? "DestinationInfoSideQuestAvailable" : "DestinationInfoSideQuestUnavailable"
+        );
+        AddFact(
+            page,
+            -168,
+            isCompleted,
+            isCompleted ? "Trophy" : "Question",
+            isCompleted ? "DestinationInfoCompleted" : "DestinationInfoNotCompleted"
+        );
         return page;
     }
 

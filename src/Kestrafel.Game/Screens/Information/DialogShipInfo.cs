@@ -21,7 +21,10 @@ public static class DialogShipInfo
         tweener.elementsFromBelow.Add(panel);
         if (SelectedShip() is { } ship)
             AddShip(panel, ship);
-        panel.AddButton("ButtonCloseShipInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, -510).OnClick(OnClickClose).AsBack();
+        panel
+            .AddButton("ButtonCloseShipInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, -510)
+            .OnClick(OnClickClose)
+            .AsBack();
         return root;
     }
 
@@ -48,7 +51,9 @@ public static class DialogShipInfo
         foreach (var ability in ship.shipPassiveAbilities.Take(Slots))
             AddBonus(bonuses, Terms.Get($"Ship Ability: {ability}")).AddIcon("Star", -355, 0, 110);
         foreach (var card in CardsShown(ship))
-            DeckPreviewCard.AddTo(AddBonus(bonuses, $"<b>{SpecialCard.GetName(card)}</b>\n{NoteOn(ship)}"), -355, 0).Show(card);
+            DeckPreviewCard
+                .AddTo(AddBonus(bonuses, $"<b>{SpecialCard.GetName(card)}</b>\n{NoteOn(ship)}"), -355, 0)
+                .Show(card);
         if (bonuses.Children.Count == 0)
             AddBonus(bonuses, Terms.Get("Ship Info: No Bonuses")).AddIcon("Ship", -355, 0, 110);
     }

@@ -12,10 +12,23 @@ public static class DialogSideQuest
         var panel = root.AddPanel("Panel", 0, -400, 1000, 600);
         tweener.elementsFromBelow.Add(panel);
         panel.AddTitle(dungeons.GetSectionDescription("DungeonName", quest), 820);
-        panel.AddLabel($"{RichText.Sprite("Mission")} {Terms.Get("Side Quest: Heading")}", Theme.Heading, 0, 196, 900, 64, Theme.Gold);
+        panel.AddLabel(
+            $"{RichText.Sprite("Mission")} {Terms.Get("Side Quest: Heading")}",
+            Theme.Heading,
+            0,
+            196,
+            900,
+            64,
+            Theme.Gold
+        );
         panel.AddLabel(dungeons.GetSectionDescription("DungeonDescription", quest), Theme.Body, 0, 30, 900, 250);
-        panel.AddButton("ButtonEnterSideQuest", Terms.Get("Side Quest: Enter"), Theme.MainButton, 235, -196, 430).OnAnswer(OnClickEnter);
-        panel.AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.QuietButton, -235, -196, 430).OnAnswer(OnClickLeave).AsBack();
+        panel
+            .AddButton("ButtonEnterSideQuest", Terms.Get("Side Quest: Enter"), Theme.MainButton, 235, -196, 430)
+            .OnAnswer(OnClickEnter);
+        panel
+            .AddButton("ButtonLeaveSideQuest", Terms.Get("Side Quest: Leave"), Theme.QuietButton, -235, -196, 430)
+            .OnAnswer(OnClickLeave)
+            .AsBack();
         return root;
     }
 
@@ -31,8 +44,12 @@ public static class DialogSideQuest
         Sound.Play("ButtonNegative");
         switch (Reg.DungeonManager.dungeon?.currentRoomCell.X)
         {
-            case Dungeon.LeftColumn: Reg.Dialog.CloseWith(Dialog.DialogClosedAction.LeaveRight); break;
-            case Dungeon.RightColumn: Reg.Dialog.CloseWith(Dialog.DialogClosedAction.LeaveLeft); break;
+            case Dungeon.LeftColumn:
+                Reg.Dialog.CloseWith(Dialog.DialogClosedAction.LeaveRight);
+                break;
+            case Dungeon.RightColumn:
+                Reg.Dialog.CloseWith(Dialog.DialogClosedAction.LeaveLeft);
+                break;
         }
     }
 }

@@ -11,15 +11,52 @@ public static class DialogStatistics
         var panel = root.AddPanel("Panel", 0, 0, 1000, 1380);
         tweener.elementsFromBelow.Add(panel);
         panel.AddTitle(Terms.Get("Statistics: Title"));
-        AddTopic(panel, 460, "Hero", "Runs", ("Fallen", profile.runsPlayedUntilDeath), ("Given Up", profile.runsPlayedUntilQuit));
-        AddTopic(panel, 195, "Steps", "Distance", ("Total", profile.distanceTravelled), ("Best", profile.longestDistanceTravelledInOneRunUpdated));
-        AddTopic(panel, -70, "Coin", "Money", ("Total", profile.moneyGained), ("Best", profile.mostMoneyGainedInOneRun));
-        AddTopic(panel, -335, "Skull", "Enemies", ("Total", profile.enemiesKilled), ("Best", profile.mostEnemiesKilledInOneRun));
-        panel.AddButton("ButtonCloseStatistics", Terms.Get("Information: Back"), Theme.QuietButton, 0, -575).OnClick(OnClickClose).AsBack();
+        AddTopic(
+            panel,
+            460,
+            "Hero",
+            "Runs",
+            ("Fallen", profile.runsPlayedUntilDeath),
+            ("Given Up", profile.runsPlayedUntilQuit)
+        );
+        AddTopic(
+            panel,
+            195,
+            "Steps",
+            "Distance",
+            ("Total", profile.distanceTravelled),
+            ("Best", profile.longestDistanceTravelledInOneRunUpdated)
+        );
+        AddTopic(
+            panel,
+            -70,
+            "Coin",
+            "Money",
+            ("Total", profile.moneyGained),
+            ("Best", profile.mostMoneyGainedInOneRun)
+        );
+        AddTopic(
+            panel,
+            -335,
+            "Skull",
+            "Enemies",
+            ("Total", profile.enemiesKilled),
+            ("Best", profile.mostEnemiesKilledInOneRun)
+        );
+        panel
+            .AddButton("ButtonCloseStatistics", Terms.Get("Information: Back"), Theme.QuietButton, 0, -575)
+            .OnClick(OnClickClose)
+            .AsBack();
         return root;
     }
 
-    private static void AddTopic(Node panel, float y, string icon, string topic, params (string Term, int Value)[] figures)
+    private static void AddTopic(
+        Node panel,
+        float y,
+        string icon,
+        string topic,
+        params (string Term, int Value)[] figures
+    )
     {
         var row = panel.AddPanel(topic, 0, y, 920, 245, Theme.Tile);
         row.AddGlow(Theme.Experience.WithAlpha(0.5f), -355, 0, 210);

@@ -25,7 +25,11 @@ public static class DialogCredits
             row.AddLabel(Terms.Get($"Credits: {topic}"), Theme.BodyLeft, 50, 0, 740, 116);
         }
         VersionText.AddTo(panel).Node.At(0, -560);
-        panel.AddButton("ButtonBackToMainMenuSettings", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -675, 460).Routed().AsBack().WithKeyHint(KeyHint.Escape);
+        panel
+            .AddButton("ButtonBackToMainMenuSettings", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -675, 460)
+            .Routed()
+            .AsBack()
+            .WithKeyHint(KeyHint.Escape);
         return root;
     }
 }

@@ -29,7 +29,13 @@ public sealed class DialogMainMenu : Component
     protected override void Update()
     {
         var dialog = Reg.Dialog;
-        if (Input.WentUp(KeyCode.Escape) && !dialog.IsOpeningOrClosing() && !dialog.tooltipOverlay.isOpen() && !dialog.tutorialOverlay.isOpen() && !dialog.sceneController.IsLoading)
+        if (
+            Input.WentUp(KeyCode.Escape)
+            && !dialog.IsOpeningOrClosing()
+            && !dialog.tooltipOverlay.isOpen()
+            && !dialog.tutorialOverlay.isOpen()
+            && !dialog.sceneController.IsLoading
+        )
             App.SendToBackground();
     }
 

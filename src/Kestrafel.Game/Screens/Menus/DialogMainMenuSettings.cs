@@ -24,16 +24,32 @@ public sealed class DialogMainMenuSettings : Component
         const float Left = -SettingsRows.ButtonColumn;
         const float Right = SettingsRows.ButtonColumn;
         var first = Reg.IsMobile ? "ButtonSignIn" : "ButtonKeybinds";
-        var keysOrSignIn = panel.AddMenuButton(first, "Settings: Controls", Reg.IsMobile ? "Trophy" : "Pointer", Left, -390);
+        var keysOrSignIn = panel.AddMenuButton(
+            first,
+            "Settings: Controls",
+            Reg.IsMobile ? "Trophy" : "Pointer",
+            Left,
+            -390
+        );
         panel.AddMenuButton("ButtonCredits", "Settings: Credits", "Star", Right, -390);
         var (played, inProgress) = (panel.Add("TutorialPlayedGroup"), panel.Add("TutorialInProgressGroup"));
         played.AddMenuButton("ButtonDeleteProgress", "Settings: Delete Progress", "Trash", Left, -520);
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -520);
         panel.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -520);
-        panel.AddButton("ButtonBackToMainMenu", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -710, 460).Routed().AsBack().WithKeyHint(KeyHint.Escape);
+        panel
+            .AddButton("ButtonBackToMainMenu", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -710, 460)
+            .Routed()
+            .AsBack()
+            .WithKeyHint(KeyHint.Escape);
 
-        panel.AddIconButton("ButtonDebug", "Settings", -370, -710, look: Theme.GoodButton).Routed().Node.With<TestOnlyObject>();
-        panel.AddIconButton("ButtonDebugMoney", "Coin", 370, -710, look: Theme.GoodButton).Routed().Node.With<TestOnlyObject>();
+        panel
+            .AddIconButton("ButtonDebug", "Settings", -370, -710, look: Theme.GoodButton)
+            .Routed()
+            .Node.With<TestOnlyObject>();
+        panel
+            .AddIconButton("ButtonDebugMoney", "Coin", 370, -710, look: Theme.GoodButton)
+            .Routed()
+            .Node.With<TestOnlyObject>();
         var settings = new DialogMainMenuSettings
         {
             tutorialPlayedGroup = played,

@@ -5,7 +5,12 @@ public static class DialogNew
 {
     private const int Edition = 4;
 
-    private static readonly (string Topic, string Icon)[] News = [("Missions", "Mission"), ("Crystals", "Crystal"), ("Ships", "Blueprint")];
+    private static readonly (string Topic, string Icon)[] News =
+    [
+        ("Missions", "Mission"),
+        ("Crystals", "Crystal"),
+        ("Ships", "Blueprint"),
+    ];
 
     private static void OnClickOk()
     {
@@ -28,7 +33,11 @@ public static class DialogNew
             row.AddLabel(Terms.Get($"News: {topic}"), Theme.HeadingLeft, 105, 76, 640, 60, Theme.Gold);
             row.AddLabel(Terms.Get($"News: {topic} Text"), Theme.BodyLeft with { Size = 33 }, 105, -32, 640, 150);
         }
-        panel.AddButton("ButtonOk", Terms.Get("News: Ok"), Theme.MainButton, 0, -435, 460).OnClick(OnClickOk).AsBack().WithKeyHint(KeyHint.Action2);
+        panel
+            .AddButton("ButtonOk", Terms.Get("News: Ok"), Theme.MainButton, 0, -435, 460)
+            .OnClick(OnClickOk)
+            .AsBack()
+            .WithKeyHint(KeyHint.Action2);
         return root;
     }
 }

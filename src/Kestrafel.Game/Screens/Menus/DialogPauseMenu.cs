@@ -32,7 +32,10 @@ public sealed class DialogPauseMenu : DialogInfo
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -580);
         page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -580);
         page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Pointer", 0, -456);
-        frame.AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton).Routed().Node.With<TestOnlyObject>();
+        frame
+            .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
+            .Routed()
+            .Node.With<TestOnlyObject>();
 
         var menu = new DialogPauseMenu
         {

@@ -15,7 +15,9 @@ public sealed class MainMenu : Component
         if (Reg.HasMetDamagedSave)
             AddDamageNotice(root);
         VersionText.AddTo(root).Node.At(0, -915);
-        return root.With(new MainMenu { savedGameGroup = AddSavedGameGroup(root), noSavedGameGroup = AddNewGameGroup(root) });
+        return root.With(
+            new MainMenu { savedGameGroup = AddSavedGameGroup(root), noSavedGameGroup = AddNewGameGroup(root) }
+        );
     }
 
     /// <summary>Half a run cannot be continued, so what is left of it goes.</summary>
@@ -42,17 +44,35 @@ public sealed class MainMenu : Component
     private static Node AddSavedGameGroup(Node root)
     {
         var group = root.Add("SavedGameGroup").Hidden();
-        Starts(group.AddButton("ButtonContinue", Terms.Get("Menu: Continue"), Theme.MainButton, 0, -520, 640, 160), save: true)
+        Starts(
+                group.AddButton("ButtonContinue", Terms.Get("Menu: Continue"), Theme.MainButton, 0, -520, 640, 160),
+                save: true
+            )
             .WithKeyHint(KeyHint.Action2)
             .PreferFocus();
-        Starts(group.AddButton("ButtonAbandonRun", Terms.Get("Menu: Abandon"), Theme.QuietButton, 0, -740, 520, 108, "Skull"), save: false);
+        Starts(
+            group.AddButton(
+                "ButtonAbandonRun",
+                Terms.Get("Menu: Abandon"),
+                Theme.QuietButton,
+                0,
+                -740,
+                520,
+                108,
+                "Skull"
+            ),
+            save: false
+        );
         return group;
     }
 
     private static Node AddNewGameGroup(Node root)
     {
         var group = root.Add("NoSavedGameGroup").Hidden();
-        Starts(group.AddButton("ButtonStartGame", Terms.Get("Menu: Play"), Theme.MainButton, 0, -560, 640, 160), save: false)
+        Starts(
+                group.AddButton("ButtonStartGame", Terms.Get("Menu: Play"), Theme.MainButton, 0, -560, 640, 160),
+                save: false
+            )
             .WithKeyHint(KeyHint.Action2)
             .PreferFocus();
         var prompt = group.AddLabel("", Theme.Small, 0, -700, 900, 60, Theme.QuietText);
@@ -60,5 +80,6 @@ public sealed class MainMenu : Component
         return group;
     }
 
-    private static Button Starts(Button button, bool save) => button.OnClick(() => Reg.Dialog.hub?.OnClickStartGame(save));
+    private static Button Starts(Button button, bool save) =>
+        button.OnClick(() => Reg.Dialog.hub?.OnClickStartGame(save));
 }

@@ -25,7 +25,8 @@ public static class Menus
         Scene.Find<MainMenu>()?.ShowGroupBasedOnSave();
         dialog.currentWalletGroup?.UpdateText();
         dialog.transition.TransitionOut(RestartStepSeconds);
-        Delay.Call(RestartStepSeconds, () =>
+        Delay
+            .Call(RestartStepSeconds, () =>
             {
                 setUp?.Invoke(Reg.PlayerProfile);
                 Reg.ServicesManager.Save();

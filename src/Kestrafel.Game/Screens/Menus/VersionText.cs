@@ -3,7 +3,18 @@ namespace Kestrafel.Screens;
 public static class VersionText
 {
     public static Label AddTo(Node parent) =>
-        parent.AddLabel(For(Reg.buildType, Reg.Version), Theme.Small with { Size = 28 }, 0, 0, 500, 44, Theme.QuietText);
+        parent.AddLabel(
+            For(Reg.buildType, Reg.Version),
+            Theme.Small with
+            {
+                Size = 28,
+            },
+            0,
+            0,
+            500,
+            44,
+            Theme.QuietText
+        );
 
     public static string For(Reg.BuildType build, string version) =>
         build == Reg.BuildType.Test ? ""

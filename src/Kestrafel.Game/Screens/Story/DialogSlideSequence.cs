@@ -40,7 +40,11 @@ public sealed class DialogSlideSequence : Component
         if (line is not null)
         {
             var spoken = line.teller == StorySnippet.StoryTeller.Hero;
-            speaker.Show(spoken ? Reg.Hero.characterName : "", spoken ? Reg.Hero.heroButtonSprite : null, Terms.Get(line.term));
+            speaker.Show(
+                spoken ? Reg.Hero.characterName : "",
+                spoken ? Reg.Hero.heroButtonSprite : null,
+                Terms.Get(line.term)
+            );
             animator.Play("DialogSlideSequenceTextAppear");
         }
         else if (slides.Count > 0)
@@ -69,9 +73,18 @@ public sealed class DialogSlideSequence : Component
         var container = root.AddLayer("Slides");
         var panel = root.AddPanel("TextPanel", 0, -640, 1040, 330).Hidden();
         var sequence = root.With(
-            new DialogSlideSequence { storySlideContainer = container, textPanel = panel, speaker = Speaker.AddTo(panel), animator = animator }
+            new DialogSlideSequence
+            {
+                storySlideContainer = container,
+                textPanel = panel,
+                speaker = Speaker.AddTo(panel),
+                animator = animator,
+            }
         );
-        root.AddButton("ButtonNextSlide", Terms.Get("Story: Next"), Theme.MainButton, 290, -876, 440, 112).OnClick(sequence.OnClickNext).WithKeyHint(KeyHint.Action2).PreferFocus();
+        root.AddButton("ButtonNextSlide", Terms.Get("Story: Next"), Theme.MainButton, 290, -876, 440, 112)
+            .OnClick(sequence.OnClickNext)
+            .WithKeyHint(KeyHint.Action2)
+            .PreferFocus();
         animator.On("NextSlide", sequence.NextSlide).On("Proceed", sequence.Proceed);
         return root;
     }

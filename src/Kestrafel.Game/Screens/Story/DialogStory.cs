@@ -45,8 +45,14 @@ public sealed class DialogStory : Component
         var root = DialogKit.Tweened(out var tweener);
         root.With<PointerTarget>();
         var panel = Speaker.AddPanel(root, tweener, 460, out var speaker);
-        var story = root.With(new DialogStory { speaker = speaker, typewriter = root.With(new TalkDialogText(speaker.bodyText)) });
-        panel.AddButton("ButtonOkay", Terms.Get("Story: Next"), Theme.MainButton, 270, -140, 440, 112).OnClick(story.OnClickOkay).WithKeyHint(KeyHint.Action2).PreferFocus();
+        var story = root.With(
+            new DialogStory { speaker = speaker, typewriter = root.With(new TalkDialogText(speaker.bodyText)) }
+        );
+        panel
+            .AddButton("ButtonOkay", Terms.Get("Story: Next"), Theme.MainButton, 270, -140, 440, 112)
+            .OnClick(story.OnClickOkay)
+            .WithKeyHint(KeyHint.Action2)
+            .PreferFocus();
         tweener.Appeared += story.PlayStartSound;
         return root;
     }

@@ -4,7 +4,13 @@ namespace Kestrafel.Screens;
 [AssetSource("stories")]
 public sealed class StorySnippet : Asset
 {
-    public enum StoryTeller { Narration, Hero, Enemy, Ruphus }
+    public enum StoryTeller
+    {
+        Narration,
+        Hero,
+        Enemy,
+        Ruphus,
+    }
 
     private const string Prefix = "sto_";
 

@@ -13,7 +13,11 @@ public static class KeywordTooltipBoxes
     /// <summary>Moves a card that has been drawn aside for its explanations, if it needs any.</summary>
     public static void AddBeside(DialogCard card)
     {
-        var entries = TooltipEntry.OfStatusEffects(card).Concat(TooltipEntry.OfAttributes(card)).Take(MostBoxes).ToList();
+        var entries = TooltipEntry
+            .OfStatusEffects(card)
+            .Concat(TooltipEntry.OfAttributes(card))
+            .Take(MostBoxes)
+            .ToList();
         if (entries.Count == 0 || card.Node.Parent is not { } parent)
             return;
         card.Node.Scaled(CardScale).X = CardX;

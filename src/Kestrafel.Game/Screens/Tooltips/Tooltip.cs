@@ -15,7 +15,12 @@ public abstract record TextTooltip : Tooltip
 
     public abstract IEnumerable<TooltipEntry> Entries { get; }
 
-    public static Node BuildPanel(IEnumerable<TooltipEntry> entries, float width, float textSize, float padding = Padding)
+    public static Node BuildPanel(
+        IEnumerable<TooltipEntry> entries,
+        float width,
+        float textSize,
+        float padding = Padding
+    )
     {
         var panel = new Node("Tooltip");
         panel.With(new Shape(Theme.GoldPanel));
@@ -48,10 +53,19 @@ public sealed record TooltipStatusEffect(StatusEffect Condition) : TextTooltip
     private const int LongestShownDuration = 999;
 
     public override IEnumerable<TooltipEntry> Entries =>
-        [new(StatusEffect.GetName(Condition.type), StatusEffect.GetDescription(Condition), StatusEffect.GetIcon(Condition.type), Duration)];
+        [
+            new(
+                StatusEffect.GetName(Condition.type),
+                StatusEffect.GetDescription(Condition),
+                StatusEffect.GetIcon(Condition.type),
+                Duration
+            ),
+        ];
 
     private string Duration =>
-        Condition.lifeTime is >= 0 and <= LongestShownDuration ? $"{RichText.Sprite("Clock")} {Condition.lifeTime}" : "";
+        Condition.lifeTime is >= 0 and <= LongestShownDuration
+            ? $"{RichText.Sprite("Clock")} {Condition.lifeTime}"
+            : "";
 }
 
 public sealed record TooltipTrapInfo(Trap Trap) : TextTooltip
@@ -61,7 +75,11 @@ public sealed record TooltipTrapInfo(Trap Trap) : TextTooltip
         get
         {
             if (Trap.Get<Conversation>() is { } talk)
-                yield return new(Terms.Find(talk.titleTranslationKey), talk.GetDynamicallyFormattedText(Terms.Find(talk.bodyTranslationKey)), Kit.Icon("Exclamation"));
+                yield return new(
+                    Terms.Find(talk.titleTranslationKey),
+                    talk.GetDynamicallyFormattedText(Terms.Find(talk.bodyTranslationKey)),
+                    Kit.Icon("Exclamation")
+                );
             if (Trap.trait is { type: not TrapTrait.Type.None } trait)
                 yield return new(trait.GetName(), trait.GetDescription(), Kit.Icon("Star"));
         }
@@ -75,14 +93,18 @@ public sealed record TooltipAttr(CardView Card) : TextTooltip
 
 public sealed record ToolltipCharacterAttr(string Attribute, string Value, string? Icon) : TextTooltip
 {
-    public override IEnumerable<TooltipEntry> Entries => [TooltipEntry.OfAttribute(Attribute, Value, Icon) with { Text = Description }];
+    public override IEnumerable<TooltipEntry> Entries =>
+        [TooltipEntry.OfAttribute(Attribute, Value, Icon) with { Text = Description }];
 
     private string Description
     {
         get
         {
-            var text = Terms.Find("AttributeDescriptionCharacter" + Attribute) is { Length: > 0 } own ? own : Terms.Find("AttributeDescriptionCard" + Attribute);
-            return text.Put("value", Value.Replace("%", "")).Put("damagetype", Terms.Find("Damage Type: " + Reg.Hero.GetDamageType()));
+            var text = Terms.Find("AttributeDescriptionCharacter" + Attribute) is { Length: > 0 } own
+                ? own
+                : Terms.Find("AttributeDescriptionCard" + Attribute);
+            return text.Put("value", Value.Replace("%", ""))
+                .Put("damagetype", Terms.Find("Damage Type: " + Reg.Hero.GetDamageType()));
         }
     }
 }
@@ -94,7 +116,8 @@ public sealed record TooltipFollowerAttr(string Attribute, string Value, string?
 
 public sealed record TooltipPerk(Perk.PerkType Type) : TextTooltip
 {
-    public override IEnumerable<TooltipEntry> Entries => [new(Perk.GetPerkName(Type), Perk.GetPerkDescription(Type), Perk.GetIcon(Type))];
+    public override IEnumerable<TooltipEntry> Entries =>
+        [new(Perk.GetPerkName(Type), Perk.GetPerkDescription(Type), Perk.GetIcon(Type))];
 }
 
 public sealed record TooltipRaceInfo(string Race) : TextTooltip

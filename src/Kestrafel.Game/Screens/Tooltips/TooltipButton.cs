@@ -45,7 +45,14 @@ public sealed class TooltipButton : Traversable
     {
         var existing = node.Get<PointerTarget>();
         var target = existing ?? node.With(new Button { ShowsFeedback = false });
-        var button = node.With(new TooltipButton { target = target, infoType = infoType, stringOverride = stringOverride });
+        var button = node.With(
+            new TooltipButton
+            {
+                target = target,
+                infoType = infoType,
+                stringOverride = stringOverride,
+            }
+        );
         target.Entered += button.StartHover;
         target.Exited += button.EndHover;
         target.Pressed += button.EndHover;
@@ -82,8 +89,15 @@ public sealed class TooltipButton : Traversable
 
     public void ShowDesktopTooltip()
     {
-        var outOfTurn = Reg.Dialog.gameManager is { currentState: not GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION };
-        if (!IsUsable || (onlyActiveDuringPlayerTurn && outOfTurn) || !Reg.Dialog.tutorialOverlay.tooltipsAllowed() || Describe() is not { } tooltip)
+        var outOfTurn =
+            Reg.Dialog.gameManager is
+            { currentState: not GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION };
+        if (
+            !IsUsable
+            || (onlyActiveDuringPlayerTurn && outOfTurn)
+            || !Reg.Dialog.tutorialOverlay.tooltipsAllowed()
+            || Describe() is not { } tooltip
+        )
             return;
         Overlay.ShowDesktopTooltip(tooltip, this);
         if (tooltip is TooltipCard)
@@ -93,7 +107,8 @@ public sealed class TooltipButton : Traversable
     private static int CoinCount() =>
         Reg.Dialog switch
         {
-            { gameManager: null } or { currentWalletGroup.alwaysShowPlayerProfileGuldins: true } => Reg.PlayerProfile.money,
+            { gameManager: null } or { currentWalletGroup.alwaysShowPlayerProfileGuldins: true } =>
+                Reg.PlayerProfile.money,
             _ => Reg.Hero.money,
         };
 
@@ -127,17 +142,29 @@ public sealed class TooltipButton : Traversable
             InfoType.AttributeOnFollower => new TooltipFollowerAttr(AttributeName, TextOf("AttributeValue"), Icon),
             InfoType.ClassPerk when Recruit?.classPerks is [var perk, ..] => new TooltipPerk(perk),
             InfoType.RacePerk when Recruit is { } recruit => new TooltipPerk(recruit.startingRacePerk),
-            InfoType.Race when Recruit is { } recruit => new TooltipRaceInfo(recruit.characterRaceString.Replace("r_", "")),
+            InfoType.Race when Recruit is { } recruit => new TooltipRaceInfo(
+                recruit.characterRaceString.Replace("r_", "")
+            ),
             InfoType.CurrencyIcon => Counter("Guldins", "Currency", CoinCount(), "Coin"),
             InfoType.RecruitIcon => Counter("Recruits", "Recruits", Reg.PlayerProfile.recruits, "Hero"),
             // The boss's chest always adds one pack of its own.
-            InfoType.MysteryPackIcon => Counter("Mystery Packs", "MysteryPacks", Reg.PlayerProfile.mysteryPacks + 1, "Pack"),
-            InfoType.StatusEffectsFromCardDescription when Node.GetAbove<CardView>() is { } card && SpecialCard.GetTooltipStatusEffects(card.type).Count > 0 => new TooltipStatusEffectsFromCard(card),
+            InfoType.MysteryPackIcon => Counter(
+                "Mystery Packs",
+                "MysteryPacks",
+                Reg.PlayerProfile.mysteryPacks + 1,
+                "Pack"
+            ),
+            InfoType.StatusEffectsFromCardDescription
+                when Node.GetAbove<CardView>() is { } card
+                    && SpecialCard.GetTooltipStatusEffects(card.type).Count > 0 => new TooltipStatusEffectsFromCard(
+                card
+            ),
             InfoType.GenericTextDesktop => new TooltipGeneric(Terms.Get("Info"), Terms.Find(stringOverride)),
             _ => null,
         };
 
-    private string AttributeName => string.IsNullOrEmpty(stringOverride) ? Name.Replace("Attribute", "") : stringOverride;
+    private string AttributeName =>
+        string.IsNullOrEmpty(stringOverride) ? Name.Replace("Attribute", "") : stringOverride;
 
     private string? Icon => (Node.Find("Icon") ?? Node).GetBelow<Image>()?.Picture;
 

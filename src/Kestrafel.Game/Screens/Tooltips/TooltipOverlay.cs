@@ -15,7 +15,11 @@ public sealed class TooltipOverlay : Component
     private bool madeThePause;
 
     public Tooltip? OpenTooltip { get; private set; }
-    public TooltipMouseFollow? desktopTooltip { get => field.OrNull(); private set; }
+    public TooltipMouseFollow? desktopTooltip
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public static TooltipOverlay AddTo(Node parent)
     {

@@ -13,13 +13,24 @@ public sealed class TutorialOverlay : Component
     // The tutorial run starts afresh with its scene, so these are never saved.
     private readonly HashSet<string> seenOnboardingSnippets = [];
 
-    public TutorialSnippetOverlay? currentSnippetOverlay { get => field.OrNull(); internal set; }
+    public TutorialSnippetOverlay? currentSnippetOverlay
+    {
+        get => field.OrNull();
+        internal set;
+    }
     public bool currentlyClosingSnippet { get; internal set; }
 
     private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
 
     public static TutorialOverlay AddTo(Node parent) =>
-        parent.AddLayer("Tutorial").With(new TutorialOverlay { onboardingSnippets = Catalog.Find<OnboardingScript>("Onboarding")?.snippets ?? [] });
+        parent
+            .AddLayer("Tutorial")
+            .With(
+                new TutorialOverlay
+                {
+                    onboardingSnippets = Catalog.Find<OnboardingScript>("Onboarding")?.snippets ?? [],
+                }
+            );
 
     public static TutorialSnippet? GetGeneralSnippetByName(string name) => Catalog.Find<TutorialSnippet>(name);
 
@@ -104,9 +115,11 @@ public sealed class TutorialOverlay : Component
     public List<string>? GetAllowedTraversables() => OpenSnippet?.onlyAllowTheseTraversables;
 
     private static bool IsDue(TutorialSnippet snippet, string lesson, Func<string, bool> isSeen) =>
-        (snippet.canBeSeenMultipleTimes || !isSeen(lesson)) && snippet.prequisites.All(earlier => isSeen(earlier.BaseName));
+        (snippet.canBeSeenMultipleTimes || !isSeen(lesson))
+        && snippet.prequisites.All(earlier => isSeen(earlier.BaseName));
 
-    private bool IsOnboarding(TutorialSnippet snippet) => onboardingSnippets.Any(entry => entry?.Name == snippet.BaseName);
+    private bool IsOnboarding(TutorialSnippet snippet) =>
+        onboardingSnippets.Any(entry => entry?.Name == snippet.BaseName);
 
     private bool Allows(Gate gate) =>
         currentSnippetOverlay is not { } open || (open.appearComplete && open.snippet.allows.Contains(gate));

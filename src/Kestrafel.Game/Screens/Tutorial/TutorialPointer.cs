@@ -9,7 +9,12 @@ public sealed class TutorialPointer : Component
     private const float Bob = 14;
     private const float BobRate = 6;
 
-    private static readonly ShapeStyle Outline = new(ShapeForm.Rounded, Theme.Gold.WithAlpha(0.08f)) { Corner = 30, Outline = Theme.Gold, OutlineWidth = 8 };
+    private static readonly ShapeStyle Outline = new(ShapeForm.Rounded, Theme.Gold.WithAlpha(0.08f))
+    {
+        Corner = 30,
+        Outline = Theme.Gold,
+        OutlineWidth = 8,
+    };
 
     public required Node outline;
     public required Image arrow;
@@ -26,7 +31,9 @@ public sealed class TutorialPointer : Component
         var arrow = node.AddIcon("ArrowDown", 0, 0, ArrowSize);
         arrow.Color = Theme.Gold;
         arrow.Active = false;
-        return node.With(new TutorialPointer { outline = node.AddPanel("Outline", 0, 0, 0, 0, Outline).Hidden(), arrow = arrow });
+        return node.With(
+            new TutorialPointer { outline = node.AddPanel("Outline", 0, 0, 0, 0, Outline).Hidden(), arrow = arrow }
+        );
     }
 
     protected override void LateUpdate()
@@ -44,12 +51,15 @@ public sealed class TutorialPointer : Component
     // Siblings of one name, such as the cards of the hand, are framed together.
     private static IEnumerable<Node> Named(string path)
     {
-        var first = path.Split('/').Aggregate<string, Node?>(Scene.Root, (node, name) => node?.Find(name, includeInactive: false));
+        var first = path.Split('/')
+            .Aggregate<string, Node?>(Scene.Root, (node, name) => node?.Find(name, includeInactive: false));
         return first?.Parent?.Children.Where(sibling => sibling.Active && sibling.Name == first.Name) ?? [];
     }
 
     private static IEnumerable<Node> Holding(SpecialCard.CardType type) =>
-        Reg.Hero.queuedCards.Where(slot => slot.queued && slot.specialCard?.type == type).Select(slot => slot.Node)
+        Reg
+            .Hero.queuedCards.Where(slot => slot.queued && slot.specialCard?.type == type)
+            .Select(slot => slot.Node)
             .Concat(Reg.GameManager.hand.GetCurrentHand().Where(card => card.type == type).Select(card => card.Node));
 
     // A node that only places things has no box of its own, and stands for its children.
@@ -58,7 +68,14 @@ public sealed class TutorialPointer : Component
         Box? whole = null;
         foreach (var node in nodes.Where(node => node.Active))
         {
-            if ((node.Size == default ? Enclose(node.Children) : Reach.WorldBox(node).Grown(node.Get<HandCard>() is null ? 0 : CostGemOverhang)) is { } box)
+            if (
+                (
+                    node.Size == default
+                        ? Enclose(node.Children)
+                        : Reach.WorldBox(node).Grown(node.Get<HandCard>() is null ? 0 : CostGemOverhang)
+                ) is
+                { } box
+            )
                 whole = whole?.Union(box) ?? box;
         }
         return whole;

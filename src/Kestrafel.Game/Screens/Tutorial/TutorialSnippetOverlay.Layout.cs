@@ -13,7 +13,9 @@ public sealed partial class TutorialSnippetOverlay
         var place = root.Add("Place");
         var panel = place.AddPanel("Speech", 0, 0, 1020, 300, Theme.GoldPanel);
         panel.AddGlow(Theme.Energy.WithAlpha(0.6f), -390, 10, 320);
-        var hint = panel.AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false }).Hidden();
+        var hint = panel
+            .AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
+            .Hidden();
         hint.AddLabel(Terms.Get("Tutorial: Next"), Theme.Number, -22, 0, 130, 60);
         hint.AddIcon("ArrowRight", 66, 0, 40);
         hint.With<ButtonBouncer>();
@@ -27,7 +29,12 @@ public sealed partial class TutorialSnippetOverlay
                 nextHint = hint,
                 portraitSkeletonAnimation = panel.AddRig("rigs/characters/Guide", null, -385, -130, scale: 0.5f),
                 textField = panel.AddLabel("", Theme.BodyLeft with { Size = 40 }, 110, 6, 720, 236),
-                animator = root.With(new Animator("dialogs/tutorial", template == GiftTemplate ? "AppearWithGift" : "Appear") { Unscaled = true }),
+                animator = root.With(
+                    new Animator("dialogs/tutorial", template == GiftTemplate ? "AppearWithGift" : "Appear")
+                    {
+                        Unscaled = true,
+                    }
+                ),
             }
         );
         next.OnClick(overlay.OnTapNext);

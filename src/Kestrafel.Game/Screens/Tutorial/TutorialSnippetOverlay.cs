@@ -131,7 +131,8 @@ public sealed partial class TutorialSnippetOverlay : Component
     private static bool IsPausedBySomethingElse() =>
         Tutorial.currentSnippetOverlay is { snippet.pause: true }
         || Reg.Dialog.tooltipOverlay.isOpen()
-        || Reg.Dialog is { dialogOpen: true, CurrentName: "DialogPauseMenu" or "DialogCharacterInfo" or "DialogEnemyDeck" };
+        || Reg.Dialog
+            is { dialogOpen: true, CurrentName: "DialogPauseMenu" or "DialogCharacterInfo" or "DialogEnemyDeck" };
 
     private void MoneyTransferStart(float seconds, Node coins)
     {

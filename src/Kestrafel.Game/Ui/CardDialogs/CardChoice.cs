@@ -13,7 +13,8 @@ public sealed record CardChoice(Node Node, Button Button, Label Cost, Label Refu
         var caption = button.Caption().Node;
         (caption.X, caption.Size) = (-60, caption.Size with { X = Width - 170 });
         var cost = button.Node.AddStat("Energy", "", Width / 2 - 90, Kit.ButtonLip / 2, 130);
-        var refusal = node.AddPanel("Refusal", 0, 0, Width, Height).AddLabel("", Theme.Heading with { Size = 36 }, 0, 0, Width - 50, Height - 30, Theme.Bad);
+        var refusal = node.AddPanel("Refusal", 0, 0, Width, Height)
+            .AddLabel("", Theme.Heading with { Size = 36 }, 0, 0, Width - 50, Height - 30, Theme.Bad);
         return new CardChoice(node, button, cost, refusal);
     }
 

@@ -24,7 +24,9 @@ public static class CardDialogLayout
     public static Node Dismissable(string buttonName, string buttonTerm, Action dismiss, out DialogTweener tweener)
     {
         var root = Root(out tweener, out var tapAround);
-        var button = root.AddButton(buttonName, Terms.Get(buttonTerm), Theme.MainButton, 0, -500, 440).AsBack().WithKeyHint(KeyHint.Action2);
+        var button = root.AddButton(buttonName, Terms.Get(buttonTerm), Theme.MainButton, 0, -500, 440)
+            .AsBack()
+            .WithKeyHint(KeyHint.Action2);
         tweener.elementsFromBelow.Add(button.Node);
         button.Clicked += DismissOnce;
         tapAround.Clicked += DismissOnce;

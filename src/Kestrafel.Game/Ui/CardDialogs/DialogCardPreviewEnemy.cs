@@ -32,7 +32,12 @@ public sealed class DialogCardPreviewEnemy : Component
         var root = CardDialogLayout.Dismissable("ButtonCardDismiss", "Card: Continue", OnClickDismiss, out var tweener);
         var banner = root.AddPanel("Banner", 0, 820, 960, 150);
         tweener.elementsFromAbove.Add(banner);
-        root.With(new DialogCardPreviewEnemy { opponentPlayingText = banner.AddLabel("", Theme.Body with { Size = 42 }, 0, 0, 900, 120) });
+        root.With(
+            new DialogCardPreviewEnemy
+            {
+                opponentPlayingText = banner.AddLabel("", Theme.Body with { Size = 42 }, 0, 0, 900, 120),
+            }
+        );
         return root;
     }
 }

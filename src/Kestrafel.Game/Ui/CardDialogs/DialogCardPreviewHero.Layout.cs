@@ -14,10 +14,16 @@ public sealed partial class DialogCardPreviewHero
             {
                 totalEnergyText = energy.AddStat("Energy", "", 14, 0, 250),
                 play = CardChoice.AddTo(choices, "ButtonCardPlay", Terms.Get("Card: Play"), Theme.MainButton),
-                discard = CardChoice.AddTo(choices, "ButtonCardDiscard", Terms.Get("Card: Discard"), Theme.SecondButton),
+                discard = CardChoice.AddTo(
+                    choices,
+                    "ButtonCardDiscard",
+                    Terms.Get("Card: Discard"),
+                    Theme.SecondButton
+                ),
             }
         );
-        var cancel = root.AddButton("ButtonCardCancel", Terms.Get("Card: Cancel"), Theme.QuietButton, 0, -670, 360, 110).AsBack();
+        var cancel = root.AddButton("ButtonCardCancel", Terms.Get("Card: Cancel"), Theme.QuietButton, 0, -670, 360, 110)
+            .AsBack();
         cancel.OnClick(dialog.OnClickCancel);
         tapAround.Clicked += dialog.OnClickCancel;
         dialog.play.Button.OnClick(dialog.OnClickPlay).WithKeyHint(KeyHint.Action2);

@@ -13,7 +13,17 @@ public static class DialogEquipmentCardInspect
     private static Node Build()
     {
         var root = CardDialogLayout.Dismissable("ButtonKeepCard", "Card: Keep", OnClickKeep, out var tweener);
-        var trash = root.AddButton("ButtonTrashCard", Terms.Get("Card: Trash"), Theme.DangerButton, 0, -660, 440, 110, icon: "Trash").Routed();
+        var trash = root.AddButton(
+                "ButtonTrashCard",
+                Terms.Get("Card: Trash"),
+                Theme.DangerButton,
+                0,
+                -660,
+                440,
+                110,
+                icon: "Trash"
+            )
+            .Routed();
         tweener.elementsFromBelow.Add(trash.Node);
         return root;
     }

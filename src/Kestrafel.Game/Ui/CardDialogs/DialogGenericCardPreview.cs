@@ -13,11 +13,15 @@ public static class DialogGenericCardPreview
     {
         var dialogs = Reg.Dialog;
         if (dialogs.CurrentName == nameof(DialogGenericCardPreview))
-            dialogs.ChainTo(dialogs.previousDialog, keepDarkSheet: dialogs.previousDialog is "DialogFollowersInfo" or "DialogConfirmFollower");
+            dialogs.ChainTo(
+                dialogs.previousDialog,
+                keepDarkSheet: dialogs.previousDialog is "DialogFollowersInfo" or "DialogConfirmFollower"
+            );
         else
             dialogs.CloseWith(Dialog.DialogClosedAction.PlayCard, usingCard: true);
     }
 
     [Template(nameof(DialogGenericCardPreview))]
-    private static Node Build() => CardDialogLayout.Dismissable("ButtonCardDismiss", "Card: Back", OnClickDismiss, out _);
+    private static Node Build() =>
+        CardDialogLayout.Dismissable("ButtonCardDismiss", "Card: Back", OnClickDismiss, out _);
 }

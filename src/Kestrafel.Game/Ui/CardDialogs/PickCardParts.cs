@@ -1,7 +1,15 @@
 namespace Kestrafel.Ui;
 
 /// <summary>The layout of a <see cref="DialogPickCard"/>.</summary>
-public sealed record PickCardParts(Node Root, DialogTweener Tweener, Label Title, Label Hint, ScrollView List, Button ChooseButton, Button CloseButton)
+public sealed record PickCardParts(
+    Node Root,
+    DialogTweener Tweener,
+    Label Title,
+    Label Hint,
+    ScrollView List,
+    Button ChooseButton,
+    Button CloseButton
+)
 {
     public static PickCardParts Build(string titleTerm, string hintTerm, string closeTerm)
     {

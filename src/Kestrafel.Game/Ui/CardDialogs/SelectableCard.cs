@@ -28,14 +28,42 @@ public sealed class SelectableCard : Component
     public static SelectableCard AddTo(Node list, SpecialCard.CardType type, Participant? holder)
     {
         var size = CardMetrics.Deck.Size;
-        var node = list.Add("SelectableCard", 0, 0, DeckDialogCard.Size.X + HaloMargin, DeckDialogCard.Size.Y + HaloMargin);
-        var halo = node.AddPanel("Halo", 0, 0, size.X + HaloMargin, size.Y + HaloMargin, new(ShapeForm.Rounded, Color.White, Theme.Gold) { Corner = 40 });
+        var node = list.Add(
+            "SelectableCard",
+            0,
+            0,
+            DeckDialogCard.Size.X + HaloMargin,
+            DeckDialogCard.Size.Y + HaloMargin
+        );
+        var halo = node.AddPanel(
+            "Halo",
+            0,
+            0,
+            size.X + HaloMargin,
+            size.Y + HaloMargin,
+            new(ShapeForm.Rounded, Color.White, Theme.Gold) { Corner = 40 }
+        );
         var card = DeckDialogCard.AddTo(node);
-        var tick = node.AddPanel("Tick", size.X / 2 - 30, size.Y / 2 - 22, 88, 88, Theme.Solid(ShapeForm.Ellipse, Theme.Gold));
+        var tick = node.AddPanel(
+            "Tick",
+            size.X / 2 - 30,
+            size.Y / 2 - 22,
+            88,
+            88,
+            Theme.Solid(ShapeForm.Ellipse, Theme.Gold)
+        );
         tick.AddIcon("Check", 0, 0, 60);
         halo.Alpha = tick.Alpha = 0;
         card.Init(type, holder);
-        return node.With(new SelectableCard { dialogCard = card, button = node.Pressable(), halo = halo, tick = tick });
+        return node.With(
+            new SelectableCard
+            {
+                dialogCard = card,
+                button = node.Pressable(),
+                halo = halo,
+                tick = tick,
+            }
+        );
     }
 
     public void SetSelected(bool select)

@@ -19,8 +19,24 @@ public sealed class AttributeBox : Component
         var row = strip.Node.Add("Icons", 0, 0, width - 16, height);
         row.With(GridLayout.Row());
         var style = Theme.Number with { Size = height * 0.52f, Align = Anchors.Right };
-        var caption = strip.Node.AddLabel("", style, (width - height * CaptionWidthInHeights) / 2 - 20, height * 0.82f, height * CaptionWidthInHeights, height * 0.7f);
-        return strip.Node.Hidden().With(new AttributeBox { image = strip, attributesText = caption, row = row });
+        var caption = strip.Node.AddLabel(
+            "",
+            style,
+            (width - height * CaptionWidthInHeights) / 2 - 20,
+            height * 0.82f,
+            height * CaptionWidthInHeights,
+            height * 0.7f
+        );
+        return strip
+            .Node.Hidden()
+            .With(
+                new AttributeBox
+                {
+                    image = strip,
+                    attributesText = caption,
+                    row = row,
+                }
+            );
     }
 
     public void Show(IReadOnlyList<GearAttribute> attributes)
@@ -46,12 +62,18 @@ public sealed class AttributeBox : Component
             : ownerDamageType == Weapon.DamageType.Unassigned ? weapon.damageType
             : ownerDamageType;
         image.Style = StripStyle(ColourOf(damage), Node.Size.Y);
-        attributesText.Text = damage == Weapon.DamageType.Unassigned ? Terms.Get("Attributes") : Terms.Get("Damage Type: " + damage);
+        attributesText.Text =
+            damage == Weapon.DamageType.Unassigned ? Terms.Get("Attributes") : Terms.Get("Damage Type: " + damage);
         attributesText.Color = ColourOf(damage).Lighter(0.4f);
     }
 
     private static ShapeStyle StripStyle(Color rim, float height) =>
-        new(ShapeForm.Rounded, Color.Lerp(rim, Theme.Ink, 0.7f), Theme.Ink) { Corner = height / 3, Outline = rim, OutlineWidth = 3 };
+        new(ShapeForm.Rounded, Color.Lerp(rim, Theme.Ink, 0.7f), Theme.Ink)
+        {
+            Corner = height / 3,
+            Outline = rim,
+            OutlineWidth = 3,
+        };
 
     private static Color ColourOf(Weapon.DamageType damage) =>
         damage switch

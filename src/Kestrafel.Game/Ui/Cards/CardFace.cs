@@ -19,10 +19,26 @@ public sealed class CardFace : Component
         var frame = new CardFrame(node, metrics);
         frame.RibbonText.Style = Theme.Heading with { Size = metrics.TextSize };
         var style = Theme.Small with { Size = metrics.TextSize };
-        var summary = node.AddLabel("", style, 0, metrics.PaperY + 2, metrics.InnerWidth - 10, metrics.PaperHeight - 6, Theme.Ink);
+        var summary = node.AddLabel(
+            "",
+            style,
+            0,
+            metrics.PaperY + 2,
+            metrics.InnerWidth - 10,
+            metrics.PaperHeight - 6,
+            Theme.Ink
+        );
         var tag = node.AddShape("Timing", Theme.Tile, 22, Size.Y / 2 - 4, 96, 42);
         var timing = tag.Node.AddLabel("", Theme.Heading with { Size = 28, Wraps = false }, 0, 1, 90, 42);
-        return node.With(new CardFace { frame = frame, summary = summary, timingTag = tag, timing = timing });
+        return node.With(
+            new CardFace
+            {
+                frame = frame,
+                summary = summary,
+                timingTag = tag,
+                timing = timing,
+            }
+        );
     }
 
     /// <param name="owner">With one, the cost and the numbers are theirs.</param>
@@ -47,7 +63,11 @@ public sealed class CardFace : Component
         timingTag.Active = first != ExecuteRequirement.Passive;
         if (!timingTag.Active)
             return;
-        timingTag.Style = Theme.Solid(ShapeForm.Rounded, CardInfoPanel.ColourOf(first), corner: 20) with { OutlineWidth = 4, Gloss = false };
+        timingTag.Style = Theme.Solid(ShapeForm.Rounded, CardInfoPanel.ColourOf(first), corner: 20) with
+        {
+            OutlineWidth = 4,
+            Gloss = false,
+        };
         timing.Text = Terms.Get("Card Timing: " + first);
     }
 }

@@ -1,7 +1,14 @@
 namespace Kestrafel.Ui;
 
 /// <summary>The measures of one size of card.</summary>
-public sealed record CardMetrics(Vector2 Size, float Margin, float WindowHeight, float RibbonHeight, float FootHeight, float TextSize)
+public sealed record CardMetrics(
+    Vector2 Size,
+    float Margin,
+    float WindowHeight,
+    float RibbonHeight,
+    float FootHeight,
+    float TextSize
+)
 {
     public static readonly CardMetrics Large = new(new(680, 1000), 26, 450, 96, 70, 44);
     public static readonly CardMetrics Deck = new(new(450, 700), 18, 244, 72, 54, 32);
@@ -44,13 +51,43 @@ public sealed class CardFrame
         glow = window.Node.AddGlow(Color.White, 0, 0, metrics.InnerWidth, metrics.WindowHeight);
         Picture = window.Node.AddImage(null, 0, PictureLift, metrics.WindowHeight * 0.92f);
         levelStars = [AddLevelStar(0), AddLevelStar(1), AddLevelStar(2)];
-        Node.AddShape("Paper", Theme.Paper with { Corner = 14, OutlineWidth = 4 }, 0, metrics.PaperY + 8, metrics.InnerWidth, metrics.PaperHeight + 16);
+        Node.AddShape(
+            "Paper",
+            Theme.Paper with
+            {
+                Corner = 14,
+                OutlineWidth = 4,
+            },
+            0,
+            metrics.PaperY + 8,
+            metrics.InnerWidth,
+            metrics.PaperHeight + 16
+        );
         ribbon = Node.AddShape("Ribbon", Theme.Tile, 0, metrics.RibbonY, size.X + metrics.Margin, metrics.RibbonHeight);
         var heading = Theme.Heading with { Size = metrics.RibbonHeight * 0.56f + 2, Wraps = false };
         RibbonText = ribbon.Node.AddLabel("", heading, 0, 0, size.X - metrics.Margin, metrics.RibbonHeight);
         var gemInset = gemSize * 0.24f;
-        gem = Node.AddShape("Cost", GemStyle(affordable: true), gemInset - size.X / 2, size.Y / 2 - gemInset, gemSize * 0.9f, gemSize);
-        Cost = gem.Node.AddLabel("", Theme.Heading with { Size = gemSize * 0.52f, Wraps = false }, 0, 0, gemSize * 0.8f, gemSize, Theme.Ink);
+        gem = Node.AddShape(
+            "Cost",
+            GemStyle(affordable: true),
+            gemInset - size.X / 2,
+            size.Y / 2 - gemInset,
+            gemSize * 0.9f,
+            gemSize
+        );
+        Cost = gem.Node.AddLabel(
+            "",
+            Theme.Heading with
+            {
+                Size = gemSize * 0.52f,
+                Wraps = false,
+            },
+            0,
+            0,
+            gemSize * 0.8f,
+            gemSize,
+            Theme.Ink
+        );
     }
 
     public Node Node { get; }

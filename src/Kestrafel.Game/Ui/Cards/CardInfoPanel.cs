@@ -24,10 +24,23 @@ public sealed class CardInfoPanel : Component
         var node = card.Add("InfoPanel");
         var paper = node.Add("Descriptions", 0, metrics.PaperY, metrics.InnerWidth, metrics.PaperHeight);
         var boxHeight = metrics.TextSize * 1.7f;
-        var box = AttributeBox.AddTo(node, 0, metrics.WindowY - (metrics.WindowHeight - boxHeight) / 2 + 12, metrics.InnerWidth - 16, boxHeight);
+        var box = AttributeBox.AddTo(
+            node,
+            0,
+            metrics.WindowY - (metrics.WindowHeight - boxHeight) / 2 + 12,
+            metrics.InnerWidth - 16,
+            boxHeight
+        );
         TooltipButton.AddTo(paper, TooltipButton.InfoType.StatusEffectsFromCardDescription);
         TooltipButton.AddTo(box.Node, TooltipButton.InfoType.AttributesOnCard);
-        return node.With(new CardInfoPanel { attributeBox = box, metrics = metrics, paper = paper });
+        return node.With(
+            new CardInfoPanel
+            {
+                attributeBox = box,
+                metrics = metrics,
+                paper = paper,
+            }
+        );
     }
 
     public static string GetLocalizedExecuteRequirement(ExecuteRequirement requirement) =>
@@ -98,11 +111,29 @@ public sealed class CardInfoPanel : Component
         var style = new ShapeStyle(ShapeForm.Rounded, ColourOf(requirement)) { Corner = TagHeight / 2 };
         var text = GetLocalizedExecuteRequirement(requirement);
         var width = metrics.TextSize * (2 + 0.52f * text.Length);
-        paper.AddShape("Rule", new(ShapeForm.Rectangle, style.Top.WithAlpha(0.3f)), 0, y, paper.Size.X - 4 * Padding, 3);
+        paper.AddShape(
+            "Rule",
+            new(ShapeForm.Rectangle, style.Top.WithAlpha(0.3f)),
+            0,
+            y,
+            paper.Size.X - 4 * Padding,
+            3
+        );
         var tag = paper.AddPanel("Requirement", 0, y, width, TagHeight, style);
         tag.AddLabel(text, Theme.Heading with { Size = metrics.TextSize - 4, Wraps = false }, 0, 0, width, TagHeight);
     }
 
     private void AddDescription(string text, float y, float height) =>
-        paper.AddLabel(text, Theme.Body with { Size = metrics.TextSize }, 0, y, paper.Size.X - metrics.TextSize, height, Theme.Ink);
+        paper.AddLabel(
+            text,
+            Theme.Body with
+            {
+                Size = metrics.TextSize,
+            },
+            0,
+            y,
+            paper.Size.X - metrics.TextSize,
+            height,
+            Theme.Ink
+        );
 }

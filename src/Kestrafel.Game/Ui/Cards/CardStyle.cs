@@ -20,12 +20,13 @@ public readonly record struct CardStyle(Color Border, bool Perishable)
             Bottom = Perishable ? Color.Hex(0x1d1648) : Border.Lighter(0.45f),
         };
 
-    internal ShapeStyle Window => new(ShapeForm.Rounded, Color.Lerp(Border, Dusk, 0.85f), Color.Lerp(Border, Dusk, 0.3f))
-    {
-        Corner = 14,
-        Outline = Theme.Ink,
-        OutlineWidth = 4,
-    };
+    internal ShapeStyle Window =>
+        new(ShapeForm.Rounded, Color.Lerp(Border, Dusk, 0.85f), Color.Lerp(Border, Dusk, 0.3f))
+        {
+            Corner = 14,
+            Outline = Theme.Ink,
+            OutlineWidth = 4,
+        };
 
     public static CardStyle Of(SpecialCard card) => new(BorderOf(card.category), card.perishable);
 

@@ -14,26 +14,43 @@ public abstract class CardView : Component
     public Equipment? equipment { get; private set; }
     public Label textHeader => frame.RibbonText;
 
-    private protected static (CardFrame Frame, CardInfoPanel Info, Label Group, Image Icon) Lay(Node node, CardMetrics metrics)
+    private protected static (CardFrame Frame, CardInfoPanel Info, Label Group, Image Icon) Lay(
+        Node node,
+        CardMetrics metrics
+    )
     {
         node.Size = metrics.Size;
         var frame = new CardFrame(node, metrics);
         var iconSize = metrics.FootHeight * 0.72f;
         var style = Theme.Number with { Size = metrics.TextSize - 4 };
-        var group = frame.Node.AddLabel("", style, 0, metrics.FootY, metrics.InnerWidth - 2 * iconSize, metrics.FootHeight);
+        var group = frame.Node.AddLabel(
+            "",
+            style,
+            0,
+            metrics.FootY,
+            metrics.InnerWidth - 2 * iconSize,
+            metrics.FootHeight
+        );
         var icon = frame.Node.AddImage(null, (iconSize - metrics.InnerWidth) / 2 + 8, metrics.FootY, iconSize);
         return (frame, CardInfoPanel.AddTo(frame.Node, metrics), group, icon);
     }
 
-    private protected void Draw(SpecialCard card, Equipment? gear, int cost, Participant? valuesFor, bool tooltipsClickable)
+    private protected void Draw(
+        SpecialCard card,
+        Equipment? gear,
+        int cost,
+        Participant? valuesFor,
+        bool tooltipsClickable
+    )
     {
         (type, equipment) = (card.type, gear);
         frame.Show(card);
         frame.ShowCost(cost);
         textHeader.Text = gear is null ? GetName(type) : Equipment.GetName(gear);
-        textGroup.Text = card.perishable && card.group != CardGroup.Consumable
-            ? Terms.Get("Card: One Use").Put("group", Dialog.GetCardGroupName(card.group))
-            : Dialog.GetCardGroupName(card.group);
+        textGroup.Text =
+            card.perishable && card.group != CardGroup.Consumable
+                ? Terms.Get("Card: One Use").Put("group", Dialog.GetCardGroupName(card.group))
+                : Dialog.GetCardGroupName(card.group);
         groupIcon.Picture = Dialog.GetCardGroupIcon(card.group);
         cardInfoPanel.Describe(card, valuesFor);
         cardInfoPanel.SetTooltipsClickable(tooltipsClickable);

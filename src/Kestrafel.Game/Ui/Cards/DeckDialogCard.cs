@@ -18,15 +18,43 @@ public sealed class DeckDialogCard : CardView
         var node = parent.Add("DeckCard");
         var (frame, info, group, icon) = Lay(node, metrics);
         node.Size = Size;
-        var played = node.AddLabel(Terms.Get("Card: Already Played"), Theme.Caption, 0, metrics.WindowY, metrics.InnerWidth, 80, Theme.Gold);
+        var played = node.AddLabel(
+            Terms.Get("Card: Already Played"),
+            Theme.Caption,
+            0,
+            metrics.WindowY,
+            metrics.InnerWidth,
+            80,
+            Theme.Gold
+        );
         played.Node.Hidden().Rotation = 8;
-        return node.With(new DeckDialogCard { frame = frame, cardInfoPanel = info, textGroup = group, groupIcon = icon, textAlreadyPlayed = played });
+        return node.With(
+            new DeckDialogCard
+            {
+                frame = frame,
+                cardInfoPanel = info,
+                textGroup = group,
+                groupIcon = icon,
+                textAlreadyPlayed = played,
+            }
+        );
     }
 
-    public void Init(CardType t, Participant? owner, bool displayAsAlreadyPlayed = false, bool tooltipsClickable = false)
+    public void Init(
+        CardType t,
+        Participant? owner,
+        bool displayAsAlreadyPlayed = false,
+        bool tooltipsClickable = false
+    )
     {
         var card = SpecialCard.Get(t);
-        Draw(card, owner is Hero hero ? WornFor(card.group, hero) : card.equipment, card.cost, owner, tooltipsClickable);
+        Draw(
+            card,
+            owner is Hero hero ? WornFor(card.group, hero) : card.equipment,
+            card.cost,
+            owner,
+            tooltipsClickable
+        );
         ShowAttributes(owner, withSpeed: false);
         frame.Node.Tint = displayAsAlreadyPlayed ? PlayedTint : Color.White;
         textAlreadyPlayed.Active = displayAsAlreadyPlayed;

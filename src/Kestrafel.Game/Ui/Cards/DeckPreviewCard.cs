@@ -22,7 +22,14 @@ public sealed class DeckPreviewCard : Component
         var border = parent.AddShape("CardTile", Theme.Tile, x, y, size, size);
         var window = border.Node.AddShape("Window", Theme.Well, 0, 0, size - 22, size - 22);
         var image = border.Node.AddImage(null, 0, 0, size - 24);
-        return border.Node.With(new DeckPreviewCard { border = border, window = window, cardImage = image });
+        return border.Node.With(
+            new DeckPreviewCard
+            {
+                border = border,
+                window = window,
+                cardImage = image,
+            }
+        );
     }
 
     /// <summary>None leaves the tile empty.</summary>
@@ -30,7 +37,9 @@ public sealed class DeckPreviewCard : Component
     {
         type = shown;
         cardImage.Picture = SpecialCard.GetImage(shown);
-        var style = SpecialCard.Find(shown) is { } card ? CardStyle.Of(card) : new CardStyle(Theme.Rim, Perishable: false);
+        var style = SpecialCard.Find(shown) is { } card
+            ? CardStyle.Of(card)
+            : new CardStyle(Theme.Rim, Perishable: false);
         border.Style = style.Frame(corner: 20);
         window.Style = style.Window;
     }

@@ -34,7 +34,10 @@ public sealed class DeckPreviewCardCharacterInfo : Component
         tile.Show(item.Card);
         (string Attribute, int Amount)? shown = item switch
         {
-            Weapon weapon => (weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage", weapon.damage),
+            Weapon weapon => (
+                weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage",
+                weapon.damage
+            ),
             Wearable clothes => ("Armor", clothes.armor),
             Offhand { armor: > 0 } shield => ("Armor", shield.GetArmorWithPerkBonuses(Reg.Hero)),
             _ => null,

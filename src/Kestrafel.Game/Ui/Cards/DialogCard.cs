@@ -9,7 +9,15 @@ public sealed class DialogCard : CardView
     {
         var node = parent.Add("Card", x, y).Scaled(scale);
         var (frame, info, group, icon) = Lay(node, CardMetrics.Large);
-        return node.With(new DialogCard { frame = frame, cardInfoPanel = info, textGroup = group, groupIcon = icon });
+        return node.With(
+            new DialogCard
+            {
+                frame = frame,
+                cardInfoPanel = info,
+                textGroup = group,
+                groupIcon = icon,
+            }
+        );
     }
 
     /// <summary>Draws the card as it is for the one who holds it: discounts, bonuses and all.</summary>

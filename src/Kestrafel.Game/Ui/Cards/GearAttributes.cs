@@ -17,14 +17,21 @@ public static class GearAttributes
         NonZero([Main(item, wearer: null), .. Bonuses(item), ("Value", showValue ? item.value : 0)]);
 
     private static List<GearAttribute> NonZero((string Name, float Value)[] entries) =>
-        [.. entries.Where(entry => entry.Value != 0).Select(entry => new GearAttribute(entry.Name, entry.Value.RoundToInt()))];
+        [
+            .. entries
+                .Where(entry => entry.Value != 0)
+                .Select(entry => new GearAttribute(entry.Name, entry.Value.RoundToInt())),
+        ];
 
     private static (string, float) Main(Equipment item, Hero? wearer) =>
         item switch
         {
             Weapon { weaponType: Weapon.WeaponType.Melee } weapon => ("MeleeDamage", weapon.damage),
             Weapon { weaponType: Weapon.WeaponType.Ranged } weapon => ("RangedDamage", weapon.damage),
-            Offhand { armor: not 0 } shield => ("Armor", wearer is null ? shield.armor : shield.GetArmorWithPerkBonuses(wearer)),
+            Offhand { armor: not 0 } shield => (
+                "Armor",
+                wearer is null ? shield.armor : shield.GetArmorWithPerkBonuses(wearer)
+            ),
             Wearable clothes => ("Armor", clothes.armor),
             _ => ("", 0),
         };

@@ -77,7 +77,8 @@ public sealed partial class ButtonAction
             seller?.RemoveEquipment(item);
         Reg.Hero.Equip(item);
         // Behind the comparison lies the offer of the item that has just been sold.
-        Dialogs.nextDialog = Dialogs.CurrentName == "DialogEquipmentCompareShop" ? "DialogShop" : Dialogs.previousDialog;
+        Dialogs.nextDialog =
+            Dialogs.CurrentName == "DialogEquipmentCompareShop" ? "DialogShop" : Dialogs.previousDialog;
         Dialogs.dialogClosedAction = OpenDialogNoDark;
     }
 

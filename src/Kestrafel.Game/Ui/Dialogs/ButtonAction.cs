@@ -67,7 +67,10 @@ public sealed partial class ButtonAction : Component
             "ButtonBackToMainMenu" => LeaveSettings(),
             "ButtonMenu" when Tutorial.menuButtonAllowed() => Interrupt("DialogPauseMenu", ActionToRemove.PressMenu),
             "ButtonMenuHudHidden" when !Dialogs.dialogOpen => Do(() => PauseUnder("DialogPauseMenu")),
-            "ButtonHeroInfo" or "ButtonHeroInfoAdvanced" when Tutorial.heroButtonAllowed() => Interrupt("DialogCharacterInfo", ActionToRemove.PressCharacter),
+            "ButtonHeroInfo" or "ButtonHeroInfoAdvanced" when Tutorial.heroButtonAllowed() => Interrupt(
+                "DialogCharacterInfo",
+                ActionToRemove.PressCharacter
+            ),
             "ButtonResume" => Resume(),
 
             "ButtonMoveForward" or "ButtonMoveLeft" or "ButtonMoveRight" when !Dialogs.dialogOpen => Do(Move),
@@ -80,7 +83,9 @@ public sealed partial class ButtonAction : Component
             "ButtonLeaveEquipment" or "ButtonKeepOld" => LeaveEquipment(),
             "ButtonCompareEquipment" => CompareEquipment(),
             "ButtonShopClose" => CloseShop(),
-            "ButtonConversationA" or "ButtonConversationB" or "ButtonConversationC" or "ButtonConversationD" => Answer(Name[^1]),
+            "ButtonConversationA" or "ButtonConversationB" or "ButtonConversationC" or "ButtonConversationD" => Answer(
+                Name[^1]
+            ),
             _ => Plain,
         };
 
@@ -119,7 +124,12 @@ public sealed partial class ButtonAction : Component
         return sound;
     }
 
-    private string Finish(Dialog.DialogClosedAction action, string sound, bool keepDarkSheet = false, bool usingCard = false)
+    private string Finish(
+        Dialog.DialogClosedAction action,
+        string sound,
+        bool keepDarkSheet = false,
+        bool usingCard = false
+    )
     {
         Disable();
         Dialogs.CloseWith(action, keepDarkSheet, usingCard);

@@ -193,7 +193,9 @@ public sealed partial class Dialog
     {
         if (Game.nextHandCardExecuteTime == SpecialCard.ExecuteTime.Instant || cardOwner is null or { dead: true })
             return;
-        Game.InitState(cardOwner is Hero ? GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION : GAME_STATE_BATTLE_DEAL_ENEMY_CARDS);
+        Game.InitState(
+            cardOwner is Hero ? GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION : GAME_STATE_BATTLE_DEAL_ENEMY_CARDS
+        );
     }
 
     private void DiscardPreviewedCard() =>

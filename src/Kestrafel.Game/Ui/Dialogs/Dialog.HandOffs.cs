@@ -39,9 +39,17 @@ public sealed partial class Dialog
     public int lastMissionGoldReward;
 
     /// <summary>The hand card that the open card dialog is about.</summary>
-    public HandCard? card { get => field.OrNull(); set; }
+    public HandCard? card
+    {
+        get => field.OrNull();
+        set;
+    }
 
-    public Participant? cardOwner { get => field.OrNull(); set; }
+    public Participant? cardOwner
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public void ShowCard(CardType type, Participant? owner)
     {

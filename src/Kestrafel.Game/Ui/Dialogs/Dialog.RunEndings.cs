@@ -5,14 +5,33 @@ public sealed partial class Dialog
 {
     private static readonly string[] RunSaves =
     [
-        "dungeonState", "sideQuestState", "heroState", "heroDecks", "cloneState", "cloneDecks", "drawnCharacterState",
+        "dungeonState",
+        "sideQuestState",
+        "heroState",
+        "heroDecks",
+        "cloneState",
+        "cloneDecks",
+        "drawnCharacterState",
     ];
 
     private static readonly string[] SnippetsSkippedWithTutorial =
     [
-        "Discard1", "Discard2", "Discard3", "DiscardReminder", "DrawRecruit", "InspectRecruit1", "InspectRecruit2",
-        "InspectRecruit3", "InspectRecruit4", "InspectRecruit5", "Map", "MapReady", "SuperAttack", "SuperWin",
-        "Village", "VillageReady",
+        "Discard1",
+        "Discard2",
+        "Discard3",
+        "DiscardReminder",
+        "DrawRecruit",
+        "InspectRecruit1",
+        "InspectRecruit2",
+        "InspectRecruit3",
+        "InspectRecruit4",
+        "InspectRecruit5",
+        "Map",
+        "MapReady",
+        "SuperAttack",
+        "SuperWin",
+        "Village",
+        "VillageReady",
     ];
 
     public static void SetTutorialSkipped()

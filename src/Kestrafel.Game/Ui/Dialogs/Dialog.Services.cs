@@ -65,7 +65,11 @@ public sealed partial class Dialog
         classes.Clear();
         if (item.equipmentClass != Class.None && IsUnlocked(item.equipmentClass))
             classes.Add(item.equipmentClass);
-        classes.AddRange([.. PlayableClasses.Except(classes).Where(each => IsUnlocked(each) && StartsWithout(each, item.equipmentType))]);
+        classes.AddRange([
+            .. PlayableClasses
+                .Except(classes)
+                .Where(each => IsUnlocked(each) && StartsWithout(each, item.equipmentType)),
+        ]);
         classes.RemoveAll(each => Reg.PlayerProfile.GetDefaultStartingGear(each, item.equipmentType) == item);
         return classes.Count > 0;
     }

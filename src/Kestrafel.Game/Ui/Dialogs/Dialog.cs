@@ -54,7 +54,11 @@ public sealed partial class Dialog : Component
     private readonly Dictionary<string, Node> commonDialogs = [];
 
     /// <summary>The dialog opened last. It stays set after closing for as long as the dialog exists.</summary>
-    public Node? currentDialog { get => field.OrNull(); private set; }
+    public Node? currentDialog
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public Animator? currentDialogAnimator => currentDialog?.Get<Animator>();
     public DialogTweener? currentDialogTweener => currentDialog?.Get<DialogTweener>();

@@ -55,8 +55,7 @@ public sealed class DialogTweener : Component
 
     public DialogTweenerState currentDialogTweenerState { get; private set; }
 
-    private IEnumerable<Node> Parts =>
-        fliers.Select(flier => flier.Node).Concat(elementsBounce).Concat(elementsFade);
+    private IEnumerable<Node> Parts => fliers.Select(flier => flier.Node).Concat(elementsBounce).Concat(elementsFade);
 
     public void Animate(DialogTweenerState state, params Override[] overrides)
     {
@@ -197,7 +196,8 @@ public sealed class DialogTweener : Component
         var pop = Tween.Sequence(node).Unscaled();
         if (swell > 0)
             pop.Append(node.ScaleTo(scale * 1.01f, swell * duration).Eased(Ease.OutCirc));
-        pop.Append(node.ScaleTo(scale * last, shrink * duration).Eased(Ease.InCirc)).Call(() => node.Scale = Vector2.Zero);
+        pop.Append(node.ScaleTo(scale * last, shrink * duration).Eased(Ease.InCirc))
+            .Call(() => node.Scale = Vector2.Zero);
     }
 
     private void Apply(Override change)

@@ -4,7 +4,12 @@ public sealed partial class ContextMessage
 {
     private const string Prefix = "ContextMessage";
 
-    [Template(Prefix + "HeroWinNormal", Prefix + "HeroWinCritical", Prefix + "EnemyWinNormal", Prefix + "EnemyWinCritical")]
+    [Template(
+        Prefix + "HeroWinNormal",
+        Prefix + "HeroWinCritical",
+        Prefix + "EnemyWinNormal",
+        Prefix + "EnemyWinCritical"
+    )]
     private static Node BuildResult(string template)
     {
         var critical = template.EndsWith("Critical");
@@ -25,7 +30,17 @@ public sealed partial class ContextMessage
         var panel = new Node { Size = new(800, 150) };
         panel.With(new Shape(Theme.Panel with { Rim = rim }));
         panel.AddIcon(icon, -315, 0, 100);
-        panel.AddLabel(Terms.Get("Message: " + template[Prefix.Length..]), Theme.Heading with { Size = 46 }, 0, 0, 500, 120);
+        panel.AddLabel(
+            Terms.Get("Message: " + template[Prefix.Length..]),
+            Theme.Heading with
+            {
+                Size = 46,
+            },
+            0,
+            0,
+            500,
+            120
+        );
         return panel.With<ContextMessage>();
     }
 }

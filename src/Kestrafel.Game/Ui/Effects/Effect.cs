@@ -65,7 +65,9 @@ public sealed class Effect : Component
         var side = MathF.Max(flash.from, flash.to);
         var node = Node.Add("Flash", 0, 0, side, side);
         node.Rotation = flash.rotation;
-        Graphic graphic = flash.picture is null ? new Shape(new ShapeStyle(ShapeForm.Glow, Color.White)) : new Image(flash.picture);
+        Graphic graphic = flash.picture is null
+            ? new Shape(new ShapeStyle(ShapeForm.Glow, Color.White))
+            : new Image(flash.picture);
         node.With(graphic).Color = flash.color;
         flashes.Add((node, flash));
     }

@@ -21,7 +21,9 @@ public sealed class ScreenTransition : Component
     public static ScreenTransition AddTo(Node parent)
     {
         var node = parent.AddLayer("ScreenTransition");
-        return node.With(new ScreenTransition { image = node.With(new Shape(Night.WithAlpha(0)) { FullWindow = true }) });
+        return node.With(
+            new ScreenTransition { image = node.With(new Shape(Night.WithAlpha(0)) { FullWindow = true }) }
+        );
     }
 
     /// <summary>Uncovers the screen.</summary>

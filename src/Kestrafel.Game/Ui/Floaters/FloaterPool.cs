@@ -33,9 +33,16 @@ public sealed class FloaterPool : Component
     {
         var pool = parent.AddLayer("Floaters").With<FloaterPool>();
         pool.Stock(FloaterType.DamageNormalEnemy, FloaterType.DamageNormalHero, node => Damage(node, 132, Color.White));
-        pool.Stock(FloaterType.DamageCriticalEnemy, FloaterType.DamageCriticalHero, node => Damage(node, 152, Color.Hex(0xffd66b), "Floater: Critical"));
-        pool.Stock(FloaterType.DamageSuperEnemy, FloaterType.DamageSuperHero, node => Damage(node, 176, Color.Hex(0xffb0f4), "Floater: Super"));
-        pool.Stock(FloaterType.TextEnemy, FloaterType.TextHero, node => new TextFloater { label = Lettering(node, TextFloater.UsualSize) });
+        pool.Stock(FloaterType.DamageCriticalEnemy, FloaterType.DamageCriticalHero, node =>
+            Damage(node, 152, Color.Hex(0xffd66b), "Floater: Critical")
+        );
+        pool.Stock(FloaterType.DamageSuperEnemy, FloaterType.DamageSuperHero, node =>
+            Damage(node, 176, Color.Hex(0xffb0f4), "Floater: Super")
+        );
+        pool.Stock(FloaterType.TextEnemy, FloaterType.TextHero, node => new TextFloater
+        {
+            label = Lettering(node, TextFloater.UsualSize),
+        });
         return pool;
     }
 
@@ -62,9 +69,14 @@ public sealed class FloaterPool : Component
     public void ShowText(Participant? owner, string text, Color colour, bool forceCenter = false)
     {
         var onHero = owner is Hero;
-        if (owner is null || GetNextAvailableTextFloater(onHero ? FloaterType.TextHero : FloaterType.TextEnemy) is not { } floater)
+        if (
+            owner is null
+            || GetNextAvailableTextFloater(onHero ? FloaterType.TextHero : FloaterType.TextEnemy) is not { } floater
+        )
             return;
-        var start = onHero ? floaterPositionHero : floaterPositionEnemy + new Vector2(forceCenter ? 0 : Scatter(), Scatter());
+        var start = onHero
+            ? floaterPositionHero
+            : floaterPositionEnemy + new Vector2(forceCenter ? 0 : Scatter(), Scatter());
         floater.Node.Scaled(1).At(start.X, start.Y + TextLift);
         floater.SetText(text);
         floater.SetColour(colour);
@@ -77,11 +89,17 @@ public sealed class FloaterPool : Component
     {
         if (owner is null || attackType is < 0 or > 2)
             return;
-        var (normal, anchor) = owner is Hero ? (FloaterType.DamageNormalHero, floaterPositionHero) : (FloaterType.DamageNormalEnemy, floaterPositionEnemy);
+        var (normal, anchor) =
+            owner is Hero
+                ? (FloaterType.DamageNormalHero, floaterPositionHero)
+                : (FloaterType.DamageNormalEnemy, floaterPositionEnemy);
         if (GetNextAvailableDamageFloater(normal + attackType) is not { } floater)
             return;
         // Right, left, middle: a flurry of strikes stays readable.
-        xOffset = xOffset < 0 ? 0 : xOffset == 0 ? SideStep : -SideStep;
+        xOffset =
+            xOffset < 0 ? 0
+            : xOffset == 0 ? SideStep
+            : -SideStep;
         floater.Node.Scaled(1).Position = anchor + new Vector2(xOffset, Rng.Range(-DamageScatter, DamageScatter));
         floater.Node.BringToFront();
         floater.Init(damage, drift: xOffset * FanOut);
@@ -92,13 +110,26 @@ public sealed class FloaterPool : Component
     public TextFloater? GetNextAvailableTextFloater(FloaterType floaterType) => Take(floaterType) as TextFloater;
 
     private static Label Lettering(Node node, float size) =>
-        node.With(new Label("", new TextStyle { Size = size, Bold = true, Wraps = false, OutlineWidth = 4 + size / 24 }));
+        node.With(
+            new Label(
+                "",
+                new TextStyle
+                {
+                    Size = size,
+                    Bold = true,
+                    Wraps = false,
+                    OutlineWidth = 4 + size / 24,
+                }
+            )
+        );
 
     private static DamageFloater Damage(Node node, float size, Color ink, string? wordTerm = null)
     {
         if (wordTerm is not null)
         {
-            node.Add("Smack", 0, 0, size * 2.1f, size * 2.1f).With(new Image("effects/Burst")).Color = Color.Hex(0xe8622a);
+            node.Add("Smack", 0, 0, size * 2.1f, size * 2.1f).With(new Image("effects/Burst")).Color = Color.Hex(
+                0xe8622a
+            );
             Lettering(node.Add("Word", 0, size * 0.72f), 44).Text = Terms.Get(wordTerm) + "!";
         }
         return new DamageFloater { label = Lettering(node.Add("Number"), size), ink = ink };
@@ -118,7 +149,8 @@ public sealed class FloaterPool : Component
     {
         if (!pools.TryGetValue(type, out var pool))
             return null;
-        var taken = pool.Find(floater => !floater.Active) ?? pool.Where(floater => floater.timeActivated < Time.Now).MinBy(floater => floater.timeActivated);
+        var taken = pool.Find(floater => !floater.Active)
+            ?? pool.Where(floater => floater.timeActivated < Time.Now).MinBy(floater => floater.timeActivated);
         taken?.EndTweens();
         return taken;
     }

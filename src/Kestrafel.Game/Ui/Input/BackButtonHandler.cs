@@ -21,7 +21,9 @@ public sealed class BackButtonHandler : Component
     {
         if (Reg.Dialog.tutorialOverlay.isOpen())
             return false;
-        var handler = screens.SelectMany(screen => screen.AllBelow<BackButtonHandler>()).LastOrDefault(handler => handler.IsReady);
+        var handler = screens
+            .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
+            .LastOrDefault(handler => handler.IsReady);
         if (handler is null || !Controls.CancelPressed())
             return false;
         Reg.Dialog.traverseManager.StopTraversing();

@@ -15,8 +15,15 @@ public sealed class ButtonDesktop(Shortcut shortcut, Label label) : Component
     public void UpdateTextWithKey()
     {
         var preferences = Reg.PreferencesManager;
-        var caption = hints != "" && label.Text.EndsWith(hints, StringComparison.Ordinal) ? label.Text[..^hints.Length] : label.Text;
-        hints = ShowsHints ? string.Concat(shortcut.Keys.Select(key => " " + preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(key)))) : "";
+        var caption =
+            hints != "" && label.Text.EndsWith(hints, StringComparison.Ordinal)
+                ? label.Text[..^hints.Length]
+                : label.Text;
+        hints = ShowsHints
+            ? string.Concat(
+                shortcut.Keys.Select(key => " " + preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(key)))
+            )
+            : "";
         label.Text = written = caption + hints;
     }
 

@@ -26,7 +26,8 @@ public sealed class ControllerManager : Component
         DPadDown,
     }
 
-    public static ControllerManager AddTo(Node parent) => parent.Add(nameof(ControllerManager)).With<ControllerManager>();
+    public static ControllerManager AddTo(Node parent) =>
+        parent.Add(nameof(ControllerManager)).With<ControllerManager>();
 
     public static string GetNameOfFirstConnectedJoypad()
     {

@@ -4,7 +4,9 @@ namespace Kestrafel.Ui;
 public sealed class CursorHandler : Component
 {
     protected override void LateUpdate() =>
-        World.Current.Window.PointerIsHand = World.Current.Pointer.Hovered is { ActiveInTree: true } node && Responds(node);
+        World.Current.Window.PointerIsHand =
+            World.Current.Pointer.Hovered is { ActiveInTree: true } node && Responds(node);
 
-    private static bool Responds(Node node) => Reach.IsControl(node) && node.Get<Button>() is not { Interactable: false };
+    private static bool Responds(Node node) =>
+        Reach.IsControl(node) && node.Get<Button>() is not { Interactable: false };
 }

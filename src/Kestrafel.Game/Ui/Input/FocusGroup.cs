@@ -13,7 +13,8 @@ public sealed class FocusGroup
 
     public bool SpansSeveralRows => Elements.Exists(element => !ShareRow(element, Elements[0]));
 
-    public static FocusGroup[] MakeAll() => [.. Enum.GetValues<Traversable.TraverseGroup>().Select(_ => new FocusGroup())];
+    public static FocusGroup[] MakeAll() =>
+        [.. Enum.GetValues<Traversable.TraverseGroup>().Select(_ => new FocusGroup())];
 
     /// <summary>The middle of either lies within the height of the other.</summary>
     public static bool ShareRow(Traversable a, Traversable b) =>

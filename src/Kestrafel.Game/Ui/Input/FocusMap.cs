@@ -19,7 +19,12 @@ public sealed class FocusMap
 
     /// <param name="controlsBehind">Outside the screens. The focus can be moved to them, but never starts there.</param>
     /// <param name="focus">Keeps its place even when it cannot be used, so that a move can start from it.</param>
-    public FocusMap(IEnumerable<Node> screens, IEnumerable<Node> controlsBehind, Predicate<Traversable> allowed, Traversable? focus = null)
+    public FocusMap(
+        IEnumerable<Node> screens,
+        IEnumerable<Node> controlsBehind,
+        Predicate<Traversable> allowed,
+        Traversable? focus = null
+    )
     {
         this.allowed = allowed;
         foreach (var screen in screens.Where(screen => screen.ActiveInTree))
@@ -28,7 +33,9 @@ public sealed class FocusMap
             Gather(screen);
         }
         IsEmpty = !Elements.Any();
-        behind.AddRange(controlsBehind.Select(InputKit.TraversableOf).Where(element => allowed(element) && seen.Add(element.Node)));
+        behind.AddRange(
+            controlsBehind.Select(InputKit.TraversableOf).Where(element => allowed(element) && seen.Add(element.Node))
+        );
         groups[^1].Elements.AddRange(behind);
         foreach (var group in groups)
         {
@@ -48,8 +55,7 @@ public sealed class FocusMap
     public Traversable? Preferred => preferred.Find(element => element.IsUsable && Elements.Contains(element));
 
     /// <summary>Where the focus starts: on something that acts rather than on something that only explains.</summary>
-    public Traversable? Start =>
-        Preferred ?? InFront.OrderBy(element => element is TooltipButton).FirstOrDefault();
+    public Traversable? Start => Preferred ?? InFront.OrderBy(element => element is TooltipButton).FirstOrDefault();
 
     /// <summary>From 0; -1 for an element that is not on the map.</summary>
     public int GroupOf(Traversable element) => Array.FindIndex(groups, group => group.Elements.Contains(element));
@@ -72,7 +78,8 @@ public sealed class FocusMap
         var number = Math.Max(GroupOf(from), 0);
         for (var distance = 1; distance <= groups.Length; distance++)
         {
-            var usable = groups[(number + sign * distance + groups.Length) % groups.Length].Elements.FindAll(element => element.IsUsable);
+            var usable = groups[(number + sign * distance + groups.Length) % groups.Length]
+                .Elements.FindAll(element => element.IsUsable);
             if (usable.Count > 0)
                 return sign > 0 ? usable[0] : usable[^1];
         }

@@ -11,8 +11,10 @@ public static class KeyPictures
             KeyCode.BackQuote => "Accent",
             KeyCode.LeftBracket or KeyCode.RightBracket or (>= KeyCode.RightShift and <= KeyCode.LeftAlt) =>
                 key.ToString().Replace("Left", "L").Replace("Right", "R"),
-            > KeyCode.Backspace and < KeyCode.F1 when Enum.IsDefined(key) =>
-                key.ToString().Replace("Alpha", "").Replace("Keypad", "Num").Replace("Arrow", ""),
+            > KeyCode.Backspace and < KeyCode.F1 when Enum.IsDefined(key) => key.ToString()
+                .Replace("Alpha", "")
+                .Replace("Keypad", "Num")
+                .Replace("Arrow", ""),
             _ => "",
         };
 

@@ -51,7 +51,9 @@ public sealed record PadFamily(
     );
 
     public static PadFamily Connected =>
-        ControllerManager.IsPlaystationController(ControllerManager.GetNameOfFirstConnectedJoypad()) ? PlayStation : Other;
+        ControllerManager.IsPlaystationController(ControllerManager.GetNameOfFirstConnectedJoypad())
+            ? PlayStation
+            : Other;
 
     /// <summary>An unknown name gives the first button, so a damaged binding still works.</summary>
     public KeyCode CodeOf(string button)
@@ -68,5 +70,6 @@ public sealed record PadFamily(
 
     public string PictureOf(KeyCode code) => At(code).Picture ?? "";
 
-    private (string? Name, string? Picture) At(KeyCode code) => Buttons.ElementAtOrDefault(code - KeyCode.JoystickButton0);
+    private (string? Name, string? Picture) At(KeyCode code) =>
+        Buttons.ElementAtOrDefault(code - KeyCode.JoystickButton0);
 }

@@ -38,7 +38,8 @@ public static class Reach
         return false;
     }
 
-    public static bool IsClickable(Node node) => node.Components.Any(part => part is PointerTarget { Enabled: true, WantsClick: true });
+    public static bool IsClickable(Node node) =>
+        node.Components.Any(part => part is PointerTarget { Enabled: true, WantsClick: true });
 
     /// <summary>Something to aim at, which a sheet that takes a click anywhere is not.</summary>
     public static bool IsControl(Node node) =>
@@ -69,9 +70,13 @@ public static class Reach
     public static Box WorldBox(Node node)
     {
         var matrix = node.WorldMatrix;
-        var scale = new Vector2(new Vector2(matrix.M11, matrix.M12).Length(), new Vector2(matrix.M21, matrix.M22).Length());
+        var scale = new Vector2(
+            new Vector2(matrix.M11, matrix.M12).Length(),
+            new Vector2(matrix.M21, matrix.M22).Length()
+        );
         return Box.Around(node.WorldCenter, node.Size * scale);
     }
 
-    private static bool IsFadedOut(Node node) => node.Alpha < FaintestSeen || (node.Parent is { } parent && IsFadedOut(parent));
+    private static bool IsFadedOut(Node node) =>
+        node.Alpha < FaintestSeen || (node.Parent is { } parent && IsFadedOut(parent));
 }

@@ -42,7 +42,10 @@ public class Traversable : Component
     public Box Frame => Reach.WorldBox(traverseObjectOverride.OrNull() ?? Node);
 
     public virtual bool IsUsable =>
-        IsRunning && Get<Button>() is not { Interactable: false } && Get<QueuedCard>() is not { queued: false } && Reach.IsExposed(Node);
+        IsRunning
+        && Get<Button>() is not { Interactable: false }
+        && Get<QueuedCard>() is not { queued: false }
+        && Reach.IsExposed(Node);
 
     public virtual void OnTraverseCursorEnter() { }
 

@@ -66,10 +66,12 @@ public sealed partial class TraverseManager
         return null;
     }
 
-    private static bool AnyMovePressed() => NextGroupPressed() || PadPressed(Pad.LeftTrigger) || DirectionPressed() is not null;
+    private static bool AnyMovePressed() =>
+        NextGroupPressed() || PadPressed(Pad.LeftTrigger) || DirectionPressed() is not null;
 
     private static bool IsConfirmDown() =>
-        Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2)) || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
+        Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2))
+        || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
 
     /// <summary>Presses a dialog's only button, or else shows where the next confirm will land.</summary>
     private void ConfirmWithoutCursor()

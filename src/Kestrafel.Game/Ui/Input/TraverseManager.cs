@@ -28,7 +28,11 @@ public sealed partial class TraverseManager : Component
 
     public required TraverseCursor traverseCursor { get; init; }
 
-    public Traversable? Focused { get => field.OrNull(); private set; }
+    public Traversable? Focused
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The roots of what keys may act on: the open dialog, or else the whole scene.</summary>
     public IEnumerable<Node> Scope =>
@@ -60,7 +64,8 @@ public sealed partial class TraverseManager : Component
 
     public bool isTraversing() => traversing;
 
-    public bool isTraversingOrHasJustTraversed() => traversing || Time.UnscaledNow < traverseEndTime + traverseCooldownTime;
+    public bool isTraversingOrHasJustTraversed() =>
+        traversing || Time.UnscaledNow < traverseEndTime + traverseCooldownTime;
 
     public bool IsTraverseCursorActive() => traverseCursor.Active;
 
@@ -127,7 +132,8 @@ public sealed partial class TraverseManager : Component
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (tutorial.onlySpecificGearAllowed())
             return TutorialGear.Contains(element.Get<HubShopItem>()?.equipment?.Name);
-        return tutorial.GetAllowedTraversables() is not { Count: > 0 } names || names.Contains(Reg.TrimName(element.Name));
+        return tutorial.GetAllowedTraversables() is not { Count: > 0 } names
+            || names.Contains(Reg.TrimName(element.Name));
     }
 
     private void StartTraversing(bool carriesOver = true)

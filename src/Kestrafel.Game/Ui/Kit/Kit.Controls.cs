@@ -6,7 +6,17 @@ public static partial class Kit
     public const float ButtonLip = 12;
 
     /// <param name="look">One of the theme's buttons.</param>
-    public static Button AddButton(this Node parent, string name, string text, ShapeStyle look, float x, float y, float width = 400, float height = ButtonHeight, string? icon = null)
+    public static Button AddButton(
+        this Node parent,
+        string name,
+        string text,
+        ShapeStyle look,
+        float x,
+        float y,
+        float width = 400,
+        float height = ButtonHeight,
+        string? icon = null
+    )
     {
         var node = parent.AddPanel(name, x, y, width, height, look);
         var iconRoom = icon is null ? 0 : MathF.Min(height - 44, 76);
@@ -16,9 +26,28 @@ public static partial class Kit
         return node.Pressable();
     }
 
-    public static Button AddIconButton(this Node parent, string name, string icon, float x, float y, float size = 104, ShapeStyle? look = null)
+    public static Button AddIconButton(
+        this Node parent,
+        string name,
+        string icon,
+        float x,
+        float y,
+        float size = 104,
+        ShapeStyle? look = null
+    )
     {
-        var node = parent.AddPanel(name, x, y, size, size, (look ?? Theme.QuietButton) with { Corner = 18, Gloss = false });
+        var node = parent.AddPanel(
+            name,
+            x,
+            y,
+            size,
+            size,
+            (look ?? Theme.QuietButton) with
+            {
+                Corner = 18,
+                Gloss = false,
+            }
+        );
         node.AddIcon(icon, 0, ButtonLip / 2, size * 0.6f);
         return node.Pressable();
     }
@@ -32,7 +61,8 @@ public static partial class Kit
 
     /// <summary>The text on a button.</summary>
     public static Label Caption(this Button button) =>
-        button.Node.GetBelow<Label>(includeInactive: true) ?? throw new InvalidOperationException($"{button.Node} has no text.");
+        button.Node.GetBelow<Label>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{button.Node} has no text.");
 
     public static Toggle AddToggle(this Node parent, string name, float x, float y, float size = 84)
     {

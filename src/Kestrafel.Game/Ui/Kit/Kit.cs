@@ -9,11 +9,25 @@ public static partial class Kit
     /// <summary>A stage-sized node with nothing on it.</summary>
     public static Node AddLayer(this Node parent, string name) => parent.Add(name, 0, 0, Stage.Width, Stage.Height);
 
-    public static Shape AddShape(this Node parent, string name, ShapeStyle style, float x, float y, float width, float height) =>
-        parent.Add(name, x, y, width, height).With(new Shape(style));
+    public static Shape AddShape(
+        this Node parent,
+        string name,
+        ShapeStyle style,
+        float x,
+        float y,
+        float width,
+        float height
+    ) => parent.Add(name, x, y, width, height).With(new Shape(style));
 
-    public static Node AddPanel(this Node parent, string name, float x, float y, float width, float height, ShapeStyle? style = null) =>
-        parent.AddShape(name, style ?? Theme.Panel, x, y, width, height).Node;
+    public static Node AddPanel(
+        this Node parent,
+        string name,
+        float x,
+        float y,
+        float width,
+        float height,
+        ShapeStyle? style = null
+    ) => parent.AddShape(name, style ?? Theme.Panel, x, y, width, height).Node;
 
     public static Shape AddGlow(this Node parent, Color color, float x, float y, float width, float? height = null) =>
         parent.AddShape("Glow", new ShapeStyle(ShapeForm.Glow, color), x, y, width, height ?? width);
@@ -22,8 +36,16 @@ public static partial class Kit
     public static Shape AddSheet(this Node parent, string name, Color color) =>
         parent.AddLayer(name).With(new Shape(color) { FullWindow = true });
 
-    public static Label AddLabel(this Node parent, string text, TextStyle style, float x, float y, float width, float height, Color? color = null) =>
-        parent.Add("Label", x, y, width, height).With(new Label(text, style) { Color = color ?? Theme.Text });
+    public static Label AddLabel(
+        this Node parent,
+        string text,
+        TextStyle style,
+        float x,
+        float y,
+        float width,
+        float height,
+        Color? color = null
+    ) => parent.Add("Label", x, y, width, height).With(new Label(text, style) { Color = color ?? Theme.Text });
 
     /// <summary>A ribbon with a title, astride the upper edge of a panel.</summary>
     public static Label AddTitle(this Node panel, string text, float width = 720)
@@ -33,8 +55,14 @@ public static partial class Kit
         return ribbon.AddLabel(text, Theme.Title with { Wraps = false }, 0, -2, width - 70, 96);
     }
 
-    public static Image AddImage(this Node parent, string? picture, float x, float y, float width, float? height = null) =>
-        parent.Add("Image", x, y, width, height ?? width).With(new Image(picture));
+    public static Image AddImage(
+        this Node parent,
+        string? picture,
+        float x,
+        float y,
+        float width,
+        float? height = null
+    ) => parent.Add("Image", x, y, width, height ?? width).With(new Image(picture));
 
     /// <summary>One of content/art/icons/ui.</summary>
     public static Image AddIcon(this Node parent, string icon, float x, float y, float size) =>
@@ -64,15 +92,44 @@ public static partial class Kit
     }
 
     /// <summary>An icon with a number or a word to its right.</summary>
-    public static Label AddStat(this Node parent, string icon, string text, float x, float y, float width, Color? color = null)
+    public static Label AddStat(
+        this Node parent,
+        string icon,
+        string text,
+        float x,
+        float y,
+        float width,
+        Color? color = null
+    )
     {
         const float Height = 60;
         var stat = parent.Add("Stat", x, y, width, Height);
         stat.AddIcon(icon, (Height - width) / 2, 0, Height - 6);
-        return stat.AddLabel(text, Theme.Number with { Align = Anchors.Left, Size = 38 }, Height / 2 + 4, 0, width - Height - 8, Height, color);
+        return stat.AddLabel(
+            text,
+            Theme.Number with
+            {
+                Align = Anchors.Left,
+                Size = 38,
+            },
+            Height / 2 + 4,
+            0,
+            width - Height - 8,
+            Height,
+            color
+        );
     }
 
-    public static Bar AddBar(this Node parent, string name, Color color, string? icon, float x, float y, float width, float height = 52)
+    public static Bar AddBar(
+        this Node parent,
+        string name,
+        Color color,
+        string? icon,
+        float x,
+        float y,
+        float width,
+        float height = 52
+    )
     {
         var track = parent.AddPanel(name, x, y, width, height, Groove(height));
         var fill = track.AddShape("Fill", Filling(color, height), 0, 0, width - 12, height - 12);
@@ -83,7 +140,15 @@ public static partial class Kit
     }
 
     /// <summary>A scrolling list whose content lays its children out from the top by their sizes.</summary>
-    public static ScrollView AddList(this Node parent, float x, float y, float width, float height, int columns = 1, float spacing = 12)
+    public static ScrollView AddList(
+        this Node parent,
+        float x,
+        float y,
+        float width,
+        float height,
+        int columns = 1,
+        float spacing = 12
+    )
     {
         var list = parent.AddScrollView(x, y, width, height);
         list.Content.With(new GridLayout(columns, spacing) { Align = Anchors.Top, FitsHeight = true });
@@ -95,7 +160,14 @@ public static partial class Kit
     {
         var view = parent.Add("List", x, y, width, height);
         var content = view.Add("Content", 0, 0, width, 0).Pinned(Anchors.Top);
-        var thumb = view.AddPanel("Thumb", 0, 0, 10, 0, new ShapeStyle(ShapeForm.Rounded, Theme.QuietText) { Corner = 5 });
+        var thumb = view.AddPanel(
+            "Thumb",
+            0,
+            0,
+            10,
+            0,
+            new ShapeStyle(ShapeForm.Rounded, Theme.QuietText) { Corner = 5 }
+        );
         return view.With(new ScrollView(content) { Thumb = thumb.Pinned(Anchors.TopRight).Hidden() });
     }
 
@@ -108,7 +180,12 @@ public static partial class Kit
     }
 
     private static ShapeStyle Groove(float height) =>
-        Theme.Well with { Corner = height / 2, Outline = Theme.Ink, OutlineWidth = 6 };
+        Theme.Well with
+        {
+            Corner = height / 2,
+            Outline = Theme.Ink,
+            OutlineWidth = 6,
+        };
 
     private static ShapeStyle Filling(Color color, float height) =>
         new(ShapeForm.Rounded, color.Lighter(0.5f), color) { Corner = height / 2, Gloss = height >= 40 };

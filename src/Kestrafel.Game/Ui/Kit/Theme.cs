@@ -26,7 +26,10 @@ public static class Theme
     public static readonly ShapeStyle GoldPanel = Panel with { Rim = Gold };
 
     /// <summary>A hollow in a panel, for pictures and lists.</summary>
-    public static readonly ShapeStyle Well = new(ShapeForm.Rounded, Color.Hex(0x0d0924), Color.Hex(0x161038)) { Corner = 20 };
+    public static readonly ShapeStyle Well = new(ShapeForm.Rounded, Color.Hex(0x0d0924), Color.Hex(0x161038))
+    {
+        Corner = 20,
+    };
 
     /// <summary>A row or tile lying on a panel.</summary>
     public static readonly ShapeStyle Tile = new(ShapeForm.CutCorners, Color.Hex(0x40357f), Color.Hex(0x2d2560))
@@ -65,10 +68,20 @@ public static class Theme
     public static readonly TextStyle SmallLeft = Small with { Align = Anchors.Left };
     public static readonly TextStyle Heading = new() { Size = 42, Bold = true };
     public static readonly TextStyle HeadingLeft = Heading with { Align = Anchors.Left };
-    public static readonly TextStyle Title = new() { Size = 58, Bold = true, OutlineWidth = 6 };
+    public static readonly TextStyle Title = new()
+    {
+        Size = 58,
+        Bold = true,
+        OutlineWidth = 6,
+    };
 
     /// <summary>Outlined, so that it reads on any ground: buttons, numbers, words over a backdrop.</summary>
-    public static readonly TextStyle Caption = new() { Size = 42, Bold = true, OutlineWidth = 5 };
+    public static readonly TextStyle Caption = new()
+    {
+        Size = 42,
+        Bold = true,
+        OutlineWidth = 5,
+    };
 
     public static readonly TextStyle Number = Caption with { Size = 34, OutlineWidth = 4, Wraps = false };
 

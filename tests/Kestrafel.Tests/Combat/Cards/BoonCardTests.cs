@@ -24,7 +24,10 @@ public sealed class BoonCardTests : CardTableTests<BoonCardTests>, ICardTable
         new(SwiftnessBooster, Ending.AtOnce, "me +StrikeBonus(3,*)"),
         new(AcidExhausts, Ending.AtOnce, "me +AcidExhausts(6,*)"),
         new(EnergyBarrier, Ending.AtOnce, "me +EnergyBarrier(10,*)"),
-        new(MainframeBrain, Ending.AtOnce, "me +MainframeBrain(*)") { Then = duel => duel.Me.conditions[0].usesLeft == 10 },
+        new(MainframeBrain, Ending.AtOnce, "me +MainframeBrain(*)")
+        {
+            Then = duel => duel.Me.conditions[0].usesLeft == 10,
+        },
         new(SharpenBlades, Ending.AtOnce, "me +SharpenBlades({2 4 8},*)"),
         new(Prayer, Ending.AtOnce, "me +Prayer({100 150 200},*)"),
         new(DivineBlessing, Ending.AtOnce, "me +DivineBlessing({5 10 15},*)"),
@@ -63,7 +66,12 @@ public sealed class BoonCardTests : CardTableTests<BoonCardTests>, ICardTable
         new(MasterOfTools, Ending.AtOnce, "me +MasterOfTools(*)"),
         new(FluxEnergy, Ending.AtOnce, "me +FluxEnergy(*)"),
         new(SpinyBody, Ending.AtOnce, "me +SpinyBody(*)"),
-        new(PowerBracelets, Ending.AtOnce, "me +DamageBonus(2,0)", duel => duel.Me.AddStatusEffect(Status.DamageBonus, 1, 2)) { Then = duel => duel.Me.conditions[0].lifeTime == 3 },
+        new(PowerBracelets, Ending.AtOnce, "me +DamageBonus(2,0)", duel =>
+            duel.Me.AddStatusEffect(Status.DamageBonus, 1, 2)
+        )
+        {
+            Then = duel => duel.Me.conditions[0].lifeTime == 3,
+        },
         new(PiercingAttack, Ending.Win, "me +DamageBonus({2 4 5},0)", duel => duel.Foe.armor = 5),
         new(PiercingAttack, Ending.Critical, "me +DamageBonus({5 8 10},0)", duel => duel.Foe.armor = 5),
         new(BloodNebulaStrike, Ending.Win, "me +BloodNebulaStrike({4 6 8},*)"),
@@ -78,11 +86,41 @@ public sealed class BoonCardTests : CardTableTests<BoonCardTests>, ICardTable
         new(WeakSpotHeart, Ending.AtOnce, "me +DamageBonus(6,0); me +ArmorBreakage(4,0)"),
         new(ShadowWarpBeam, Ending.AtOnce, "me +ShadowWarpBeam(5,*)"),
         new(AbysmalSmoke, Ending.AtOnce, "me +AbysmalSmoke(*); foe +AbysmalSmokeOpponent(*)"),
-        new(CycleAffinity, Ending.AtOnce, "me +[Dark/Holy/Cold/Nature/Electric]Affinity(*); me -HeatAffinity", Me(Status.HeatAffinity)),
-        new(CeremonialBoots, Ending.AtOnce, "me -Poison; me -Bleeding; me -Curse5", Me(Status.Poison, Status.Bleeding, Status.Curse5, Status.Vaccine)),
-        new(RefreshingDrops, Ending.AtOnce, "me +RefreshingDrops(*); me -Blindness", Me(Status.Blindness, Status.Poison)),
-        new(Vaccine, Ending.AtOnce, "me +Vaccine(*); me -Infection; me -Poison", Me(Status.Infection, Status.Poison, Status.Curse1)),
-        new(SacredAshes, Ending.AtOnce, "me +SacredAshes(*); me -Curse1; me -Curse5", Me(Status.Curse1, Status.Curse5, Status.Poison)),
-        new(AntidoteBomb, Ending.AtOnce, "me +AntidoteBomb(*); me -SporeCloud; foe -DarkSporeCloud", Me(Status.SporeCloud) + Foe(Status.DarkSporeCloud)),
+        new(
+            CycleAffinity,
+            Ending.AtOnce,
+            "me +[Dark/Holy/Cold/Nature/Electric]Affinity(*); me -HeatAffinity",
+            Me(Status.HeatAffinity)
+        ),
+        new(
+            CeremonialBoots,
+            Ending.AtOnce,
+            "me -Poison; me -Bleeding; me -Curse5",
+            Me(Status.Poison, Status.Bleeding, Status.Curse5, Status.Vaccine)
+        ),
+        new(
+            RefreshingDrops,
+            Ending.AtOnce,
+            "me +RefreshingDrops(*); me -Blindness",
+            Me(Status.Blindness, Status.Poison)
+        ),
+        new(
+            Vaccine,
+            Ending.AtOnce,
+            "me +Vaccine(*); me -Infection; me -Poison",
+            Me(Status.Infection, Status.Poison, Status.Curse1)
+        ),
+        new(
+            SacredAshes,
+            Ending.AtOnce,
+            "me +SacredAshes(*); me -Curse1; me -Curse5",
+            Me(Status.Curse1, Status.Curse5, Status.Poison)
+        ),
+        new(
+            AntidoteBomb,
+            Ending.AtOnce,
+            "me +AntidoteBomb(*); me -SporeCloud; foe -DarkSporeCloud",
+            Me(Status.SporeCloud) + Foe(Status.DarkSporeCloud)
+        ),
     ];
 }

@@ -14,12 +14,21 @@ public sealed class CardCatalogueTests : IDisposable
     {
         CardRow[] rows =
         [
-            .. WeaponStrikeCardTests.Rows, .. StrikeCountCardTests.Rows, .. DamageCardTests.Rows,
-            .. BoonCardTests.Rows, .. HexCardTests.Rows, .. SumCardTests.Rows,
-            .. RestorationCardTests.Rows, .. BelongingsCardTests.Rows, .. BossCardTests.Rows,
+            .. WeaponStrikeCardTests.Rows,
+            .. StrikeCountCardTests.Rows,
+            .. DamageCardTests.Rows,
+            .. BoonCardTests.Rows,
+            .. HexCardTests.Rows,
+            .. SumCardTests.Rows,
+            .. RestorationCardTests.Rows,
+            .. BelongingsCardTests.Rows,
+            .. BossCardTests.Rows,
         ];
         var shownToAct = rows.Where(row => row.Change != "" || row.Then is not null).SelectMany(row => row.Levels);
-        var playable = Catalog.All<SpecialCard>().Where(card => card.executeTime != ExecuteTime.None).Select(card => card.type);
+        var playable = Catalog
+            .All<SpecialCard>()
+            .Where(card => card.executeTime != ExecuteTime.None)
+            .Select(card => card.type);
 
         Assert.Empty(playable.Except(shownToAct));
     }
@@ -42,8 +51,12 @@ public sealed class CardCatalogueTests : IDisposable
     [InlineData(Icicle, false, 7, ExecuteRequirement.Win)]
     [InlineData(PowerSurge, false, 3, ExecuteRequirement.Bust)]
     [InlineData(PowerSurge, false, 2, ExecuteRequirement.Undefined)]
-    public void TheResultChoosesTheNarrowestRequirement(CardType card, bool hero, int result, ExecuteRequirement chosen) =>
-        Assert.Equal(chosen, Get(card).GetFulfilledExecuteRequirement(hero ? duel.Hero : duel.Enemy, result));
+    public void TheResultChoosesTheNarrowestRequirement(
+        CardType card,
+        bool hero,
+        int result,
+        ExecuteRequirement chosen
+    ) => Assert.Equal(chosen, Get(card).GetFulfilledExecuteRequirement(hero ? duel.Hero : duel.Enemy, result));
 
     [Fact]
     public void ValuesFollowTheOwner()
@@ -51,7 +64,12 @@ public sealed class CardCatalogueTests : IDisposable
         var hero = duel.Hero;
         (hero.magicDamage, hero.damageBonusHeat, hero.healthGainEffectiveness, hero.level) = (3, 2, 1.1f, 17);
         hero.modifiersInThisBattle = 14;
-        hero.activePerks = [Perk.PerkType.ChannelerOfYurmindu, Perk.PerkType.ChannelerOfYurmindu, Perk.PerkType.Shieldbearer];
+        hero.activePerks =
+        [
+            Perk.PerkType.ChannelerOfYurmindu,
+            Perk.PerkType.ChannelerOfYurmindu,
+            Perk.PerkType.Shieldbearer,
+        ];
 
         Assert.Equal([17, 12, 0, 0], GetDynamicValue(FireBall, hero));
         Assert.Equal([16, 15, 0, 0], GetDynamicValue(Potion, hero));
@@ -66,7 +84,10 @@ public sealed class CardCatalogueTests : IDisposable
     [Fact]
     public void AGroupWithNothingLeftGivesNoCard()
     {
-        Assert.Equal(ConsumableModifierPlus3, GetRandomCardFromGroup(CardGroup.ConsumableModifier, [ConsumableModifierPlus1, ConsumableModifierPlus2]));
+        Assert.Equal(
+            ConsumableModifierPlus3,
+            GetRandomCardFromGroup(CardGroup.ConsumableModifier, [ConsumableModifierPlus1, ConsumableModifierPlus2])
+        );
         Assert.Equal(None, GetRandomCardFromGroup(CardGroup.Modifier, Enum.GetValues<CardType>()));
         Assert.Equal(None, GetRandomCardFromGroup(CardGroup.Skill));
     }

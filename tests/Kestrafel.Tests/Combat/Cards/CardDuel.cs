@@ -95,16 +95,40 @@ public sealed class CardDuel : IDisposable
     private static void Level(Participant side, int armor, int energy)
     {
         side.conditions.ToList().ForEach(side.RemoveCondition);
-        side.weapon = new Weapon { Name = $"w_Plain{side.GetType().Name}", damage = 4, damageType = Holy, weaponType = Weapon.WeaponType.Ranged, speed = side.weapon.speed };
+        side.weapon = new Weapon
+        {
+            Name = $"w_Plain{side.GetType().Name}",
+            damage = 4,
+            damageType = Holy,
+            weaponType = Weapon.WeaponType.Ranged,
+            speed = side.weapon.speed,
+        };
         (side.meleeDamage, side.rangedDamage, side.magicDamage, side.level) = (2, 3, 4, 1);
-        (side.maxHealth, side.health, side.maxEnergy, side.energy, side.armor) = (3 * Health, Health, 100, energy, armor);
+        (side.maxHealth, side.health, side.maxEnergy, side.energy, side.armor) = (
+            3 * Health,
+            Health,
+            100,
+            energy,
+            armor
+        );
         side.healthGainEffectiveness = side.energyGainEffectiveness = 1;
-        foreach (var field in typeof(Participant).GetFields().Where(field => field.FieldType == typeof(int) && !field.IsStatic))
+        foreach (
+            var field in typeof(Participant)
+                .GetFields()
+                .Where(field => field.FieldType == typeof(int) && !field.IsStatic)
+        )
         {
             if (field.Name.StartsWith("res") || field.Name.StartsWith("damageBonus"))
                 field.SetValue(side, 0);
             else if (field.Name.StartsWith("effectiveness"))
-                field.SetValue(side, 100 * DuelSnapshot.ElementMarks.Where(mark => field.Name.EndsWith($"{mark.Key}")).Select(mark => mark.Value).FirstOrDefault(1));
+                field.SetValue(
+                    side,
+                    100
+                        * DuelSnapshot
+                            .ElementMarks.Where(mark => field.Name.EndsWith($"{mark.Key}"))
+                            .Select(mark => mark.Value)
+                            .FirstOrDefault(1)
+                );
         }
     }
 

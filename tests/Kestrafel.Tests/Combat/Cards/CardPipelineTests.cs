@@ -91,7 +91,11 @@ public sealed class CardPipelineTests : IDisposable
         var game = duel.Game;
         game.InitState(GAME_STATE_WAIT);
         game.currentState = GAME_STATE_BATTLE_DEAL_ENEMY_CARDS;
-        (game.nextHandCardOwner, game.nextHandCardAction, game.nextHandCardExecuteTime) = (duel.Enemy, None, ExecuteTime.Instant);
+        (game.nextHandCardOwner, game.nextHandCardAction, game.nextHandCardExecuteTime) = (
+            duel.Enemy,
+            None,
+            ExecuteTime.Instant
+        );
 
         game.CreateProjectile(None, Vector2.Zero);
 

@@ -30,7 +30,12 @@ public sealed partial record CardRow(CardType Family, Ending Ending, string Chan
     public string PatternFor(CardType card)
     {
         var change = ByLevel().Replace(Change, levels => levels.Groups[1].Value.Split(' ')[card.Level() - 1]);
-        var literal = Regex.Escape(change).Replace(@"\[", "(").Replace(']', ')').Replace('/', '|').Replace(@"\*", "[^;]*");
+        var literal = Regex
+            .Escape(change)
+            .Replace(@"\[", "(")
+            .Replace(']', ')')
+            .Replace('/', '|')
+            .Replace(@"\*", "[^;]*");
         return $"^{literal}$";
     }
 

@@ -23,7 +23,9 @@ public sealed class DamageCardTests : CardTableTests<DamageCardTests>, ICardTabl
         new(TwinBlazeProjectile, Ending.AtOnce, "foe takes 32 Heat", Foe(Status.Engulfed)),
         new(TwinIceProjectile, Ending.AtOnce, "foe takes 32 Cold", Foe(Status.Frozen)),
         new(TwinJoltProjectile, Ending.AtOnce, "foe takes 32 Electric", Foe(Status.Electrocuted)),
-        new(TwinRockProjectile, Ending.AtOnce, "foe takes 32 Nature", duel => duel.Foe.deck.Add(SpecialCard.Get(Onion))),
+        new(TwinRockProjectile, Ending.AtOnce, "foe takes 32 Nature", duel =>
+            duel.Foe.deck.Add(SpecialCard.Get(Onion))
+        ),
         new(TwinLightProjectile, Ending.AtOnce, "foe takes 32 Holy"),
         new(TwinLightProjectile, Ending.AtOnce, "foe takes 16 Holy", duel => duel.Foe.energy = 40),
         new(TwinShadeProjectile, Ending.AtOnce, "foe takes 32 Dark", Foe(Status.Curse3)),
@@ -34,20 +36,33 @@ public sealed class DamageCardTests : CardTableTests<DamageCardTests>, ICardTabl
         new(UmbralLeech, Ending.AtOnce, "foe takes {16 22 30} Dark; foe +UmbralLeech(*)"),
         new(IcyMist, Ending.AtOnce, "foe takes {16 22 30} Cold[; foe +Frozen(*)/]"),
         new(CorrosiveGrowth, Ending.AtOnce, "foe takes {16 22 30} Nature; foe +ArmorBreakage({4 8 12},0)"),
-        new(MarkWeakness, Ending.AtOnce, "foe takes {6 9 12}; foe +ArmorBreakage(1,0)", duel => duel.Game.lastDealerCardValue = 0),
+        new(MarkWeakness, Ending.AtOnce, "foe takes {6 9 12}; foe +ArmorBreakage(1,0)", duel =>
+            duel.Game.lastDealerCardValue = 0
+        ),
         new(HolyVengeance, Ending.AtOnce, "foe takes {20 26 34} Holy", Me(Status.Poison, Status.Vaccine)),
         new(LastToast, Ending.AtOnce, "foe takes {7 10 13}"),
-        new(Earthquake, Ending.AtOnce, "foe takes {20 25 30} Nature; foe hand +Parry", duel => duel.Foe.queuedCards[0].Queue(Parry)),
+        new(Earthquake, Ending.AtOnce, "foe takes {20 25 30} Nature; foe hand +Parry", duel =>
+            duel.Foe.queuedCards[0].Queue(Parry)
+        ),
         new(ReinforcedKnuckles, Ending.AtOnce, "foe takes 1; foe +Dazed(*,2)", Foe(Status.Unbalanced)),
-        new(SmallBaton, Ending.AtOnce, "foe takes 1; foe +Stunned(*,3)", duel => duel.Foe.AddStatusEffect(Status.Dazed, duration: 2)),
+        new(SmallBaton, Ending.AtOnce, "foe takes 1; foe +Stunned(*,3)", duel =>
+            duel.Foe.AddStatusEffect(Status.Dazed, duration: 2)
+        ),
         new(ThrowingKnife, Ending.AtOnce, "foe takes 6"),
         new(Torch, Ending.AtOnce, "foe takes 1 Heat[; foe +Burning(*)/]"),
         new(IlucicasWand, Ending.AtOnce, "foe takes 20 Cold", Foe(Status.Poison)),
-        new(Erupt, Ending.AtOnce, "me -ArmorBonus; foe takes 16 Heat", duel => duel.Me.AddStatusEffect(Status.ArmorBonus, 2)),
+        new(Erupt, Ending.AtOnce, "me -ArmorBonus; foe takes 16 Heat", duel =>
+            duel.Me.AddStatusEffect(Status.ArmorBonus, 2)
+        ),
         new(ElementalFlux, Ending.Win, "foe takes 19 *"),
         new(EnergyExtraction, Ending.AtOnce, "foe takes 20; foe energy -20"),
         new(DrainLife, Ending.Win, "me heals 10; foe takes 10"),
-        new(GhoulBite, Ending.AtOnce, "me heals 12; foe takes 12", duel => duel.Foe.AddStatusEffect(Status.Bleeding, duration: 3)) { Then = duel => duel.Foe.conditions[0].lifeTime == 6 },
+        new(GhoulBite, Ending.AtOnce, "me heals 12; foe takes 12", duel =>
+            duel.Foe.AddStatusEffect(Status.Bleeding, duration: 3)
+        )
+        {
+            Then = duel => duel.Foe.conditions[0].lifeTime == 6,
+        },
         new(Splinter, Ending.AtOnce, "me takes 4 Nature; me deck -Splinter"),
         new(Icicle, Ending.Win, "foe takes 9 Cold"),
         new(Icicle, Ending.Critical, "foe takes 13 Cold; foe +LethalWound(*)"),

@@ -19,10 +19,16 @@ public sealed class DuelSnapshot(CardDuel duel)
 
     private readonly Side me = new(duel.Me, "me");
     private readonly Side foe = new(duel.Foe, "foe");
-    private readonly List<(Attack Strike, int Kind)> strikes = [.. duel.Me.attacks.Concat(duel.Foe.attacks).Select(strike => (strike, strike.type))];
+    private readonly List<(Attack Strike, int Kind)> strikes =
+    [
+        .. duel.Me.attacks.Concat(duel.Foe.attacks).Select(strike => (strike, strike.type)),
+    ];
 
     public string ChangeTo(DuelSnapshot later, CardType played) =>
-        string.Join("; ", [.. StrikeChanges(later), .. me.ChangesTo(later.me, played), .. foe.ChangesTo(later.foe, CardType.None)]);
+        string.Join(
+            "; ",
+            [.. StrikeChanges(later), .. me.ChangesTo(later.me, played), .. foe.ChangesTo(later.foe, CardType.None)]
+        );
 
     // What a strike has from its owner's weapon goes without saying.
     private string Describe(Attack strike)
@@ -32,7 +38,9 @@ public sealed class DuelSnapshot(CardDuel duel)
             strike.type == AttackType.Critical ? "critical" : "strike",
             strike.damageType == duel.Me.weapon.damageType ? null : $"{strike.damageType}",
             strike.weaponType == duel.Me.weapon.weaponType ? null : $"{strike.weaponType}",
-            strike.statusEffect == StatusEffect.Type.None ? null : $"{strike.statusEffect}({strike.statusEffectDuration})",
+            strike.statusEffect == StatusEffect.Type.None
+                ? null
+                : $"{strike.statusEffect}({strike.statusEffectDuration})",
             strike.ignoresArmour ? "piercing" : null,
             strike.damageBonus == 0 ? null : $"+{strike.damageBonus}",
             strike.damageMultiplier == 1 ? null : $"x{strike.damageMultiplier}",
@@ -62,8 +70,12 @@ public sealed class DuelSnapshot(CardDuel duel)
         private readonly List<StatusEffect> effects = side.conditions.FindAll(effect => !effect.flaggedToRemove);
         private readonly List<CardType> deck = side.deck.ConvertAll(card => card.type);
         private readonly List<int> dealerDeck = [.. side.dealerDeck];
-        private readonly List<CardType> hand = side is Enemy enemy ? [.. enemy.hand] : Reg.GameManager.hand.GetCurrentHand().ConvertAll(card => card.type);
-        private readonly List<string> gear = side is Hero hero ? [.. hero.WornGear.Select(item => item.Name)] : [side.weapon.Name];
+        private readonly List<CardType> hand = side is Enemy enemy
+            ? [.. enemy.hand]
+            : Reg.GameManager.hand.GetCurrentHand().ConvertAll(card => card.type);
+        private readonly List<string> gear = side is Hero hero
+            ? [.. hero.WornGear.Select(item => item.Name)]
+            : [side.weapon.Name];
 
         public IEnumerable<string> ChangesTo(Side later, CardType played)
         {
@@ -75,9 +87,13 @@ public sealed class DuelSnapshot(CardDuel duel)
                 later.health < health ? $"takes {Damage(health - later.health)}" : null,
                 later.energy == energy ? null : $"energy {later.energy - energy:+0;-0}",
                 later.sum == sum ? null : $"sum {later.sum}",
-                later.stands == stands ? null : later.stands ? "stands" : "plays on",
+                later.stands == stands ? null
+                : later.stands ? "stands"
+                : "plays on",
                 later.discount == discount ? null : $"discount {later.discount}",
-                .. later.effects.Except(effects).Select(effect => $"+{effect.type}({effect.passedValue},{effect.lifeTime})"),
+                .. later
+                    .effects.Except(effects)
+                    .Select(effect => $"+{effect.type}({effect.passedValue},{effect.lifeTime})"),
                 .. effects.Except(later.effects).Select(effect => $"-{effect.type}"),
                 Exchange("deck", deck, [.. later.deck, .. usedUp]),
                 Exchange("hand", hand, later.hand),
@@ -88,13 +104,18 @@ public sealed class DuelSnapshot(CardDuel duel)
         }
 
         private static string Damage(int lost) =>
-            ElementMarks.Where(mark => lost % mark.Value == 0).Select(mark => $"{lost / mark.Value} {mark.Key}").FirstOrDefault($"{lost}");
+            ElementMarks
+                .Where(mark => lost % mark.Value == 0)
+                .Select(mark => $"{lost / mark.Value} {mark.Key}")
+                .FirstOrDefault($"{lost}");
 
         private static string? Exchange<T>(string what, List<T> before, List<T> after)
         {
             var (gone, come) = (before.ToList(), after.ToList());
             come.RemoveAll(gone.Remove);
-            return gone.Count + come.Count == 0 ? null : string.Join(' ', [what, .. gone.Select(item => $"-{item}"), .. come.Select(item => $"+{item}")]);
+            return gone.Count + come.Count == 0
+                ? null
+                : string.Join(' ', [what, .. gone.Select(item => $"-{item}"), .. come.Select(item => $"+{item}")]);
         }
     }
 }

@@ -7,8 +7,11 @@ public sealed class EnemyPlaysAnyCardTests
 {
     public static TheoryData<CardType> Cards =>
         [
-            .. KestrafelGame.Content.Data.All.OfType<SpecialCard>()
-                .Where(card => card is { playerOnly: false, executeTime: ExecuteTime.Instant } && card.type.Level() == 1)
+            .. KestrafelGame
+                .Content.Data.All.OfType<SpecialCard>()
+                .Where(card =>
+                    card is { playerOnly: false, executeTime: ExecuteTime.Instant } && card.type.Level() == 1
+                )
                 .Select(card => card.type),
         ];
 

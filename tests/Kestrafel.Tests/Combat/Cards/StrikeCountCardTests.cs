@@ -35,6 +35,10 @@ public sealed class StrikeCountCardTests : CardTableTests<StrikeCountCardTests>,
         new(JuryRiggedPlasmaPistol, Ending.Bust, "me takes 6 Heat; me deck +Unarmed; me gear -w_PlainHero +w_Unarmed"),
         new(EveryStrikeCounts, Ending.Win, "{1 2 3} upgraded"),
         new(DevastatingFlurry, Ending.Critical, "* upgraded", duel => duel.Game.attackGaugeEnemy.SetSum(1)),
-        new(Banish, Ending.Critical, "7 blocked; foe takes 15000") { PlayedBy = Enemy.Type.Sleymoo, Then = duel => duel.Game.currentState == GameManager.GAME_STATE.GAME_STATE_BANISH },
+        new(Banish, Ending.Critical, "7 blocked; foe takes 15000")
+        {
+            PlayedBy = Enemy.Type.Sleymoo,
+            Then = duel => duel.Game.currentState == GameManager.GAME_STATE.GAME_STATE_BANISH,
+        },
     ];
 }

@@ -31,7 +31,11 @@ public abstract class BossComponent(Enemy enemy) : Component
     /// <summary>Ends the wait for a clip, unless a death has moved the game on in the meantime.</summary>
     protected void ResumeEnemyTurn()
     {
-        if (Game.currentState is not (GAME_STATE_DEATH_SEQUENCE or GAME_STATE_REVIVE_SEQUENCE) && !Game.hero.dead && !Enemy.dead)
+        if (
+            Game.currentState is not (GAME_STATE_DEATH_SEQUENCE or GAME_STATE_REVIVE_SEQUENCE)
+            && !Game.hero.dead
+            && !Enemy.dead
+        )
             Game.InitState(GAME_STATE_BATTLE_DEAL_ENEMY_CARDS);
     }
 }

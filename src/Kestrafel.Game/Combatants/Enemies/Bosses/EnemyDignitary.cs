@@ -4,7 +4,16 @@ namespace Kestrafel.Combatants;
 public sealed class EnemyDignitary(Enemy enemy) : BossComponent(enemy)
 {
     public override string GetIdleAnimation() =>
-        "Idle" + Enemy.conditions.Find(effect => effect is { type: StatusEffect.Type.SpinClockwise or StatusEffect.Type.SpinCounterclockwise, flaggedToRemove: false })?.type;
+        "Idle"
+        + Enemy
+            .conditions.Find(effect =>
+                effect
+                    is {
+                        type: StatusEffect.Type.SpinClockwise or StatusEffect.Type.SpinCounterclockwise,
+                        flaggedToRemove: false
+                    }
+            )
+            ?.type;
 
     public void SpinClockwise() => Enemy.PlayAnimation("SpinClockwise");
 

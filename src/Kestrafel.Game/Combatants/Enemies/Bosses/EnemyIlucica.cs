@@ -6,7 +6,16 @@ public sealed class EnemyIlucica(Enemy enemy) : BossComponent(enemy)
     private const int Blocks = 7;
 
     /// <summary>The block that bursts when the wall falls to each level.</summary>
-    private static readonly string[] BlockLostAt = ["Block4", "Block6", "Block3", "Block2", "Block5", "Block1", "Block7"];
+    private static readonly string[] BlockLostAt =
+    [
+        "Block4",
+        "Block6",
+        "Block3",
+        "Block2",
+        "Block5",
+        "Block1",
+        "Block7",
+    ];
 
     public int iceBarrierHealth;
     public int iceBarrierMaxHealth = 32;

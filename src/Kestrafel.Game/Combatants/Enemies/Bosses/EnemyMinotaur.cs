@@ -19,7 +19,8 @@ public sealed class EnemyMinotaur(Enemy enemy) : BossComponent(enemy)
         if (anger != before)
             Sound.Play(anger > before ? "ConditionAnger" : "DiffuseAnger");
         foreach (var effect in Enemy.conditions)
-            effect.flaggedToRemove |= effect.type is >= StatusEffect.Type.AngerLevel1 and <= StatusEffect.Type.AngerLevel12;
+            effect.flaggedToRemove |=
+                effect.type is >= StatusEffect.Type.AngerLevel1 and <= StatusEffect.Type.AngerLevel12;
         if (anger > 0)
             Enemy.AddStatusEffect(StatusEffect.Type.AngerLevel1 + anger - 1);
         Enemy.Rig.Skin = $"Anger{Mood}";

@@ -20,7 +20,12 @@ public sealed class EnemyPatchBatch(Enemy enemy) : BossComponent(enemy)
         if (wanted < robots)
             Sound.Play("RobotExplosion");
         foreach (var bone in JoiningOrder[(Math.Min(wanted, robots) - 1)..(Math.Max(wanted, robots) - 1)])
-            Enemy.ShowAtBone(wanted > robots ? "EffectRobotRepair" : "EffectRobotExplode", bone, Game.effectLayer, lifetime: 5);
+            Enemy.ShowAtBone(
+                wanted > robots ? "EffectRobotRepair" : "EffectRobotExplode",
+                bone,
+                Game.effectLayer,
+                lifetime: 5
+            );
         robots = wanted;
         Enemy.Rig.Skin = $"{robots}";
     }

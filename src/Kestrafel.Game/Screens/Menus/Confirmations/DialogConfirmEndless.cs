@@ -11,7 +11,10 @@ public sealed class DialogConfirmEndless(Label returnText, Label enterText) : Co
         returnText.Text = CloneName() is { } clone
             ? Terms.Get("EndlessDialogReturn").Put("name", clone)
             : Terms.Get("EndlessDialogReturnNoClone").Put("name", hero);
-        enterText.Text = Terms.Get("EndlessDialogEnter").Put("name", hero).Put("blueprintChance", Reg.PlayerProfile.ChanceToFindBlueprint());
+        enterText.Text = Terms
+            .Get("EndlessDialogEnter")
+            .Put("name", hero)
+            .Put("blueprintChance", Reg.PlayerProfile.ChanceToFindBlueprint());
         if (Reg.PlayerProfile.unlockedCrystals.Count == CrystalsAtWhichToAskForRating)
             RatePrompt.Show(force: true);
     }
@@ -44,9 +47,13 @@ public sealed class DialogConfirmEndless(Label returnText, Label enterText) : Co
     {
         var root = Menus.Window("Endless: Title", 1180, out var panel);
         var onward = AddWay(panel, 250, "icons/upgrades/vu_WarpRift", Theme.Experience, out var enterText);
-        onward.AddButton("ButtonKeepPlaying", Terms.Get("Endless: Enter"), Theme.MainButton, 0, -160, 620).OnAnswer(OnClickKeepPlaying).PreferFocus();
+        onward
+            .AddButton("ButtonKeepPlaying", Terms.Get("Endless: Enter"), Theme.MainButton, 0, -160, 620)
+            .OnAnswer(OnClickKeepPlaying)
+            .PreferFocus();
         var home = AddWay(panel, -280, Kit.Icon("Ship"), Theme.Energy, out var returnText);
-        home.AddButton("ButtonReturnToSacredTown", Terms.Get("Endless: Return"), Theme.SecondButton, 0, -160, 620).OnAnswer(OnClickReturnToSacredTown);
+        home.AddButton("ButtonReturnToSacredTown", Terms.Get("Endless: Return"), Theme.SecondButton, 0, -160, 620)
+            .OnAnswer(OnClickReturnToSacredTown);
         return root.With(new DialogConfirmEndless(returnText, enterText)).Node;
     }
 

@@ -5,7 +5,9 @@ public static class DialogConfirmForfeit
     private static void OnClickForfeit()
     {
         Sound.Play("ButtonNegative");
-        var ending = Reg.Hero.killedWruut ? Dialog.DialogClosedAction.FinishedGameQuitToMenu : Dialog.DialogClosedAction.QuitToMenu;
+        var ending = Reg.Hero.killedWruut
+            ? Dialog.DialogClosedAction.FinishedGameQuitToMenu
+            : Dialog.DialogClosedAction.QuitToMenu;
         Reg.Dialog.CloseWith(ending, keepDarkSheet: true);
     }
 

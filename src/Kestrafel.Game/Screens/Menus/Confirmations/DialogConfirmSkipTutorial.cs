@@ -17,7 +17,12 @@ public static class DialogConfirmSkipTutorial
     [Template("DialogConfirmSkipTutorial")]
     private static Node Build()
     {
-        var question = new Question("Skip Tutorial: Title", Kit.Icon("Speed"), Theme.Gold, Terms.Get("Skip Tutorial: Text"));
+        var question = new Question(
+            "Skip Tutorial: Title",
+            Kit.Icon("Speed"),
+            Theme.Gold,
+            Terms.Get("Skip Tutorial: Text")
+        );
         question.AddRefusal("ButtonBack", "Menu: Back", OnClickBack);
         question.AddConsent("ButtonSkip", "Skip Tutorial: Yes", OnClickSkip, Theme.MainButton);
         return question.Root;

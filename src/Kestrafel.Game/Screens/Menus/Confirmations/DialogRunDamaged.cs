@@ -6,7 +6,12 @@ public static class DialogRunDamaged
     [Template(nameof(DialogRunDamaged))]
     private static Node Build()
     {
-        var question = new Question("Menu: Run Damaged Title", Kit.Icon("Exclamation"), Theme.Gold, Terms.Get("Menu: Run Damaged"));
+        var question = new Question(
+            "Menu: Run Damaged Title",
+            Kit.Icon("Exclamation"),
+            Theme.Gold,
+            Terms.Get("Menu: Run Damaged")
+        );
         question.AddOnlyAnswer("ButtonToVillage", "Menu: Okay", () => Reg.Dialog.hub?.OnClickStartGame(save: false));
         return question.Root;
     }

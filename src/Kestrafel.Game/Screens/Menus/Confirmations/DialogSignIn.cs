@@ -7,7 +7,8 @@ public static class DialogSignIn
 
     public static string Wording() => WithService(Term);
 
-    private static string WithService(string term) => Terms.Get(term).Put("service", Terms.Get("GameServiceNameAndroid"));
+    private static string WithService(string term) =>
+        Terms.Get(term).Put("service", Terms.Get("GameServiceNameAndroid"));
 
     private static void OnClickYes()
     {

@@ -13,13 +13,33 @@ public sealed partial class DialogKeybinds
 
         dialog.joypadSpecificBinds.Add(AddHeading(list, "Keybinds: Gamepad"));
         foreach (var button in Enum.GetValues<PadBinding>())
-            dialog.joypadSpecificBinds.Add(dialog.AddRow(list, $"Joypad{button}", "Keybinds: Press Button", () => pm.KeyOf(button), key => TryBind(button, key)));
+            dialog.joypadSpecificBinds.Add(
+                dialog.AddRow(
+                    list,
+                    $"Joypad{button}",
+                    "Keybinds: Press Button",
+                    () => pm.KeyOf(button),
+                    key => TryBind(button, key)
+                )
+            );
         AddHeading(list, "Keybinds: Keyboard");
         foreach (var binding in KeyBindings)
-            dialog.AddRow(list, $"{binding}", "Keybinds: Press Key", () => pm.KeyOf(binding), key => TryBind(binding, key));
+            dialog.AddRow(
+                list,
+                $"{binding}",
+                "Keybinds: Press Key",
+                () => pm.KeyOf(binding),
+                key => TryBind(binding, key)
+            );
 
-        panel.AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.SecondButton, 228, -735, 436).OnClick(dialog.OnPressDefaults);
-        panel.AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.QuietButton, -228, -735, 436).OnClick(dialog.OnPressBack).AsBack().WithKeyHint(KeyHint.Escape);
+        panel
+            .AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.SecondButton, 228, -735, 436)
+            .OnClick(dialog.OnPressDefaults);
+        panel
+            .AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.QuietButton, -228, -735, 436)
+            .OnClick(dialog.OnPressBack)
+            .AsBack()
+            .WithKeyHint(KeyHint.Escape);
         return root.With(dialog).Node;
     }
 

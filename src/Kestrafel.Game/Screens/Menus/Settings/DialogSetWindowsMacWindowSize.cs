@@ -35,7 +35,8 @@ public sealed class DialogSetWindowsMacWindowSize(SplashManager splashManager, L
         var grid = panel.Add("Sizes", 0, 70, 900, 840);
         grid.With(new GridLayout(2, 16));
         foreach (var (number, (width, height)) in Sizes)
-            grid.AddButton($"ButtonSize{number}", $"{width} x {height}", Theme.QuietButton, 0, 0, 436).OnClick(() => picker.OnClickSetWindowSize(number));
+            grid.AddButton($"ButtonSize{number}", $"{width} x {height}", Theme.QuietButton, 0, 0, 436)
+                .OnClick(() => picker.OnClickSetWindowSize(number));
         return panel.With(picker);
     }
 

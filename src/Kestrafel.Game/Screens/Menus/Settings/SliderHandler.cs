@@ -8,20 +8,47 @@ public sealed class SliderHandler(Slider slider) : Component
 
     public const int EnergyPerStep = 10;
 
-    private static readonly Dictionary<string, (Func<PreferencesManager, float> Shown, Action<PreferencesManager, float> Store)> Bindings = new()
+    private static readonly Dictionary<
+        string,
+        (Func<PreferencesManager, float> Shown, Action<PreferencesManager, float> Store)
+    > Bindings = new()
     {
         ["VolumeSliderMusic"] = (p => p.volumeMusic, (p, v) => p.volumeMusic = v),
         ["VolumeSliderSound"] = (p => p.volumeSound, (p, v) => p.volumeSound = v),
-        ["StartAtHeroLevelSlider"] = (p => p.debugStartingHeroLevel, (p, v) => p.debugStartingHeroLevel = v.RoundToInt()),
-        ["EnergyGainOnNormalAttackSlider"] = (p => p.debugEnergyGainNormal, (p, v) => p.debugEnergyGainNormal = v.RoundToInt()),
-        ["EnergyGainOnCriticalAttackSlider"] = (p => p.debugEnergyGainCritical, (p, v) => p.debugEnergyGainCritical = v.RoundToInt()),
-        ["EnergyGainOnSuperAttackSlider"] = (p => p.debugEnergyGainSuper, (p, v) => p.debugEnergyGainSuper = v.RoundToInt()),
+        ["StartAtHeroLevelSlider"] = (
+            p => p.debugStartingHeroLevel,
+            (p, v) => p.debugStartingHeroLevel = v.RoundToInt()
+        ),
+        ["EnergyGainOnNormalAttackSlider"] = (
+            p => p.debugEnergyGainNormal,
+            (p, v) => p.debugEnergyGainNormal = v.RoundToInt()
+        ),
+        ["EnergyGainOnCriticalAttackSlider"] = (
+            p => p.debugEnergyGainCritical,
+            (p, v) => p.debugEnergyGainCritical = v.RoundToInt()
+        ),
+        ["EnergyGainOnSuperAttackSlider"] = (
+            p => p.debugEnergyGainSuper,
+            (p, v) => p.debugEnergyGainSuper = v.RoundToInt()
+        ),
         ["StartingEnergySlider"] = (p => p.debugStartingEnergy / EnergyPerStep, StoreStartingEnergy),
-        ["EnergyCostToDiscardSlider"] = (p => p.debugEnergyCostToDiscard, (p, v) => p.debugEnergyCostToDiscard = v.RoundToInt()),
-        ["EnergyCostToDiscardWithPerkSlider"] = (p => p.debugEnergyCostToDiscardWithPerk, (p, v) => p.debugEnergyCostToDiscardWithPerk = v.RoundToInt()),
+        ["EnergyCostToDiscardSlider"] = (
+            p => p.debugEnergyCostToDiscard,
+            (p, v) => p.debugEnergyCostToDiscard = v.RoundToInt()
+        ),
+        ["EnergyCostToDiscardWithPerkSlider"] = (
+            p => p.debugEnergyCostToDiscardWithPerk,
+            (p, v) => p.debugEnergyCostToDiscardWithPerk = v.RoundToInt()
+        ),
         ["HandSizeSlider"] = (p => p.debugHandSize, (p, v) => p.debugHandSize = v.RoundToInt()),
-        ["CriticalDamageMultiplierSlider"] = (p => p.debugCriticalDamageMultiplier, (p, v) => p.debugCriticalDamageMultiplier = v),
-        ["SuperDamageMultiplierSlider"] = (p => p.debugSuperDamageMultiplier, (p, v) => p.debugSuperDamageMultiplier = v),
+        ["CriticalDamageMultiplierSlider"] = (
+            p => p.debugCriticalDamageMultiplier,
+            (p, v) => p.debugCriticalDamageMultiplier = v
+        ),
+        ["SuperDamageMultiplierSlider"] = (
+            p => p.debugSuperDamageMultiplier,
+            (p, v) => p.debugSuperDamageMultiplier = v
+        ),
     };
 
     public void onPressVolumeUp() => slider.Nudge(1);

@@ -11,7 +11,9 @@ public sealed class WindowSizeSelector(Dropdown windowSizeDropDown, Node row) : 
         var sizes = Reg.desktopWindowResolutions.ToList();
         windowSizeDropDown.Options.Clear();
         windowSizeDropDown.Options.AddRange(sizes.Select(size => $"{size.Width} x {size.Height}"));
-        windowSizeDropDown.Value = sizes.LastIndexOf((Reg.PreferencesManager.windowWidth, Reg.PreferencesManager.windowHeight));
+        windowSizeDropDown.Value = sizes.LastIndexOf(
+            (Reg.PreferencesManager.windowWidth, Reg.PreferencesManager.windowHeight)
+        );
     }
 
     protected override void Update() => row.Active = !World.Current.Window.FullScreen;
