@@ -7,6 +7,7 @@ public sealed class RunReport
 {
     private GameManager.GAME_STATE lastState;
     private Node? lastDialog;
+    private GameManager? watched;
 
     public string? Failure { get; set; }
     public string HeroClass { get; private set; } = "";
@@ -34,6 +35,8 @@ public sealed class RunReport
             return;
         if (Reg.Dialog.currentDialog is { } dialog && dialog != lastDialog)
             Visited.Add((lastDialog = dialog).Name);
+        if (Reg.Dialog.gameManager is { } fresh && fresh != watched)
+            (watched = fresh).StateEntered += state => Visited.Add(state.ToString());
         if (Reg.Dialog.gameManager is { } run && run.currentState != lastState)
             NoteState(run);
         Fights.LastOrDefault()?.Watch();

@@ -4,6 +4,9 @@ namespace Kestrafel.Combat;
 
 public sealed partial class GameManager
 {
+    /// <summary>Raised before the entry action, so also for a state that lasts less than a frame.</summary>
+    public event Action<GAME_STATE>? StateEntered;
+
     /// <summary>
     /// The only transition. The new state's entry action, and any state that it goes on to, has run by the time
     /// this returns.
@@ -15,6 +18,7 @@ public sealed partial class GameManager
             return;
         EndState(currentState);
         currentState = state;
+        StateEntered?.Invoke(state);
         EntryAction(state)?.Invoke();
     }
 
