@@ -31,10 +31,6 @@ public sealed class Animator : Component
     public IEnumerable<string> UnboundEvents =>
         clips.Values.SelectMany(clip => clip.Events, (_, e) => e.Name).Distinct().Except(handlers.Keys);
 
-    public bool Has(string state) => clips.ContainsKey(state);
-
-    public float Duration(string state) => clips[state].Duration;
-
     /// <summary>Binds an event. One that fires unbound is logged as an error, since something is waiting for it.</summary>
     public Animator On(string eventName, Action<ClipEvent> handler)
     {

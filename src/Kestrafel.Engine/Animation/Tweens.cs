@@ -20,9 +20,6 @@ public static class Tweens
 
     public static Tween ScaleTo(this Node node, float to, float duration) => node.ScaleTo(new Vector2(to), duration);
 
-    public static Tween ResizeTo(this Node node, Vector2 to, float duration) =>
-        Blend(node, () => node.Size, value => node.Size = value, to, duration);
-
     public static Tween RotateTo(this Node node, float degrees, float duration) =>
         Blend(node, () => node.Rotation, value => node.Rotation = value, degrees, duration);
 
@@ -44,26 +41,20 @@ public static class Tweens
         Blend(graphic.Node, () => graphic.Fill, value => graphic.Fill = value, to, duration);
 
     /// <summary>Hops to a position in the parent's space.</summary>
-    public static Tween JumpTo(this Node node, Vector2 to, float height, float duration, int hops = 1) =>
+    public static Tween JumpTo(this Node node, Vector2 to, float height, float duration) =>
         Blend(
                 node,
                 () => node.Position,
                 value => node.Position = value,
                 to,
                 duration,
-                (from, end, t) => Vector2.Lerp(from, end, t) + new Vector2(0, height * Arch(t * hops % 1))
+                (from, end, t) => Vector2.Lerp(from, end, t) + new Vector2(0, height * Arch(t % 1))
             )
             .Eased(Ease.Linear);
 
     /// <summary>Swells by <paramref name="amount"/> and swings back to rest.</summary>
     public static Tween PunchScale(this Node node, float amount, float duration, int swings = 3) =>
         Wobble(node, duration, t => new(amount * Swing(t, swings)), change => node.Scale += change);
-
-    public static Tween PunchPosition(this Node node, Vector2 amount, float duration, int swings = 3) =>
-        Wobble(node, duration, t => amount * Swing(t, swings), change => node.Position += change);
-
-    public static Tween PunchRotation(this Node node, float degrees, float duration, int swings = 3) =>
-        Wobble(node, duration, t => new(degrees * Swing(t, swings)), change => node.Rotation += change.X);
 
     public static Tween Shake(this Node node, float strength, float duration) =>
         Wobble(

@@ -11,6 +11,4 @@ public static class Sound
 
     public static void PlayGroup(string name, float volume = 1, float pitch = 1) =>
         Music.PlayGroup(name, volume, pitch);
-
-    public static void StopEffects() => Music.StopEffects();
 }

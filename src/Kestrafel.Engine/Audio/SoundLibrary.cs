@@ -25,16 +25,12 @@ public sealed class SoundLibrary
 
     public IReadOnlyCollection<string> TrackNames => tracks.Keys;
 
-    public IReadOnlyCollection<string> MusicSetNames => musicSets.Keys;
-
     /// <exception cref="InvalidDataException">A file has an unknown field or name, or a bad value.</exception>
     public static SoundLibrary Load(string audioFolder) => new(audioFolder);
 
     public bool HasEffect(string name) => effects.ContainsKey(name);
 
     public bool HasGroup(string name) => groups.ContainsKey(name);
-
-    public bool HasTrack(string name) => tracks.ContainsKey(name);
 
     public bool HasTrack(string musicSet, int number) => TrackName(musicSet, number) is not null;
 

@@ -9,8 +9,6 @@ public sealed class SoundPlayer(SoundLibrary library, Mixer? mixer, Action<strin
     private readonly Random random = new();
     private readonly Dictionary<string, int> lastOfGroup = [];
 
-    public SoundLibrary Library => library;
-
     public string? LastEffect { get; private set; }
 
     /// <summary>The list that track numbers refer to; each scene chooses its own.</summary>

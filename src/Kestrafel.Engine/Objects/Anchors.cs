@@ -10,6 +10,4 @@ public static class Anchors
     public static readonly Vector2 Right = new(1, 0.5f);
     public static readonly Vector2 TopLeft = new(0, 1);
     public static readonly Vector2 TopRight = new(1, 1);
-    public static readonly Vector2 BottomLeft = new(0, 0);
-    public static readonly Vector2 BottomRight = new(1, 0);
 }

@@ -19,7 +19,6 @@ public sealed class Dropdown : Button
     public event Action<int>? Changed;
 
     public List<string> Options { get; } = [];
-    public bool IsOpen => list is not null;
 
     public int Value
     {

@@ -38,8 +38,6 @@ public sealed class Image : Graphic
     /// <summary>Above 0, the picture fills the box but a border this wide keeps its size.</summary>
     public float SliceBorder { get; set; }
 
-    public void SetNativeSize() => Node.Size = loaded?.Bounds.Size ?? default;
-
     /// <summary>Puts the node where a picture drawn in the stage's frame stands.</summary>
     public Image PlaceAsDrawn()
     {

@@ -37,7 +37,6 @@ public static partial class Reg
     public static readonly Color xpColour = Color.Hex(0xd9a3ff);
     public static readonly Color negativeColour = Color.Hex(0xff6b7d);
     public static readonly Color positiveColour = Color.Hex(0x5fe08b);
-    public static readonly Color whiteColour = Color.Hex(0xf6f1ff);
 
     public static readonly IReadOnlyList<(int Width, int Height)> desktopWindowResolutions =
     [
@@ -103,11 +102,16 @@ public static partial class Reg
             GameManager.Init();
     }
 
-    public static BuildType GetBuildType() => buildType;
-
     public static Platform GetPlatform() => State.Options.Platform;
 
     public static string TrimName(string name) => name.Replace(Templates.CloneSuffix, "");
+
+    /// <summary>A name as term keys and reports spell it: without blanks, and without the prefix of its kind.</summary>
+    public static string BareName(string name, string prefix = "")
+    {
+        var bare = TrimName(name).Replace(" ", "");
+        return prefix == "" ? bare : bare.Replace(prefix, "");
+    }
 
     public static string GetCommaFormatted(int inputValue) => inputValue.ToString("N0", CultureInfo.InvariantCulture);
 

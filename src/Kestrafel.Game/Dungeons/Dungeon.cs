@@ -44,7 +44,6 @@ public abstract class Dungeon(DungeonData data) : Component
 
     public Room[,] roomGrid { get; } = new Room[Width, data.Length];
     public int dungeonLength => data.Length;
-    public RoomType currentRoomType => GetCurrentRoom().type;
 
     public bool isChaosPyramid => data.isChaosPyramid;
     public bool isChaosEndless => data.isChaosEndless;

@@ -163,7 +163,7 @@ public sealed partial class DungeonManager : Component
 
     public Teleporter? GetTeleporter() => GetRoom()?.Node.GetBelow<Teleporter>();
 
-    private static string HeroClassName => Reg.Hero.characterClass.Name.Replace("c_", "");
+    private static string HeroClassName => Reg.Hero.characterClass.Name.Replace(CharacterClass.Prefix, "");
 
     protected override void OnCreated() => Node.KeepAcrossScenes();
 

@@ -29,12 +29,4 @@ public abstract class HubDialog : Component
     protected abstract void Fill();
 
     protected sealed override void OnActivated() => Fill();
-
-    /// <summary>Binds a button that does nothing once the dialog has started to close.</summary>
-    protected void Bind(Button button, Action action) =>
-        button.OnClick(() =>
-        {
-            if (!Node.Require<DialogAnimationHandler>().IsClosing)
-                action();
-        });
 }

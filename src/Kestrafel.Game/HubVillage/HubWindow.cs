@@ -32,8 +32,10 @@ public sealed class HubWindow
     public Button AddButton(string name, string term, ShapeStyle look, float width = 480, string? icon = null) =>
         footer.AddButton(name, term == "" ? "" : Terms.Get(term), look, 0, 0, width, icon: icon);
 
-    public Button AddBack(string name = "ButtonBack", string term = "Village: Back") =>
-        AddButton(name, term, Theme.QuietButton, width: 300, icon: "Back").AsBack();
+    public Button AddBack(string name = "ButtonBack") =>
+        AddButton(name, "Village: Back", Theme.QuietButton, width: 300, icon: "Back").AsBack();
+
+    public Button AddOk() => AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack();
 
     /// <summary>What stands in for a buy button that the player cannot afford.</summary>
     public Button AddTooDear(float width = 620)

@@ -10,14 +10,9 @@ public sealed partial class LootManager
     private static ShopStock Stock => Catalog.Get<ShopStock>(nameof(ShopStock));
 
     public List<SpecialCard.CardType> equipmentBuyableShopLevel1 => Stock.equipmentBuyableShopLevel1;
-    public List<SpecialCard.CardType> equipmentBuyableShopLevel2 => Stock.equipmentBuyableShopLevel2;
-    public List<SpecialCard.CardType> equipmentBuyableShopLevel3 => Stock.equipmentBuyableShopLevel3;
     public List<string> upgradesBuyableShopLevel1 => Stock.upgradesBuyableShopLevel1;
     public List<string> upgradesBuyableShopLevel2 => Stock.upgradesBuyableShopLevel2;
     public List<string> upgradesBuyableShopLevel3 => Stock.upgradesBuyableShopLevel3;
-    public List<string> classesBuyableShopLevel1 => Stock.classesBuyableShopLevel1;
-    public List<string> classesBuyableShopLevel2 => Stock.classesBuyableShopLevel2;
-    public List<string> classesBuyableShopLevel3 => Stock.classesBuyableShopLevel3;
     public List<SpecialCard.CardType> unlockableWinterEventCards => Stock.unlockableWinterEventCards;
     public List<string> unlockableBlueprints => Stock.unlockableBlueprints;
 

@@ -24,7 +24,10 @@ public sealed class VictoryRestartTests
         {
             var resumed = ContinueFrom(game, cut);
             game.AwaitLoot();
-            Assert.Equal((1, 1, crystals, experience), (Profile.enemiesKilled, MissionProgress, Profile.unlockedCrystals.Count, resumed.xpReward));
+            Assert.Equal(
+                (1, 1, crystals, experience),
+                (Profile.enemiesKilled, MissionProgress, Profile.unlockedCrystals.Count, resumed.xpReward)
+            );
             Assert.Equal(crystals > 0, resumed.showEndSequence && Profile.completedWithKnight);
         }
     }
@@ -49,7 +52,8 @@ public sealed class VictoryRestartTests
             Assert.Equal((1, 1, gains), (Profile.enemiesKilled, MissionProgress, Gains(hero)));
         }
 
-        (int, int, int, int) Gains(Hero hero) => (hero.xp, hero.money, hero.chaosKeys, hero.deck.Count(card => card.Name == find));
+        (int, int, int, int) Gains(Hero hero) =>
+            (hero.xp, hero.money, hero.chaosKeys, hero.deck.Count(card => card.Name == find));
     }
 
     [Fact]
@@ -88,9 +92,18 @@ public sealed class VictoryRestartTests
         var mission = MissionSave.Of(Catalog.All<Mission>().First(mission => mission.anyEnemyIsTarget));
         mission.classRestriction = CharacterManager.Class.None;
         Profile.missionSaves.Add(mission);
-        var battle = game.StartBattle(enemy, hero => (hero.maxHealth, hero.WruutStagesDefeated) = (500, EnemyWruut.Stages - 1), isBoss);
+        var battle = game.StartBattle(
+            enemy,
+            hero => (hero.maxHealth, hero.WruutStagesDefeated) = (500, EnemyWruut.Stages - 1),
+            isBoss
+        );
         // It outlasts the fight, and so makes the room take a while to end.
-        battle.hero.AddStatusEffect(Catalog.All<StatusEffectData>().First(effect => effect is { removeAfterBattle: false, removeAfterXp: true }).type);
+        battle.hero.AddStatusEffect(
+            Catalog
+                .All<StatusEffectData>()
+                .First(effect => effect is { removeAfterBattle: false, removeAfterXp: true })
+                .type
+        );
         battle.enemy?.Kill();
         return battle;
     }
@@ -105,7 +118,8 @@ public sealed class VictoryRestartTests
         game.Stepped -= Record;
         return cuts;
 
-        Dictionary<string, string> Saves() => Directory.GetFiles(game.DataFolder).ToDictionary(path => path, File.ReadAllText);
+        Dictionary<string, string> Saves() =>
+            Directory.GetFiles(game.DataFolder).ToDictionary(path => path, File.ReadAllText);
 
         void Record()
         {

@@ -34,7 +34,10 @@ public sealed class RecruitTests : IDisposable
         Assert.Equal("r_Kephri", Profile.justUnlocked);
 
         var priest = Roll("c_Priest");
-        Assert.Equal(("r_Kephri", Gender.None, ""), (priest.characterRaceString, priest.characterGender, Profile.justUnlocked));
+        Assert.Equal(
+            ("r_Kephri", Gender.None, ""),
+            (priest.characterRaceString, priest.characterGender, Profile.justUnlocked)
+        );
         Assert.DoesNotContain(' ', priest.characterName);
     }
 
@@ -62,12 +65,23 @@ public sealed class RecruitTests : IDisposable
         Profile.knightLevel = 3;
         Profile.unlockedUpgrades.AddRange(["vu_GymLv1", "vu_GymLv2", "vu_GymLv3", "vu_ShootingRangeLv1"]);
         var trained = Roll("c_Knight");
-        Assert.Equal((plain.meleeDamage + FromClass(CharacterClass.Attribute.MeleeDamage) + 2, plain.rangedDamage + 1), (trained.meleeDamage, trained.rangedDamage));
-        Assert.InRange(trained.maxHealth - plain.maxHealth - FromClass(CharacterClass.Attribute.MaxHealth), 5 - 4, 5 + 4);
+        Assert.Equal(
+            (plain.meleeDamage + FromClass(CharacterClass.Attribute.MeleeDamage) + 2, plain.rangedDamage + 1),
+            (trained.meleeDamage, trained.rangedDamage)
+        );
+        Assert.InRange(
+            trained.maxHealth - plain.maxHealth - FromClass(CharacterClass.Attribute.MaxHealth),
+            5 - 4,
+            5 + 4
+        );
         Assert.InRange(trained.maxEnergy - plain.maxEnergy - FromClass(CharacterClass.Attribute.MaxEnergy), -4, 4);
 
         int FromClass(CharacterClass.Attribute attribute) =>
-            Enumerable.Range(2, 2).Select(plain.characterClass.RaiseAt).Where(raise => raise.Attribute == attribute).Sum(raise => raise.Amount);
+            Enumerable
+                .Range(2, 2)
+                .Select(plain.characterClass.RaiseAt)
+                .Where(raise => raise.Attribute == attribute)
+                .Sum(raise => raise.Amount);
     }
 
     [Fact]
@@ -135,7 +149,10 @@ public sealed class RecruitTests : IDisposable
         game.DrawRecruit();
         game.ClickThrough("ButtonTakeOff", answer);
         game.UntilMap();
-        Assert.Equal((weapon, skipped, skipped), (Reg.Hero.weapon.Name, Reg.Hero.completedMainDungeons, Reg.Hero.chaosKeys));
+        Assert.Equal(
+            (weapon, skipped, skipped),
+            (Reg.Hero.weapon.Name, Reg.Hero.completedMainDungeons, Reg.Hero.chaosKeys)
+        );
         Assert.Equal(always, Reg.PreferencesManager.alwaysUseWarpRift);
     }
 

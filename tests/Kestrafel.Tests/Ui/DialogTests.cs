@@ -137,7 +137,9 @@ public sealed class DialogTests : IDisposable
         hero.money = purse;
         OfferGear("DialogEquipmentCompareShop", cost: 50);
 
-        Route("ButtonTakeNew");
+        game.Click("CardNew");
+        game.Wait(1);
+        game.Reachable("ButtonSelect")?.Get<Button>()?.Click();
 
         Assert.Equal((left, next), (hero.money, Dialogs.nextDialog));
         Assert.Equal(left == 0, hero.weapon.Name == "w_Hammer");

@@ -218,7 +218,7 @@ internal sealed partial class CardEffect
     {
         game.menuButton.Interactable = game.characterButton.Interactable = true;
         var (heroSum, enemySum) = (game.hero.sum, game.enemy?.sum ?? 0);
-        game.buttonActionLeft.SetInteractable(false, heroSum, enemySum);
+        game.buttonActionLeft.SetInteractable(false, heroSum);
         game.buttonActionRight.SetInteractable(false, heroSum, enemySum);
         GainDamage(Values.Value);
         NextState = owner is Hero ? GAME_STATE_BATTLE_DEAL_ENEMY_CARDS : GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION;

@@ -2,10 +2,8 @@ namespace Kestrafel.Combat;
 
 public sealed partial class GameManager
 {
-    private (string, string) HeroClassField => ("hero_class", BareName(hero.characterClass.Name, prefix: "c_"));
-
-    private static string BareName(string name, string prefix) =>
-        name.Replace(Templates.CloneSuffix, "").Replace(" ", "").Replace(prefix, "");
+    private (string, string) HeroClassField =>
+        ("hero_class", Reg.BareName(hero.characterClass.Name, CharacterClass.Prefix));
 
     private void ReportLevelStart()
     {

@@ -44,8 +44,6 @@ public sealed partial class GameManager
         energyGainSuper = preferences.debugEnergyGainSuper;
         energyCostForDiscard = preferences.debugEnergyCostToDiscard;
         energyCostForDiscardWithPerk = preferences.debugEnergyCostToDiscardWithPerk;
-        criticalDamageMultiplier = preferences.debugCriticalDamageMultiplier;
-        superDamageMultiplier = preferences.debugSuperDamageMultiplier;
         Sound.Music.EffectsVolume = preferences.volumeSound;
         Sound.Music.MusicVolume = preferences.volumeMusic;
         preferences.SetFrameRate();

@@ -125,7 +125,7 @@ public sealed partial class GameManager
         if (SettleDeaths() || enemy is not { } foe)
             return;
         if (!buttonActionLeft.IsInteractable && foe.sum >= 1)
-            buttonActionLeft.SetInteractable(true, hero.sum, foe.sum);
+            buttonActionLeft.SetInteractable(true, hero.sum);
         else if (!buttonActionRight.IsInteractable && hero.sum >= 1 && foe.sum >= 1)
             buttonActionRight.SetInteractable(true, hero.sum, foe.sum);
         else if (hero.sum >= target)

@@ -27,8 +27,6 @@ public sealed partial class GameManager : Component
     public int energyGainSuper;
     public int energyCostForDiscard;
     public int energyCostForDiscardWithPerk;
-    public float criticalDamageMultiplier;
-    public float superDamageMultiplier;
     public bool criticalDamageIgnoreArmor;
     public bool superDamageIgnoreArmor;
     public bool skipDeckPreparation;

@@ -51,7 +51,7 @@ public sealed class HudButtonLeft : HudButton
         return button.Node.With(hit);
     }
 
-    public void SetInteractable(bool active, int sum, int opponentsum, bool animateHint = false)
+    public void SetInteractable(bool active, int sum, bool animateHint = false)
     {
         button.Interactable = active;
         var cannotBust = sum <= Game.target - Game.hero.highestDealerCard;

@@ -15,8 +15,8 @@ public sealed partial class GameManager
             CreateHealthOrb((essence.passedValue / 100f * amount).RoundToInt(), o);
     }
 
-    public void CreateHealthOrb(int amount, Participant o, bool createOnAttackGauges = false) =>
-        LaunchOrb(new HealthOrb { amount = amount }, currentHealthOrbs, o, createOnAttackGauges);
+    public void CreateHealthOrb(int amount, Participant o) =>
+        LaunchOrb(new HealthOrb { amount = amount }, currentHealthOrbs, o, false);
 
     /// <summary>What is still in the air, which a save must not lose.</summary>
     public int GetUnclaimedEnergy(Participant? p) =>

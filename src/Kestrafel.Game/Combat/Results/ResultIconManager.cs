@@ -62,8 +62,6 @@ public sealed class ResultIconManager : Component
         row.DestroyChildren();
     }
 
-    public float GetIconYPosition() => row.WorldPosition.Y;
-
     // A long row first shrinks and then overlaps, so that it always fits the stage.
     private float RowScale => Math.Clamp(WidestRow / (Math.Max(icons.Count, 1) * IconWidth), SmallestScale, 1);
 

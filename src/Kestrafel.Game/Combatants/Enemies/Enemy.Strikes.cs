@@ -89,7 +89,7 @@ public sealed partial class Enemy
         After(removeInstantly ? InstantRemovalSeconds : Rig.Duration("Die"), RemoveParticipant);
     }
 
-    public override void RemoveParticipant()
+    public void RemoveParticipant()
     {
         if (Get<EnemyWruut>() is null)
             Game.InitState(GAME_STATE_CLEAR_ENEMY);

@@ -50,6 +50,8 @@ public sealed partial class Enemy : Participant
 
     private AttackGauge Gauge => Game.attackGaugeEnemy;
 
+    protected override IEnumerable<CardType> CardsInOrDueToHand => hand;
+
     public string GetName() => Data.GetName();
 
     public string GetDescription() => Data.GetDescription();
@@ -85,16 +87,6 @@ public sealed partial class Enemy : Participant
         hand = Rng.Shuffled(hand);
     }
 
-    public override CardType GetNextDeckCard(bool includeQueuedCards)
-    {
-        if (HandCardDeck.Count == 0)
-            RefillDrawPile(includeQueuedCards);
-        if (HandCardDeck is not [var next, ..])
-            return CardType.None;
-        HandCardDeck.RemoveAt(0);
-        return next;
-    }
-
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -106,18 +98,5 @@ public sealed partial class Enemy : Participant
     {
         if (flagToDestroy)
             Node.Destroy();
-    }
-
-    private void RefillDrawPile(bool leaveOutQueuedCards)
-    {
-        var pile = deck.ConvertAll(card => card.type);
-        foreach (var held in hand)
-            pile.Remove(held);
-        foreach (var slot in queuedCards)
-        {
-            if (leaveOutQueuedCards && slot is { queued: true, specialCard: { } waiting })
-                pile.Remove(waiting.type);
-        }
-        HandCardDeck = Rng.Shuffled(pile);
     }
 }

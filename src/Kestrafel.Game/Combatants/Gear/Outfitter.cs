@@ -5,8 +5,6 @@ public sealed class Outfitter : Component
 {
     public const string TemplateName = "Outfitter";
 
-    public Conversation conversation => Node.Require<Conversation>();
-
     /// <summary>Stands with its feet on the node's pivot.</summary>
     [Template(TemplateName)]
     private static Node Build()

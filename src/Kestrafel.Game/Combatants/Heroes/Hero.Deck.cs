@@ -10,7 +10,7 @@ public sealed partial class Hero
     private IEnumerable<SpecialCard.CardType> CardsInHand =>
         gameManager?.hand.GetCurrentHand().Select(card => card.specialCard.type) ?? [];
 
-    private IEnumerable<SpecialCard.CardType> CardsInOrDueToHand =>
+    protected override IEnumerable<SpecialCard.CardType> CardsInOrDueToHand =>
         CardsInHand.Concat(gameManager?.hand.returnedCards ?? []);
 
     public void AddCardToDeck(
@@ -67,13 +67,9 @@ public sealed partial class Hero
     public bool HasPlayed(SpecialCard.CardType t) =>
         deck.Count(card => card.type == t) > CardsInOrDueToHand.Concat(HandCardDeck).Count(type => type == t);
 
-    /// <summary>Draws a card, or None if the whole deck is in play already.</summary>
     public override SpecialCard.CardType GetNextDeckCard(bool includeQueuedCards)
     {
-        if (HandCardDeck.Count == 0)
-            RefillDrawPile(includeQueuedCards);
-        var next = HandCardDeck.FirstOrDefault();
-        HandCardDeck.Remove(next);
+        var next = base.GetNextDeckCard(includeQueuedCards);
         UpdateDeckTextfields();
         return next;
     }
@@ -98,18 +94,5 @@ public sealed partial class Hero
     {
         gameManager?.heroInfoButtonAdvancedDeckText.Text = HandCardDeck.Count.ToString();
         gameManager?.heroInfoButtonAdvancedDeckMaxText.Text = $"/{deck.Count}";
-    }
-
-    private void RefillDrawPile(bool leaveOutQueuedCards)
-    {
-        var pile = deck.ConvertAll(card => card.type);
-        foreach (var type in CardsInOrDueToHand)
-            pile.Remove(type);
-        foreach (var slot in queuedCards)
-        {
-            if (leaveOutQueuedCards && slot is { queued: true, specialCard: { } card })
-                pile.Remove(card.type);
-        }
-        HandCardDeck = Rng.Shuffled(pile);
     }
 }

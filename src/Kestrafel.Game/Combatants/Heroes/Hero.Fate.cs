@@ -13,7 +13,7 @@ public sealed partial class Hero
     {
         base.Kill(removeInstantly, forfeitRun, finished);
         enemyThatKilledHero = "";
-        locationWhereHeroDied = Terms.Find("Location Name: " + TrimName(DungeonName).Replace("dun_", ""));
+        locationWhereHeroDied = Terms.Find("Location Name: " + Reg.BareName(DungeonName, prefix: "dun_"));
         forfeitGame |= finished || forfeitRun;
         finishedGame |= finished;
         if (!finished && !forfeitRun)
@@ -28,7 +28,7 @@ public sealed partial class Hero
         RemoveParticipant();
     }
 
-    public override void RemoveParticipant()
+    public void RemoveParticipant()
     {
         if (finishedGame)
             gameManager?.FinishedGame();
@@ -68,8 +68,6 @@ public sealed partial class Hero
         Delay.Call(SecondsInPortal, () => gameManager?.ReturnToPlanetSelection());
     }
 
-    private static string TrimName(string name) => name.Replace(Templates.CloneSuffix, "").Replace(" ", "");
-
     private void FallInDungeon()
     {
         var room = gameManager?.currentRoomType;
@@ -83,7 +81,7 @@ public sealed partial class Hero
                 "hero_died",
                 ("level_name", DungeonName),
                 ("room_type", $"{room}"),
-                ("monster_name", killer is null ? "No Enemy" : TrimName(killer.Name)),
+                ("monster_name", killer is null ? "No Enemy" : Reg.BareName(killer.Name)),
                 ("hero_class", characterClass.Name)
             );
             Die();

@@ -96,8 +96,8 @@ public sealed partial class Hero
     }
 
     private bool HasKnownClassAndRace =>
-        Catalog.Find<CharacterClass>("c_" + className) is not null
-        && Catalog.Find<CharacterRace>("r_" + raceName) is not null;
+        Catalog.Find<CharacterClass>(CharacterClass.Prefix + className) is not null
+        && Catalog.Find<CharacterRace>(CharacterRace.Prefix + raceName) is not null;
 
     private static bool IsInBattle(GameManager game) =>
         game.currentRoomType is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom

@@ -32,7 +32,7 @@ public sealed partial class Hero
     private void TakeIdentity(Character recruit)
     {
         className = recruit.characterClass.className;
-        raceName = Terms.Get("Race Name: " + recruit.characterRaceString.Replace("r_", ""));
+        raceName = Terms.Get("Race Name: " + recruit.characterRaceString.Replace(CharacterRace.Prefix, ""));
         characterGender = recruit.characterGender;
         characterName = recruit.characterName;
         model = recruit.characterModel;

@@ -30,8 +30,6 @@ public sealed partial class Hero : Participant
     /// <summary>Entry i is the experience that level i + 1 takes.</summary>
     public List<int> xpBrackets = [0];
     public int nextLevel;
-    public int levelForHandSize4 = 2;
-    public int levelForHandSize5 = 5;
     public float moneyLootMultiplier = 1;
 
     public CharacterManager.Gender characterGender;
@@ -63,7 +61,6 @@ public sealed partial class Hero : Participant
     public int completedEndlessSegments;
     public int currentEnemyPrimaryTrait = -1;
     public int currentEnemySecondaryTrait = -1;
-    public SpecialCard.CardType lastModifierGained;
     public List<SpecialCard.CardType> cardsReceivedFromSarcophagus = [];
 
     public string enemyThatKilledHero = "";
@@ -132,9 +129,10 @@ public sealed partial class Hero : Participant
     private Ship? ship;
 
     public CharacterClass characterClass =>
-        Catalog.Find<CharacterClass>("c_" + className) ?? CharacterClass.Of(CharacterManager.Class.Peasant);
+        Catalog.Find<CharacterClass>(CharacterClass.Prefix + className)
+        ?? CharacterClass.Of(CharacterManager.Class.Peasant);
     public CharacterRace characterRace =>
-        Catalog.Find<CharacterRace>("r_" + raceName) ?? Catalog.Get<CharacterRace>("r_Human");
+        Catalog.Find<CharacterRace>(CharacterRace.Prefix + raceName) ?? Catalog.Get<CharacterRace>("r_Human");
     public List<Follower> followers { get; } = [];
     public List<Asset> lastMysteryPackContent { get; set; } = [];
 

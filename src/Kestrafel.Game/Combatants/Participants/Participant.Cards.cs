@@ -10,6 +10,9 @@ public abstract partial class Participant
     private const int FirstSpecialDealerCard = 20;
     private const int WeaponCardSnippet = 27;
 
+    /// <summary>The cards that a fresh draw pile must leave out.</summary>
+    protected abstract IEnumerable<SpecialCard.CardType> CardsInOrDueToHand { get; }
+
     public void InitDealerDeck(bool useTutorialDeck = false, bool shuffleVisibly = false)
     {
         dealerDeck = useTutorialDeck ? [.. TutorialDealerCards()] : [];
@@ -65,7 +68,16 @@ public abstract partial class Participant
             HandCardDeck = Rng.Shuffled(HandCardDeck);
     }
 
-    public virtual SpecialCard.CardType GetNextDeckCard(bool includeQueuedCards) => SpecialCard.CardType.None;
+    /// <summary>Draws a card, or None if the whole deck is in play already.</summary>
+    public virtual SpecialCard.CardType GetNextDeckCard(bool includeQueuedCards)
+    {
+        if (HandCardDeck.Count == 0)
+            RefillDrawPile(includeQueuedCards);
+        if (HandCardDeck is not [var next, ..])
+            return SpecialCard.CardType.None;
+        HandCardDeck.RemoveAt(0);
+        return next;
+    }
 
     public bool IsCardInDeck(SpecialCard.CardType t) => deck.Exists(card => card.type == t);
 
@@ -171,5 +183,18 @@ public abstract partial class Participant
     {
         foreach (var slot in queuedCards)
             slot.OrNull()?.Unqueue(returnToHand);
+    }
+
+    private void RefillDrawPile(bool leaveOutQueuedCards)
+    {
+        var pile = deck.ConvertAll(card => card.type);
+        foreach (var held in CardsInOrDueToHand)
+            pile.Remove(held);
+        foreach (var slot in queuedCards)
+        {
+            if (leaveOutQueuedCards && slot is { queued: true, specialCard: { } waiting })
+                pile.Remove(waiting.type);
+        }
+        HandCardDeck = Rng.Shuffled(pile);
     }
 }

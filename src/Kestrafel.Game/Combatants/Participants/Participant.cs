@@ -152,8 +152,6 @@ public abstract partial class Participant : Component
         LeaveBattle();
     }
 
-    public virtual void RemoveParticipant() { }
-
     public virtual void UpdateHealthTextfields() { }
 
     public virtual void UpdateEnergyTextfields() { }

@@ -12,11 +12,9 @@ public sealed class DialogPerk : Component
     public required Image icon;
     public Label? groupText;
 
-    public Perk.PerkType PerkType { get; private set; }
-
-    public static DialogPerk AddRow(Node parent, float x = 0, float y = 0)
+    public static DialogPerk AddRow(Node parent)
     {
-        var row = parent.AddPanel("Perk", x, y, RowWidth, RowHeight, Theme.Tile);
+        var row = parent.AddPanel("Perk", 0, 0, RowWidth, RowHeight, Theme.Tile);
         row.AddPanel("Socket", -370, 0, 160, 160, Theme.Well);
         return row.With(
             new DialogPerk
@@ -60,7 +58,6 @@ public sealed class DialogPerk : Component
 
     public void Init(Perk.PerkType pt)
     {
-        PerkType = pt;
         nameText.Text = Perk.GetPerkName(pt);
         descText.Text = Perk.GetPerkDescription(pt);
         icon.Picture = Perk.GetIcon(pt);

@@ -19,12 +19,7 @@ public sealed partial class StatusEffect
 
     public static string GetEnvironmentalConditionSentence(Type t) => Terms.Find("StatusEffect Environmental: " + t);
 
-    public static string GetDescription(
-        StatusEffect? se,
-        bool useWildcardValue = false,
-        string overrideValue = "",
-        string overrideDuration = ""
-    ) => GetDescription(se?.Data, useWildcardValue, overrideValue, overrideDuration, se?.extraCounter ?? 0);
+    public static string GetDescription(StatusEffect? se) => GetDescription(se?.Data, onesDrawn: se?.extraCounter ?? 0);
 
     public static string GetDescription(
         StatusEffectData? data,

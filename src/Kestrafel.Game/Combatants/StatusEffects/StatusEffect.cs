@@ -27,9 +27,6 @@ public sealed partial class StatusEffect : Component
     public Color colour => Data.colour;
     public bool affliction => Data.affliction;
     public bool doNotRemoveAfterBoss => Data.doNotRemoveAfterBoss;
-    public int meleeDamageBonus => Data.meleeDamageBonus;
-    public int rangedDamageBonus => Data.rangedDamageBonus;
-    public int magicDamageBonus => Data.magicDamageBonus;
     public int lifeTime
     {
         get => Data.lifeTime;

@@ -29,8 +29,6 @@ public sealed partial class SceneController : Component
 
     public bool IsLoading { get; private set; }
 
-    public string GetCurrentScene() => Scene.Name;
-
     /// <summary>The first request stands: the scene that asked is on its way out.</summary>
     public void AsynchronousLoad(string scene, string text)
     {

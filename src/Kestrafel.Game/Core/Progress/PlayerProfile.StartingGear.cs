@@ -50,7 +50,7 @@ public sealed partial class PlayerProfile
 
     public void SetDefaultStartingGear(Class c, string e)
     {
-        var name = Reg.TrimName(e).Replace(" ", "");
+        var name = Reg.BareName(e);
         if (!MayStartWith(c, name))
             return;
         if (IsPlayable(c) && SlotOf(name) is { } slot)

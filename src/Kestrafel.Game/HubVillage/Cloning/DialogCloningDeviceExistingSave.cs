@@ -25,8 +25,8 @@ public sealed class DialogCloningDeviceExistingSave : CloningDialog
             miniCharacterSheetOldClone = MiniCharacterSheet.AddTo(window.Panel, -70, "Clone: Stored"),
             miniCharacterSheetNewClone = MiniCharacterSheet.AddTo(window.Panel, -475, "Clone: Current"),
         };
-        choice.Bind(window.AddButton("ButtonKeepOldClone", "EndlessKeepOldClone", Theme.SecondButton), () => GoOn());
-        choice.Bind(window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton), SaveClone);
+        window.AddButton("ButtonKeepOldClone", "EndlessKeepOldClone", Theme.SecondButton).OnAnswer(() => GoOn());
+        window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton).OnAnswer(SaveClone);
         window.Root.With(choice);
         return window.Root;
     }

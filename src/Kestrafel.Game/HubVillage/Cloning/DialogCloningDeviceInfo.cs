@@ -17,8 +17,8 @@ public sealed class DialogCloningDeviceInfo : CloningDialog
     private static Node Build()
     {
         var window = DeviceWindow("", picture: null, textHeight: 280, out var text);
-        var info = window.Root.With(new DialogCloningDeviceInfo { titleText = window.Title, infoText = text });
-        info.Bind(window.AddBack(), () => BackToVillage(sound: null));
+        window.Root.With(new DialogCloningDeviceInfo { titleText = window.Title, infoText = text });
+        window.AddBack().OnAnswer(() => BackToVillage(sound: null));
         return window.Root;
     }
 }

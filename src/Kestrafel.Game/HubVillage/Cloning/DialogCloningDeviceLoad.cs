@@ -42,8 +42,8 @@ public sealed class DialogCloningDeviceLoad : CloningDialog
             miniCharacterSheet = MiniCharacterSheet.AddTo(window.Panel, -390, "Clone: Stored"),
             loadButton = window.AddButton("ButtonLoadClone", "", Theme.MainButton, 680).PreferFocus(),
         };
-        load.Bind(load.loadButton, OnClickLoad);
-        load.Bind(back, () => BackToVillage());
+        load.loadButton.OnAnswer(OnClickLoad);
+        back.OnAnswer(() => BackToVillage());
         window.Root.With(load);
         return window.Root;
     }

@@ -20,11 +20,8 @@ public sealed class DialogCloningDeviceLoaded : CloningDialog
     private static Node Build()
     {
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDeviceOn", textHeight: 340, out var text);
-        var notice = window.Root.With(new DialogCloningDeviceLoaded { infoText = text });
-        notice.Bind(
-            window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(),
-            OnClickClose
-        );
+        window.Root.With(new DialogCloningDeviceLoaded { infoText = text });
+        window.AddOk().OnAnswer(OnClickClose);
         return window.Root;
     }
 }

@@ -9,12 +9,12 @@ public sealed class DialogCloningDeviceNoSave : CloningDialog
     private static Node Build()
     {
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
-        var offer = window.Root.With(new DialogCloningDeviceNoSave { infoText = text });
-        offer.Bind(window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380), () => GoOn());
-        offer.Bind(
-            window.AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, 580, "Save").PreferFocus(),
-            SaveClone
-        );
+        window.Root.With(new DialogCloningDeviceNoSave { infoText = text });
+        window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380).OnAnswer(() => GoOn());
+        window
+            .AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, 580, "Save")
+            .PreferFocus()
+            .OnAnswer(SaveClone);
         return window.Root;
     }
 }

@@ -8,10 +8,8 @@ public sealed class DialogCloningDeviceSaved : CloningDialog
     private static Node Build()
     {
         var window = DeviceWindow(DeviceName, "hub/CloningDeviceOn", textHeight: 260, out var text);
-        var notice = window.Root.With(new DialogCloningDeviceSaved { infoText = text });
-        notice.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), () =>
-            GoOn()
-        );
+        window.Root.With(new DialogCloningDeviceSaved { infoText = text });
+        window.AddOk().OnAnswer(() => GoOn());
         return window.Root;
     }
 }

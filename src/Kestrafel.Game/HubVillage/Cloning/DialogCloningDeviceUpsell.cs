@@ -9,13 +9,14 @@ public sealed class DialogCloningDeviceUpsell : CloningDialog
     private static Node Build()
     {
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
-        var offer = window.Root.With(new DialogCloningDeviceUpsell { infoText = text });
-        offer.Bind(window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380).AsBack(), () =>
-            GoOn("ButtonNegative")
-        );
-        offer.Bind(window.AddButton("ButtonGetCloningDevice", "Clone: Get Device", Theme.MainButton, 580), () =>
-            GoTo("DialogConfirmBuyCloningDevice", "ButtonA")
-        );
+        window.Root.With(new DialogCloningDeviceUpsell { infoText = text });
+        window
+            .AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380)
+            .AsBack()
+            .OnAnswer(() => GoOn("ButtonNegative"));
+        window
+            .AddButton("ButtonGetCloningDevice", "Clone: Get Device", Theme.MainButton, 580)
+            .OnAnswer(() => GoTo("DialogConfirmBuyCloningDevice", "ButtonA"));
         return window.Root;
     }
 }

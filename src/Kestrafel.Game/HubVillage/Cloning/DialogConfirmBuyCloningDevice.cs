@@ -57,8 +57,8 @@ public sealed class DialogConfirmBuyCloningDevice : CloningDialog
             buttonBuy = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, 620, "Coin"),
             buttonBuyNotEnoughMoney = window.AddTooDear(),
         };
-        sale.Bind(sale.buttonBuy, OnClickBuyGuldins);
-        sale.Bind(decline, OnClickNo);
+        sale.buttonBuy.OnAnswer(OnClickBuyGuldins);
+        decline.OnAnswer(OnClickNo);
         window.Root.With(sale);
         return window.Root;
     }

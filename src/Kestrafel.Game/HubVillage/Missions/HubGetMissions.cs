@@ -12,7 +12,7 @@ public sealed class HubGetMissions : HubDialog
             var row = list.Content.AddRow(mission.Name, HubWindow.InnerWidth, 220);
             MissionLook.FillRow(row.Node, mission);
             NewIndicator.AddTo(row.Node, -385, 80).Active = true;
-            Bind(row, () => Present(mission, "DialogHubMissionsNewMission"));
+            row.OnAnswer(() => Present(mission, "DialogHubMissionsNewMission"));
         }
         if (Profile.untakenMissions.Count > 0)
             Analytics.Send("examine_untaken_missions");

@@ -81,11 +81,11 @@ public sealed class HubMissionsNewMission : HubDialog
             reward = reward.Add("RewardPicture", -320, 0, 200, 200),
             textReward = reward.AddLabel("", Theme.BodyLeft with { Size = 40 }, 115, 0, 620, 230),
         };
-        details.Bind(window.AddBack(), () => GoTo(Offers));
-        details.Bind(
-            window.AddButton("ButtonTakeMission", "Mission: Take", Theme.MainButton, 620, "Mission").PreferFocus(),
-            OnClickNext
-        );
+        window.AddBack().OnAnswer(() => GoTo(Offers));
+        window
+            .AddButton("ButtonTakeMission", "Mission: Take", Theme.MainButton, 620, "Mission")
+            .PreferFocus()
+            .OnAnswer(OnClickNext);
         window.Root.With(details);
         return window.Root;
     }

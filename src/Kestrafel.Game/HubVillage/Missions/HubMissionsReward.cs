@@ -22,7 +22,7 @@ public sealed partial class HubMissionsReward : HubDialog
         else
         {
             Exhibit(mission);
-            Bind(nextButton, () => Grant(mission));
+            nextButton.OnAnswer(() => Grant(mission));
         }
     }
 
@@ -51,7 +51,7 @@ public sealed partial class HubMissionsReward : HubDialog
     {
         var amount = dialog.lastMissionGoldReward = mission.quantativeReward * (DoublesByItself ? 2 : 1);
         var (sack, amountText) = ExhibitMoney(amount);
-        Bind(nextButton, Claim);
+        nextButton.OnAnswer(Claim);
 
         void Claim()
         {

@@ -54,10 +54,10 @@ public sealed partial class DialogDrawRecruit
                 ),
             ],
         };
-        draw.decks.ForEach(deck => draw.Bind(deck.button, () => draw.OnClickDeck(deck)));
-        draw.Bind(draw.selectButton, draw.OnClickDraw);
-        draw.Bind(draw.missionsButton, OnClickMissions);
-        draw.Bind(back.AsBack(), () => BackToVillage());
+        draw.decks.ForEach(deck => deck.button.OnAnswer(() => draw.OnClickDeck(deck)));
+        draw.selectButton.OnAnswer(draw.OnClickDraw);
+        draw.missionsButton.OnAnswer(OnClickMissions);
+        back.AsBack().OnAnswer(() => BackToVillage());
         root.With(draw);
         return root;
     }

@@ -20,14 +20,14 @@ public sealed class DialogHubUseWarpRift : HubDialog
         var window = new HubWindow("Village Upgrade Name: WarpRift", height: 900);
         window.Panel.AddHalo(Theme.Experience, 0, 130, 620);
         window.Panel.AddImage("hub/WarpRift", 0, 140, 460);
-        var question = window.Root.With(new DialogHubUseWarpRift { infoText = window.AddText(-260, 280) });
-        question.Bind(window.AddButton("ButtonFly", "WarpRift: No", Theme.QuietButton, 310), () =>
-            DialogInspectRecruit.TakeOff(throughWarpRift: false)
-        );
-        question.Bind(window.AddButton("ButtonAlwaysWarp", "WarpRift: Always", Theme.SecondButton, 310), OnclickAlways);
-        question.Bind(window.AddButton("ButtonWarp", "WarpRift: Yes", Theme.MainButton, 310), () =>
-            DialogInspectRecruit.TakeOff(throughWarpRift: true)
-        );
+        window.Root.With(new DialogHubUseWarpRift { infoText = window.AddText(-260, 280) });
+        window
+            .AddButton("ButtonFly", "WarpRift: No", Theme.QuietButton, 310)
+            .OnAnswer(() => DialogInspectRecruit.TakeOff(throughWarpRift: false));
+        window.AddButton("ButtonAlwaysWarp", "WarpRift: Always", Theme.SecondButton, 310).OnAnswer(OnclickAlways);
+        window
+            .AddButton("ButtonWarp", "WarpRift: Yes", Theme.MainButton, 310)
+            .OnAnswer(() => DialogInspectRecruit.TakeOff(throughWarpRift: true));
         return window.Root;
     }
 }

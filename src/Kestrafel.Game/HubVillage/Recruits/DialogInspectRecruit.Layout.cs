@@ -67,9 +67,9 @@ public sealed partial class DialogInspectRecruit
                 icon: "Hero"
             ),
         };
-        inspection.Bind(takeOff.PreferFocus(), OnClickSelectCharacter);
-        inspection.Bind(inspection.dismissButton, OnClickDismissCharacter);
-        inspection.Bind(back.AsBack(), () => BackToVillage());
+        takeOff.PreferFocus().OnAnswer(OnClickSelectCharacter);
+        inspection.dismissButton.OnAnswer(OnClickDismissCharacter);
+        back.AsBack().OnAnswer(() => BackToVillage());
         animator
             .On("LoadingFinished", () =>
                 animator.Play(dialog.dialogInspectRecruitAppearAnimation ?? DialogStates.Appear)

@@ -17,7 +17,7 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
         costText.Text = Reg.GetCommaFormatted(item.unlockCost);
         buyButton.Active = Profile.money >= item.unlockCost;
         notEnoughMoneyButton.Active = !buyButton.Active;
-        Bind(buyButton, () => BuyItem(item));
+        buyButton.OnAnswer(() => BuyItem(item));
         Exhibit(item);
         if (item is not CharacterClass)
             HubShop.MarkAsSeen(item);
@@ -72,7 +72,7 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
             buyButton = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, 620, "Coin"),
             notEnoughMoneyButton = window.AddTooDear(),
         };
-        confirmation.Bind(cancel, () => GoTo("DialogHubShop", "ButtonNegative"));
+        cancel.OnAnswer(() => GoTo("DialogHubShop", "ButtonNegative"));
         window.Root.With(confirmation);
         return window.Root;
     }

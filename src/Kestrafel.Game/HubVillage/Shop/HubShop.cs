@@ -115,7 +115,7 @@ public sealed class HubShop : HubDialog
         foreach (var item in goods)
         {
             var row = HubShopItem.AddTo(list.Content, item, affordable);
-            Bind(row.button, row.OnClickItem);
+            row.button.OnAnswer(row.OnClickItem);
             items.Add(row);
         }
     }

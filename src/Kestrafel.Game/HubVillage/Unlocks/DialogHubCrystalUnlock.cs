@@ -84,10 +84,7 @@ public sealed class DialogHubCrystalUnlock : HubDialog
             crystalImage = window.Panel.AddImage(null, 0, 390, 460),
             changes = changes,
         };
-        unlock.Bind(
-            window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(),
-            HubUnlockDialog.OnClickOk
-        );
+        window.AddOk().OnAnswer(HubUnlockDialog.OnClickOk);
         window.Root.With(unlock);
         return window.Root;
     }

@@ -55,7 +55,7 @@ public sealed class HubUnlockDialog : HubDialog
             descText = window.AddText(-320, 300),
         };
         window.Tweener.elementsBounce.Add(unlock.unlockImage.Node);
-        unlock.Bind(window.AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack(), OnClickOk);
+        window.AddOk().OnAnswer(OnClickOk);
         window.Root.With(unlock);
         return window.Root;
     }

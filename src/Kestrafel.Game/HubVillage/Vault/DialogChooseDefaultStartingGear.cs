@@ -40,7 +40,7 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
         foreach (var gear in Slot.ChoicesOf(dialog.vaultInspectedClass).OrderBy(gear => gear.Name != current))
         {
             var cell = SelectableCard.AddTo(list.Content, gear.Card, holder: null).Named(gear.Name);
-            Bind(cell.button, () => OnClickCard(cell));
+            cell.button.OnAnswer(() => OnClickCard(cell));
             items.Add(cell);
         }
         chooseButton.Active = items.Count > 0;
@@ -76,9 +76,9 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
             112,
             "Close"
         );
-        choice.Bind(nothing, () => Choose(Equipment.EmptySlotName(Slot.Holds), "ButtonNegative"));
-        choice.Bind(choice.chooseButton, () => Choose(choice.selected?.Name ?? "", "ButtonPositive"));
-        choice.Bind(back, () => GoTo(ClassPage, "ButtonNegative"));
+        nothing.OnAnswer(() => Choose(Equipment.EmptySlotName(Slot.Holds), "ButtonNegative"));
+        choice.chooseButton.OnAnswer(() => Choose(choice.selected?.Name ?? "", "ButtonPositive"));
+        back.OnAnswer(() => GoTo(ClassPage, "ButtonNegative"));
         window.Root.With(choice);
         return window.Root;
     }

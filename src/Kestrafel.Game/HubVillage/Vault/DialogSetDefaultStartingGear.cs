@@ -28,14 +28,11 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             titleText = question.AddLabel("", Theme.BodyLeft, 105, 0, 650, 200),
             previewCard = DialogCard.AddTo(window.Panel, 0, -140),
         };
-        query.Bind(
-            window.AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, 400, "Close").AsBack(),
-            query.OnClickNo
-        );
-        query.Bind(
-            window.AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, 400, "Check"),
-            query.OnClickYes
-        );
+        window
+            .AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, 400, "Close")
+            .AsBack()
+            .OnAnswer(query.OnClickNo);
+        window.AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, 400, "Check").OnAnswer(query.OnClickYes);
         window.Root.With(query);
         return window.Root;
     }

@@ -33,8 +33,8 @@ public sealed class DialogVault : HubDialog
     {
         var window = new HubWindow("Vault: Title", height: 1500);
         window.AddText(620, 110, "VaultDescription", Theme.QuietText);
-        var vault = window.Root.With(new DialogVault { list = window.AddRows(-85, 1270, "Vault: Empty") });
-        vault.Bind(window.AddBack(), () => BackToVillage());
+        window.Root.With(new DialogVault { list = window.AddRows(-85, 1270, "Vault: Empty") });
+        window.AddBack().OnAnswer(() => BackToVillage());
         return window.Root;
     }
 
@@ -54,6 +54,6 @@ public sealed class DialogVault : HubDialog
         row.Node.AddLabel(name, Theme.HeadingLeft with { Size = 38 }, 25, 0, 650, 110);
         row.ShowsFeedback = item is not VillageUpgrade;
         row.Node.AddIcon("ArrowRight", 400, 0, 48).Active = row.ShowsFeedback;
-        Bind(row, () => Inspect(item));
+        row.OnAnswer(() => Inspect(item));
     }
 }

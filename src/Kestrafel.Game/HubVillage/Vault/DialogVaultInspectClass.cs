@@ -49,7 +49,7 @@ public sealed class DialogVaultInspectClass : HubDialog
             slots = slots,
         };
         window.Tweener.Appeared += page.deck.Present;
-        page.Bind(window.AddBack(), () => GoTo("DialogVault", "ButtonNegative"));
+        window.AddBack().OnAnswer(() => GoTo("DialogVault", "ButtonNegative"));
         window.Root.With(page);
         return window.Root;
     }
@@ -65,6 +65,6 @@ public sealed class DialogVaultInspectClass : HubDialog
             frame.AddIcon("Plus", 0, 0, 84);
         else
             frame.AddIcon(slot.Type.ToString(), 0, 0, 96).Alpha = 0.2f;
-        Bind(button, () => OnClickSlot(slot));
+        button.OnAnswer(() => OnClickSlot(slot));
     }
 }

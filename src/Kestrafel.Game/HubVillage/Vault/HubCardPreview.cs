@@ -25,7 +25,7 @@ public sealed class HubCardPreview : HubDialog
             .AsBack();
         tweener.elementsFromBelow.Add(back.Node);
         var preview = root.With<HubCardPreview>();
-        preview.Bind(back, () => GoTo(preview.openedFrom, "ButtonNegative"));
+        back.OnAnswer(() => GoTo(preview.openedFrom, "ButtonNegative"));
         return root;
     }
 }

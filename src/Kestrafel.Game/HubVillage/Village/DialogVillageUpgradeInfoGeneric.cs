@@ -31,7 +31,7 @@ public class DialogVillageUpgradeInfoGeneric : HubDialog
             window.Panel.AddImage(null, 0, textHeight / 2f, 520, 440),
             window.AddText(-260, textHeight)
         );
-        var info = window.Root.With(
+        window.Root.With(
             isSarcophagus
                 ? new DialogSarcophagusInfo
                 {
@@ -46,7 +46,7 @@ public class DialogVillageUpgradeInfoGeneric : HubDialog
                     picture = picture,
                 }
         );
-        info.Bind(window.AddBack(), () => BackToVillage());
+        window.AddBack().OnAnswer(() => BackToVillage());
         return window.Root;
     }
 }

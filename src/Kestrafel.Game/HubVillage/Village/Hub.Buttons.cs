@@ -27,7 +27,7 @@ public sealed partial class Hub
             Open("DialogDrawRecruit");
         else
         {
-            dialog.dialogInspectRecruitAppearAnimation = "DialogAppear";
+            dialog.dialogInspectRecruitAppearAnimation = DialogStates.Appear;
             Open("DialogInspectRecruit");
         }
     }

@@ -57,7 +57,7 @@ public sealed class DialogWinterCollection : HubDialog
             vendorText = speech.AddLabel("", Theme.Body with { Size = 32 }, 0, 0, 650, 150, Theme.Ink),
             descriptionText = window.AddText(-590, 220, color: Theme.QuietText),
         };
-        collection.Bind(window.AddBack(), () => BackToVillage());
+        window.AddBack().OnAnswer(() => BackToVillage());
         window.Root.With(collection);
         return window.Root;
     }

@@ -109,11 +109,11 @@ public sealed class ConsumableLoot : LootDialog
         {
             Reg.LootManager.RemoveConsumableFromDeck(card.type);
             Purchase.Pay(card, cost);
-            ReturnToShop("DialogDisappearIntoHand");
+            ReturnToShop(DialogStates.DisappearIntoHand);
             return;
         }
         ForgetFind();
-        ReturnToContainer("DialogDisappearIntoHand");
+        ReturnToContainer(DialogStates.DisappearIntoHand);
     }
 
     private void OnClickUse(SpecialCard card, int cost)

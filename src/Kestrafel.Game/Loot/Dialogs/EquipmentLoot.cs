@@ -91,7 +91,7 @@ public sealed class EquipmentLoot : LootDialog
     private void OnClickCompare()
     {
         Sound.Play("ButtonPositive");
-        Dialogs.nextDialogOverrideAppearAnimation = isPurchase ? "DialogAppearFast" : null;
+        Dialogs.nextDialogOverrideAppearAnimation = isPurchase ? DialogStates.AppearFast : null;
         Dialogs.ChainTo(
             isPurchase ? EquipmentLootCompare.ShopDialog : EquipmentLootCompare.FindDialog,
             keepDarkSheet: true
@@ -104,11 +104,11 @@ public sealed class EquipmentLoot : LootDialog
         if (isPurchase)
         {
             Purchase.BuyGear(item, cost);
-            ReturnToShop("DialogDisappearIntoHand");
+            ReturnToShop(DialogStates.DisappearIntoHand);
             return;
         }
         Reg.Hero.Equip(item, initial: false, playSound: true);
-        ReturnToContainer("DialogDisappearIntoHand");
+        ReturnToContainer(DialogStates.DisappearIntoHand);
     }
 
     private void OnClickClose()

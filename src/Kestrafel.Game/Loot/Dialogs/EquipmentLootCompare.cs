@@ -24,7 +24,7 @@ public sealed partial class EquipmentLootCompare : LootDialog
     private string newCardName = "";
     private bool isNewSelected;
 
-    private bool ShowsBoth => Animator.State == Idle;
+    private bool ShowsBoth => Animator.State == DialogStates.Idle;
     private bool IsFree => price <= 0;
 
     public void InitEquipmentLootCompare(Equipment e, int cost)

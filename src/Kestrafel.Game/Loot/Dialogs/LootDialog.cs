@@ -3,7 +3,6 @@ namespace Kestrafel.Loot;
 /// <summary>A dialog that presents one find. Its buttons only act while it rests; at other times a click hurries it on.</summary>
 public abstract class LootDialog : Component
 {
-    protected const string Idle = "DialogIdle";
     protected const float ButtonY = -690;
     protected const float ButtonX = 250;
     protected const float ButtonWidth = 460;
@@ -37,19 +36,20 @@ public abstract class LootDialog : Component
             .AddLabel(text, Theme.Title with { Wraps = false }, 0, -2, 830, 96);
 
     /// <summary>The place for what was found, in a burst of light.</summary>
-    protected static Node AddFind(Node root, Color light, float y = 190)
+    protected static Node AddFind(Node root, Color light)
     {
-        var rays = root.Add("Light", 0, y).AddImage("loot/Rays", 0, 0, 1400);
+        const float FindY = 190;
+        var rays = root.Add("Light", 0, FindY).AddImage("loot/Rays", 0, 0, 1400);
         (rays.Color, rays.Overhangs) = (light, true);
         rays.Node.RotateTo(360, 40).Eased(Ease.Linear).Looped(backAndForth: false).Unscaled();
-        return root.Add("Find", 0, y);
+        return root.Add("Find", 0, FindY);
     }
 
     /// <summary>Binds a button so that it does nothing but skip while the dialog moves or leaves.</summary>
     protected Button Bind(Button button, Action action) =>
         button.OnClick(() =>
         {
-            if (Animator.State.StartsWith(Idle, StringComparison.Ordinal))
+            if (Animator.State.StartsWith(DialogStates.Idle, StringComparison.Ordinal))
                 action();
             else
                 OnTapToSkip();
@@ -96,6 +96,6 @@ public abstract class LootDialog : Component
         if (tapToSkipMode == TapToSkip.CloseAtOnce)
             Node.Require<DialogAnimationHandler>().Deactivate();
         else if (tapToSkipMode == TapToSkip.SkipToIdle)
-            Animator.Play(Idle);
+            Animator.Play(DialogStates.Idle);
     }
 }

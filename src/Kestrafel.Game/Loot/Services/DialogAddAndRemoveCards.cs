@@ -13,16 +13,11 @@ public sealed class DialogAddAndRemoveCards : Component
     public required Label caption;
     public required Animator animator;
 
-    public static void Prepare(
-        List<CardType> removed,
-        List<CardType> added,
-        Dialog.DialogClosedAction afterwards = Dialog.DialogClosedAction.ConversationWalkAway
-    ) =>
-        (Reg.Dialog.cardsToRemove, Reg.Dialog.cardsToAdd, Reg.Dialog.dialogAddAndRemoveCardsClosedAction) = (
-            removed,
-            added,
-            afterwards
-        );
+    public static void Prepare(List<CardType> removed, List<CardType> added)
+    {
+        (Reg.Dialog.cardsToRemove, Reg.Dialog.cardsToAdd) = (removed, added);
+        Reg.Dialog.dialogAddAndRemoveCardsClosedAction = Dialog.DialogClosedAction.ConversationWalkAway;
+    }
 
     public void OnPressOk() => animator.Play("DialogAddAndRemoveCards_AddCardToDeck");
 

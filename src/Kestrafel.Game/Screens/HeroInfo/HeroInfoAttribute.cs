@@ -1,15 +1,12 @@
 namespace Kestrafel.Screens;
 
 /// <summary>One row on the back of the character sheet.</summary>
-public sealed class HeroInfoAttribute : Component
+public static class HeroInfoAttribute
 {
     private const float Width = 920;
     private const float Height = 100;
 
-    public required string attributeString;
-    public required Label attributeValueText;
-
-    public static HeroInfoAttribute AddTo(Node parent, string attr, int val, Hero hero)
+    public static void AddTo(Node parent, string attr, int val, Hero hero)
     {
         var look = IsStrikeTotal(attr) ? DialogCharacterInfo.DamageBox(hero.GetDamageType()) : Theme.Tile;
         var row = parent.AddPanel(attr, 0, 0, Width, Height, look);
@@ -29,7 +26,7 @@ public sealed class HeroInfoAttribute : Component
             Height - 20
         );
         TooltipButton.AddTo(row, TooltipButton.InfoType.AttributeOnCharacter, attr);
-        return row.With(new HeroInfoAttribute { attributeString = attr, attributeValueText = value.Named("Value") });
+        value.Named("Value");
     }
 
     public static string GetIconSprite(string attr, Hero hero) =>

@@ -34,14 +34,6 @@ public static class Menus
             .Then(RestartStepSeconds, () => dialog.LoadScene(Scenes.MainMenu, caption));
     }
 
-    /// <summary>The first answer stands: a click on a dialog that is already leaving does nothing.</summary>
-    public static Button OnAnswer(this Button button, Action action) =>
-        button.OnClick(() =>
-        {
-            if (button.Node.GetAbove<DialogAnimationHandler>() is not { IsClosing: true })
-                action();
-        });
-
     /// <summary>A dialog that is one titled panel.</summary>
     public static Node Window(string titleTerm, float height, out Node panel)
     {

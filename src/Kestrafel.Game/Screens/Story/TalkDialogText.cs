@@ -1,7 +1,7 @@
 namespace Kestrafel.Screens;
 
 /// <summary>Types a label's text out with a beep. Lines break as they do in the finished text, so no word jumps.</summary>
-public sealed class TalkDialogText(Label textMesh) : Component
+public sealed class TalkDialogText(Label label) : Component
 {
     private const float TimeBetweenCharacter = 0.02f;
     private const int SoundRate = 3;
@@ -9,18 +9,18 @@ public sealed class TalkDialogText(Label textMesh) : Component
     private int length;
     private float waited;
 
-    public bool IsTyping => textMesh.VisibleCharacters < length;
+    public bool IsTyping => label.VisibleCharacters < length;
 
     public void SetTextString(string text)
     {
-        textMesh.Text = text;
-        textMesh.VisibleCharacters = length = 0;
+        label.Text = text;
+        label.VisibleCharacters = length = 0;
     }
 
     public void ShowTalkText()
     {
-        length = RichText.Parse(textMesh.Text).Sum(piece => piece.Text.Length);
-        (textMesh.VisibleCharacters, waited) = (0, 0);
+        length = RichText.Parse(label.Text).Sum(piece => piece.Text.Length);
+        (label.VisibleCharacters, waited) = (0, 0);
     }
 
     protected override void Update()
@@ -31,8 +31,8 @@ public sealed class TalkDialogText(Label textMesh) : Component
 
     private void AddCharacterToTalkText()
     {
-        if (textMesh.VisibleCharacters % SoundRate == 0)
+        if (label.VisibleCharacters % SoundRate == 0)
             Sound.Play("DialogBeep");
-        textMesh.VisibleCharacters++;
+        label.VisibleCharacters++;
     }
 }

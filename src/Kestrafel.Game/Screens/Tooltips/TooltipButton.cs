@@ -143,7 +143,7 @@ public sealed class TooltipButton : Traversable
             InfoType.ClassPerk when Recruit?.classPerks is [var perk, ..] => new TooltipPerk(perk),
             InfoType.RacePerk when Recruit is { } recruit => new TooltipPerk(recruit.startingRacePerk),
             InfoType.Race when Recruit is { } recruit => new TooltipRaceInfo(
-                recruit.characterRaceString.Replace("r_", "")
+                recruit.characterRaceString.Replace(CharacterRace.Prefix, "")
             ),
             InfoType.CurrencyIcon => Counter("Guldins", "Currency", CoinCount(), "Coin"),
             InfoType.RecruitIcon => Counter("Recruits", "Recruits", Reg.PlayerProfile.recruits, "Hero"),

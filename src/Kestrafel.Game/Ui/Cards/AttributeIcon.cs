@@ -28,7 +28,6 @@ public sealed class AttributeIcon : Component
         attribute switch
         {
             "WeaponSpeed" => Kit.Icon("Speed"),
-            "Value" => Kit.Icon("Coin"),
             "CriticalMeleeDamageMultiplier" => Kit.Icon("StrikeCritical"),
             "CriticalRangedDamageMultiplier" => Kit.Icon("Target"),
             _ => "icons/attributes/" + attribute,

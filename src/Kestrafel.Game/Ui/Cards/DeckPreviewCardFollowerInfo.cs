@@ -5,9 +5,9 @@ public sealed class DeckPreviewCardFollowerInfo : Component
 {
     public required DeckPreviewCard tile;
 
-    public static DeckPreviewCardFollowerInfo AddTo(Node parent, float x = 0, float y = 0, float size = 130)
+    public static DeckPreviewCardFollowerInfo AddTo(Node parent, float size = 130)
     {
-        var tile = DeckPreviewCard.AddPlainTo(parent, x, y, size).Named("FollowerCard");
+        var tile = DeckPreviewCard.AddPlainTo(parent, 0, 0, size).Named("FollowerCard");
         var cell = tile.Node.With(new DeckPreviewCardFollowerInfo { tile = tile });
         tile.Node.Pressable().OnClick(cell.OnClickCard);
         return cell;

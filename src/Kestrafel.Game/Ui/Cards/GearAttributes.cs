@@ -13,8 +13,7 @@ public static class GearAttributes
         return NonZero([Main(item, wearer), ("WeaponSpeed", speed), .. Bonuses(item)]);
     }
 
-    public static List<GearAttribute> ForShop(Equipment item, bool showValue) =>
-        NonZero([Main(item, wearer: null), .. Bonuses(item), ("Value", showValue ? item.value : 0)]);
+    public static List<GearAttribute> ForShop(Equipment item) => NonZero([Main(item, wearer: null), .. Bonuses(item)]);
 
     private static List<GearAttribute> NonZero((string Name, float Value)[] entries) =>
         [

@@ -3,13 +3,10 @@ using static Kestrafel.Ui.Dialog.DialogClosedAction;
 
 namespace Kestrafel.Ui;
 
-// The buttons of a run: doors, loot, shops and the answers of an encounter.
+// The buttons of a run: doors, shops, packs and the answers of an encounter.
 public sealed partial class ButtonAction
 {
     private const string DiscardPacksQuestion = "DialogConfirmDiscardMysteryPacks";
-
-    private static bool IsLooting => Dialogs.CurrentName is "DialogEquipmentCompare" or "DialogLootEquipment";
-    private static bool IsBuying => Dialogs.CurrentName is "DialogEquipmentCompareShop" or "DialogBuyEquipment";
 
     private void Move()
     {
@@ -35,71 +32,6 @@ public sealed partial class ButtonAction
         Reg.DungeonManager.ClearDungeon();
         Reg.justClearedDungeon = true;
         Dialogs.FadeToScene("MainMenu", $"{Dialogs.sceneController.loadingTextTravelFrom} {planet}");
-    }
-
-    private void TravelToPlanet()
-    {
-        var planet = Reg.DungeonManager.GetSectionDescription("PlanetName", Reg.DungeonManager.destination?.Name ?? "");
-        Disable();
-        Dialogs.FadeToScene("Game", $"{Dialogs.sceneController.loadingTextTravelTo} {planet}");
-    }
-
-    private string NextLevelUpSection()
-    {
-        Disable();
-        Reg.Hero.NextLevelUpSection();
-        return Positive;
-    }
-
-    private string TakeEquipment()
-    {
-        if (Game.nextLootObject is not Equipment item || !(IsLooting || IsBuying))
-            return Plain;
-        if (IsBuying && Reg.Hero.money < Game.nextLootObjectCost)
-            return "ButtonDenied";
-        if (IsBuying)
-            Buy(item);
-        else
-        {
-            Reg.Hero.Equip(item);
-            Dialogs.dialogClosedAction = RemoveLootContainer;
-        }
-        Disable();
-        Dialogs.RemoveDialog(overrideDisappearAnimation: DialogStates.DisappearIntoHand);
-        return Positive;
-    }
-
-    private static void Buy(Equipment item)
-    {
-        var seller = Conversation.InRoom;
-        Reg.Hero.AddMoney(-Game.nextLootObjectCost);
-        if (seller?.conversationParent != Conversation.ConversationParent.Outfitter)
-            seller?.RemoveEquipment(item);
-        Reg.Hero.Equip(item);
-        // Behind the comparison lies the offer of the item that has just been sold.
-        Dialogs.nextDialog =
-            Dialogs.CurrentName == "DialogEquipmentCompareShop" ? "DialogShop" : Dialogs.previousDialog;
-        Dialogs.dialogClosedAction = OpenDialogNoDark;
-    }
-
-    private string LeaveEquipment()
-    {
-        if (IsLooting)
-        {
-            Game.ClearLootItem();
-            return Finish(RemoveLootContainer, Negative);
-        }
-        if (!IsBuying)
-            return Plain;
-        Dialogs.nextDialog = Dialogs.previousDialog;
-        return Finish(OpenDialogNoDark, Negative);
-    }
-
-    private string CompareEquipment()
-    {
-        if (IsLooting)
-            Game.nextLootObjectCost = 0;
-        return GoTo(IsLooting ? "DialogEquipmentCompare" : "DialogEquipmentCompareShop", Positive);
     }
 
     private string CloseShop()

@@ -20,6 +20,7 @@ public sealed partial class ButtonAction : Component
         Sound.Play(busy ? Plain : Route());
     }
 
+    // csharpier-ignore
     private string Route() =>
         Name switch
         {
@@ -34,7 +35,6 @@ public sealed partial class ButtonAction : Component
             "ButtonDebugMoney" => GoTo("DialogMainMenuDebugMoney"),
             "ButtonDebugMenuIngame" => GoTo("DialogIngameDebug"),
             "ButtonTrashCard" => GoTo("DialogConfirmTrashCard", Negative),
-            "ButtonKeepCard" or "ButtonCardCloseEquipmentCardPreview" => GoTo("DialogCharacterInfo", Negative),
             "ButtonNo" when Dialogs.CurrentName == DiscardPacksQuestion => GoTo("DialogOpenMysteryPacks"),
             "ButtonYes" when Dialogs.CurrentName == DiscardPacksQuestion => DiscardMysteryPacks(),
 
@@ -46,46 +46,28 @@ public sealed partial class ButtonAction : Component
             "ButtonHubCafeMissionProgress" => TurnTo("DialogHubMissionProgress"),
             "ButtonHubMissionsClose" => TurnTo("DialogHubCafeConversation", darken: false),
             "ButtonHubArchiveStats" => TurnTo("DialogHubArchiveStatistics"),
-            "ButtonHubArchiveLeaderboards" => Do(Reg.ServicesManager.ShowLeaderboard),
-            "ButtonHubCafeAchievements" => Do(Reg.ServicesManager.ShowAchievements),
 
-            "ButtonReplayTutorial" => Finish(StartTutorial, Positive),
             "ButtonHubBuildingLeave" when !Tutorial.isOpen() => Finish(ExitHubBuilding, Negative),
-            "ButtonSelectPlanet" => Finish(ShipLeaveToDestination, "StartGame"),
             "ButtonBackToMenu" => Finish(ReturnToMenu, Negative, keepDarkSheet: true),
             "ButtonCollectReward" => Finish(ReturnToMenu, "BannerTreasure", keepDarkSheet: true),
-            "ButtonReturnToShip" => Finish(TeleportToShip, "Teleport"),
-            "ButtonCardPlay" => Finish(PlayCard, Positive, usingCard: true),
             "ButtonCardDiscard" => Finish(DiscardCard, Positive, usingCard: true),
-            "ButtonCardCancel" => Finish(RemoveCard, Negative),
-            "ButtonCardDismiss" => DismissCard(),
-            "ButtonTakeChaosKey" or "ChaosKey" => Finish(RemoveLootContainer, Positive),
-            "ButtonDismissDialog" => Finish(Dialogs.dialogClosedAction, Negative),
+            "ButtonTakeChaosKey" => Finish(RemoveLootContainer, Positive),
 
             "ButtonMainMenuSettings" when Tutorial.menuButtonAllowed() => OpenSettings(),
             "ButtonBackToMainMenuSettings" => BackToSettings(),
             "ButtonBackToMainMenu" => LeaveSettings(),
             "ButtonMenu" when Tutorial.menuButtonAllowed() => Interrupt("DialogPauseMenu", ActionToRemove.PressMenu),
             "ButtonMenuHudHidden" when !Dialogs.dialogOpen => Do(() => PauseUnder("DialogPauseMenu")),
-            "ButtonHeroInfo" or "ButtonHeroInfoAdvanced" when Tutorial.heroButtonAllowed() => Interrupt(
-                "DialogCharacterInfo",
-                ActionToRemove.PressCharacter
-            ),
+            "ButtonHeroInfo" when Tutorial.heroButtonAllowed() =>
+                Interrupt("DialogCharacterInfo", ActionToRemove.PressCharacter),
             "ButtonResume" => Resume(),
 
             "ButtonMoveForward" or "ButtonMoveLeft" or "ButtonMoveRight" when !Dialogs.dialogOpen => Do(Move),
             "ButtonSideQuest" when !Dialogs.dialogOpen => Do(EnterOrLeaveSideQuest),
             "ButtonSectionChoice" when !Dialogs.dialogOpen => Do(LeavePlanet),
-            "ButtonMapPlay" => Do(TravelToPlanet),
-            "ButtonNext" => NextLevelUpSection(),
-
-            "ButtonTakeEquipment" or "ButtonBuyEquipment" or "ButtonTakeNew" => TakeEquipment(),
-            "ButtonLeaveEquipment" or "ButtonKeepOld" => LeaveEquipment(),
-            "ButtonCompareEquipment" => CompareEquipment(),
             "ButtonShopClose" => CloseShop(),
-            "ButtonConversationA" or "ButtonConversationB" or "ButtonConversationC" or "ButtonConversationD" => Answer(
-                Name[^1]
-            ),
+            "ButtonConversationA" or "ButtonConversationB" or "ButtonConversationC" or "ButtonConversationD" =>
+                Answer(Name[^1]),
             _ => Plain,
         };
 
@@ -134,13 +116,6 @@ public sealed partial class ButtonAction : Component
         Disable();
         Dialogs.CloseWith(action, keepDarkSheet, usingCard);
         return sound;
-    }
-
-    private string DismissCard()
-    {
-        Disable();
-        DialogGenericCardPreview.Dismiss();
-        return Negative;
     }
 
     private string OpenSettings()

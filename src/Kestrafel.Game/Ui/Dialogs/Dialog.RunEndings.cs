@@ -112,12 +112,12 @@ public sealed partial class Dialog
     private void ReportQuit()
     {
         var inFight = Game.currentRoomType is Dungeon.RoomType.MonsterRoom or Dungeon.RoomType.BossRoom;
-        var monster = inFight ? Game.enemy?.Name.Replace(Templates.CloneSuffix, "").Replace(" ", "") : null;
+        var monster = inFight && Game.enemy is { } enemy ? Reg.BareName(enemy.Name) : "None";
         Analytics.Send(
             "level_quit",
             ("level_name", Reg.DungeonManager.dungeon?.Name ?? ""),
             ("room_type", Game.currentRoomType.ToString()),
-            ("monster", monster ?? "None")
+            ("monster", monster)
         );
     }
 

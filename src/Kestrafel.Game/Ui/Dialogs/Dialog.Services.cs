@@ -36,9 +36,9 @@ public sealed partial class Dialog
     public static string GetCardGroupName(CardGroup group) =>
         group == CardGroup.None ? "" : Terms.Get("Card Group: " + ShownAs(group));
 
-    /// <summary>Fills a shop cell's box with the item's attributes, and with its price if asked.</summary>
-    public static void SetAttributeIcons(Equipment equipment, AttributeBox attrBox, bool showValue = false) =>
-        attrBox.Show(GearAttributes.ForShop(equipment, showValue));
+    /// <summary>Fills a shop cell's box with the item's attributes.</summary>
+    public static void SetAttributeIcons(Equipment equipment, AttributeBox attrBox) =>
+        attrBox.Show(GearAttributes.ForShop(equipment));
 
     public void ShowStory(IEnumerable<StorySnippet> snippets)
     {
@@ -82,7 +82,7 @@ public sealed partial class Dialog
             _ => group,
         };
 
-    private static bool IsUnlocked(Class heroClass) => Reg.PlayerProfile.IsUnlocked("c_" + heroClass);
+    private static bool IsUnlocked(Class heroClass) => Reg.PlayerProfile.IsUnlocked(CharacterClass.Prefix + heroClass);
 
     private static bool StartsWithout(Class heroClass, Equipment.EquipmentType slot) =>
         Reg.PlayerProfile.GetDefaultStartingGear(heroClass, slot) is { nothing: true };

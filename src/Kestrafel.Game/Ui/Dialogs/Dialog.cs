@@ -64,19 +64,6 @@ public sealed partial class Dialog : Component
     public DialogTweener? currentDialogTweener => currentDialog?.Get<DialogTweener>();
     public string CurrentName => currentDialog?.Name ?? "";
 
-    /// <summary>The behaviour of a dialog that is kept between showings, for filling it in before it opens.</summary>
-    public T Common<T>(string dialog)
-        where T : class
-    {
-        if (!commonDialogs.TryGetValue(dialog, out var node))
-        {
-            node = commonDialogs[dialog] = BuildHidden(dialog);
-            node.Require<DialogAnimationHandler>().commonDialog = true;
-        }
-        return node.GetBelow<T>(includeInactive: true)
-            ?? throw new InvalidOperationException($"{dialog} has no {typeof(T).Name}.");
-    }
-
     public void ShowDialog(string dialog, bool darken = true, string? overrideAppearAnimation = null)
     {
         previousDialog = currentDialog?.Name ?? previousDialog;

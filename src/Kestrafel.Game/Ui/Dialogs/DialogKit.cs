@@ -24,4 +24,12 @@ public static class DialogKit
 
     /// <summary>Sends the button's clicks to <see cref="ButtonAction"/>, which acts on the node's name.</summary>
     public static Button Routed(this Button button) => button.OnClick(button.Node.With<ButtonAction>().Action);
+
+    /// <summary>The first answer stands: a click on a dialog that is already leaving does nothing.</summary>
+    public static Button OnAnswer(this Button button, Action action) =>
+        button.OnClick(() =>
+        {
+            if (button.Node.GetAbove<DialogAnimationHandler>() is not { IsClosing: true })
+                action();
+        });
 }

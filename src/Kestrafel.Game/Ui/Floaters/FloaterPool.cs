@@ -54,14 +54,13 @@ public sealed class FloaterPool : Component
         Color col,
         Participant? owner,
         StatusEffect.Type ct = StatusEffect.Type.None,
-        string? textOverride = null,
-        bool forceCenter = false
+        string? textOverride = null
     )
     {
         if (!string.IsNullOrEmpty(textOverride))
-            ShowText(owner, textOverride, col, forceCenter);
+            ShowText(owner, textOverride, col);
         else if (ct != StatusEffect.Type.None)
-            ShowText(owner, StatusEffect.GetName(ct), col, forceCenter);
+            ShowText(owner, StatusEffect.GetName(ct), col);
         else
             ShowDamage(owner, dam, attackType);
     }

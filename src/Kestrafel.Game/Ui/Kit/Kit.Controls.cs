@@ -64,12 +64,6 @@ public static partial class Kit
         button.Node.GetBelow<Label>(includeInactive: true)
         ?? throw new InvalidOperationException($"{button.Node} has no text.");
 
-    public static Toggle AddToggle(this Node parent, string name, float x, float y, float size = 84)
-    {
-        var box = parent.AddPanel(name, x, y, size, size, Groove(36) with { Rim = Theme.Rim });
-        return box.Control(new Toggle(box.AddIcon("Check", 0, 0, size * 0.8f).Node));
-    }
-
     public static Slider AddSlider(this Node parent, string name, float x, float y, float width)
     {
         var node = parent.Add(name, x, y, width, 84);

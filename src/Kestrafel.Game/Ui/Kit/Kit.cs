@@ -73,14 +73,9 @@ public static partial class Kit
     public static Image AddBackdrop(this Node parent, string? picture) =>
         parent.AddLayer("Backdrop").With(new Image(picture) { FullWindow = true });
 
-    /// <summary>A picture that stands where it was drawn on the stage or, mirrored, across from there.</summary>
-    public static Image AddProp(this Node parent, string picture, bool mirrored = false)
-    {
-        var prop = parent.Add(Path.GetFileName(picture)).With(new Image(picture)).PlaceAsDrawn();
-        if (mirrored)
-            (prop.Node.X, prop.Node.Scale) = (-prop.Node.X, new Vector2(-1, 1));
-        return prop;
-    }
+    /// <summary>A picture that stands where it was drawn on the stage.</summary>
+    public static Image AddProp(this Node parent, string picture) =>
+        parent.Add(Path.GetFileName(picture)).With(new Image(picture)).PlaceAsDrawn();
 
     /// <summary>A rig with its feet at (x, y), idling if it can. It moves on while the game is paused.</summary>
     public static Rig AddRig(this Node parent, string rig, string? skin, float x, float y, float scale = 1)

@@ -43,7 +43,6 @@ public sealed class ArtShots : IShotSet
         panel.AddBar("Health", Theme.Health, "Health", -220, 160, 380).Show(21, 30);
         panel.AddStat("Coin", "1,240", 220, 160, 300, Theme.Gold);
         panel.AddSlider("Slider", -220, 50, 380).Value = 0.6f;
-        panel.AddToggle("Toggle", 80, 50).IsOn = true;
         panel.AddIconButton("Menu", "Menu", 240, 50);
         panel.AddButton("Main", "Main", Theme.MainButton, -220, -110);
         panel.AddButton("Second", "Second", Theme.SecondButton, 220, -110, icon: "Deck");

@@ -22,7 +22,7 @@ public sealed partial class GameManager
 
     private void DisableActionButtons(int heroSum = NoSum, int enemySum = NoSum)
     {
-        buttonActionLeft.SetInteractable(false, heroSum, enemySum);
+        buttonActionLeft.SetInteractable(false, heroSum);
         buttonActionRight.SetInteractable(false, heroSum, enemySum);
     }
 
@@ -58,7 +58,7 @@ public sealed partial class GameManager
     private void OpenDialog(string name, bool darken = true) => dialog.ShowDialog(name, darken);
 
     private void OpenRoomBanner() =>
-        dialog.ShowDialog("DialogRoomBanner", darken: false, fastAnimations ? "DialogAppearFast" : null);
+        dialog.ShowDialog("DialogRoomBanner", darken: false, fastAnimations ? DialogStates.AppearFast : null);
 
     public void OfferSnippets(params ReadOnlySpan<int> positions)
     {

@@ -54,7 +54,7 @@ public sealed partial class GameManager
             OfferSnippets(1, 6, 9, 18, 19, 34);
         else if (Profile.enemiesKilledInLastRun > 1)
             OfferSnippet("TutorialSnippetEnemyStats1");
-        buttonActionLeft.SetInteractable(true, hero.sum, EnemySum);
+        buttonActionLeft.SetInteractable(true, hero.sum);
         if (hero.sum > 0)
             buttonActionRight.SetInteractable(true, hero.sum, EnemySum);
         if (!hand.handIn)

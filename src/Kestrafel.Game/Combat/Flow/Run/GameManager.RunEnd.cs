@@ -45,7 +45,7 @@ public sealed partial class GameManager
     {
         hero.completedMainDungeons++;
         hero.SaveHero();
-        var planet = BareName(CurrentDungeon.Name, prefix: "dun_");
+        var planet = Reg.BareName(CurrentDungeon.Name, prefix: "dun_");
         Profile.CompleteDungeon("dun_" + planet);
         After(0.5f, () => dialog.transition.TransitionOut(0.5f)).Then(0.5f, () => LeavePlanet(planet));
     }

@@ -16,14 +16,12 @@ public sealed class Question
         answersY = 120 - height / 2;
         ExtraY = answersY + 90 + extraHeight / 2;
         panel.AddGlow(glow.WithAlpha(0.45f), 0, height / 2 - 230, 520, 380);
-        Picture = panel.AddImage(picture, 0, height / 2 - 230, 250);
-        Text = panel.AddLabel(text, Theme.Body with { Size = 38 }, 0, height / 2 - 500, 860, 270);
+        panel.AddImage(picture, 0, height / 2 - 230, 250);
+        panel.AddLabel(text, Theme.Body with { Size = 38 }, 0, height / 2 - 500, 860, 270);
     }
 
     public Node Root { get; }
     public Node Panel { get; }
-    public Image Picture { get; }
-    public Label Text { get; }
     public float ExtraY { get; }
 
     /// <summary>The harmless answer, on the left: the focus starts on it, and cancel presses it.</summary>

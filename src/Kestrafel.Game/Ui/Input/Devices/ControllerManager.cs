@@ -45,8 +45,6 @@ public sealed class ControllerManager : Component
         || gamepad.Contains("Playstation")
         || gamepad.Contains("playstation");
 
-    public string GetLastUsedInput() => Reg.lastUsedInput;
-
     /// <summary>True at once when a control is pushed, and again every <see cref="Cooldown"/> while it is held.</summary>
     public bool PressedWithCooldown(LastAction control)
     {
