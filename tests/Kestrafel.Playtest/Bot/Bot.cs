@@ -6,7 +6,7 @@ namespace Kestrafel.Playtest;
 /// Plays the whole game through input alone. It reads the game to decide, but calls no rule and sets no state.
 /// Whatever it has tried in vain it wants less, so it finds any way on that exists.
 /// </summary>
-public sealed class Bot(GameDriver game, Device device, Random random)
+public sealed class Bot(GameDriver game, Device device, Random random, bool isCurious = false)
 {
     private const float StallSeconds = 60;
     private const int FramesBetweenLooks = 8;
@@ -18,6 +18,7 @@ public sealed class Bot(GameDriver game, Device device, Random random)
     private readonly CharacterManager.Class wantedClass = CharacterManager.Playable[
         random.Next(CharacterManager.Playable.Count)
     ];
+    private int pressesToLookRound = isCurious ? 60 : 0;
     private string chapter = "";
     private float idleSeconds;
     private double lastLook;
@@ -26,8 +27,8 @@ public sealed class Bot(GameDriver game, Device device, Random random)
     /// <summary>The last things pressed, for a failure's report.</summary>
     public Queue<string> Trail { get; } = new();
 
-    /// <summary>How many more presses it spends on the village and its menus before it wants to leave.</summary>
-    public int Curiosity { get; set; }
+    /// <summary>A curious bot also pokes about in the menus of a run, and thinks twice about a revival.</summary>
+    private bool IsNosy => isCurious && (Run is { paused: true } || Reg.Dialog.CurrentName == "DialogRevive");
 
     private static GameManager? Run => Scene.Name == Scenes.Game ? Reg.GameManagerOrNull : null;
 
@@ -116,6 +117,8 @@ public sealed class Bot(GameDriver game, Device device, Random random)
             );
         if (!dialog.dialogOpen && myTurn && Run is { } run)
             return TakeTurn(new Duelist(run), options);
+        if (Tastes.IsInDrasticDialog)
+            return options.Find(node => node.Get<BackButtonHandler>() is not null);
         if (Weighted(options) is { } choice)
             return choice;
         hands.TapAnywhere();
@@ -146,7 +149,7 @@ public sealed class Bot(GameDriver game, Device device, Random random)
 
     private Node? Weighted(List<Node> options)
     {
-        var looksRound = Run is null && options.Count > 0 && Curiosity-- > 0;
+        var looksRound = options.Count > 0 && (Run is null ? pressesToLookRound-- > 0 : IsNosy && random.Next(3) == 0);
         if (looksRound)
             idleSeconds = 0;
         var weights = options.ConvertAll(node =>

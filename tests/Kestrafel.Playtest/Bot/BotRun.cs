@@ -6,7 +6,6 @@ namespace Kestrafel.Playtest;
 public sealed class BotRun
 {
     private const int MostEndlessSegments = 1;
-    private const int PressesToLookRound = 60;
     private const double LongestRunSeconds = 6 * 3600;
 
     private readonly PlayOptions options;
@@ -24,7 +23,7 @@ public sealed class BotRun
     {
         (this.options, this.seed, this.game) = (options, seed, game);
         var random = new Random(seed);
-        bot = new Bot(game, options.Device, random) { Curiosity = options.Career ? PressesToLookRound : 0 };
+        bot = new Bot(game, options.Device, random, isCurious: options.Career);
         chaos = options.Chaos ? new Chaos(game, random) : null;
         powerCuts = options.Restarts ? new PowerCuts(game, random) : null;
         camera = options.Shots is null ? null : new Camera(options.Shots);

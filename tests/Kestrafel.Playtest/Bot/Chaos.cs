@@ -22,9 +22,6 @@ public sealed class Chaos(GameDriver game, Random random)
         KeyCode.JoystickButton0 + 7,
     ];
 
-    // A stray click may open these, but what they would do next is a player's right and no test of the game.
-    private static readonly string[] Drastic = ["Forfeit", "DeleteProgress", "Quit", "SkipTutorial", "Keybinds"];
-
     public bool MaybeInterfere()
     {
         if (Scene.Name == Scenes.Splash || random.NextDouble() > ChancePerLook)
@@ -46,7 +43,7 @@ public sealed class Chaos(GameDriver game, Random random)
         return true;
     }
 
-    private static bool IsSafe => !Reg.Dialog.dialogOpen || !Drastic.Any(Reg.Dialog.CurrentName.Contains);
+    private static bool IsSafe => !Tastes.IsInDrasticDialog;
 
     private Vector2 Anywhere() => Stage.Bounds.Min + Stage.Size * new Vector2(random.NextSingle(), random.NextSingle());
 

@@ -37,6 +37,10 @@ public sealed class Ledger
             throw new PlaytestException(otherwise);
     }
 
+    // Under Unlimited Resources such a card stays in the hand although playing it took it out of the deck.
+    private static bool IsUsedUp(SpecialCard.CardType type) =>
+        SpecialCard.GetPerishable(type) || SpecialCard.GetCardGroup(type) == SpecialCard.CardGroup.Plant;
+
     private static void AuditCards(GameManager run)
     {
         var inPlay = run
@@ -47,10 +51,7 @@ public sealed class Ledger
         foreach (var (type, count) in inPlay.CountBy(type => type))
         {
             var owned = run.hero.deck.Count(card => card.type == type);
-            Require(
-                count <= owned || SpecialCard.GetPerishable(type),
-                $"{count} of {type} are in play, and the deck holds {owned}."
-            );
+            Require(count <= owned || IsUsedUp(type), $"{count} of {type} are in play, and the deck holds {owned}.");
         }
     }
 

@@ -74,11 +74,14 @@ public static class PlayCommand
 
     private static List<RunReport> PlayCareer(PlayOptions options)
     {
-        using var game = new GameDriver(options.Seed);
+        // Careers with an even seed are played in winter, when there are card pieces to collect.
+        var season = options.Seed % 2 == 0 ? Reg.OngoingEvent.Winter : Reg.OngoingEvent.None;
+        using var game = new GameDriver(options.Seed, new GameOptions { OngoingEvent = season });
         var reports = new List<RunReport>();
         while (reports.Count < options.Runs && reports.LastOrDefault()?.Failure is null)
         {
             reports.Add(Play(options, options.Seed + reports.Count, game));
+            game.LogLines.Clear();
             if (reports.Count % RunsBetweenWeighings == 0)
                 Console.WriteLine(
                     $"{GC.GetTotalMemory(forceFullCollection: true) / 1e6:0.0} MB in use after {reports.Count} runs"

@@ -23,9 +23,7 @@ public sealed class PowerCuts(GameDriver game, Random random)
 
     private static string? SavedWhereabouts()
     {
-        var place = new[] { SaveNames.SideQuestState, SaveNames.EndlessState, SaveNames.DungeonState }.FirstOrDefault(
-            Reg.SaveExists
-        );
+        var place = new[] { SaveNames.SideQuestState, SaveNames.DungeonState }.FirstOrDefault(Reg.SaveExists);
         if (
             place is null
             || !Records.TryRead<DungeonSave>(Reg.Load(place), out var saved)

@@ -15,14 +15,7 @@ public static class Tastes
 
     private static readonly string[] Never =
     [
-        "ButtonQuit",
-        "ButtonQuitGame",
-        "ButtonDeleteProgress",
         "ButtonAbandonRun",
-        "ButtonTrashCard",
-        "ButtonSkipTutorial",
-        "ButtonKeybinds",
-        "ButtonDefaults",
         "ButtonMenu",
         "ButtonMenuHudHidden",
         "ButtonMapMenu",
@@ -66,6 +59,20 @@ public static class Tastes
     ];
 
     private static readonly string[] WaysOut = ["Close", "Leave", "Back", "Cancel", "Decline"];
+
+    private static readonly string[] Drastic =
+    [
+        "Forfeit",
+        "DeleteProgress",
+        "Quit",
+        "SkipTutorial",
+        "Keybinds",
+        "Trash",
+        "NoRevive",
+    ];
+
+    /// <summary>Dialogs to look into and back out of: what they do next is a player's right, and would end the test.</summary>
+    public static bool IsInDrasticDialog => Reg.Dialog.dialogOpen && Drastic.Any(Reg.Dialog.CurrentName.Contains);
 
     /// <param name="boredom">Seconds since anything new happened; it draws the bot to the exits.</param>
     public static float Of(Node node, CharacterManager.Class wantedClass, float boredom)
