@@ -116,27 +116,12 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         if (filters.Count >= MostFilters)
             ForgetFilters();
         var (kept, white) = (key * (1 - key.W), key.W);
+        // csharpier-ignore
         return filters[key] = SKColorFilter.CreateColorMatrix([
-            kept.X,
-            0,
-            0,
-            0,
-            white,
-            0,
-            kept.Y,
-            0,
-            0,
-            white,
-            0,
-            0,
-            kept.Z,
-            0,
-            white,
-            0,
-            0,
-            0,
-            1,
-            0,
+            kept.X, 0,      0,      0, white,
+            0,      kept.Y, 0,      0, white,
+            0,      0,      kept.Z, 0, white,
+            0,      0,      0,      1, 0,
         ]);
     }
 

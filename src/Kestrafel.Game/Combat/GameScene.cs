@@ -8,9 +8,7 @@ public static class GameScene
         Sound.Music.UseMusicSet("Game");
         var camera = root.AddLayer("Camera");
         var roomLayer = camera.AddLayer("Rooms");
-        var hurt = root.AddLayer("HeroHurt");
-        hurt.With(new Image("battle/HurtVignette") { FullWindow = true });
-        hurt.Alpha = 0;
+        var hurt = AddHurtVignette(root);
 
         var hud = root.AddLayer("Hud");
         var encounters = hud.AddLayer("Encounters");
@@ -25,10 +23,7 @@ public static class GameScene
 
         QueuedCard.AddTo(table);
         var distance = top.AddPanel("DistanceCounter", -410, 550, 220, 84, Theme.Tile).Hidden();
-        var menuButton = bottom
-            .AddIconButton("ButtonMenu", "Menu", BattleLayout.MenuButton.X, BattleLayout.MenuButton.Y, 84)
-            .Routed();
-        menuButton.DimsWhenOff = false;
+        var menuButton = AddMenuButton(bottom);
 
         var gameManager = new GameManager
         {
@@ -55,23 +50,13 @@ public static class GameScene
 
             attackGaugeHero = AttackGauge.AddTo(table, cardPool, isHero: true),
             attackGaugeEnemy = AttackGauge.AddTo(table, cardPool, isHero: false),
-            conditionQueueEnemy = ConditionQueue.AddTo(
-                table,
-                "ConditionQueueEnemy",
-                BattleLayout.EnemyConditions,
-                vertical: true
-            ),
+            conditionQueueEnemy = AddEnemyConditions(table),
             resultManager = ResultManager.AddTo(table),
             experienceBarStandalone = ExperienceBarStandalone.AddTo(table),
             hand = hand,
 
             heroPanel = HeroPanel.AddTo(bottom),
-            conditionQueueHero = ConditionQueue.AddTo(
-                bottom,
-                "ConditionQueueHero",
-                BattleLayout.HeroConditions,
-                vertical: false
-            ),
+            conditionQueueHero = AddHeroConditions(bottom),
             buttonActionLeft = HudButtonLeft.AddTo(bottom, dragLayer: cardPool),
             buttonActionRight = HudButtonRight.AddTo(bottom),
             menuButton = menuButton,
@@ -85,6 +70,28 @@ public static class GameScene
         controller.With(new BattleKeys(gameManager));
         controller.With<DebugHotkeyHandler>();
         Dialog.AddTo(root);
+    }
+
+    private static Node AddHurtVignette(Node root)
+    {
+        var hurt = root.AddLayer("HeroHurt");
+        hurt.With(new Image("battle/HurtVignette") { FullWindow = true });
+        hurt.Alpha = 0;
+        return hurt;
+    }
+
+    private static ConditionQueue AddEnemyConditions(Node table) =>
+        ConditionQueue.AddTo(table, "ConditionQueueEnemy", BattleLayout.EnemyConditions, vertical: true);
+
+    private static ConditionQueue AddHeroConditions(Node bottom) =>
+        ConditionQueue.AddTo(bottom, "ConditionQueueHero", BattleLayout.HeroConditions, vertical: false);
+
+    private static Button AddMenuButton(Node bottom)
+    {
+        var at = BattleLayout.MenuButton;
+        var button = bottom.AddIconButton("ButtonMenu", "Menu", at.X, at.Y, size: 84).Routed();
+        button.DimsWhenOff = false;
+        return button;
     }
 
     private static Node AddBottomBar(Node hud)

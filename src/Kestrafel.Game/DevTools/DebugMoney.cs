@@ -10,22 +10,12 @@ public static class DebugMoney
     private const int PlanetsBeforeThePyramid = 3;
     private const int RunsThatOpenTheVillage = 20;
 
+    // csharpier-ignore
     private static readonly string[] BasicSnippets =
     [
-        "Consumable",
-        .. Numbered("Discard", 3),
-        "DiscardReminder",
-        "DrawRecruit",
-        .. Numbered("EnemyStats", 5),
-        "Equipment",
-        .. Numbered("InspectRecruit", 5),
-        "Map",
-        "MapReady",
-        .. Numbered("Shop", 9),
-        "SuperAttack",
-        "SuperWin",
-        "Village",
-        "VillageReady",
+        "Consumable", .. Numbered("Discard", 3), "DiscardReminder",
+        "DrawRecruit", .. Numbered("EnemyStats", 5), "Equipment", .. Numbered("InspectRecruit", 5),
+        "Map", "MapReady", .. Numbered("Shop", 9), "SuperAttack", "SuperWin", "Village", "VillageReady",
     ];
 
     private static PlayerProfile Profile => Reg.PlayerProfile;

@@ -22,14 +22,7 @@ public sealed partial class AttackGauge
         var criticalLight = dial.AddGlow(Theme.Gold, 0, 0, 470).Node.Hidden();
         var sparks = dial.Add("Sparks", 0, 40, 220, 120).With(CriticalSparks());
         dial.AddPanel("Face", 0, 0, Diameter, Diameter, Theme.Panel with { Form = ShapeForm.Ellipse });
-        var border = dial.AddShape(
-            "Border",
-            new(ShapeForm.Arc, Color.White) { Corner = 9 },
-            0,
-            0,
-            Diameter - 14,
-            Diameter - 14
-        );
+        var border = AddBorder(dial);
         var bars = GaugeBars.AddTo(dial, isHero ? HeroColour : EnemyColour);
         var darkness = dial.AddImage("battle/GaugeDarkness", 0, 0, Diameter + 44).Node;
         darkness.Alpha = 0;
@@ -64,14 +57,25 @@ public sealed partial class AttackGauge
             nextCard = nextCard,
             nextCardText = nextCard.AddLabel("", Theme.Heading with { Size = 50 }, 0, 0, 64, 80, Theme.Ink),
         };
+        gauge.FillCardPool(cardPool);
+        return node.With(gauge);
+    }
+
+    private static Shape AddBorder(Node dial)
+    {
+        const float Size = Diameter - 14;
+        return dial.AddShape("Border", new(ShapeForm.Arc, Color.White) { Corner = 9 }, 0, 0, Size, Size);
+    }
+
+    private void FillCardPool(Node cardPool)
+    {
         for (var i = 0; i < PooledCards; i++)
         {
             var card = Card.Build();
-            card.attackGauge = gauge;
+            card.attackGauge = this;
             cardPool.Add(card.Node);
-            gauge.cards.Add(card);
+            cards.Add(card);
         }
-        return node.With(gauge);
     }
 
     private static Particles CriticalSparks() =>

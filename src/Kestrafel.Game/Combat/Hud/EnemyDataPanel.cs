@@ -40,46 +40,16 @@ public sealed class EnemyDataPanel : Component
         var attack = root.AddPanel("EnemyAttackBox", -464, PanelY, 116, 152, Box);
         var armour = root.AddPanel("EnemyArmorBox", 464, PanelY, 116, 152, Box);
         armour.AddIcon("Armor", 0, 24, 70);
+        var enemyNameStyle = Theme.HeadingLeft with { Size = 44, Wraps = false };
+        var enemyLevelStyle = levelStyle with { Align = Anchors.Left };
+        var enemyTraitStyle = Theme.Small with { Wraps = false };
         return root.With(
             new EnemyDataPanel
             {
                 enemyNameBox = box,
-                enemyNameField = panel.AddLabel(
-                    "",
-                    Theme.HeadingLeft with
-                    {
-                        Size = 44,
-                        Wraps = false,
-                    },
-                    -76,
-                    52,
-                    560,
-                    64
-                ),
-                enemyLevelField = panel.AddLabel(
-                    "",
-                    levelStyle with
-                    {
-                        Align = Anchors.Left,
-                    },
-                    346,
-                    52,
-                    64,
-                    48,
-                    Theme.Gold
-                ),
-                enemyTraitField = panel.AddLabel(
-                    "",
-                    Theme.Small with
-                    {
-                        Wraps = false,
-                    },
-                    0,
-                    -66,
-                    720,
-                    44,
-                    Theme.QuietText
-                ),
+                enemyNameField = panel.AddLabel("", enemyNameStyle, -76, 52, 560, 64),
+                enemyLevelField = panel.AddLabel("", enemyLevelStyle, 346, 52, 64, 48, Theme.Gold),
+                enemyTraitField = panel.AddLabel("", enemyTraitStyle, 0, -66, 720, 44, Theme.QuietText),
                 healthBarEnemy = HealthBar.AddTo(panel, -152, -14, 350),
                 energyBarEnemy = EnergyBar.AddTo(panel, 218, -14, 280),
                 enemyAttackBox = attack.With(

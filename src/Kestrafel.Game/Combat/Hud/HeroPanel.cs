@@ -21,17 +21,8 @@ public sealed class HeroPanel : Component
         var info = root.AddPanel("ButtonHeroInfo", -45, -899, 396, 84, Theme.Tile);
         var frame = info.AddPanel("Portrait", -158, 2, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
         var portrait = frame.AddImage(null, 0, 0, 78);
-        var badge = info.AddPanel(
-            "Level",
-            -184,
-            -28,
-            42,
-            44,
-            Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with
-            {
-                OutlineWidth = 4,
-            }
-        );
+        var badgeLook = Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with { OutlineWidth = 4 };
+        var badge = info.AddPanel("Level", -184, -28, 42, 44, badgeLook);
         var number = Theme.Number with { Size = 28, OutlineWidth = 0, Align = Anchors.Left };
         info.AddIcon("Armor", -6, 6, 42);
         var infoButton = info.Pressable().Routed();

@@ -15,20 +15,8 @@ public static class ComboIndicator
         node.WorldPosition = overHero ? ByHero : ByEnemy;
         node.Rotation = overHero ? -6 : 6;
         node.AddGlow(Theme.Health, 0, 0, 380, 280);
-        node.AddLabel(
-            $"+{Math.Min(damageBonus, HighestShown)}",
-            Theme.Title with
-            {
-                Size = 96,
-                OutlineWidth = 9,
-                Wraps = false,
-            },
-            0,
-            24,
-            240,
-            130,
-            Theme.Gold
-        );
+        var titleStyle = Theme.Title with { Size = 96, OutlineWidth = 9, Wraps = false };
+        node.AddLabel($"+{Math.Min(damageBonus, HighestShown)}", titleStyle, 0, 24, 240, 130, Theme.Gold);
         node.AddLabel(Terms.Get("Combo: Damage"), Theme.Number, 0, -50, 320, 50);
         Tween
             .Sequence(node)

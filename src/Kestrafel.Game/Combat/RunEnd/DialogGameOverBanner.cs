@@ -12,31 +12,10 @@ public sealed class DialogGameOverBanner : Component
         var forfeited = Reg.Hero.forfeitGame;
         root.AddGlow(Theme.Health.WithAlpha(0.55f), 0, 80, 1500, 1000);
         root.AddIcon(forfeited ? "Ship" : "Skull", 0, 300, 280).Named("Emblem");
-        var band = root.AddPanel(
-            "Band",
-            0,
-            30,
-            1000,
-            220,
-            Theme.Ribbon with
-            {
-                Top = Color.Hex(0xc81f48),
-                Bottom = Color.Hex(0x5e0f33),
-            }
-        );
-        band.AddLabel(
-            Terms.Get(forfeited ? "GameOverBannerForfeit" : "GameOverBanner"),
-            Theme.Title with
-            {
-                Size = 112,
-                OutlineWidth = 10,
-                Wraps = false,
-            },
-            0,
-            0,
-            900,
-            180
-        );
+        var bandLook = Theme.Ribbon with { Top = Color.Hex(0xc81f48), Bottom = Color.Hex(0x5e0f33) };
+        var band = root.AddPanel("Band", 0, 30, 1000, 220, bandLook);
+        var titleStyle = Theme.Title with { Size = 112, OutlineWidth = 10, Wraps = false };
+        band.AddLabel(Terms.Get(forfeited ? "GameOverBannerForfeit" : "GameOverBanner"), titleStyle, 0, 0, 900, 180);
         root.AddLayer("ButtonSkip").With(new Button { ShowsFeedback = false }).OnClick(banner.MoveOn);
         animator.On("AppearFinished", banner.MoveOn);
         return root;

@@ -18,18 +18,8 @@ public sealed class RunStatRow : Component
         var row = parent.AddPanel("Row" + icon, 0, y, 900, Pitch - 12, Theme.Tile);
         row.AddIcon(icon, -385, 0, 80);
         row.AddLabel(Terms.Get(term), Theme.BodyLeft, -150, 0, 350, 96);
-        var amount = row.AddLabel(
-            "",
-            Theme.Number with
-            {
-                Size = 48,
-                Align = Anchors.Right,
-            },
-            withStars ? 100 : 330,
-            0,
-            170,
-            80
-        );
+        var amountStyle = Theme.Number with { Size = 48, Align = Anchors.Right };
+        var amount = row.AddLabel("", amountStyle, withStars ? 100 : 330, 0, 170, 80);
         var stars = Enumerable
             .Range(0, withStars ? MostStars : 0)
             .Select(i => row.AddIcon("Star", 245 + i * 74, 0, 70))

@@ -4,63 +4,22 @@ namespace Kestrafel.Combatants;
 
 public sealed partial class SpecialCard
 {
+    // csharpier-ignore
     public static IReadOnlyList<CardType> Artifacts { get; } =
     [
-        ScrollOfDoom,
-        ScrollOfFlames,
-        ScrollOfFrost,
-        ScrollOfLight,
-        ScrollOfThorns,
-        ScrollOfThunder,
-        ShockStrikeConstruct,
-        DarkStrikeTalisman,
-        ChillStrikeEffigy,
-        FlameStrikeIdol,
-        HolyStrikeRelic,
-        WildStrikeCarving,
+        ScrollOfDoom, ScrollOfFlames, ScrollOfFrost, ScrollOfLight, ScrollOfThorns, ScrollOfThunder,
+        ShockStrikeConstruct, DarkStrikeTalisman, ChillStrikeEffigy,
+        FlameStrikeIdol, HolyStrikeRelic, WildStrikeCarving,
     ];
 
+    // csharpier-ignore
     public static IReadOnlyList<CardType> ChaoticMindCards { get; } =
     [
-        ModifierPlus1,
-        ModifierPlus2,
-        ModifierPlus3,
-        Mimic,
-        IntimidatingStare,
-        StealAbility,
-        Icicle,
-        FluxHex,
-        Freeze,
-        EntanglingTouch,
-        BurningTouch,
-        Anticlimax,
-        Target,
-        CriticalTarget,
-        Potion,
-        Parry,
-        AbsorbStrike,
-        SlimeShower,
-        EarthyPhlegm,
-        FrostyPhlegm,
-        InkyPhlegm,
-        ScorchingPhlegm,
-        ShiningPhlegm,
-        VoltaicPhlegm,
-        Fungiculture,
-        FungalInfection,
-        Slow,
-        ModifierFlux1To2,
-        ModifierFlux1To3,
-        ModifierFlux1Or10,
-        MindExtraction,
-        NoMoreTricks,
-        PricklySlap,
-        Seed,
-        SporeCloud,
-        DarkSporeCloud,
-        Waltz,
-        SuckerPunch,
-        Hypnotise,
+        ModifierPlus1, ModifierPlus2, ModifierPlus3, Mimic, IntimidatingStare, StealAbility, Icicle, FluxHex, Freeze,
+        EntanglingTouch, BurningTouch, Anticlimax, Target, CriticalTarget, Potion, Parry, AbsorbStrike, SlimeShower,
+        EarthyPhlegm, FrostyPhlegm, InkyPhlegm, ScorchingPhlegm, ShiningPhlegm, VoltaicPhlegm, Fungiculture,
+        FungalInfection, Slow, ModifierFlux1To2, ModifierFlux1To3, ModifierFlux1Or10, MindExtraction, NoMoreTricks,
+        PricklySlap, Seed, SporeCloud, DarkSporeCloud, Waltz, SuckerPunch, Hypnotise,
     ];
 
     public static CardType GetRandomArtifact() => Rng.Pick(Artifacts);
@@ -84,28 +43,21 @@ public sealed partial class SpecialCard
             _ => 0,
         };
 
+    // csharpier-ignore
     private static CardType[] CardsOf(CardGroup grp) =>
         grp switch
         {
             CardGroup.Modifier =>
             [
-                ModifierPlus1,
-                ModifierPlus2,
-                ModifierPlus3,
-                ModifierPlus6,
-                ModifierMinus1,
-                ModifierMinus2,
-                ModifierMinus4,
-                ModifierMinus6,
+                ModifierPlus1, ModifierPlus2, ModifierPlus3, ModifierPlus6,
+                ModifierMinus1, ModifierMinus2, ModifierMinus4, ModifierMinus6,
             ],
             CardGroup.FluxModifier => [ModifierFlux1Or10, ModifierFlux1To3, ModifierFlux1To5, ModifierFlux1To2],
             CardGroup.ConsumableModifier => [ConsumableModifierPlus1, ConsumableModifierPlus2, ConsumableModifierPlus3],
             CardGroup.ConsumableFluxModifier =>
             [
-                ConsumableModifierFlux1Or10,
-                ConsumableModifierFlux1To2,
-                ConsumableModifierFlux1To3,
-                ConsumableModifierFlux1To5,
+                ConsumableModifierFlux1Or10, ConsumableModifierFlux1To2,
+                ConsumableModifierFlux1To3, ConsumableModifierFlux1To5,
             ],
             _ => [],
         };

@@ -127,44 +127,26 @@ public sealed partial class EnemyCardChoice
             _ => null,
         };
 
+    // csharpier-ignore
     private bool? BoonRule(CardType card) =>
         card switch
         {
-            Insurance
-            or UnstoppableFury
-            or AmassAnger
-            or ProtectiveSeal
-            or SpringBack
-            or ForcefulBlows
-            or FocusedStance
-            or CelestialStrike
-            or SharpenBlades
-            or UnveiledStance
-            or CyclopeanStrength
-            or FluxEnergy
-            or AcidExhausts
-            or RecklessDodge
-            or SeeOpportunity => !Has(Namesake(card)),
+            Insurance or UnstoppableFury or AmassAnger or ProtectiveSeal or SpringBack or ForcefulBlows
+            or FocusedStance or CelestialStrike or SharpenBlades or UnveiledStance or CyclopeanStrength
+            or FluxEnergy or AcidExhausts or RecklessDodge or SeeOpportunity =>
+                !Has(Namesake(card)),
             EnchantmentOfTwoScales => !Has(Status.Enchantment2),
             EnergyBarrier => !Has(Status.EnergyBarrier) && D100() < 50,
             _ => null,
         };
 
+    // csharpier-ignore
     private bool? HexRule(CardType card) =>
         card switch
         {
-            Incendiary
-            or SporeCloud
-            or DarkSporeCloud
-            or ShiningPhlegm
-            or VoltaicPhlegm
-            or InkyPhlegm
-            or Anticlimax
-            or FluxWand
-            or GrummysCurse
-            or UnforgivingGlare
-            or Wrap
-            or Decomposition => !HeroHas(Namesake(card)),
+            Incendiary or SporeCloud or DarkSporeCloud or ShiningPhlegm or VoltaicPhlegm or InkyPhlegm or Anticlimax
+            or FluxWand or GrummysCurse or UnforgivingGlare or Wrap or Decomposition =>
+                !HeroHas(Namesake(card)),
             Freeze => !HeroHas(Status.Frozen),
             FungalInfection => !HeroHas(Status.Infection),
             SlimeShower or ConjureMucus => !HeroHas(Status.Slimed),

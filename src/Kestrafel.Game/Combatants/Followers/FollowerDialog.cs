@@ -78,24 +78,13 @@ public sealed class FollowerDialog : Component
             .AddButton("ButtonDecline", Terms.Get("Follower: Decline"), Theme.QuietButton, -235, ButtonY, 440)
             .AsBack()
             .OnClick(OnClickDecline);
+        var costStyle = Theme.Number with { Size = 44, Align = Anchors.Left };
         var dialog = new FollowerDialog
         {
             followerPreview = FollowerPreview.AddTo(panel, 0, 75),
             price = price,
             coinImage = price.AddImage(null, 20, 0, 60),
-            costText = price.AddLabel(
-                "",
-                Theme.Number with
-                {
-                    Size = 44,
-                    Align = Anchors.Left,
-                },
-                130,
-                0,
-                140,
-                64,
-                Theme.Gold
-            ),
+            costText = price.AddLabel("", costStyle, 130, 0, 140, 64, Theme.Gold),
             acceptButton = AddAnswer("ButtonAccept", Terms.Get("Follower: Accept")).OnClick(OnClickAccept),
             acceptWithCostButton = AddAnswer("ButtonAcceptWithCost", Terms.Get("Follower: Pay")).OnClick(OnClickAccept),
             notEnoughMoneyButton = AddAnswer("ButtonNotEnough", ""),

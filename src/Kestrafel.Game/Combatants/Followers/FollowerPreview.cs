@@ -18,34 +18,14 @@ public sealed class FollowerPreview : Component
         var panel = parent.AddPanel("Follower", x, y, Width, Height, Theme.Tile);
         var bonuses = panel.AddPanel("Bonuses", 0, -140, Width - 48, 252, Theme.Well);
         bonuses.With(GridLayout.Row(spacing: 16));
+        var followerNameStyle = Theme.HeadingLeft with { Size = 48 };
+        var followerDescriptionStyle = Theme.Body with { Size = 33, Align = Anchors.TopLeft };
         return panel.With(
             new FollowerPreview
             {
                 followerPortrait = panel.AddImage(null, -318, 138, 256),
-                followerNameText = panel.AddLabel(
-                    "",
-                    Theme.HeadingLeft with
-                    {
-                        Size = 48,
-                    },
-                    142,
-                    228,
-                    600,
-                    70,
-                    Theme.Gold
-                ),
-                followerDescriptionText = panel.AddLabel(
-                    "",
-                    Theme.Body with
-                    {
-                        Size = 33,
-                        Align = Anchors.TopLeft,
-                    },
-                    142,
-                    96,
-                    600,
-                    184
-                ),
+                followerNameText = panel.AddLabel("", followerNameStyle, 142, 228, 600, 70, Theme.Gold),
+                followerDescriptionText = panel.AddLabel("", followerDescriptionStyle, 142, 96, 600, 184),
                 bonusGroup = bonuses,
             }
         );

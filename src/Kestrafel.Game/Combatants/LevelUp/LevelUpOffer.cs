@@ -27,18 +27,8 @@ public abstract class LevelUpOffer : Component
         Root = DialogKit.Animated("dialogs/levelUpOffer", out animator);
         var heading = Root.Add("Heading", 0, 760);
         heading.AddTitle(Terms.Get($"Level Up: New {kind}"), 820);
-        heading.AddLabel(
-            Terms.Get($"Level Up: New {kind} Hint"),
-            Theme.Caption with
-            {
-                Size = 34,
-            },
-            0,
-            -100,
-            1000,
-            60,
-            Theme.QuietText
-        );
+        var captionStyle = Theme.Caption with { Size = 34 };
+        heading.AddLabel(Terms.Get($"Level Up: New {kind} Hint"), captionStyle, 0, -100, 1000, 60, Theme.QuietText);
         var table = Root.Add("Options");
         Options = [.. Sides.Select((side, index) => AddOption(table, side, index))];
         confirmGroup = Root.Add("Confirm", 0, -520).Hidden();

@@ -16,23 +16,13 @@ public sealed class DialogPerk : Component
     {
         var row = parent.AddPanel("Perk", 0, 0, RowWidth, RowHeight, Theme.Tile);
         row.AddPanel("Socket", -370, 0, 160, 160, Theme.Well);
+        var descStyle = Theme.SmallLeft with { Size = 32, Align = Anchors.TopLeft };
         return row.With(
             new DialogPerk
             {
                 icon = row.AddImage(null, -370, 0, 132),
                 nameText = row.AddLabel("", Theme.HeadingLeft with { Wraps = false }, 90, 58, 710, 58, Theme.Gold),
-                descText = row.AddLabel(
-                    "",
-                    Theme.SmallLeft with
-                    {
-                        Size = 32,
-                        Align = Anchors.TopLeft,
-                    },
-                    90,
-                    -30,
-                    710,
-                    118
-                ),
+                descText = row.AddLabel("", descStyle, 90, -30, 710, 118),
             }
         );
     }

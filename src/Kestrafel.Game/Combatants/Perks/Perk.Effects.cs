@@ -5,6 +5,15 @@ public sealed partial class Perk
     private const int RequisitionLimit = 50;
     private const int CardsFromGambling = 2;
 
+    private static readonly SpecialCard.CardType[] WildestFlux = [SpecialCard.CardType.ModifierFlux1To5];
+    private static readonly SpecialCard.CardType[] Minuses =
+    [
+        SpecialCard.CardType.ModifierMinus1,
+        SpecialCard.CardType.ModifierMinus2,
+        SpecialCard.CardType.ModifierMinus4,
+        SpecialCard.CardType.ModifierMinus6,
+    ];
+
     /// <summary>
     /// Gives the hero a perk and what it changes once. Perks that are not named here act wherever a rule asks for them.
     /// </summary>
@@ -49,6 +58,16 @@ public sealed partial class Perk
                 hero.bonusCriticalMeleeDamage += 3;
                 hero.bonusCriticalRangedDamage += 3;
                 break;
+            case PerkType.Gambler: AddRandomCards(hero, SpecialCard.CardGroup.FluxModifier, except: WildestFlux); break;
+            case PerkType.MakingMyOwnLuck: AddRandomCards(hero, SpecialCard.CardGroup.Modifier, except: Minuses); break;
+            default: ApplyResistances(hero, pt); break;
+        }
+    }
+
+    private static void ApplyResistances(Hero hero, PerkType pt)
+    {
+        switch (pt)
+        {
             case PerkType.ThickSkull:
                 hero.armor += 1;
                 Resist(ref hero.resDaze, 25);
@@ -72,22 +91,6 @@ public sealed partial class Perk
                 Ward(ref hero.effectivenessCold, 25);
                 Ward(ref hero.effectivenessDark, 25);
                 break;
-            case PerkType.Gambler:
-                AddRandomCards(hero, SpecialCard.CardGroup.FluxModifier, except: [SpecialCard.CardType.ModifierFlux1To5]);
-                break;
-            case PerkType.MakingMyOwnLuck:
-                AddRandomCards(
-                    hero,
-                    SpecialCard.CardGroup.Modifier,
-                    except:
-                    [
-                        SpecialCard.CardType.ModifierMinus1,
-                        SpecialCard.CardType.ModifierMinus2,
-                        SpecialCard.CardType.ModifierMinus4,
-                        SpecialCard.CardType.ModifierMinus6,
-                    ]
-                );
-                break;
         }
     }
 
@@ -108,7 +111,7 @@ public sealed partial class Perk
         hero.criticalRangedDamageMultiplier += share;
     }
 
-    private static void AddRandomCards(Hero hero, SpecialCard.CardGroup group, List<SpecialCard.CardType> except)
+    private static void AddRandomCards(Hero hero, SpecialCard.CardGroup group, SpecialCard.CardType[] except)
     {
         for (var i = 0; i < CardsFromGambling; i++)
             hero.AddCardToDeck(SpecialCard.GetRandomCardFromGroup(group, except));

@@ -49,44 +49,16 @@ public static class RoomWeather
         return root;
     }
 
+    // csharpier-ignore
     private static Particles ParticlesOf(Weather weather, Color color) =>
         weather switch
         {
-            Weather.Rain => Stream(
-                color.WithAlpha(0.7f),
-                count: 90,
-                lifetime: 0.5f,
-                speed: 1900,
-                direction: -100,
-                size: 110,
-                "effects/Raindrop"
-            ),
-            Weather.Snow => Stream(color.WithAlpha(0.8f), count: 60, lifetime: 3, speed: 130, direction: -80, size: 22),
-            Weather.Wind => Stream(
-                color.WithAlpha(0.7f),
-                count: 90,
-                lifetime: 0.8f,
-                speed: 1300,
-                direction: -8,
-                size: 14
-            ),
-            Weather.Motes => Stream(
-                color.WithAlpha(0.8f),
-                count: 45,
-                lifetime: 2.5f,
-                speed: 110,
-                direction: 90,
-                size: 18
-            ),
-            _ => Stream(
-                color.WithAlpha(0.3f),
-                count: 20,
-                lifetime: 6,
-                speed: 45,
-                direction: 10,
-                size: 700,
-                "effects/Mist"
-            ),
+            //                                             count lifetime speed direction size
+            Weather.Rain  => Stream(color.WithAlpha(0.7f), 90,   0.5f,    1900, -100,     110, "effects/Raindrop"),
+            Weather.Snow  => Stream(color.WithAlpha(0.8f), 60,   3,       130,  -80,      22),
+            Weather.Wind  => Stream(color.WithAlpha(0.7f), 90,   0.8f,    1300, -8,       14),
+            Weather.Motes => Stream(color.WithAlpha(0.8f), 45,   2.5f,    110,  90,       18),
+            _             => Stream(color.WithAlpha(0.3f), 20,   6,       45,   10,       700, "effects/Mist"),
         };
 
     private static Particles Stream(

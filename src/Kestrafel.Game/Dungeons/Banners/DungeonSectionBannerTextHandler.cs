@@ -11,18 +11,8 @@ public static class DungeonSectionBannerTextHandler
         var words = root.AddBand(-200, 320, Theme.Experience);
         words.AddLabel(dungeons.GetSectionDescription("PlanetName"), Theme.Caption, 0, 84, 960, 64, Theme.Gold);
         words.AddShape("Rule", new ShapeStyle(ShapeForm.Glow, Theme.Gold), 0, 38, 760, 14);
-        words.AddLabel(
-            dungeons.GetSectionDescription("DungeonName"),
-            Theme.Title with
-            {
-                Size = 84,
-                Wraps = false,
-            },
-            0,
-            -44,
-            1000,
-            130
-        );
+        var titleStyle = Theme.Title with { Size = 84, Wraps = false };
+        words.AddLabel(dungeons.GetSectionDescription("DungeonName"), titleStyle, 0, -44, 1000, 130);
         return root;
     }
 }

@@ -12,21 +12,11 @@ public sealed partial class DialogHubHangar
         var bonuses = window.Panel.Add("Bonuses", 0, -525, HubWindow.InnerWidth, 380);
         bonuses.With(new GridLayout(columns: 1, spacing: 8) { Align = Anchors.Top });
         var back = window.AddBack();
+        var shipNameStyle = Theme.HeadingLeft with { Size = 48 };
         var hangar = new DialogHubHangar
         {
             list = window.AddRows(230, 880, "Vault: Empty", columns: 2),
-            shipNameText = window.Panel.AddLabel(
-                "",
-                Theme.HeadingLeft with
-                {
-                    Size = 48,
-                },
-                -195,
-                -275,
-                500,
-                90,
-                Theme.Gold
-            ),
+            shipNameText = window.Panel.AddLabel("", shipNameStyle, -195, -275, 500, 90, Theme.Gold),
             costText = PriceTag.AddTo(window.Panel, -275),
             bonuses = bonuses,
             equipButton = window.AddButton("ButtonEquip", "", Theme.MainButton, 680, "Ship"),

@@ -15,39 +15,12 @@ public sealed partial class DialogInspectRecruit
         var classPerk = AddPerk(perks, -254, "Recruit: Class Perk", TooltipButton.InfoType.ClassPerk);
         var racePerk = AddPerk(perks, 254, "Recruit: Race Perk", TooltipButton.InfoType.RacePerk);
         var deck = root.AddPanel("RecruitDeck", 0, -280, HubWindow.Width, 380);
-        deck.AddLabel(
-            Terms.Get("Recruit: Starting Deck"),
-            Theme.Heading with
-            {
-                Size = 36,
-            },
-            0,
-            138,
-            800,
-            56,
-            Theme.QuietText
-        );
+        var headingStyle = Theme.Heading with { Size = 36 };
+        deck.AddLabel(Terms.Get("Recruit: Starting Deck"), headingStyle, 0, 138, 800, 56, Theme.QuietText);
 
         var footer = root.AddLayer("Footer");
-        var takeOff = footer.AddButton(
-            "ButtonTakeOff",
-            Terms.Get("Recruit: Take Off"),
-            Theme.MainButton,
-            0,
-            -590,
-            640,
-            150,
-            "Ship"
-        );
-        var back = footer.AddButton(
-            "ButtonBack",
-            Terms.Get("Village: Back"),
-            Theme.QuietButton,
-            -290,
-            -760,
-            300,
-            icon: "Back"
-        );
+        var takeOff = AddTakeOffButton(footer);
+        var back = AddBackButton(footer);
         var inspection = new DialogInspectRecruit
         {
             recruitCard = card,
@@ -57,15 +30,7 @@ public sealed partial class DialogInspectRecruit
             racePerkImage = racePerk.Icon,
             racePerkNameText = racePerk.Name,
             deck = DeckFan.AddTo(deck, -28, 260),
-            dismissButton = footer.AddButton(
-                "ButtonDismiss",
-                Terms.Get("Recruit: Dismiss"),
-                Theme.SecondButton,
-                160,
-                -760,
-                560,
-                icon: "Hero"
-            ),
+            dismissButton = AddDismissButton(footer),
         };
         takeOff.PreferFocus().OnAnswer(OnClickSelectCharacter);
         inspection.dismissButton.OnAnswer(OnClickDismissCharacter);
@@ -79,6 +44,23 @@ public sealed partial class DialogInspectRecruit
         root.With(inspection);
         return root;
     }
+
+    private static Button AddTakeOffButton(Node footer) =>
+        footer.AddButton("ButtonTakeOff", Terms.Get("Recruit: Take Off"), Theme.MainButton, 0, -590, 640, 150, "Ship");
+
+    private static Button AddBackButton(Node footer) =>
+        footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -290, -760, 300, icon: "Back");
+
+    private static Button AddDismissButton(Node footer) =>
+        footer.AddButton(
+            "ButtonDismiss",
+            Terms.Get("Recruit: Dismiss"),
+            Theme.SecondButton,
+            160,
+            -760,
+            560,
+            icon: "Hero"
+        );
 
     private static (Image Icon, Label Name) AddPerk(
         Node perks,

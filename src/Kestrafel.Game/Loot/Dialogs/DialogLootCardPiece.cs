@@ -61,17 +61,8 @@ public sealed class DialogLootCardPiece(int cardPieceNumber) : LootDialog
     {
         var corner = new Vector2(piece % 2 == 0 ? -1 : 1, piece % LootManager.PiecesPerCard < 2 ? 1 : -1);
         var place = corner * (QuarterSize + QuarterGap) / 2;
-        var slot = pieces.AddPanel(
-            "Slot",
-            place.X,
-            place.Y,
-            QuarterSize,
-            QuarterSize,
-            Theme.Well with
-            {
-                Rim = Theme.Rim,
-            }
-        );
+        var slotLook = Theme.Well with { Rim = Theme.Rim };
+        var slot = pieces.AddPanel("Slot", place.X, place.Y, QuarterSize, QuarterSize, slotLook);
         if (!IsOwned(piece))
         {
             slot.AddIcon("Question", 0, 0, 110).Alpha = 0.35f;

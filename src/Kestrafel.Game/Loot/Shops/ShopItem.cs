@@ -28,26 +28,17 @@ public sealed class ShopItem(Asset item, int price) : Component
         var card = gear?.Card ?? ((SpecialCard)item).type;
         var button = list.AddRow(item.Name, Width, Height);
         var row = button.Node;
-        var frame = row.AddPanel(
-            "Frame",
-            -384,
-            0,
-            148,
-            148,
-            CardStyle.Of(SpecialCard.Get(card)).Window with
-            {
-                Rim = CardStyle.BorderOf(SpecialCard.GetCardCategory(card)),
-            }
-        );
+        var frameLook = CardStyle.Of(SpecialCard.Get(card)).Window with
+        {
+            Rim = CardStyle.BorderOf(SpecialCard.GetCardCategory(card)),
+        };
+        var frame = row.AddPanel("Frame", -384, 0, 148, 148, frameLook);
         frame.AddImage(SpecialCard.GetImage(card), 0, 0, 124);
         row.AddImage(Dialog.GetCardGroupIcon(SpecialCard.GetCardGroup(card)), TextX - TextWidth / 2 + 24, 48, 48);
+        var headingStyle = Theme.HeadingLeft with { Size = 38, Wraps = false };
         row.AddLabel(
             gear is null ? SpecialCard.GetName(card) : Equipment.GetName(gear),
-            Theme.HeadingLeft with
-            {
-                Size = 38,
-                Wraps = false,
-            },
+            headingStyle,
             TextX + 80,
             48,
             TextWidth + 40,

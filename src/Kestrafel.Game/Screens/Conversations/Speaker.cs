@@ -26,17 +26,8 @@ public sealed class Speaker : Component
     public static Speaker AddTo(Node panel)
     {
         var head = panel.Add("Speaker", 0, 0, PanelWidth, 0).Pinned(Anchors.Top);
-        var frame = head.AddPanel(
-            "Portrait",
-            -380,
-            -176,
-            PortraitSize + 24,
-            PortraitSize + 24,
-            Theme.Tile with
-            {
-                Rim = Theme.Gold,
-            }
-        );
+        var frameLook = Theme.Tile with { Rim = Theme.Gold };
+        var frame = head.AddPanel("Portrait", -380, -176, PortraitSize + 24, PortraitSize + 24, frameLook);
         var ribbon = head.AddPanel("Name", 0, 0, 700, 96, Theme.Ribbon);
         return head.With(
             new Speaker

@@ -60,26 +60,8 @@ public sealed partial class DialogCharacterInfo
                 textMagicDamage = AddStatTile(front, "Magic", "Info: Magic", 0).Value,
                 textArmour = AddStatTile(front, "Armor", "Info: Armour", 320).Value,
                 scrollRect = back.AddList(0, 45, 960, 1090, spacing: 10),
-                buttonSeeBack = card.AddButton(
-                    "ButtonSeeBack",
-                    Terms.Get("Info: Attributes"),
-                    Theme.SecondButton,
-                    0,
-                    FlipY,
-                    460,
-                    108,
-                    "Flip"
-                ),
-                buttonSeeFront = card.AddButton(
-                    "ButtonSeeFront",
-                    Terms.Get("Info: Gear"),
-                    Theme.SecondButton,
-                    0,
-                    FlipY,
-                    460,
-                    108,
-                    "Flip"
-                ),
+                buttonSeeBack = AddFlipButton(card, "ButtonSeeBack", "Info: Attributes"),
+                buttonSeeFront = AddFlipButton(card, "ButtonSeeFront", "Info: Gear"),
                 tabsPanel = InfoTabs.AddTo(root, name),
             }
         );
@@ -88,6 +70,9 @@ public sealed partial class DialogCharacterInfo
         ship.OnClick(sheet.OnClickShip);
         return root;
     }
+
+    private static Button AddFlipButton(Node card, string name, string term) =>
+        card.AddButton(name, Terms.Get(term), Theme.SecondButton, 0, FlipY, 460, 108, "Flip");
 
     private static (Shape Box, Image Icon, Label Value) AddStatTile(Node front, string icon, string term, float x)
     {

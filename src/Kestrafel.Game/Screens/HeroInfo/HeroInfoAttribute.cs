@@ -13,20 +13,9 @@ public static class HeroInfoAttribute
         row.AddImage(GetIconSprite(attr, hero), 66 - Width / 2, 0, 72).Named("Icon");
         row.AddLabel(Terms.Get("AttributeName" + attr), Theme.BodyLeft, -30, 0, 620, Height - 20);
         var isShare = attr.Contains("Resistance") || attr.Contains("Reduction");
-        var value = row.AddLabel(
-            isShare ? $"{val}%" : $"{val}",
-            Theme.Number with
-            {
-                Size = 46,
-                Align = Anchors.Right,
-            },
-            Width / 2 - 115,
-            0,
-            170,
-            Height - 20
-        );
+        var valueStyle = Theme.Number with { Size = 46, Align = Anchors.Right };
+        row.AddLabel(isShare ? $"{val}%" : $"{val}", valueStyle, Width / 2 - 115, 0, 170, Height - 20).Named("Value");
         TooltipButton.AddTo(row, TooltipButton.InfoType.AttributeOnCharacter, attr);
-        value.Named("Value");
     }
 
     public static string GetIconSprite(string attr, Hero hero) =>

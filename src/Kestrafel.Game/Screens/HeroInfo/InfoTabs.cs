@@ -40,13 +40,10 @@ public static class InfoTabs
                 isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile
             );
             tab.AddIcon(icon, 0, 18, 68);
+            var noteStyle = Theme.Small with { Size = 28, Wraps = false };
             tab.AddLabel(
                 Terms.Get("Tab: " + name),
-                Theme.Small with
-                {
-                    Size = 28,
-                    Wraps = false,
-                },
+                noteStyle,
                 0,
                 -36,
                 TabWidth - 12,

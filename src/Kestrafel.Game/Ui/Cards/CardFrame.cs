@@ -51,18 +51,8 @@ public sealed class CardFrame
         glow = window.Node.AddGlow(Color.White, 0, 0, metrics.InnerWidth, metrics.WindowHeight);
         Picture = window.Node.AddImage(null, 0, PictureLift, metrics.WindowHeight * 0.92f);
         levelStars = [AddLevelStar(0), AddLevelStar(1), AddLevelStar(2)];
-        Node.AddShape(
-            "Paper",
-            Theme.Paper with
-            {
-                Corner = 14,
-                OutlineWidth = 4,
-            },
-            0,
-            metrics.PaperY + 8,
-            metrics.InnerWidth,
-            metrics.PaperHeight + 16
-        );
+        var paperLook = Theme.Paper with { Corner = 14, OutlineWidth = 4 };
+        Node.AddShape("Paper", paperLook, 0, metrics.PaperY + 8, metrics.InnerWidth, metrics.PaperHeight + 16);
         ribbon = Node.AddShape("Ribbon", Theme.Tile, 0, metrics.RibbonY, size.X + metrics.Margin, metrics.RibbonHeight);
         var heading = Theme.Heading with { Size = metrics.RibbonHeight * 0.56f + 2, Wraps = false };
         RibbonText = ribbon.Node.AddLabel("", heading, 0, 0, size.X - metrics.Margin, metrics.RibbonHeight);
@@ -75,19 +65,8 @@ public sealed class CardFrame
             gemSize * 0.9f,
             gemSize
         );
-        Cost = gem.Node.AddLabel(
-            "",
-            Theme.Heading with
-            {
-                Size = gemSize * 0.52f,
-                Wraps = false,
-            },
-            0,
-            0,
-            gemSize * 0.8f,
-            gemSize,
-            Theme.Ink
-        );
+        var costStyle = Theme.Heading with { Size = gemSize * 0.52f, Wraps = false };
+        Cost = gem.Node.AddLabel("", costStyle, 0, 0, gemSize * 0.8f, gemSize, Theme.Ink);
     }
 
     public Node Node { get; }

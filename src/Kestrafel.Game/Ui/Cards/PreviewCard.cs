@@ -15,19 +15,8 @@ public sealed class PreviewCard : Component
         var node = parent.Add("PreviewCard");
         var face = CardFace.AddTo(node);
         face.Node.Scaled(Enlargement);
-        var flux = face.Node.AddLabel(
-            "",
-            Theme.Title with
-            {
-                Size = 110,
-                Wraps = false,
-            },
-            0,
-            CardMetrics.Hand.WindowY,
-            190,
-            150,
-            Theme.Gold
-        );
+        var fluxStyle = Theme.Title with { Size = 110, Wraps = false };
+        var flux = face.Node.AddLabel("", fluxStyle, 0, CardMetrics.Hand.WindowY, 190, 150, Theme.Gold);
         return node.With(new PreviewCard { face = face, fluxTextObject = flux });
     }
 

@@ -14,24 +14,12 @@ public sealed partial class Dialog
         "drawnCharacterState",
     ];
 
+    // csharpier-ignore
     private static readonly string[] SnippetsSkippedWithTutorial =
     [
-        "Discard1",
-        "Discard2",
-        "Discard3",
-        "DiscardReminder",
-        "DrawRecruit",
-        "InspectRecruit1",
-        "InspectRecruit2",
-        "InspectRecruit3",
-        "InspectRecruit4",
-        "InspectRecruit5",
-        "Map",
-        "MapReady",
-        "SuperAttack",
-        "SuperWin",
-        "Village",
-        "VillageReady",
+        "Discard1", "Discard2", "Discard3", "DiscardReminder",
+        "DrawRecruit", "InspectRecruit1", "InspectRecruit2", "InspectRecruit3", "InspectRecruit4", "InspectRecruit5",
+        "Map", "MapReady", "SuperAttack", "SuperWin", "Village", "VillageReady",
     ];
 
     public static void SetTutorialSkipped()

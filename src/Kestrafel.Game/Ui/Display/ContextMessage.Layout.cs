@@ -30,17 +30,8 @@ public sealed partial class ContextMessage
         var panel = new Node { Size = new(800, 150) };
         panel.With(new Shape(Theme.Panel with { Rim = rim }));
         panel.AddIcon(icon, -315, 0, 100);
-        panel.AddLabel(
-            Terms.Get("Message: " + template[Prefix.Length..]),
-            Theme.Heading with
-            {
-                Size = 46,
-            },
-            0,
-            0,
-            500,
-            120
-        );
+        var headingStyle = Theme.Heading with { Size = 46 };
+        panel.AddLabel(Terms.Get("Message: " + template[Prefix.Length..]), headingStyle, 0, 0, 500, 120);
         return panel.With<ContextMessage>();
     }
 }

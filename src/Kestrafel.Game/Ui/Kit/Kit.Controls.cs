@@ -36,18 +36,8 @@ public static partial class Kit
         ShapeStyle? look = null
     )
     {
-        var node = parent.AddPanel(
-            name,
-            x,
-            y,
-            size,
-            size,
-            (look ?? Theme.QuietButton) with
-            {
-                Corner = 18,
-                Gloss = false,
-            }
-        );
+        var round = (look ?? Theme.QuietButton) with { Corner = 18, Gloss = false };
+        var node = parent.AddPanel(name, x, y, size, size, round);
         node.AddIcon(icon, 0, ButtonLip / 2, size * 0.6f);
         return node.Pressable();
     }

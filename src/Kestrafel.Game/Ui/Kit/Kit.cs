@@ -100,19 +100,8 @@ public static partial class Kit
         const float Height = 60;
         var stat = parent.Add("Stat", x, y, width, Height);
         stat.AddIcon(icon, (Height - width) / 2, 0, Height - 6);
-        return stat.AddLabel(
-            text,
-            Theme.Number with
-            {
-                Align = Anchors.Left,
-                Size = 38,
-            },
-            Height / 2 + 4,
-            0,
-            width - Height - 8,
-            Height,
-            color
-        );
+        var numberStyle = Theme.Number with { Align = Anchors.Left, Size = 38 };
+        return stat.AddLabel(text, numberStyle, Height / 2 + 4, 0, width - Height - 8, Height, color);
     }
 
     public static Bar AddBar(

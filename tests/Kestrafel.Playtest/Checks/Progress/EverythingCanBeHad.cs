@@ -51,23 +51,12 @@ public sealed class EverythingCanBeHad : IContentCheck
         ];
     }
 
+    // csharpier-ignore
     private static bool IsMeantForPlayers(Asset asset) =>
         !NotForPlayers.Contains(asset.Name)
         && asset is not Equipment { nothing: true }
-        && asset
-            is SpecialCard
-                or UnlockableItem
-                or Perk
-                or EnemyTrait
-                or Follower
-                or EnemyData
-                or CharacterRace
-                or Ship
-                or Mission
-                or DungeonData
-                or TrapData
-                or ShrineData
-                or Collectible;
+        && asset is SpecialCard or UnlockableItem or Perk or EnemyTrait or Follower or EnemyData or CharacterRace
+            or Ship or Mission or DungeonData or TrapData or ShrineData or Collectible;
 
     private static IEnumerable<Enemy.Type> BanishersOutsideSideQuests() =>
         from plan in Catalog.All<GeneratedDungeonData>()

@@ -48,19 +48,8 @@ public sealed class CharacterCard : Component
         var line = attributes.AddPanel(key, 0, 0, 480, 90, Theme.Tile);
         line.AddImage("icons/attributes/" + key, -190, 0, 62).Named("Icon");
         line.AddLabel(Terms.Get("AttributeName" + key), Theme.SmallLeft, -12, 0, 270, 76, Theme.QuietText);
-        line.AddLabel(
-                $"{value}",
-                Theme.Number with
-                {
-                    Size = 46,
-                },
-                175,
-                0,
-                100,
-                76,
-                isExceptional ? Theme.Gold : Theme.Text
-            )
-            .Named("Value");
+        var numberStyle = Theme.Number with { Size = 46 };
+        line.AddLabel($"{value}", numberStyle, 175, 0, 100, 76, isExceptional ? Theme.Gold : Theme.Text).Named("Value");
         line.AddIcon("Star", 226, 32, 46).Active = isExceptional;
         TooltipButton.AddTo(line, TooltipButton.InfoType.AttributeOnCharacter, key);
     }

@@ -22,30 +22,10 @@ public sealed class ClassRecruitDeck : Component
         var look = Theme.Solid(ShapeForm.Rounded, color, corner: 22);
         var shine = parent.AddGlow(Theme.Gold.WithAlpha(0), x, y, 460, 680);
         var deck = parent.Add("Deck" + cl, x, y, Width, Height);
-        deck.AddPanel(
-            "Bottom",
-            8,
-            -20,
-            Width,
-            Height,
-            look with
-            {
-                Top = color.Darker(0.5f),
-                Bottom = color.Darker(0.6f),
-            }
-        );
-        deck.AddPanel(
-            "Middle",
-            4,
-            -10,
-            Width,
-            Height,
-            look with
-            {
-                Top = color.Darker(0.2f),
-                Bottom = color.Darker(0.4f),
-            }
-        );
+        var bottomLook = look with { Top = color.Darker(0.5f), Bottom = color.Darker(0.6f) };
+        deck.AddPanel("Bottom", 8, -20, Width, Height, bottomLook);
+        var middleLook = look with { Top = color.Darker(0.2f), Bottom = color.Darker(0.4f) };
+        deck.AddPanel("Middle", 4, -10, Width, Height, middleLook);
 
         var card = deck.AddPanel("Card" + cl, 0, 0, Width, Height, look);
         card.AddPanel("Window", 0, 54, Width - 32, 236, Theme.Well);

@@ -48,19 +48,8 @@ public static class SettingsRows
     public static Toggle AddCheckRow(Node parent, string name, string text, string icon)
     {
         var row = AddRow(parent, name, text, icon, textWidth: 680);
-        var box = row.AddPanel(
-            "Box",
-            Width / 2 - 62,
-            0,
-            68,
-            68,
-            Theme.Well with
-            {
-                Corner = 14,
-                Outline = Theme.Rim,
-                OutlineWidth = 4,
-            }
-        );
+        var boxLook = Theme.Well with { Corner = 14, Outline = Theme.Rim, OutlineWidth = 4 };
+        var box = row.AddPanel("Box", Width / 2 - 62, 0, 68, 68, boxLook);
         var toggle = row.With(new Toggle(box.AddIcon("Check", 0, 0, 62).Node) { ShowsFeedback = false });
         toggle.Changed += _ => Sound.Play("ButtonA");
         return toggle;
