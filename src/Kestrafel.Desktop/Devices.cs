@@ -25,6 +25,7 @@ internal sealed class Devices
     ];
 
     private readonly HashSet<KeyCode> held = [];
+    private readonly MouseButtons mouse = new();
     private bool focused = true;
 
     public void Feed(InputState input)
@@ -52,7 +53,13 @@ internal sealed class Devices
         );
         input.Scroll(Raylib.GetMouseWheelMove());
         for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
-            Report(input, KeyCode.Mouse0 + (int)button, Raylib.IsMouseButtonDown(button));
+        {
+            var key = KeyCode.Mouse0 + (int)button;
+            var (clicked, down) = mouse.Read(button);
+            if (clicked)
+                Report(input, key, down: true);
+            Report(input, key, down);
+        }
     }
 
     private void FeedKeys(InputState input)

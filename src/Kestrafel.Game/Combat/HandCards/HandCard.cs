@@ -21,6 +21,9 @@ public sealed partial class HandCard : Component
     private const float ParkedDrop = 800;
     private const int CrowdedHandSize = 5;
 
+    // Six cards only fit side by side if they are narrower; they keep their height so that they can still be read.
+    private const float SqueezedWidth = 0.87f;
+
     private static readonly Color UnaffordableShade = Color.Hex(0x9a94b0);
 
     public required Hand hand;
@@ -203,6 +206,7 @@ public sealed partial class HandCard : Component
             _ => (1.5f, 0.05f),
         };
         container.KillTweens();
-        container.ScaleTo(scale, seconds);
+        var squeezed = mode != ScaleMode.Held && Hero.handSize > CrowdedHandSize;
+        container.ScaleTo(new Vector2(squeezed ? scale * SqueezedWidth : scale, scale), seconds);
     }
 }

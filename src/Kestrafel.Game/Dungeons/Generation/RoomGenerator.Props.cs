@@ -9,12 +9,11 @@ internal sealed partial class RoomGenerator
 
     private void PlaceExits(bool isMainQuest)
     {
-        var hasOwnExits =
-            room.type is RoomType.BossRoom or RoomType.PortalRoom or RoomType.OutfitterRoom
-            || (room.type == RoomType.Entrance && isMainQuest);
         if (plan.hasRoads)
             PlaceRoad();
-        else if (!hasOwnExits)
+        else if (room.type == RoomType.Entrance && isMainQuest)
+            PlaceSideDoors();
+        else if (room.type is not (RoomType.BossRoom or RoomType.PortalRoom or RoomType.OutfitterRoom))
             PlaceDoors();
     }
 
@@ -37,6 +36,11 @@ internal sealed partial class RoomGenerator
     {
         if (room.hasDoorForward)
             Replace(PropSlot.Center, Scenery.doorPropList);
+        PlaceSideDoors();
+    }
+
+    private void PlaceSideDoors()
+    {
         if (room.hasDoorLeft)
             Replace(PropSlot.Left, Scenery.sideDoorPropLeftList);
         if (room.hasDoorRight)

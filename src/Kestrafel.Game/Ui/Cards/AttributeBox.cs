@@ -62,8 +62,7 @@ public sealed class AttributeBox : Component
             : ownerDamageType == Weapon.DamageType.Unassigned ? weapon.damageType
             : ownerDamageType;
         image.Style = StripStyle(ColourOf(damage), Node.Size.Y);
-        attributesText.Text =
-            damage == Weapon.DamageType.Unassigned ? Terms.Get("Attributes") : Terms.Get("Damage Type: " + damage);
+        attributesText.Text = damage == Weapon.DamageType.Unassigned ? "" : Terms.Get("Damage Type: " + damage);
         attributesText.Color = ColourOf(damage).Lighter(0.4f);
     }
 
