@@ -18,7 +18,7 @@ public sealed class RigModel
         this.source = source;
         Skins = source.Words("data-skins");
         Clips = clips.Combine(string.Join(' ', source.Words("data-clips").Select(set => "rigs/" + set)));
-        ReadBones(source.Root, 0);
+        ReadBones(source.Root, parentIndex: 0);
     }
 
     public string Name => source.Name;
@@ -65,7 +65,7 @@ public sealed class RigModel
     {
         var skinned = source.InSkin(skin);
         var layers = new List<(int, Picture)>();
-        Cut(skinned, 0);
+        Cut(skinned, bone: 0);
         return layers;
 
         void Cut(XElement group, int bone)

@@ -68,7 +68,7 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         var middle = SKRectI.Inflate(raster.Image.Info.Rect, -inset, -inset);
         Canvas.SetMatrix((Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix).ToSkia());
         var target = new Box(box.Min * raster.Density, box.Size * raster.Density).ToSkia();
-        Canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, 0));
+        Canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, flash: 0));
     }
 
     /// <summary>Fills a box, or without one the whole window, with the state's tint.</summary>

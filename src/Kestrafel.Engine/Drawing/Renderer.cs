@@ -73,7 +73,7 @@ public sealed class Renderer(World world) : IDisposable
         canvas.Clear(Night);
         Begin(canvas, window, Stage.PixelsPerUnit(window));
         DrawNode(world.Root, new DrawState(stageToPixels, Color.White));
-        ClipToStage(false);
+        ClipToStage(clipped: false);
         ShadeSides(canvas, window / painter.PixelsPerUnit);
         End();
     }
@@ -153,7 +153,7 @@ public sealed class Renderer(World world) : IDisposable
 
     private void PushMask(in DrawState state, Box box)
     {
-        ClipToStage(true);
+        ClipToStage(clipped: true);
         painter.PushClip(state.Matrix, box);
         maskDepth++;
     }

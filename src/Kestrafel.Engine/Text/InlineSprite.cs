@@ -22,7 +22,7 @@ internal static class InlineSprite
             return 0;
         if (World.Current.Content.Art.Inline(name) is { } picture)
             return fontSize * Height * picture.Bounds.Size.X / picture.Bounds.Size.Y;
-        using var font = Typefaces.Font(true, fontSize * CapLettering);
+        using var font = Typefaces.Font(bold: true, fontSize * CapLettering);
         return MathF.Max(fontSize * Height, font.MeasureText(name) + fontSize * CapPadding);
     }
 
@@ -39,7 +39,7 @@ internal static class InlineSprite
     private static void PaintCap(SKCanvas canvas, string name, Box box, float lettering)
     {
         new ShapeDrawing(Cap, box).Paint(canvas);
-        using var font = Typefaces.Font(true, lettering);
+        using var font = Typefaces.Font(bold: true, lettering);
         using var ink = new SKPaint { IsAntialias = true, Color = Cap.Outline.ToSkia() };
         canvas.DrawText(name, box.Center.X, -box.Center.Y + lettering * 0.36f, SKTextAlign.Center, font, ink);
     }

@@ -57,7 +57,7 @@ internal sealed class TextBlock : IRasterSource
     {
         var size = layout.FontSize;
         using var regular = Typefaces.Font(Source.Style.Bold, size);
-        using var bold = Typefaces.Font(true, size);
+        using var bold = Typefaces.Font(bold: true, size);
         paint.IsStroke = outline;
         var left = Source.VisibleCharacters;
         for (var row = 0; row < layout.Lines.Count; row++)

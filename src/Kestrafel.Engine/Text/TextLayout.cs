@@ -10,7 +10,7 @@ internal sealed class TextLayout
     {
         FontSize = fontSize;
         using var regular = Typefaces.Font(style.Bold, fontSize);
-        using var bold = Typefaces.Font(true, fontSize);
+        using var bold = Typefaces.Font(bold: true, fontSize);
         var limit = style.Wraps && width > 0 ? width : float.MaxValue;
         foreach (var piece in pieces)
         {

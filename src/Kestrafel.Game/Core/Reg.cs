@@ -33,7 +33,6 @@ public static partial class Reg
 
     public static readonly Color energyColour = Color.Hex(0x4fc8ff);
     public static readonly Color healthColour = Color.Hex(0x6ef09a);
-    public static readonly Color damageColour = Color.Hex(0xff5470);
     public static readonly Color xpColour = Color.Hex(0xd9a3ff);
     public static readonly Color negativeColour = Color.Hex(0xff6b7d);
     public static readonly Color positiveColour = Color.Hex(0x5fe08b);

@@ -35,7 +35,7 @@ public sealed class DebugMenu(List<Button> buttons) : Component
     [Template("DialogMainMenuDebug")]
     private static Node Build()
     {
-        var root = Menus.Window("Debug: Rules", 1700, out var panel);
+        var root = Menus.Window("Debug: Rules", height: 1700, out var panel);
         var view = panel.Add("Pages", 0, 90, 940, 1340);
         var pages = view.Add("Content");
         AddValues(SettingsRows.AddColumn(pages.Add("Values"), view.Size.Y / 2));

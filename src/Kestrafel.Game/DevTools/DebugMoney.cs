@@ -125,7 +125,7 @@ public static class DebugMoney
     [Template(DialogName)]
     private static Node Build()
     {
-        var root = Menus.Window("Debug: Progress", 1600, out var panel);
+        var root = Menus.Window("Debug: Progress", height: 1600, out var panel);
         WalletGroup.AddTo(panel, recruits: true, packs: true).Node.At(0, 670);
         DebugKit.AddActions(
             panel,

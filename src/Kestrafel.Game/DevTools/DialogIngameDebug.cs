@@ -7,7 +7,7 @@ public sealed class DialogIngameDebug : Component
     [Template("DialogIngameDebug")]
     private static Node Build()
     {
-        var root = Menus.Window("Debug: Run", 640, out var panel);
+        var root = Menus.Window("Debug: Run", height: 640, out var panel);
         var dialog = new DialogIngameDebug();
         DebugKit.AddActions(
             panel,

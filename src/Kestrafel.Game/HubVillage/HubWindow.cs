@@ -49,7 +49,7 @@ public sealed class HubWindow
         Panel.AddLabel(
             term == "" ? "" : Terms.Get(term),
             color == Theme.QuietText ? Theme.Body : Prose,
-            0,
+            x: 0,
             y,
             InnerWidth - 20,
             height,

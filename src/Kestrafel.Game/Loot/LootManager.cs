@@ -76,7 +76,7 @@ public sealed partial class LootManager : Component
         )
             return item;
         var room = Reg.DungeonManager.GetRoom()?.type ?? Dungeon.RoomType.Empty;
-        return GetLoot(room, LootType.Random, 0, Reg.Hero.completedMainDungeons);
+        return GetLoot(room, LootType.Random, bonusMoneyMultiplier: 0, Reg.Hero.completedMainDungeons);
     }
 
     /// <summary>A room rolls once; after that it answers what it rolled.</summary>

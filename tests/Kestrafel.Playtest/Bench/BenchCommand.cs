@@ -15,7 +15,7 @@ public static class BenchCommand
         if (window is null)
         {
             Console.Error.WriteLine("The benchmark needs a display.");
-            return new Outcome(false, new { });
+            return new Outcome(Passed: false, new { });
         }
         WarmUp.Start().Wait();
         var bare = MeasureBare(window);
@@ -33,7 +33,7 @@ public static class BenchCommand
             .Select(frame => frame.Ms)
             .ToList();
         return new Outcome(
-            true,
+            Passed: true,
             new
             {
                 battleMedianMs = Percentile(battle, 50),

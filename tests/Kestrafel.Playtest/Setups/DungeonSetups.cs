@@ -110,7 +110,7 @@ public static class DungeonSetups
             Reg.PlayerProfile.UnlockPlanet(planet.Name);
         Reg.DungeonManager.PrepareDestinations();
         for (var won = 0; won < planetsWon; won++)
-            Reg.Hero.FinishDungeon(Reg.DungeonManager.mainQuestDungeons[2 * won], true);
+            Reg.Hero.FinishDungeon(Reg.DungeonManager.mainQuestDungeons[2 * won], mainQuest: true);
         Reg.Hero.completedMainDungeons = Reg.Hero.chaosKeys = planetsWon;
         Reg.DungeonManager.ClearDungeon();
         Reg.justClearedDungeon = true;

@@ -118,7 +118,7 @@ public sealed class GameFlowTests : IDisposable
         var battle = game.StartBattle();
         battle.InitState(GAME_STATE_DEATH_SEQUENCE);
 
-        battle.hero.Kill(false, true, false);
+        battle.hero.Kill(removeInstantly: false, forfeitRun: true, finished: false);
         battle.InitState(GAME_STATE_BATTLE_START_NEW_ROUND);
         game.Wait(3);
 
@@ -138,7 +138,7 @@ public sealed class GameFlowTests : IDisposable
             battle.InitState(GAME_STATE_ROOM_CLEARED);
         game.UntilState(GAME_STATE_RESURRECT);
 
-        battle.hero.Revive(true);
+        battle.hero.Revive(revivedByRune: true);
         game.Until(() => battle.currentState != GAME_STATE_REVIVE_SEQUENCE);
 
         Assert.Equal(expected, battle.currentState);

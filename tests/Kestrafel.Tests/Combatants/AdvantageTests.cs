@@ -293,7 +293,7 @@ public sealed class AdvantageTests
     private static int ArmorWhileDefending(PlainDuel duel)
     {
         (duel.Hero.sum, duel.Enemy.sum) = (8, 10);
-        duel.Battle.attackGaugeHero.SetStanding(true, choseToStand: true);
+        duel.Battle.attackGaugeHero.SetStanding(standing: true, choseToStand: true);
         return duel.Hero.GetNormalizedArmor();
     }
 

@@ -102,7 +102,7 @@ public sealed class StatusEffectsInPlayTests : IDisposable
 
         Assert.Equal([7, 8, 9], SumsFromSixAfter(() => gauge.AlterSum(2, modifier: true)));
         Assert.Equal([8], SumsFromSixAfter(() => gauge.AlterSum(2, modifier: false)));
-        Assert.Equal([3, 4, 5], SumsFromSixAfter(() => gauge.SetStanding(true, choseToStand: true)));
+        Assert.Equal([3, 4, 5], SumsFromSixAfter(() => gauge.SetStanding(standing: true, choseToStand: true)));
 
         SortedSet<int> SumsFromSixAfter(Action act)
         {

@@ -94,7 +94,7 @@ public sealed class GenerationTests : IDisposable
     public void AQuestRoomWithNothingLeftToOfferIsEmpty()
     {
         var plan = Plan();
-        plan.sideQuestList.ForEach(quest => Reg.Hero.FinishDungeon(quest.Name, false));
+        plan.sideQuestList.ForEach(quest => Reg.Hero.FinishDungeon(quest.Name, mainQuest: false));
 
         var dungeon = Build(plan, isMainQuest: true);
 

@@ -97,7 +97,7 @@ internal sealed record SoundLayer
             .Select(i => (At + i * Every, pitches[i % pitches.Length] * Ratio));
     }
 
-    public float EndFor(float noteSeconds) => Strokes(1).Last().Start + (Length ?? noteSeconds) + Release;
+    public float EndFor(float noteSeconds) => Strokes(noteHz: 1).Last().Start + (Length ?? noteSeconds) + Release;
 
     public void Check()
     {
@@ -114,6 +114,6 @@ internal sealed record SoundLayer
             At >= 0 && Every >= 0 && Decay >= 0 && Cutoff >= 0,
             "at, every, decay and cutoff cannot be negative"
         );
-        AudioFile.Require(EndFor(0) <= LongestSound, $"a layer must end within {LongestSound} seconds");
+        AudioFile.Require(EndFor(noteSeconds: 0) <= LongestSound, $"a layer must end within {LongestSound} seconds");
     }
 }

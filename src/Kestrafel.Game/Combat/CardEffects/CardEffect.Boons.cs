@@ -116,7 +116,7 @@ internal sealed partial class CardEffect
     {
         if (Won)
             Gain(Status.Torpor, Values.Base, 1);
-        owner.AddStatusEffect(Status.Dazed, Usual, 1, noFloater: Won, unresistable: true);
+        owner.AddStatusEffect(Status.Dazed, Usual, duration: 1, noFloater: Won, unresistable: true);
     }
 
     private void BareHeart()

@@ -38,7 +38,7 @@ internal sealed partial class CardEffect
             case PowerSurge when Busted: SpendAllEnergy(); break;
             case JuryRiggedPlasmaPistol when Won && !WonSuper: Shoot(owner.attacks.Count); break;
             case JuryRiggedPlasmaPistol when Busted: BlowUpPistol(); break;
-            case EveryStrikeCounts: game.resultManager.ChangeNormalStrikesToCritical(100, Values.Value); break;
+            case EveryStrikeCounts: game.resultManager.ChangeNormalStrikesToCritical(chance: 100, Values.Value); break;
             case DevastatingFlurry when Won: game.resultManager.ChangeNormalStrikesToCritical(WonCritically ? 66 : 33, AllStrikes); break;
             case Banish: CastOut(); break;
         }
@@ -48,7 +48,7 @@ internal sealed partial class CardEffect
 
     private void Shoot(int count) => Repeat(count, () => Strike(NormalStrike, weaponType: WeaponType.Ranged));
 
-    private void Block(int strikes) => Repeat(strikes, () => game.resultManager.RemoveAttack(true));
+    private void Block(int strikes) => Repeat(strikes, () => game.resultManager.RemoveAttack(fromStart: true));
 
     private void Absorb()
     {

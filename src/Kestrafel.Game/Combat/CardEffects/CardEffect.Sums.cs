@@ -93,7 +93,8 @@ internal sealed partial class CardEffect
 
     private static void Alter(AttackGauge gauge, int change) => gauge.AlterSum(change, modifier: false);
 
-    private static void Unstand(AttackGauge gauge) => gauge.SetStanding(false, overcharge: false, choseToStand: false);
+    private static void Unstand(AttackGauge gauge) =>
+        gauge.SetStanding(standing: false, overcharge: false, choseToStand: false);
 
     private static void Reopen(AttackGauge gauge, int sum)
     {
@@ -210,7 +211,7 @@ internal sealed partial class CardEffect
 
     private void LieInWait()
     {
-        OwnGauge.SetStanding(true, overcharge: false, choseToStand: false);
+        OwnGauge.SetStanding(standing: true, overcharge: false, choseToStand: false);
         Gain(Namesake, Values.Value);
     }
 
@@ -218,21 +219,21 @@ internal sealed partial class CardEffect
     {
         game.menuButton.Interactable = game.characterButton.Interactable = true;
         var (heroSum, enemySum) = (game.hero.sum, game.enemy?.sum ?? 0);
-        game.buttonActionLeft.SetInteractable(false, heroSum);
-        game.buttonActionRight.SetInteractable(false, heroSum, enemySum);
+        game.buttonActionLeft.SetInteractable(active: false, heroSum);
+        game.buttonActionRight.SetInteractable(active: false, heroSum, enemySum);
         GainDamage(Values.Value);
         NextState = owner is Hero ? GAME_STATE_BATTLE_DEAL_ENEMY_CARDS : GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION;
     }
 
     private void Reveal(Node indicator, ref int roundsLeft, int rounds)
     {
-        game.ToggleNextDealerCardIndicator(indicator, true);
+        game.ToggleNextDealerCardIndicator(indicator, on: true);
         roundsLeft = Math.Max(roundsLeft, rounds);
     }
 
     private void Scan()
     {
-        game.ToggleNextDealerCardIndicator(game.nextDealerCardObjectEnemy, true);
+        game.ToggleNextDealerCardIndicator(game.nextDealerCardObjectEnemy, on: true);
         Afflict(Namesake, Values.Value);
     }
 }

@@ -110,7 +110,7 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
             weaponType ?? owner.weapon.weaponType,
             effect,
             duration,
-            false,
+            frontOfQueue: false,
             ignoresArmour,
             bonus,
             multiplier

@@ -144,9 +144,9 @@ public sealed partial class GameManager
         if (effect.LeavesDeck || GetPerishable(card))
             RemoveUsedCard(card, owner);
         if (hero.sum >= target)
-            attackGaugeHero.SetStanding(true, overcharge: false, choseToStand: false);
+            attackGaugeHero.SetStanding(standing: true, overcharge: false, choseToStand: false);
         if (enemy?.sum >= target)
-            attackGaugeEnemy.SetStanding(true, overcharge: false, choseToStand: false);
+            attackGaugeEnemy.SetStanding(standing: true, overcharge: false, choseToStand: false);
         if ((effect.NextState ?? StateAfterCardOf(owner)) is { } next)
             Delay.Call(effect.NextStateDelay, () => InitState(next));
     }

@@ -24,18 +24,18 @@ public sealed partial class DialogPrepareSpecialCardDeck
             "ButtonDestroyLegacyCard",
             Terms.Get("Prepare Deck Destroy"),
             Theme.DangerButton,
-            -330,
-            -590,
-            350,
+            x: -330,
+            y: -590,
+            width: 350,
             icon: "Trash"
         );
         var take = legacy.AddButton(
             "ButtonTakeLegacyCard",
             Terms.Get("Prepare Deck Take"),
             Theme.MainButton,
-            330,
-            -590,
-            350,
+            x: 330,
+            y: -590,
+            width: 350,
             icon: "Check"
         );
         var skip = root.AddButton("ButtonSkip", Terms.Get("Prepare Deck Skip"), Theme.QuietButton, 350, -850, 280, 104);

@@ -125,9 +125,9 @@ public sealed partial class GameManager
         if (SettleDeaths() || enemy is not { } foe)
             return;
         if (!buttonActionLeft.IsInteractable && foe.sum >= 1)
-            buttonActionLeft.SetInteractable(true, hero.sum);
+            buttonActionLeft.SetInteractable(active: true, hero.sum);
         else if (!buttonActionRight.IsInteractable && hero.sum >= 1 && foe.sum >= 1)
-            buttonActionRight.SetInteractable(true, hero.sum, foe.sum);
+            buttonActionRight.SetInteractable(active: true, hero.sum, foe.sum);
         else if (hero.sum >= target)
             InitState(GAME_STATE_BATTLE_DEAL_ENEMY_CARDS);
     }

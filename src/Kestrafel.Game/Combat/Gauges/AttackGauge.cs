@@ -260,7 +260,7 @@ public sealed partial class AttackGauge : Component
     {
         gameManager.OfferSnippets(isHero ? 22 : 33);
         if (parent is Hero hero && hero.activePerks.Contains(Perk.PerkType.BlessingOfTheBloodNebula))
-            hero.AddHealth(BloodNebulaHealing, 1, playSound: false, showFloater: true);
+            hero.AddHealth(BloodNebulaHealing, effectiveness: 1, playSound: false, showFloater: true);
         if (!HiddenFromHero)
             AnnounceCritical();
         SetStanding(true);
@@ -279,7 +279,7 @@ public sealed partial class AttackGauge : Component
         bust = true;
         FallBackBelowOpponent();
         parent?.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnBust);
-        SetStanding(true, overcharge: true);
+        SetStanding(standing: true, overcharge: true);
         if (!Other.Stands)
             Other.SetStanding(true);
         if (!isHero)

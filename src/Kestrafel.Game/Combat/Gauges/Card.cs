@@ -97,17 +97,17 @@ public sealed class Card : Component
         {
             CARD_ACTION_PLAY_TO_HERO_SUM when Game.fastAnimations => "CardPlayHeroAFast",
             CARD_ACTION_PLAY_TO_ENEMY_SUM when Game.fastAnimations => "CardPlayEnemyAFast",
-            CARD_ACTION_PLAY_TO_HERO_SUM => "CardPlayHero" + NextVariant(Game.attackGaugeHero, 2),
-            CARD_ACTION_PLAY_TO_ENEMY_SUM => "CardPlayEnemy" + NextVariant(Game.attackGaugeEnemy, 3),
+            CARD_ACTION_PLAY_TO_HERO_SUM => "CardPlayHero" + NextVariant(Game.attackGaugeHero, variants: 2),
+            CARD_ACTION_PLAY_TO_ENEMY_SUM => "CardPlayEnemy" + NextVariant(Game.attackGaugeEnemy, variants: 3),
             CARD_ACTION_PLAY_TO_TRAP_OVERLAY => "CardPlayTrap",
             CARD_ACTION_PREPARE => PrepareClip(""),
             CARD_ACTION_PREPARE_FAST => PrepareClip("Fast"),
             CARD_ACTION_PREPARE_FASTER => PrepareClip("Faster"),
             CARD_ACTION_PREPARE_FASTEST => PrepareClip("Fastest"),
             CARD_ACTION_PLAY_TO_HERO_SUM_FROM_CARD_RELEASED_POSITION => "CardPlayHeroFromDraggable"
-                + NextVariant(Game.attackGaugeHero, 2),
+                + NextVariant(Game.attackGaugeHero, variants: 2),
             CARD_ACTION_PLAY_TO_TRAP_OVERLAY_FROM_CARD_RELEASED_POSITION => "CardPlayTrapFromDraggable"
-                + NextVariant(Game.attackGaugeHero, 2),
+                + NextVariant(Game.attackGaugeHero, variants: 2),
             _ => throw new InvalidOperationException($"A card was dealt with the unknown action {action}."),
         };
 

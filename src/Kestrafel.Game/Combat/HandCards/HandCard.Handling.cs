@@ -48,7 +48,7 @@ public sealed partial class HandCard
         cardPressed = cardHeld = hand.cardHeld = false;
         hand.playHandCardOverlay.Hide();
         redCrossImage.Active = false;
-        Highlight(false);
+        Highlight(playable: false);
     }
 
     protected override void OnDeactivated() => LetGo();

@@ -35,8 +35,8 @@ public abstract class CombatantBar : Component
         var overlay = bar.fill.Node.AddShape(
             "Overlay",
             new(ShapeForm.Rounded, Color.White) { Corner = Height / 2 },
-            0,
-            0,
+            x: 0,
+            y: 0,
             width - 12,
             Height - 12
         );

@@ -62,7 +62,7 @@ public sealed class EnemyHandInterface : Component
         var game = Reg.GameManager;
         if (game.currentState != GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION || game.paused)
             return;
-        game.Pause(true);
+        game.Pause(keepHudButtons: true);
         game.dialog.ShowDialog("DialogEnemyDeck");
     }
 

@@ -148,7 +148,7 @@ public sealed class HudButtonRight : HudButton
 
     private void Stand(Hero hero)
     {
-        Game.attackGaugeHero.SetStanding(true, choseToStand: true);
+        Game.attackGaugeHero.SetStanding(standing: true, choseToStand: true);
         Sound.Play("StandSuspense");
         Game.InitState(GAME_STATE_WAIT);
         After(hero.CheckForCondition(StatusEffect.Type.Defending) ? DefendPauseSeconds : 0, PassTurn);

@@ -16,7 +16,7 @@ public sealed partial class GameManager
     }
 
     public void CreateHealthOrb(int amount, Participant o) =>
-        LaunchOrb(new HealthOrb { amount = amount }, currentHealthOrbs, o, false);
+        LaunchOrb(new HealthOrb { amount = amount }, currentHealthOrbs, o, fromGauges: false);
 
     /// <summary>What is still in the air, which a save must not lose.</summary>
     public int GetUnclaimedEnergy(Participant? p) =>

@@ -99,7 +99,7 @@ public sealed partial class ResultManager : Component
         else
             other.sum -= lead;
         RedrawSums();
-        Game.floaterPool.CreateFloater(0, 0, fury.colour, holder, Fury, StatusEffect.GetName(Fury));
+        Game.floaterPool.ShowText(holder, StatusEffect.GetName(Fury), fury.colour);
     }
 
     private static void RedrawSums()

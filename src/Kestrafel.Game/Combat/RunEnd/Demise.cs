@@ -29,9 +29,9 @@ public static class Demise
             hero.killedWruut ? "Trophy"
                 : hero.forfeitGame ? "Ship"
                 : "Skull",
-            76,
-            -70,
-            76
+            x: 76,
+            y: -70,
+            size: 76
         );
         panel.AddLabel(Of(hero), Theme.BodyLeft, 120, y, 660, 200).Named("Demise");
     }

@@ -11,7 +11,7 @@ public sealed partial class DialogGameOver
         var root = DialogKit.Tweened(out var tweener);
         var panel = root.AddPanel("Panel", 0, -20, 1000, 1620);
         panel.AddTitle(Terms.Get(hero.killedWruut ? "GameOver: Victory" : "GameOver: Title"));
-        Demise.AddTo(panel, 610);
+        Demise.AddTo(panel, y: 610);
         var tallies = AddTallies(panel, hero);
         var wruuthRow = hero.killedWruut
             ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch)
@@ -19,28 +19,14 @@ public sealed partial class DialogGameOver
         var packs = tallies.Count + (hero.killedWruut ? 1 : 0);
 
         var haulGroup = panel.Add("Haul", 0, hero.killedWruut ? -90 : 0);
-        var bonus = AddRewardBox(haulGroup, "GameOver: Bonus", -90, Theme.Well);
-        var total = AddRewardBox(haulGroup, "GameOver: Haul", -385, Theme.GoldPanel);
-        var collect = haulGroup.AddButton(
-            "ButtonCollectReward",
-            Terms.Get("GameOver: Collect"),
-            Theme.MainButton,
-            0,
-            -625,
-            560
-        );
+        var bonus = AddRewardBox(haulGroup, "GameOver: Bonus", y: -90, Theme.Well);
+        var total = AddRewardBox(haulGroup, "GameOver: Haul", y: -385, Theme.GoldPanel);
+        var collect = AddDoneButton(haulGroup, "ButtonCollectReward", "GameOver: Collect");
 
         var noRewardGroup = panel.Add("NoReward");
         noRewardGroup.AddIcon("Pack", 0, -150, 240).Color = Theme.Rim;
         noRewardGroup.AddLabel(Terms.Get("GameOver: NoBonus"), Theme.Body, 0, -390, 780, 200, Theme.QuietText);
-        var back = noRewardGroup.AddButton(
-            "ButtonBackToMenu",
-            Terms.Get("GameOver: Return"),
-            Theme.MainButton,
-            0,
-            -625,
-            560
-        );
+        var back = AddDoneButton(noRewardGroup, "ButtonBackToMenu", "GameOver: Return");
 
         haulGroup.Active =
             hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
@@ -67,6 +53,9 @@ public sealed partial class DialogGameOver
         tweener.Appeared += () => dialog.TickUpStat(0);
         return root;
     }
+
+    private static Button AddDoneButton(Node group, string name, string term) =>
+        group.AddButton(name, Terms.Get(term), Theme.MainButton, 0, -625, 560);
 
     private static List<Tally> AddTallies(Node panel, Hero hero)
     {

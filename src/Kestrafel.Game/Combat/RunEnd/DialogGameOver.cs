@@ -55,7 +55,7 @@ public sealed partial class DialogGameOver : Component
         tally.Row.amountText.Text = $"{next}";
         if (!pressedSkip)
             Sound.Play("GameOverTickUp");
-        Punch(tally.Row.amountText.Node, 0.2f, StepSeconds);
+        Punch(tally.Row.amountText.Node, amount: 0.2f, StepSeconds);
         while (tally.Row.StarsLit < tally.Thresholds.Count(threshold => next >= threshold))
             AwardStar(tally.Row);
         After(StepSeconds, () => TickUpStat(n, next), unscaled: true);
@@ -64,10 +64,10 @@ public sealed partial class DialogGameOver : Component
     private void AwardStar(RunStatRow row)
     {
         Sound.Play("GameOverStar", pitch: StarPitches[row.StarsLit]);
-        Punch(row.LightNextStar(), 1, 0.2f);
-        Punch(packSlots[starsAmount / StarsPerPack].Node, 0.3f, 0.1f);
-        Punch(bonusCoinsAmountText.Node, 0.3f, 0.2f);
-        Punch(totalCoinsAmountText.Node, 0.3f, 0.2f);
+        Punch(row.LightNextStar(), amount: 1, seconds: 0.2f);
+        Punch(packSlots[starsAmount / StarsPerPack].Node, amount: 0.3f, seconds: 0.1f);
+        Punch(bonusCoinsAmountText.Node, amount: 0.3f, seconds: 0.2f);
+        Punch(totalCoinsAmountText.Node, amount: 0.3f, seconds: 0.2f);
         starsAmount++;
         ShowRewards();
     }

@@ -12,17 +12,17 @@ public static class DialogGameOverEndless
         var root = DialogKit.Tweened(out var tweener);
         var panel = root.AddPanel("Panel", 0, 0, 1000, 1140);
         panel.AddTitle(Terms.Get("GameOver: Endless"));
-        Demise.AddTo(panel, 370);
-        AddCount(panel, 0, "Steps", "GameOver: Distance", profile.distanceTravelledInLastRun);
-        AddCount(panel, 1, "Skull", "GameOver: Monsters", profile.enemiesKilledInLastRun);
-        AddCount(panel, 2, "Coin", "GameOver: Coins", profile.moneyGainedInLastRun);
+        Demise.AddTo(panel, y: 370);
+        AddCount(panel, row: 0, "Steps", "GameOver: Distance", profile.distanceTravelledInLastRun);
+        AddCount(panel, row: 1, "Skull", "GameOver: Monsters", profile.enemiesKilledInLastRun);
+        AddCount(panel, row: 2, "Coin", "GameOver: Coins", profile.moneyGainedInLastRun);
         panel.AddLabel(
             Terms.Get("GameOverEndlessInfo").Put("money", Reg.Hero.money),
             Theme.Body,
-            0,
-            -255,
-            860,
-            170,
+            x: 0,
+            y: -255,
+            width: 860,
+            height: 170,
             Theme.QuietText
         );
         var back = panel.AddButton("ButtonReturn", Terms.Get("GameOver: Return"), Theme.MainButton, 0, -440, 560);

@@ -9,20 +9,7 @@ public sealed partial class DialogRevive
         var darkness = root.AddSheet("Darkness", Theme.Ink);
         var glow = root.AddGlow(Color.Hex(0xff8ab0), 0, 250, 1300);
         var particles = root.Add("Particles", 0, 100, 900, 700);
-        particles.With(
-            new Particles
-            {
-                Picture = Kit.Icon("Health"),
-                Streams = true,
-                Unscaled = true,
-                Count = 14,
-                Lifetime = 3,
-                Speed = 110,
-                Spread = 30,
-                StartSize = 46,
-                EndSize = 20,
-            }
-        );
+        particles.With(RisingHearts());
         var spiritPanel = root.Add("Spirit", 0, -130).Scaled(1.15f);
 
         var top = root.AddPanel("Top", 0, 770, 760, 130, Theme.Ribbon);
@@ -36,8 +23,8 @@ public sealed partial class DialogRevive
             "ButtonYes",
             Terms.Get("Revive: Yes"),
             Theme.MainButton,
-            220,
-            -190,
+            x: 220,
+            y: -190,
             icon: "Health"
         );
 
@@ -63,4 +50,18 @@ public sealed partial class DialogRevive
         no.OnClick(dialog.OnClickClose).AsBack();
         return root;
     }
+
+    private static Particles RisingHearts() =>
+        new()
+        {
+            Picture = Kit.Icon("Health"),
+            Streams = true,
+            Unscaled = true,
+            Count = 14,
+            Lifetime = 3,
+            Speed = 110,
+            Spread = 30,
+            StartSize = 46,
+            EndSize = 20,
+        };
 }

@@ -49,8 +49,8 @@ public sealed partial class DialogRevive : Component, ISpiritHost
     protected override void OnActivated()
     {
         darkness.Alpha = glow.Alpha = whiteness.Alpha = 0;
-        Fade(darkness, DarknessAlpha, 0.25f);
-        Fade(glow, GlowAlpha, 0.25f);
+        Fade(darkness, DarknessAlpha, seconds: 0.25f);
+        Fade(glow, GlowAlpha, seconds: 0.25f);
         particles.Active = topPanel.Active = yesNoPanel.Active = true;
         spiritModel = SpiritModel.AddTo(spiritPanel, "SpiritLife");
         spiritModel.host = this;
@@ -74,14 +74,14 @@ public sealed partial class DialogRevive : Component, ISpiritHost
     private void OnClickYes()
     {
         Answer("Activate");
-        Fade(glow, 0, FlashSeconds);
+        Fade(glow, alpha: 0, FlashSeconds);
     }
 
     private void OnClickClose()
     {
         Answer("Disappear");
-        Fade(darkness, 0, 0.15f);
-        Fade(glow, 0, 0.15f);
+        Fade(darkness, alpha: 0, seconds: 0.15f);
+        Fade(glow, alpha: 0, seconds: 0.15f);
     }
 
     private void Answer(string spiritClip)

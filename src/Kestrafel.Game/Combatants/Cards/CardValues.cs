@@ -106,7 +106,10 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                     AttackType.Critical
                 ),
                 ReinforcedKnuckles => Fixed(owner?.GetBaseDamage(owner.weapon) ?? 0),
-                RadiantStaff => Fixed(owner?.GetNormalizedMagicDamage(true) ?? 0) with { Second = 5 },
+                RadiantStaff => Fixed(owner?.GetNormalizedMagicDamage(includeMagicDamageFromGear: true) ?? 0) with
+                {
+                    Second = 5,
+                },
                 SimpleKnife or PrecisionDirk => BleedingRounds(2),
                 RustyCutlass or Shortsword => BleedingRounds(3),
                 RazorSlinger => BleedingRounds(4),

@@ -156,7 +156,7 @@ public sealed partial class Enemy
         Sound.Play(sound);
         ShowAtBone(template, bone, lifetime: lifetime);
         if (shake > 0)
-            gameManager?.ScreenShake(shake, 1);
+            gameManager?.ScreenShake(shake, seconds: 1);
     }
 
     private void Shed(string sound, float scatter)
@@ -170,7 +170,7 @@ public sealed partial class Enemy
     private void Crumble(float scatter)
     {
         Shed("Explosions", scatter);
-        gameManager?.ScreenShake(0.3f, 0.2f);
+        gameManager?.ScreenShake(strength: 0.3f, seconds: 0.2f);
     }
 
     // The dust outlives the enemy, so it hangs on the effect layer.
@@ -178,6 +178,6 @@ public sealed partial class Enemy
     {
         Sound.Play("Disintigrate");
         ShowAtBone("EffectDisintigrate", Face, gameManager?.effectLayer, lifetime: 5);
-        gameManager?.ScreenShake(0.6f, 0.5f);
+        gameManager?.ScreenShake(strength: 0.6f, seconds: 0.5f);
     }
 }

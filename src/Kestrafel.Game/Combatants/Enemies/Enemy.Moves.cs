@@ -98,7 +98,7 @@ public sealed partial class Enemy
             Hit();
             return;
         }
-        Gauge.SetStanding(true, overcharge: false, choseToStand: move != Move.StandOnBust);
+        Gauge.SetStanding(standing: true, overcharge: false, choseToStand: move != Move.StandOnBust);
         if (move == Move.StandAfterThought)
             After(StandPause, PassTheTurn);
         else

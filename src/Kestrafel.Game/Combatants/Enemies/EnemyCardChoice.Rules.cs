@@ -21,17 +21,11 @@ public sealed partial class EnemyCardChoice
         ?? HexRule(card)
         ?? SituationRule(card);
 
+    // csharpier-ignore
     private bool? SupplyRule(CardType card) =>
         card switch
         {
-            Repair
-            or Potion
-            or LargePotion
-            or SuperPotion
-            or DoctorsOrders
-            or HealingFlame
-            or Bandage
-            or Torpor
+            Repair or Potion or LargePotion or SuperPotion or DoctorsOrders or HealingFlame or Bandage or Torpor
             or BloodNebulaStrike => NeedsMedicine,
             BlackheartElixir => NeedsMedicine && !Has(Status.BlackheartElixir),
             Fungiculture => NeedsMedicine && hero.conditions.Count > 0,

@@ -116,9 +116,9 @@ public sealed partial class Hero
             AddCardToDeck(item.activeSpecialCard);
     }
 
-    private void ApplyEquipmentBonuses(Equipment item) => ChangeByEquipment(item, +1);
+    private void ApplyEquipmentBonuses(Equipment item) => ChangeByEquipment(item, sign: +1);
 
-    private void RemoveEquipmentBonuses(Equipment item) => ChangeByEquipment(item, -1);
+    private void RemoveEquipmentBonuses(Equipment item) => ChangeByEquipment(item, sign: -1);
 
     // Nothing is clamped here, so taking an item off gives back exactly what there was.
     private void ChangeByEquipment(Equipment item, int sign)

@@ -48,7 +48,7 @@ public sealed partial class Hero
             game.screenFlash.Flash(ScreenFlash.FlashColour.Black, Flicker);
         }
         game.screenFlash.Flash(ScreenFlash.FlashColour.Red, hard ? 0.5f : 0.4f);
-        game.ScreenShake(str: hard ? 1 : 0.8f, dur: hard ? 1 : 0.5f);
+        game.ScreenShake(strength: hard ? 1 : 0.8f, seconds: hard ? 1 : 0.5f);
     }
 
     private void Deal(Attack strike, Participant target, GameManager game)

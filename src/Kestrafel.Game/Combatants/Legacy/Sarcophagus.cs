@@ -3,12 +3,12 @@ namespace Kestrafel.Combatants;
 /// <summary>What the village's sarcophagus of legacy lets a hero leave to the next one.</summary>
 public static class Sarcophagus
 {
-    public static bool KeepsPerk => IsBuilt(3);
+    public static bool KeepsPerk => IsBuilt(level: 3);
 
-    public static int CardsKept => IsBuilt(2) ? 2 : 1;
+    public static int CardsKept => IsBuilt(level: 2) ? 2 : 1;
 
     public static bool IsAvailableTo(Hero hero) =>
-        !Reg.isTutorialRun && !hero.endlessRun && (IsBuilt(1) || IsBuilt(2) || IsBuilt(3));
+        !Reg.isTutorialRun && !hero.endlessRun && (IsBuilt(level: 1) || IsBuilt(level: 2) || IsBuilt(level: 3));
 
     /// <summary>Nothing that was inherited can be passed on again.</summary>
     public static List<SpecialCard.CardType> CardsToLeave(Hero hero) =>

@@ -45,9 +45,9 @@ public sealed class DialogLevelUpChooseCard : Component
                 "ButtonInspect",
                 Terms.Get("Level Up: My Cards"),
                 Theme.SecondButton,
-                0,
+                x: 0,
                 InfoTabs.FooterY,
-                440,
+                width: 440,
                 icon: "Deck"
             )
             .OnClick(() => Open("DialogDeckInfoLevelUp"));

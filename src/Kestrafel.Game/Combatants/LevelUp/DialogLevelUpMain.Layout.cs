@@ -24,7 +24,7 @@ public sealed partial class DialogLevelUpMain
                         (attribute, i) => LevelUpDialogAttribute.AddTo(panel, attribute, (i - 2) * 190, -305)
                     ),
                 ],
-                raiseButtons = [AddRaiseButton(panel, 1, -242), AddRaiseButton(panel, 2, 242)],
+                raiseButtons = [AddRaiseButton(panel, choice: 1, x: -242), AddRaiseButton(panel, choice: 2, x: 242)],
             }
         );
         foreach (var (index, button) in dialog.raiseButtons.Index())

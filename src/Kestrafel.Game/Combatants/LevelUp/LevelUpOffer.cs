@@ -43,10 +43,10 @@ public abstract class LevelUpOffer : Component
                 "ButtonInspect",
                 Terms.Get($"Level Up: My {kind}s"),
                 Theme.SecondButton,
-                0,
-                -655,
-                440,
-                104,
+                x: 0,
+                y: -655,
+                width: 440,
+                height: 104,
                 listIcon
             )
             .OnClick(() => OnClickInspect(listDialog, kind));

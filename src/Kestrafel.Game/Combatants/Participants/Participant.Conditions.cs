@@ -49,7 +49,7 @@ public abstract partial class Participant
         effect.Init(this, duration, val, noInitEffect || isContinue, forceRemoveAfterBattle, isContinue);
         conditionQueue?.UpdateConditions();
         if (!noFloater && !isContinue && !replaces)
-            gameManager?.floaterPool.CreateFloater(0, AttackType.Normal, effect.Data.colour, this, ct);
+            gameManager?.floaterPool.ShowText(this, StatusEffect.GetName(ct), effect.Data.colour);
         ReactToNewCondition(ct);
     }
 

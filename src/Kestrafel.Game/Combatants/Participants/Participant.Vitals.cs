@@ -133,7 +133,7 @@ public abstract partial class Participant
 
     private void ShowHit(int damage, int attackType, bool onArmor)
     {
-        gameManager?.floaterPool.CreateFloater(damage, attackType, Reg.damageColour, this);
+        gameManager?.floaterPool.ShowDamage(this, damage, attackType);
         Haptics.Play(AttackType.IsCriticalOrSuper(attackType) ? Haptic.Medium : Haptic.Light);
         Sound.Play(onArmor ? "HitOnArmor" : "Hit");
     }

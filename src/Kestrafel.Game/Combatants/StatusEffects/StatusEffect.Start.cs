@@ -89,7 +89,7 @@ public sealed partial class StatusEffect
             case Type.Entangled or Type.WildVines: GrowVine(); break;
             case Type.Splintering: LodgeSplinter(); break;
             case Type.CurseOfWruut: owner.AddStatusEffect(Rng.Range(1, 100) > 49 ? Type.Curse5 : Type.Curse3); break;
-            case Type.LifeStealingAttack: Opponent?.AddHealth(passedValue, 1, playSound: true, showFloater: false); break;
+            case Type.LifeStealingAttack: Opponent?.AddHealth(passedValue, effectiveness: 1, playSound: true, showFloater: false); break;
             case Type.Rain:
                 owner.RemoveConditionByType(Type.Burning);
                 owner.RemoveConditionByType(Type.Engulfed);

@@ -56,7 +56,7 @@ public sealed partial class StatusEffect
 
     private bool Announce()
     {
-        Game?.floaterPool.CreateFloater(0, 0, colour, owner, type, GetName(type));
+        Game?.floaterPool.ShowText(owner, GetName(type), colour);
         return true;
     }
 
@@ -91,7 +91,7 @@ public sealed partial class StatusEffect
         hero.AddMoney(owner is Hero ? -coins : coins);
         Sound.Play("Buy");
         ShowOnOwner(owner is Hero ? "EffectLoseCoinsHero" : "EffectLoseCoinsEnemy", lifetime: 3);
-        Game?.floaterPool.CreateFloater(0, 0, CoinColor, owner, Type.None, $"+{coins}");
+        Game?.floaterPool.ShowText(owner, $"+{coins}", CoinColor);
         return true;
     }
 

@@ -124,9 +124,9 @@ public sealed partial class StatusEffect : Component
         return value == 0 || Data.executeValues.Contains(value) || Data.executeValues.Contains(AnyValue);
     }
 
-    public void ApplyBonuses() => ShiftBonuses(1);
+    public void ApplyBonuses() => ShiftBonuses(sign: 1);
 
-    public void RemoveBonuses() => ShiftBonuses(-1);
+    public void RemoveBonuses() => ShiftBonuses(sign: -1);
 
     public void Remove()
     {

@@ -7,7 +7,7 @@ public static class BossBannerTextHandler
     private static Node Build()
     {
         var root = BannerKit.Build("dungeons/bossBanner", out _);
-        var words = root.AddBand(-260, 320, Theme.Health);
+        var words = root.AddBand(y: -260, height: 320, Theme.Health);
         words.AddIcon("Skull", 0, 160, 130);
         if (Reg.GameManager.enemy is not { } boss)
             return root;

@@ -8,7 +8,7 @@ public static class DungeonSectionBannerTextHandler
     {
         var dungeons = Reg.DungeonManager;
         var root = BannerKit.Build("dungeons/sectionBanner", out _);
-        var words = root.AddBand(-200, 320, Theme.Experience);
+        var words = root.AddBand(y: -200, height: 320, Theme.Experience);
         words.AddLabel(dungeons.GetSectionDescription("PlanetName"), Theme.Caption, 0, 84, 960, 64, Theme.Gold);
         words.AddShape("Rule", new ShapeStyle(ShapeForm.Glow, Theme.Gold), 0, 38, 760, 14);
         var titleStyle = Theme.Title with { Size = 84, Wraps = false };

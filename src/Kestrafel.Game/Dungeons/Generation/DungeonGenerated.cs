@@ -89,7 +89,7 @@ public sealed class DungeonGenerated(GeneratedDungeonData plan) : Dungeon(plan)
     private void AddFixedRooms()
     {
         if (plan.hasEntrance)
-            Corridor(0).type = RoomType.Entrance;
+            Corridor(row: 0).type = RoomType.Entrance;
         if (plan.hasOutfitter && Reg.PlayerProfile.unlockedGear.Count >= GearNeededForOutfitter)
             roomGrid[LeftColumn, 0].type = RoomType.OutfitterRoom;
         if (plan.hasPortalRoom)
@@ -97,7 +97,7 @@ public sealed class DungeonGenerated(GeneratedDungeonData plan) : Dungeon(plan)
         if (plan.hasBossRoom)
             Corridor(plan.FirstClosingRow).type = RoomType.BossRoom;
         if (plan.hasIntroRoom)
-            Corridor(1).type = RoomType.IntroRoom;
+            Corridor(row: 1).type = RoomType.IntroRoom;
         var firstEncounter = Corridor(plan.hasIntroRoom ? 2 : 1);
         (firstEncounter.type, firstEncounter.isFirstEncounter) = (RoomType.MonsterRoom, true);
     }

@@ -50,7 +50,7 @@ public sealed class Trap(TrapData data) : RoomObject
         Sound.Play("TrapSpring");
         game.ShakeCamera(ShakeStrength, ShakeSeconds);
         game.FlashHeroHurt();
-        hero.Damage(damage, 0, data.damageType, data.weaponType, damageIgnoresArmor);
+        hero.Damage(damage, attackType: 0, data.damageType, data.weaponType, damageIgnoresArmor);
         if (data.condition != StatusEffect.Type.None)
             hero.AddStatusEffect(data.condition, data.conditionValue, data.conditionDuration);
     }

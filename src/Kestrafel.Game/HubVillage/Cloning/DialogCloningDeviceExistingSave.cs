@@ -21,7 +21,7 @@ public sealed class DialogCloningDeviceExistingSave : CloningDialog
         var window = new HubWindow(DeviceName, height: 1440);
         var choice = new DialogCloningDeviceExistingSave
         {
-            infoText = window.AddText(400, 480),
+            infoText = window.AddText(y: 400, height: 480),
             miniCharacterSheetOldClone = MiniCharacterSheet.AddTo(window.Panel, -70, "Clone: Stored"),
             miniCharacterSheetNewClone = MiniCharacterSheet.AddTo(window.Panel, -475, "Clone: Current"),
         };

@@ -38,9 +38,9 @@ public sealed class DialogCloningDeviceLoad : CloningDialog
         var back = window.AddBack();
         var load = new DialogCloningDeviceLoad
         {
-            infoText = window.AddText(-30, 260),
+            infoText = window.AddText(y: -30, height: 260),
             miniCharacterSheet = MiniCharacterSheet.AddTo(window.Panel, -390, "Clone: Stored"),
-            loadButton = window.AddButton("ButtonLoadClone", "", Theme.MainButton, 680).PreferFocus(),
+            loadButton = window.AddButton("ButtonLoadClone", "", Theme.MainButton, width: 680).PreferFocus(),
         };
         load.loadButton.OnAnswer(OnClickLoad);
         back.OnAnswer(() => BackToVillage());

@@ -10,9 +10,9 @@ public sealed class DialogCloningDeviceNoSave : CloningDialog
     {
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
         window.Root.With(new DialogCloningDeviceNoSave { infoText = text });
-        window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380).OnAnswer(() => GoOn());
+        window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, width: 380).OnAnswer(() => GoOn());
         window
-            .AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, 580, "Save")
+            .AddButton("ButtonSaveClone", "EndlessSaveNewClone", Theme.MainButton, width: 580, "Save")
             .PreferFocus()
             .OnAnswer(SaveClone);
         return window.Root;

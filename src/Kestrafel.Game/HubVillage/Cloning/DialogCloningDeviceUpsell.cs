@@ -11,11 +11,11 @@ public sealed class DialogCloningDeviceUpsell : CloningDialog
         var window = DeviceWindow("Clone: Endless Title", "hub/CloningDevice", textHeight: 520, out var text);
         window.Root.With(new DialogCloningDeviceUpsell { infoText = text });
         window
-            .AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, 380)
+            .AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, width: 380)
             .AsBack()
             .OnAnswer(() => GoOn("ButtonNegative"));
         window
-            .AddButton("ButtonGetCloningDevice", "Clone: Get Device", Theme.MainButton, 580)
+            .AddButton("ButtonGetCloningDevice", "Clone: Get Device", Theme.MainButton, width: 580)
             .OnAnswer(() => GoTo("DialogConfirmBuyCloningDevice", "ButtonA"));
         return window.Root;
     }

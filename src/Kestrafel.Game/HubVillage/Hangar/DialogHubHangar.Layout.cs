@@ -15,12 +15,12 @@ public sealed partial class DialogHubHangar
         var shipNameStyle = Theme.HeadingLeft with { Size = 48 };
         var hangar = new DialogHubHangar
         {
-            list = window.AddRows(230, 880, "Vault: Empty", columns: 2),
+            list = window.AddRows(y: 230, height: 880, "Vault: Empty", columns: 2),
             shipNameText = window.Panel.AddLabel("", shipNameStyle, -195, -275, 500, 90, Theme.Gold),
-            costText = PriceTag.AddTo(window.Panel, -275),
+            costText = PriceTag.AddTo(window.Panel, y: -275),
             bonuses = bonuses,
-            equipButton = window.AddButton("ButtonEquip", "", Theme.MainButton, 680, "Ship"),
-            constructButton = window.AddButton("ButtonConstruct", "", Theme.MainButton, 680, "Blueprint"),
+            equipButton = window.AddButton("ButtonEquip", "", Theme.MainButton, width: 680, "Ship"),
+            constructButton = window.AddButton("ButtonConstruct", "", Theme.MainButton, width: 680, "Blueprint"),
             notEnoughMoneyButton = window.AddTooDear(680),
             blackScreen = window.Root.AddSheet("Black", Color.Black),
         };

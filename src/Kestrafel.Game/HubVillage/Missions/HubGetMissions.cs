@@ -22,8 +22,8 @@ public sealed class HubGetMissions : HubDialog
     private static Node Build()
     {
         var window = new HubWindow("Answer: ButtonHubCafeGetMissions", height: 1200);
-        window.AddText(470, 100, "Mission: Offer Hint", Theme.QuietText);
-        window.Root.With(new HubGetMissions { list = window.AddRows(-80, 980, "Mission: None Offered") });
+        window.AddText(y: 470, height: 100, "Mission: Offer Hint", Theme.QuietText);
+        window.Root.With(new HubGetMissions { list = window.AddRows(y: -80, height: 980, "Mission: None Offered") });
         window.AddBack("ButtonHubMissionsClose").Routed();
         return window.Root;
     }

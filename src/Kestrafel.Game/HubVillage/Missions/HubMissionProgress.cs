@@ -19,8 +19,8 @@ public sealed class HubMissionProgress : HubDialog
     private static Node Build()
     {
         var window = new HubWindow("Answer: ButtonHubCafeMissionProgress", height: 1400);
-        window.AddText(570, 100, "Mission: Progress Hint", Theme.QuietText);
-        window.Root.With(new HubMissionProgress { list = window.AddRows(-80, 1180, "Mission: None Taken") });
+        window.AddText(y: 570, height: 100, "Mission: Progress Hint", Theme.QuietText);
+        window.Root.With(new HubMissionProgress { list = window.AddRows(y: -80, height: 1180, "Mission: None Taken") });
         window.AddBack("ButtonHubMissionsClose").Routed();
         return window.Root;
     }

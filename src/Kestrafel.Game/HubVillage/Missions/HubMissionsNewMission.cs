@@ -68,8 +68,8 @@ public sealed class HubMissionsNewMission : HubDialog
     {
         var window = new HubWindow("", height: 1400);
         var note = window.Panel.AddPanel("Note", 0, 70, HubWindow.InnerWidth, 270, Theme.Paper);
-        window.AddText(-110, 50, "Mission: Objective", Theme.Gold);
-        window.AddText(-340, 50, "Mission: Reward", Theme.Gold);
+        window.AddText(y: -110, height: 50, "Mission: Objective", Theme.Gold);
+        window.AddText(y: -340, height: 50, "Mission: Reward", Theme.Gold);
         var objective = window.Panel.AddPanel("Objective", 0, -215, HubWindow.InnerWidth, 140, Theme.Well);
         var reward = window.Panel.AddPanel("Reward", 0, -505, HubWindow.InnerWidth, 260, Theme.Well);
         var details = new HubMissionsNewMission
@@ -83,7 +83,7 @@ public sealed class HubMissionsNewMission : HubDialog
         };
         window.AddBack().OnAnswer(() => GoTo(Offers));
         window
-            .AddButton("ButtonTakeMission", "Mission: Take", Theme.MainButton, 620, "Mission")
+            .AddButton("ButtonTakeMission", "Mission: Take", Theme.MainButton, width: 620, "Mission")
             .PreferFocus()
             .OnAnswer(OnClickNext);
         window.Root.With(details);

@@ -10,9 +10,15 @@ public sealed partial class HubMissionsReward
             new HubMissionsReward
             {
                 wallet = window.AddWallet(),
-                textDescription = window.AddText(590, 110, color: Theme.QuietText),
+                textDescription = window.AddText(y: 590, height: 110, color: Theme.QuietText),
                 showcase = window.Panel.Add("Showcase", 0, -80),
-                nextButton = window.AddButton("ButtonTakeReward", "Mission: Claim", Theme.MainButton, 620, "Check"),
+                nextButton = window.AddButton(
+                    "ButtonTakeReward",
+                    "Mission: Claim",
+                    Theme.MainButton,
+                    width: 620,
+                    "Check"
+                ),
             }
         );
         return window.Root;
@@ -21,7 +27,7 @@ public sealed partial class HubMissionsReward
     private (UIMoneySack Sack, Label Amount) ExhibitMoney(int amount)
     {
         showcase.AddHalo(Theme.Gold, 0, 150, 900);
-        var amountText = PriceTag.AddTo(showcase, -290);
+        var amountText = PriceTag.AddTo(showcase, y: -290);
         amountText.Text = Reg.GetCommaFormatted(amount);
         showcase.AddLabel(Terms.Get("Mission: Doubled"), Theme.Caption, 0, -400, 800, 70, Theme.Good).Active =
             DoublesByItself;
@@ -74,10 +80,10 @@ public sealed partial class HubMissionsReward
         showcase.AddLabel(
             Terms.Get("ClassUpgradeText").Put("class", cl.DisplayName),
             Theme.BodyLeft,
-            145,
-            460,
-            590,
-            240
+            x: 145,
+            y: 460,
+            width: 590,
+            height: 240
         );
         foreach (var (index, type) in cl.CardsAt(level).Index())
         {
@@ -91,10 +97,10 @@ public sealed partial class HubMissionsReward
         raise.AddLabel(
             $"{Terms.Get("AttributeName" + attribute)} +{amount}",
             Theme.Heading,
-            40,
-            0,
-            560,
-            100,
+            x: 40,
+            y: 0,
+            width: 560,
+            height: 100,
             Theme.Good
         );
     }

@@ -26,10 +26,10 @@ public sealed class MissionItemInProgress : Component
                 "ButtonClaim",
                 Terms.Get("Mission: Claim"),
                 Theme.GoodButton,
-                110,
+                x: 110,
                 StripY + 4,
-                630,
-                84
+                width: 630,
+                height: 84
             );
             button.OnClick(() => claim(mission));
             NewIndicator.AddTo(Node, -385, 100).Active = true;

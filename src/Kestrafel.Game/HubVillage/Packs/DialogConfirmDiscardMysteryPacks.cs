@@ -15,7 +15,9 @@ public sealed class DialogConfirmDiscardMysteryPacks : HubDialog
     {
         var window = new HubWindow("Packs: Discard Title", height: 860);
         MysteryPackAnimation.AddTo(window.Panel, 0, 110);
-        window.Root.With(new DialogConfirmDiscardMysteryPacks { descriptionText = window.AddText(-270, 220) });
+        window.Root.With(
+            new DialogConfirmDiscardMysteryPacks { descriptionText = window.AddText(y: -270, height: 220) }
+        );
         window.AddButton("ButtonNo", "Village: Back", Theme.QuietButton, icon: "Back").Routed().AsBack().PreferFocus();
         window.AddButton("ButtonYes", "Packs: Discard", Theme.DangerButton, icon: "Trash").Routed();
         return window.Root;

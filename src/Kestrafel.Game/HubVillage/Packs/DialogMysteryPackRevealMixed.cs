@@ -78,18 +78,18 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
                 "ButtonDiscardContent",
                 Terms.Get("Packs: Discard"),
                 Theme.DangerButton,
-                -275,
-                -620,
-                400,
+                x: -275,
+                y: -620,
+                width: 400,
                 icon: "Trash"
             ),
             takeButton = root.AddButton(
                     "ButtonTakeContent",
                     Terms.Get("Packs: Take"),
                     Theme.MainButton,
-                    215,
-                    -620,
-                    520,
+                    x: 215,
+                    y: -620,
+                    width: 520,
                     icon: "Deck"
                 )
                 .PreferFocus(),

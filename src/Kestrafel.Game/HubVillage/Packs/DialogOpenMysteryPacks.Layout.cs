@@ -21,18 +21,18 @@ public sealed partial class DialogOpenMysteryPacks
             "ButtonRefusePacks",
             Terms.Get("Village: No"),
             Theme.QuietButton,
-            -310,
-            -240,
-            340,
+            x: -310,
+            y: -240,
+            width: 340,
             icon: "Close"
         );
         var yes = question.AddButton(
             "ButtonOpenPacks",
             Terms.Get("Packs: Open"),
             Theme.MainButton,
-            180,
-            -240,
-            600,
+            x: 180,
+            y: -240,
+            width: 600,
             icon: "Pack"
         );
         RewardedAdButton.AddTo(question, "ButtonOpenPacksAd", 0, -385);

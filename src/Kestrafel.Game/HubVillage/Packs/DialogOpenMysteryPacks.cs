@@ -97,7 +97,8 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
         Sound.Music.StopMusic(fadeSeconds: 0.6f);
     }
 
-    protected override void OnDeactivated() => Sound.Music.PlayMusic(musicWhenStopped, 0.6f, MusicStart.WhereLeft);
+    protected override void OnDeactivated() =>
+        Sound.Music.PlayMusic(musicWhenStopped, crossFadeSeconds: 0.6f, MusicStart.WhereLeft);
 
     private void MoveMysteryPacksDown()
     {

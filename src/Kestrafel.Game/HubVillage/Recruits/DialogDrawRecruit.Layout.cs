@@ -27,24 +27,24 @@ public sealed partial class DialogDrawRecruit
             "ButtonBack",
             Terms.Get("Village: Back"),
             Theme.QuietButton,
-            0,
-            0,
-            300,
+            x: 0,
+            y: 0,
+            width: 300,
             icon: "Back"
         );
         var draw = new DialogDrawRecruit
         {
             classNameText = panel.AddLabel("", Theme.Title, 0, 222, 800, 84, Theme.Gold),
             classInfoText = panel.AddLabel("", HubWindow.Prose, 0, 50, 880, 250),
-            ratings = ClassRatings.AddTo(panel, -182),
+            ratings = ClassRatings.AddTo(panel, y: -182),
             selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card").PreferFocus(),
             missionsButton = footer.AddButton(
                 "ButtonMissions",
                 Terms.Get("Missions"),
                 Theme.SecondButton,
-                0,
-                0,
-                620,
+                x: 0,
+                y: 0,
+                width: 620,
                 icon: "Mission"
             ),
             decks =

@@ -20,13 +20,15 @@ public sealed class DialogHubUseWarpRift : HubDialog
         var window = new HubWindow("Village Upgrade Name: WarpRift", height: 900);
         window.Panel.AddHalo(Theme.Experience, 0, 130, 620);
         window.Panel.AddImage("hub/WarpRift", 0, 140, 460);
-        window.Root.With(new DialogHubUseWarpRift { infoText = window.AddText(-260, 280) });
+        window.Root.With(new DialogHubUseWarpRift { infoText = window.AddText(y: -260, height: 280) });
         window
-            .AddButton("ButtonFly", "WarpRift: No", Theme.QuietButton, 310)
+            .AddButton("ButtonFly", "WarpRift: No", Theme.QuietButton, width: 310)
             .OnAnswer(() => DialogInspectRecruit.TakeOff(throughWarpRift: false));
-        window.AddButton("ButtonAlwaysWarp", "WarpRift: Always", Theme.SecondButton, 310).OnAnswer(OnclickAlways);
         window
-            .AddButton("ButtonWarp", "WarpRift: Yes", Theme.MainButton, 310)
+            .AddButton("ButtonAlwaysWarp", "WarpRift: Always", Theme.SecondButton, width: 310)
+            .OnAnswer(OnclickAlways);
+        window
+            .AddButton("ButtonWarp", "WarpRift: Yes", Theme.MainButton, width: 310)
             .OnAnswer(() => DialogInspectRecruit.TakeOff(throughWarpRift: true));
         return window.Root;
     }

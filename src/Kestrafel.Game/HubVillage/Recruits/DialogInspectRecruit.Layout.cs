@@ -6,7 +6,7 @@ public sealed partial class DialogInspectRecruit
     private static Node Build()
     {
         var root = DialogKit.Animated("hub/inspect-recruit", out var animator, appear: "DialogInspectRecruitLoading");
-        var card = CharacterCard.AddTo(root, 470);
+        var card = CharacterCard.AddTo(root, y: 470);
         var name = card.Node.AddTitle("", width: 960).Named("RecruitName");
         (name.Style, name.Color) = (Theme.Body with { Size = 42, Wraps = false }, Theme.Gold);
         TooltipButton.AddTo(name.Node, TooltipButton.InfoType.Race);
@@ -29,7 +29,7 @@ public sealed partial class DialogInspectRecruit
             classPerkNameText = classPerk.Name,
             racePerkImage = racePerk.Icon,
             racePerkNameText = racePerk.Name,
-            deck = DeckFan.AddTo(deck, -28, 260),
+            deck = DeckFan.AddTo(deck, y: -28, height: 260),
             dismissButton = AddDismissButton(footer),
         };
         takeOff.PreferFocus().OnAnswer(OnClickSelectCharacter);
@@ -56,9 +56,9 @@ public sealed partial class DialogInspectRecruit
             "ButtonDismiss",
             Terms.Get("Recruit: Dismiss"),
             Theme.SecondButton,
-            160,
-            -760,
-            560,
+            x: 160,
+            y: -760,
+            width: 560,
             icon: "Hero"
         );
 

@@ -23,7 +23,7 @@ public sealed class DialogNoMoreRecruits : HubDialog, IVideoOffer
         var window = new HubWindow("Recruit: None Left", height: 720);
         window.Panel.AddImage("icons/upgrades/vu_InterviewRoomLv1", 0, 130, 260);
         RewardedAdButton.AddTo(window.Panel, "ButtonRerollUsingAd", 0, -590);
-        window.Root.With(new DialogNoMoreRecruits { textNoAd = window.AddText(-170, 280) });
+        window.Root.With(new DialogNoMoreRecruits { textNoAd = window.AddText(y: -170, height: 280) });
         window.AddBack().OnAnswer(() => GoTo("DialogInspectRecruit"));
         return window.Root;
     }

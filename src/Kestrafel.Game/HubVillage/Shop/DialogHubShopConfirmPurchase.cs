@@ -68,8 +68,8 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
         {
             headerText = window.Title,
             showcase = window.Panel.Add("Showcase", 0, 50),
-            costText = PriceTag.AddTo(window.Panel, -545),
-            buyButton = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, 620, "Coin"),
+            costText = PriceTag.AddTo(window.Panel, y: -545),
+            buyButton = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin"),
             notEnoughMoneyButton = window.AddTooDear(),
         };
         cancel.OnAnswer(() => GoTo("DialogHubShop", "ButtonNegative"));
@@ -88,7 +88,7 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
                 showcase.AddHalo(Theme.Experience, 0, 250, 640);
                 showcase.AddPortrait(CharacterClass.GetSprite(cl.classType), 0, 260, 440);
                 showcase.AddLabel(cl.Info, HubWindow.Prose, 0, -130, 860, 280);
-                ClassRatings.AddTo(showcase, -390).Show(cl);
+                ClassRatings.AddTo(showcase, y: -390).Show(cl);
                 break;
             case VillageUpgrade upgrade:
                 showcase.AddHalo(Theme.Gold, 0, 170, 760);

@@ -61,9 +61,9 @@ public sealed class DialogHubShopConversation : HubDialog
                 button,
                 Terms.Get("Answer: " + button),
                 Theme.SecondButton,
-                0,
+                x: 0,
                 y,
-                760,
+                width: 760,
                 icon: icon
             );
             NewIndicator.AddTo(answer.Routed().Node, 350, 44, news);
@@ -74,9 +74,9 @@ public sealed class DialogHubShopConversation : HubDialog
                 "ButtonHubBuildingLeave",
                 Terms.Get("Village: Leave"),
                 Theme.QuietButton,
-                0,
+                x: 0,
                 y,
-                420,
+                width: 420,
                 icon: "Back"
             )
             .Routed()

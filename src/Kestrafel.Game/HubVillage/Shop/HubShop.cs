@@ -85,8 +85,8 @@ public sealed class HubShop : HubDialog
         var shop = new HubShop
         {
             shopTitle = window.Title,
-            shopDescriptionText = window.AddText(600, 110, color: Theme.QuietText),
-            list = window.AddRows(-85, 1230, "Hub Shop: Sold Out"),
+            shopDescriptionText = window.AddText(y: 600, height: 110, color: Theme.QuietText),
+            list = window.AddRows(y: -85, height: 1230, "Hub Shop: Sold Out"),
         };
         window.AddBack("ButtonHubShopClose").Routed().OnClick(shop.MarkListAsSeen);
         window.Root.With(shop);

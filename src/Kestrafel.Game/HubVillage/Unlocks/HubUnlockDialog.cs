@@ -52,7 +52,7 @@ public sealed class HubUnlockDialog : HubDialog
         {
             titleText = window.Title,
             unlockImage = window.Panel.AddImage(null, 0, 150, 640, 560),
-            descText = window.AddText(-320, 300),
+            descText = window.AddText(y: -320, height: 300),
         };
         window.Tweener.elementsBounce.Add(unlock.unlockImage.Node);
         window.AddOk().OnAnswer(OnClickOk);

@@ -62,18 +62,18 @@ public sealed class DialogChooseDefaultStartingGear : HubDialog
         var choice = new DialogChooseDefaultStartingGear
         {
             titleText = window.Title,
-            infoText = window.AddText(630, 100, color: Theme.QuietText),
+            infoText = window.AddText(y: 630, height: 100, color: Theme.QuietText),
             list = window.Panel.AddList(0, -5, 1044, 1150, columns: 2, spacing: 0),
-            chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, 660),
+            chooseButton = window.AddButton("ButtonChoose", "", Theme.MainButton, width: 660),
         };
         var nothing = window.Panel.AddButton(
             "ButtonNothing",
             Terms.Get("Vault: Nothing"),
             Theme.SecondButton,
-            0,
-            -660,
-            560,
-            112,
+            x: 0,
+            y: -660,
+            width: 560,
+            height: 112,
             "Close"
         );
         nothing.OnAnswer(() => Choose(Equipment.EmptySlotName(Slot.Holds), "ButtonNegative"));

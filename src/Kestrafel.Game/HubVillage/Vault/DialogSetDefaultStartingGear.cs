@@ -29,10 +29,12 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             previewCard = DialogCard.AddTo(window.Panel, 0, -140),
         };
         window
-            .AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, 400, "Close")
+            .AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, width: 400, "Close")
             .AsBack()
             .OnAnswer(query.OnClickNo);
-        window.AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, 400, "Check").OnAnswer(query.OnClickYes);
+        window
+            .AddButton("ButtonSetDefault", "Village: Yes", Theme.MainButton, width: 400, "Check")
+            .OnAnswer(query.OnClickYes);
         window.Root.With(query);
         return window.Root;
     }

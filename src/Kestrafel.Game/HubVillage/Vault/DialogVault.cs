@@ -32,8 +32,8 @@ public sealed class DialogVault : HubDialog
     private static Node Build()
     {
         var window = new HubWindow("Vault: Title", height: 1500);
-        window.AddText(620, 110, "VaultDescription", Theme.QuietText);
-        window.Root.With(new DialogVault { list = window.AddRows(-85, 1270, "Vault: Empty") });
+        window.AddText(y: 620, height: 110, "VaultDescription", Theme.QuietText);
+        window.Root.With(new DialogVault { list = window.AddRows(y: -85, height: 1270, "Vault: Empty") });
         window.AddBack().OnAnswer(() => BackToVillage());
         return window.Root;
     }

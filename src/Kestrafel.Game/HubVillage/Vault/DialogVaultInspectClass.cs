@@ -35,9 +35,9 @@ public sealed class DialogVaultInspectClass : HubDialog
     {
         var window = new HubWindow("", height: 1240);
         window.Panel.AddGlow(Theme.Experience.WithAlpha(0.6f), -290, 360, 440);
-        window.AddText(130, 56, "Recruit: Starting Deck", Theme.Gold);
-        window.AddText(-150, 56, "Vault: Starting Gear", Theme.Gold);
-        window.AddText(-520, 100, "Vault: Slot Hint", Theme.QuietText);
+        window.AddText(y: 130, height: 56, "Recruit: Starting Deck", Theme.Gold);
+        window.AddText(y: -150, height: 56, "Vault: Starting Gear", Theme.Gold);
+        window.AddText(y: -520, height: 100, "Vault: Slot Hint", Theme.QuietText);
         var slots = window.Panel.Add("Slots", 0, -325, HubWindow.InnerWidth, 240);
         slots.With(GridLayout.Row(spacing: 8));
         var page = new DialogVaultInspectClass
@@ -45,7 +45,7 @@ public sealed class DialogVaultInspectClass : HubDialog
             title = window.Title,
             classImage = window.Panel.AddPortrait(null, -290, 360, 320),
             classDescriptionText = window.Panel.AddLabel("", Theme.BodyLeft, 175, 360, 550, 340),
-            deck = DeckFan.AddTo(window.Panel, 10, 140),
+            deck = DeckFan.AddTo(window.Panel, y: 10, height: 140),
             slots = slots,
         };
         window.Tweener.Appeared += page.deck.Present;

@@ -17,9 +17,9 @@ public sealed class HubCardPreview : HubDialog
                 "ButtonBack",
                 Terms.Get("Village: Back"),
                 Theme.QuietButton,
-                0,
-                -630,
-                300,
+                x: 0,
+                y: -630,
+                width: 300,
                 icon: "Back"
             )
             .AsBack();

@@ -29,7 +29,7 @@ public class DialogVillageUpgradeInfoGeneric : HubDialog
         window.Panel.AddGlow(Theme.Experience.WithAlpha(0.5f), 0, textHeight / 2f, 620);
         var (picture, text) = (
             window.Panel.AddImage(null, 0, textHeight / 2f, 520, 440),
-            window.AddText(-260, textHeight)
+            window.AddText(y: -260, textHeight)
         );
         window.Root.With(
             isSarcophagus

@@ -14,15 +14,15 @@ public sealed partial class Village
             AddBuilding(screen, "Archive", 30, 340, 340, 280, hasSite: true),
         ];
         var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node.AddImage(null, 0, 0, 0);
-        Villager.AddTo(screen, "Porter", -440, -130, 305, 0.13f);
+        Villager.AddTo(screen, "Porter", left: -440, right: -130, y: 305, scale: 0.13f);
         buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, hasSite: true));
         buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, hasSite: true));
         buildings.Add(AddBuilding(screen, "Gym", -405, -190, 230, 190));
         buildings.Add(AddBuilding(screen, "InterviewRoom", -155, -170, 220, 190));
         buildings.Add(AddBuilding(screen, "StrategyTable", 150, -170, 180, 170));
         buildings.Add(AddBuilding(screen, "ShootingRange", 395, -180, 230, 170));
-        Villager.AddTo(screen, "Farmer", -460, -90, -215, 0.17f);
-        Villager.AddTo(screen, "Gardener", 110, 470, -212, 0.17f);
+        Villager.AddTo(screen, "Farmer", left: -460, right: -90, y: -215, scale: 0.17f);
+        Villager.AddTo(screen, "Gardener", left: 110, right: 470, y: -212, scale: 0.17f);
         Image[] tufts = [screen.AddImage(null, 0, 0, 0), screen.AddImage(null, 0, 0, 0)];
         buildings.Add(AddBuilding(screen, "PortableSmithy", 405, -385, 200, 170));
         AddBadges(buildings);
@@ -144,7 +144,7 @@ public sealed partial class Village
     {
         screen.AddGlow(Theme.Ink.WithAlpha(0.8f), 0, -445, 440, 90).Named("ShipShadow");
         var ship = ShipView.AddTo(screen.Add("Ship", 0, -330), scale: 0.66f);
-        Villager.AddTo(screen, "Mechanic", -230, 200, -590, 0.22f);
+        Villager.AddTo(screen, "Mechanic", left: -230, right: 200, y: -590, scale: 0.22f);
         screen.Add("Fireflies", 0, -150, Stage.Width, 1100).With(HubScenery.Motes(Color.Hex(0xe6ff9c)));
         screen.AddGlow(Color.Hex(0xd9a8ff), 0, -330, 900).Named("WarpFlash").Node.Alpha = 0;
         return ship;
@@ -166,10 +166,10 @@ public sealed partial class Village
             "ButtonStart",
             Terms.Get("Village: Start"),
             Theme.MainButton,
-            0,
-            -780,
-            520,
-            160,
+            x: 0,
+            y: -780,
+            width: 520,
+            height: 160,
             "Ship"
         );
         start.Caption().Style = Theme.Title;

@@ -55,7 +55,7 @@ public sealed class DialogWinterCollection : HubDialog
         {
             cards = cards,
             vendorText = speech.AddLabel("", Theme.Body with { Size = 32 }, 0, 0, 650, 150, Theme.Ink),
-            descriptionText = window.AddText(-590, 220, color: Theme.QuietText),
+            descriptionText = window.AddText(y: -590, height: 220, color: Theme.QuietText),
         };
         window.AddBack().OnAnswer(() => BackToVillage());
         window.Root.With(collection);

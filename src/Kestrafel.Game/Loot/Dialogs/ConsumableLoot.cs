@@ -86,7 +86,7 @@ public sealed class ConsumableLoot : LootDialog
             "ButtonUse",
             Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost),
             Theme.SecondButton,
-            0,
+            x: 0,
             UseButtonY,
             2 * ButtonX + ButtonWidth
         );

@@ -22,9 +22,9 @@ public sealed class DialogLootBlueprint(string blueprint) : LootDialog
                 "ButtonTake",
                 Terms.Get("BlueprintButton").Put("name", ship.DisplayName),
                 Theme.MainButton,
-                0,
+                x: 0,
                 ButtonY,
-                820
+                width: 820
             ),
             OnClickTake
         );

@@ -70,8 +70,8 @@ public sealed class DialogLootCardPiece(int cardPieceNumber) : LootDialog
         }
         var quarter = slot.AddPanel(
             $"Piece{piece}",
-            0,
-            0,
+            x: 0,
+            y: 0,
             QuarterSize,
             QuarterSize,
             Theme.Solid(ShapeForm.Rounded, Theme.Energy)

@@ -17,10 +17,10 @@ public sealed class DialogLootCollectible : LootDialog
         details.AddLabel(
             $"{RichText.Sprite("Mission")} {Terms.Get("Collectible: Info")}",
             Theme.Body,
-            0,
-            -420,
-            880,
-            120
+            x: 0,
+            y: -420,
+            width: 880,
+            height: 120
         );
         var dialog = root.With<DialogLootCollectible>();
         dialog.Bind(

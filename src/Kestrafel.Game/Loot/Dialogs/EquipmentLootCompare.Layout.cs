@@ -50,9 +50,9 @@ public sealed partial class EquipmentLootCompare
         var panel = details.AddPanel(
             "MainAttribute",
             x,
-            -480,
-            490,
-            190,
+            y: -480,
+            width: 490,
+            height: 190,
             own.Value > other.Value ? Theme.GoldPanel : Theme.Panel
         );
         panel.AddLabel(Terms.Get(term), Theme.Small, 0, 50, 440, 50, Theme.QuietText);

@@ -36,7 +36,7 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
     private static Reading Damage(Weapon weapon, Hero hero) =>
         new(
             weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage",
-            weapon.GetFullDamage(0, hero)
+            weapon.GetFullDamage(atkType: 0, hero)
         );
 
     public readonly record struct Reading(string Attribute, int Value)

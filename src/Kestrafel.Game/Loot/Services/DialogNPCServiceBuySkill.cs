@@ -34,7 +34,7 @@ public sealed class DialogNPCServiceBuySkill : CardServiceDialog
     protected override void ShowOffer()
     {
         parts.Hint.Text = offer.Format("Service: Pick Skill").Put("money", Reg.GetCommaFormatted(hero.money));
-        InitDialog(1);
+        InitDialog(cardAmount: 1);
     }
 
     [Template("DialogNPCServiceBuySkill")]

@@ -10,7 +10,7 @@ public sealed partial class NpcService
         var card = DialogCard.AddTo(root, 0, 170, 0.85f);
         card.Active = false;
         tweener.elementsBounce.Add(card.Node);
-        var panel = Speaker.AddPanel(root, tweener, 560, out var speaker);
+        var panel = Speaker.AddPanel(root, tweener, height: 560, out var speaker);
         HeroMeans.AddTo(root, tweener);
         var service = root.With(
             new NpcService

@@ -107,7 +107,11 @@ public sealed partial class NpcService
 
     private void Rescue()
     {
-        Reg.PlayerProfile.MissionUpdate(Reg.TrimName(conversation?.Name ?? ""), 1, CharacterManager.Class.None);
+        Reg.PlayerProfile.MissionUpdate(
+            Reg.TrimName(conversation?.Name ?? ""),
+            quantity: 1,
+            CharacterManager.Class.None
+        );
         conversation?.WalkAway();
     }
 

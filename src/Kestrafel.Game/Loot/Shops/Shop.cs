@@ -62,10 +62,10 @@ public sealed class Shop : Component
                 soldOutText = panel.AddLabel(
                     Terms.Get("Trader: Sold Out"),
                     Theme.Heading,
-                    0,
-                    -60,
-                    800,
-                    100,
+                    x: 0,
+                    y: -60,
+                    width: 800,
+                    height: 100,
                     Theme.QuietText
                 ),
             }
@@ -102,10 +102,10 @@ public sealed class Shop : Component
         scrollRect.Content.AddLabel(
             Terms.Get("Trader: Too Dear"),
             Theme.Small,
-            0,
-            0,
+            x: 0,
+            y: 0,
             ShopItem.Width,
-            68,
+            height: 68,
             Theme.QuietText
         );
         AddRows(byAffordable[false], affordable: false);

@@ -40,9 +40,9 @@ public sealed class ShopItem(Asset item, int price) : Component
             gear is null ? SpecialCard.GetName(card) : Equipment.GetName(gear),
             headingStyle,
             TextX + 80,
-            48,
+            y: 48,
             TextWidth + 40,
-            56
+            height: 56
         );
         if (gear is null)
             row.AddLabel(GetDescriptionText(card), Theme.SmallLeft, TextX, -28, TextWidth, 106, Theme.QuietText);

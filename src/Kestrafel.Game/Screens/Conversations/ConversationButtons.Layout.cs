@@ -31,9 +31,9 @@ public sealed partial class ConversationButtons
             $"ButtonConversation{Conversation.Letters[row]}",
             "",
             Theme.SecondButton,
-            0,
+            x: 0,
             y,
-            940,
+            width: 940,
             AnswerHeight
         );
         var key = button.Node.AddLabel("", Theme.Number with { Size = 42 }, -410, 4, 100, 70);

@@ -34,7 +34,7 @@ public static class InfoTabs
             var tab = row.AddPanel(
                 "Tab" + name,
                 x,
-                0,
+                y: 0,
                 TabWidth,
                 TabHeight,
                 isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile
@@ -44,10 +44,10 @@ public static class InfoTabs
             tab.AddLabel(
                 Terms.Get("Tab: " + name),
                 noteStyle,
-                0,
-                -36,
+                x: 0,
+                y: -36,
                 TabWidth - 12,
-                44,
+                height: 44,
                 isOpen ? Theme.Text : Theme.QuietText
             );
             if (!isOpen)

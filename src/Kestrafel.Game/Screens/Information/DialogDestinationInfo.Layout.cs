@@ -14,10 +14,10 @@ public sealed partial class DialogDestinationInfo
         panel.AddLabel(
             dungeons.GetSectionDescription("DungeonName", destination.Name),
             Theme.Heading,
-            0,
-            290,
-            900,
-            64,
+            x: 0,
+            y: 290,
+            width: 900,
+            height: 64,
             Theme.Gold
         );
 
@@ -26,10 +26,10 @@ public sealed partial class DialogDestinationInfo
         lore.AddLabel(
             dungeons.GetSectionDescription("DungeonDescription", destination.Name),
             Theme.BodyLeft,
-            150,
-            0,
-            590,
-            400
+            x: 150,
+            y: 0,
+            width: 590,
+            height: 400
         );
 
         var info = AddInfoPage(panel, destination);
@@ -37,9 +37,9 @@ public sealed partial class DialogDestinationInfo
             "ButtonGoToDestination",
             Terms.Get("Destination: Go"),
             Theme.MainButton,
-            250,
-            -290,
-            440,
+            x: 250,
+            y: -290,
+            width: 440,
             icon: "Ship"
         );
         var page = panel.AddButton("ButtonNextPage", "1/2", Theme.SecondButton, -130, -290, 260, icon: "Info");
@@ -75,14 +75,14 @@ public sealed partial class DialogDestinationInfo
         var (hasQuest, isCompleted) = (OffersSideQuest(destination), IsCompleted(destination));
         AddFact(
             page,
-            -60,
+            y: -60,
             hasQuest,
             hasQuest ? "Mission" : "Lock",
             hasQuest ? "DestinationInfoSideQuestAvailable" : "DestinationInfoSideQuestUnavailable"
         );
         AddFact(
             page,
-            -168,
+            y: -168,
             isCompleted,
             isCompleted ? "Trophy" : "Question",
             isCompleted ? "DestinationInfoCompleted" : "DestinationInfoNotCompleted"

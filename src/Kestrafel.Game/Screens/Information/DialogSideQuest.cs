@@ -15,10 +15,10 @@ public static class DialogSideQuest
         panel.AddLabel(
             $"{RichText.Sprite("Mission")} {Terms.Get("Side Quest: Heading")}",
             Theme.Heading,
-            0,
-            196,
-            900,
-            64,
+            x: 0,
+            y: 196,
+            width: 900,
+            height: 64,
             Theme.Gold
         );
         panel.AddLabel(dungeons.GetSectionDescription("DungeonDescription", quest), Theme.Body, 0, 30, 900, 250);

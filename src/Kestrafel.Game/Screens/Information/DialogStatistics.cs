@@ -13,7 +13,7 @@ public static class DialogStatistics
         panel.AddTitle(Terms.Get("Statistics: Title"));
         AddTopic(
             panel,
-            460,
+            y: 460,
             "Hero",
             "Runs",
             ("Fallen", profile.runsPlayedUntilDeath),
@@ -21,7 +21,7 @@ public static class DialogStatistics
         );
         AddTopic(
             panel,
-            195,
+            y: 195,
             "Steps",
             "Distance",
             ("Total", profile.distanceTravelled),
@@ -29,7 +29,7 @@ public static class DialogStatistics
         );
         AddTopic(
             panel,
-            -70,
+            y: -70,
             "Coin",
             "Money",
             ("Total", profile.moneyGained),
@@ -37,7 +37,7 @@ public static class DialogStatistics
         );
         AddTopic(
             panel,
-            -335,
+            y: -335,
             "Skull",
             "Enemies",
             ("Total", profile.enemiesKilled),

@@ -14,7 +14,7 @@ public static class DialogCredits
     [Template("DialogCredits")]
     private static Node Build()
     {
-        var root = Menus.Window("Settings: Credits", 1600, out var panel);
+        var root = Menus.Window("Settings: Credits", height: 1600, out var panel);
         panel.AddImage("logos/Title", 0, 530, 760, 380);
         panel.AddLabel(Terms.Get("Credits: Thanks"), Theme.Body, 0, 260, 840, 170);
         var rows = SettingsRows.AddColumn(panel, top: 150);

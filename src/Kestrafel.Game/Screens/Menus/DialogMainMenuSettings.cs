@@ -18,7 +18,7 @@ public sealed class DialogMainMenuSettings : Component
     [Template(Menus.Settings)]
     private static Node Build()
     {
-        var root = Menus.Window("Settings: Title", 1700, out var panel);
+        var root = Menus.Window("Settings: Title", height: 1700, out var panel);
         SettingsRows.AddPlayerSettings(panel, top: 760);
 
         const float Left = -SettingsRows.ButtonColumn;
@@ -29,7 +29,7 @@ public sealed class DialogMainMenuSettings : Component
             "Settings: Controls",
             Reg.IsMobile ? "Trophy" : "Pointer",
             Left,
-            -390
+            y: -390
         );
         panel.AddMenuButton("ButtonCredits", "Settings: Credits", "Star", Right, -390);
         var (played, inProgress) = (panel.Add("TutorialPlayedGroup"), panel.Add("TutorialInProgressGroup"));

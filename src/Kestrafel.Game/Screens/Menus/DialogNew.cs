@@ -23,7 +23,7 @@ public static class DialogNew
     [Template("DialogNew")]
     private static Node Build()
     {
-        var root = Menus.Window("News: Title", 1120, out var panel);
+        var root = Menus.Window("News: Title", height: 1120, out var panel);
         var rows = SettingsRows.AddColumn(panel, top: 460);
         foreach (var (topic, icon) in News)
         {

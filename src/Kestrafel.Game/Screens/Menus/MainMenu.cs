@@ -55,10 +55,10 @@ public sealed class MainMenu : Component
                 "ButtonAbandonRun",
                 Terms.Get("Menu: Abandon"),
                 Theme.QuietButton,
-                0,
-                -740,
-                520,
-                108,
+                x: 0,
+                y: -740,
+                width: 520,
+                height: 108,
                 "Skull"
             ),
             save: false

@@ -9,10 +9,10 @@ public static class VersionText
             {
                 Size = 28,
             },
-            0,
-            0,
-            500,
-            44,
+            x: 0,
+            y: 0,
+            width: 500,
+            height: 44,
             Theme.QuietText
         );
 

@@ -29,7 +29,7 @@ public sealed class DialogStory : Component
         waitingForDelay = true;
         Sound.Play(snippet.soundAfterSnippet);
         if (snippet.screenShakeAfterSnippet)
-            Reg.GameManager.ScreenShake(1, 1);
+            Reg.GameManager.ScreenShake(strength: 1, seconds: 1);
         After(snippet.delayAfterSnippet, () => Reg.Dialog.ShowNextStorySnippet(removeCurrentDialog: true));
     }
 
@@ -44,7 +44,7 @@ public sealed class DialogStory : Component
     {
         var root = DialogKit.Tweened(out var tweener);
         root.With<PointerTarget>();
-        var panel = Speaker.AddPanel(root, tweener, 460, out var speaker);
+        var panel = Speaker.AddPanel(root, tweener, height: 460, out var speaker);
         var story = root.With(
             new DialogStory { speaker = speaker, typewriter = root.With(new TalkDialogText(speaker.bodyText)) }
         );

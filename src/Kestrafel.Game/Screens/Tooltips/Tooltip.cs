@@ -30,7 +30,8 @@ public abstract record TextTooltip : Tooltip
         return panel;
     }
 
-    public override Node Build(bool compact) => compact ? BuildPanel(Entries, 680, 32) : BuildPanel(Entries, 920, 38);
+    public override Node Build(bool compact) =>
+        compact ? BuildPanel(Entries, width: 680, textSize: 32) : BuildPanel(Entries, width: 920, textSize: 38);
 }
 
 public sealed record TooltipGeneric(string Header, string Text, string Value = "", string? Icon = null) : TextTooltip

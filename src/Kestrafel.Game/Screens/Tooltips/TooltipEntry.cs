@@ -50,7 +50,7 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
             Title,
             titleStyle,
             (iconRoom - valueRoom) / 2,
-            0,
+            y: 0,
             width - iconRoom - valueRoom,
             HeadingHeight,
             Theme.Gold
@@ -64,7 +64,7 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
                     Wraps = false,
                 },
                 (width - valueRoom) / 2,
-                0,
+                y: 0,
                 valueRoom,
                 HeadingHeight
             );

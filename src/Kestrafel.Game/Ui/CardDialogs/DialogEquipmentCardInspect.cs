@@ -17,10 +17,10 @@ public static class DialogEquipmentCardInspect
                 "ButtonTrashCard",
                 Terms.Get("Card: Trash"),
                 Theme.DangerButton,
-                0,
-                -660,
-                440,
-                110,
+                x: 0,
+                y: -660,
+                width: 440,
+                height: 110,
                 icon: "Trash"
             )
             .Routed();

@@ -30,15 +30,15 @@ public sealed class SelectableCard : Component
         var size = CardMetrics.Deck.Size;
         var node = list.Add(
             "SelectableCard",
-            0,
-            0,
+            x: 0,
+            y: 0,
             DeckDialogCard.Size.X + HaloMargin,
             DeckDialogCard.Size.Y + HaloMargin
         );
         var halo = node.AddPanel(
             "Halo",
-            0,
-            0,
+            x: 0,
+            y: 0,
             size.X + HaloMargin,
             size.Y + HaloMargin,
             new(ShapeForm.Rounded, Color.White, Theme.Gold) { Corner = 40 }
@@ -48,8 +48,8 @@ public sealed class SelectableCard : Component
             "Tick",
             size.X / 2 - 30,
             size.Y / 2 - 22,
-            88,
-            88,
+            width: 88,
+            height: 88,
             Theme.Solid(ShapeForm.Ellipse, Theme.Gold)
         );
         tick.AddIcon("Check", 0, 0, 60);

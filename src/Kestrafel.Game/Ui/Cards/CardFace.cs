@@ -22,7 +22,7 @@ public sealed class CardFace : Component
         var summary = node.AddLabel(
             "",
             style,
-            0,
+            x: 0,
             metrics.PaperY + 2,
             metrics.InnerWidth - 10,
             metrics.PaperHeight - 6,

@@ -50,7 +50,7 @@ public sealed class CardFrame
         window = Node.AddShape("Window", Theme.Well, 0, metrics.WindowY, metrics.InnerWidth, metrics.WindowHeight);
         glow = window.Node.AddGlow(Color.White, 0, 0, metrics.InnerWidth, metrics.WindowHeight);
         Picture = window.Node.AddImage(null, 0, PictureLift, metrics.WindowHeight * 0.92f);
-        levelStars = [AddLevelStar(0), AddLevelStar(1), AddLevelStar(2)];
+        levelStars = [AddLevelStar(row: 0), AddLevelStar(row: 1), AddLevelStar(row: 2)];
         var paperLook = Theme.Paper with { Corner = 14, OutlineWidth = 4 };
         Node.AddShape("Paper", paperLook, 0, metrics.PaperY + 8, metrics.InnerWidth, metrics.PaperHeight + 16);
         ribbon = Node.AddShape("Ribbon", Theme.Tile, 0, metrics.RibbonY, size.X + metrics.Margin, metrics.RibbonHeight);

@@ -26,7 +26,7 @@ public sealed class CardInfoPanel : Component
         var boxHeight = metrics.TextSize * 1.7f;
         var box = AttributeBox.AddTo(
             node,
-            0,
+            x: 0,
             metrics.WindowY - (metrics.WindowHeight - boxHeight) / 2 + 12,
             metrics.InnerWidth - 16,
             boxHeight
@@ -114,10 +114,10 @@ public sealed class CardInfoPanel : Component
         paper.AddShape(
             "Rule",
             new(ShapeForm.Rectangle, style.Top.WithAlpha(0.3f)),
-            0,
+            x: 0,
             y,
             paper.Size.X - 4 * Padding,
-            3
+            height: 3
         );
         var tag = paper.AddPanel("Requirement", 0, y, width, TagHeight, style);
         tag.AddLabel(text, Theme.Heading with { Size = metrics.TextSize - 4, Wraps = false }, 0, 0, width, TagHeight);
@@ -130,7 +130,7 @@ public sealed class CardInfoPanel : Component
             {
                 Size = metrics.TextSize,
             },
-            0,
+            x: 0,
             y,
             paper.Size.X - metrics.TextSize,
             height,

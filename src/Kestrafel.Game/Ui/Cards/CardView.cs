@@ -26,7 +26,7 @@ public abstract class CardView : Component
         var group = frame.Node.AddLabel(
             "",
             style,
-            0,
+            x: 0,
             metrics.FootY,
             metrics.InnerWidth - 2 * iconSize,
             metrics.FootHeight

@@ -21,10 +21,10 @@ public sealed class DeckDialogCard : CardView
         var played = node.AddLabel(
             Terms.Get("Card: Already Played"),
             Theme.Caption,
-            0,
+            x: 0,
             metrics.WindowY,
             metrics.InnerWidth,
-            80,
+            height: 80,
             Theme.Gold
         );
         played.Node.Hidden().Rotation = 8;

@@ -52,7 +52,7 @@ public sealed class ScreenTransition : Component
             _ => (Vector2.Zero, 1),
         };
         RoomView.Scaled(start.Scale).Position = start.Position;
-        Walk(Vector2.Zero, 1, direction == Direction.Back ? BackwardsSeconds : RoomSeconds, Ease.OutSine);
+        Walk(Vector2.Zero, scale: 1, direction == Direction.Back ? BackwardsSeconds : RoomSeconds, Ease.OutSine);
     }
 
     public void TransitionOutOnRoom(Direction direction)
@@ -62,8 +62,8 @@ public sealed class ScreenTransition : Component
         // csharpier-ignore
         switch (direction)
         {
-            case Direction.Left: Walk(new(SideDistance, 0), 1, RoomSeconds, Ease.InSine); break;
-            case Direction.Right: Walk(new(-SideDistance, 0), 1, RoomSeconds, Ease.InSine); break;
+            case Direction.Left: Walk(new(SideDistance, 0), scale: 1, RoomSeconds, Ease.InSine); break;
+            case Direction.Right: Walk(new(-SideDistance, 0), scale: 1, RoomSeconds, Ease.InSine); break;
             case Direction.Forward: Walk(new(0, -StepHeight), NearScale, RoomSeconds, Ease.InSine); break;
         }
     }

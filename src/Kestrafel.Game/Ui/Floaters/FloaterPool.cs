@@ -32,12 +32,14 @@ public sealed class FloaterPool : Component
     public static FloaterPool AddTo(Node parent)
     {
         var pool = parent.AddLayer("Floaters").With<FloaterPool>();
-        pool.Stock(FloaterType.DamageNormalEnemy, FloaterType.DamageNormalHero, node => Damage(node, 132, Color.White));
+        pool.Stock(FloaterType.DamageNormalEnemy, FloaterType.DamageNormalHero, node =>
+            Damage(node, size: 132, Color.White)
+        );
         pool.Stock(FloaterType.DamageCriticalEnemy, FloaterType.DamageCriticalHero, node =>
-            Damage(node, 152, Color.Hex(0xffd66b), "Floater: Critical")
+            Damage(node, size: 152, Color.Hex(0xffd66b), "Floater: Critical")
         );
         pool.Stock(FloaterType.DamageSuperEnemy, FloaterType.DamageSuperHero, node =>
-            Damage(node, 176, Color.Hex(0xffb0f4), "Floater: Super")
+            Damage(node, size: 176, Color.Hex(0xffb0f4), "Floater: Super")
         );
         pool.Stock(FloaterType.TextEnemy, FloaterType.TextHero, node => new TextFloater
         {
@@ -46,26 +48,7 @@ public sealed class FloaterPool : Component
         return pool;
     }
 
-    /// <summary>Shows a status effect's name or a text if given one, else the damage.</summary>
-    /// <param name="attackType">0 normal, 1 critical, 2 super.</param>
-    public void CreateFloater(
-        int dam,
-        int attackType,
-        Color col,
-        Participant? owner,
-        StatusEffect.Type ct = StatusEffect.Type.None,
-        string? textOverride = null
-    )
-    {
-        if (!string.IsNullOrEmpty(textOverride))
-            ShowText(owner, textOverride, col);
-        else if (ct != StatusEffect.Type.None)
-            ShowText(owner, StatusEffect.GetName(ct), col);
-        else
-            ShowDamage(owner, dam, attackType);
-    }
-
-    public void ShowText(Participant? owner, string text, Color colour, bool forceCenter = false)
+    public void ShowText(Participant? owner, string text, Color colour)
     {
         var onHero = owner is Hero;
         if (
@@ -73,9 +56,7 @@ public sealed class FloaterPool : Component
             || GetNextAvailableTextFloater(onHero ? FloaterType.TextHero : FloaterType.TextEnemy) is not { } floater
         )
             return;
-        var start = onHero
-            ? floaterPositionHero
-            : floaterPositionEnemy + new Vector2(forceCenter ? 0 : Scatter(), Scatter());
+        var start = onHero ? floaterPositionHero : floaterPositionEnemy + new Vector2(Scatter(), Scatter());
         floater.Node.Scaled(1).At(start.X, start.Y + TextLift);
         floater.SetText(text);
         floater.SetColour(colour);
@@ -127,7 +108,7 @@ public sealed class FloaterPool : Component
         if (wordTerm is not null)
         {
             node.Add("Smack", 0, 0, size * 2.1f, size * 2.1f).With(new Image("effects/Burst")).Color = Color.Hex(
-                0xe8622a
+                rgb: 0xe8622a
             );
             Lettering(node.Add("Word", 0, size * 0.72f), 44).Text = Terms.Get(wordTerm) + "!";
         }

@@ -146,10 +146,10 @@ public static partial class Kit
         var content = view.Add("Content", 0, 0, width, 0).Pinned(Anchors.Top);
         var thumb = view.AddPanel(
             "Thumb",
-            0,
-            0,
-            10,
-            0,
+            x: 0,
+            y: 0,
+            width: 10,
+            height: 0,
             new ShapeStyle(ShapeForm.Rounded, Theme.QuietText) { Corner = 5 }
         );
         return view.With(new ScrollView(content) { Thumb = thumb.Pinned(Anchors.TopRight).Hidden() });

@@ -9,7 +9,7 @@ public sealed class CardSheetShots : IShotSet
         var hero = game.StartInDungeon().hero;
         var cards = Catalog.All<SpecialCard>().Select(card => card.type).ToList();
         camera.Sheet(game, "cards-full", cards, new(720, 1040), columns: 9, rows: 4, (cell, card) =>
-            DialogCard.AddTo(cell, 0, 0).InitPreview(card, SpecialCard.GetEquipment(card), false)
+            DialogCard.AddTo(cell, 0, 0).InitPreview(card, SpecialCard.GetEquipment(card), tooltipsClickable: false)
         );
         var playable = cards.Where(card =>
             card.Level() == 1 && SpecialCard.GetExecuteTime(card) != SpecialCard.ExecuteTime.None

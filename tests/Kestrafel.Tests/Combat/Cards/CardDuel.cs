@@ -27,7 +27,7 @@ public sealed class CardDuel : IDisposable
         Hero.handSize = 4;
         Game.attackGaugeHero.SetSum(5);
         Game.attackGaugeEnemy.SetSum(8);
-        Game.attackGaugeEnemy.SetStanding(true, overcharge: false, choseToStand: false);
+        Game.attackGaugeEnemy.SetStanding(standing: true, overcharge: false, choseToStand: false);
     }
 
     public GameDriver Driver { get; }

@@ -47,7 +47,7 @@ public sealed partial class GameManager
     {
         LockForCard();
         if (nextHandCardOwner is { } owner)
-            After(0.2f, () => SpecialCard.TradeMoneyForEnergy(owner, 0.2f, 0));
+            After(0.2f, () => SpecialCard.TradeMoneyForEnergy(owner, stepSeconds: 0.2f, spent: 0));
     }
 
     private void EnterEnemyStealAbility()

@@ -22,8 +22,8 @@ public sealed partial class GameManager
 
     private void DisableActionButtons(int heroSum = NoSum, int enemySum = NoSum)
     {
-        buttonActionLeft.SetInteractable(false, heroSum);
-        buttonActionRight.SetInteractable(false, heroSum, enemySum);
+        buttonActionLeft.SetInteractable(active: false, heroSum);
+        buttonActionRight.SetInteractable(active: false, heroSum, enemySum);
     }
 
     /// <summary>The stand button goes on showing what standing means at these sums.</summary>

@@ -54,11 +54,11 @@ public sealed partial class GameManager
             OfferSnippets(1, 6, 9, 18, 19, 34);
         else if (Profile.enemiesKilledInLastRun > 1)
             OfferSnippet("TutorialSnippetEnemyStats1");
-        buttonActionLeft.SetInteractable(true, hero.sum);
+        buttonActionLeft.SetInteractable(active: true, hero.sum);
         if (hero.sum > 0)
-            buttonActionRight.SetInteractable(true, hero.sum, EnemySum);
+            buttonActionRight.SetInteractable(active: true, hero.sum, EnemySum);
         if (!hand.handIn)
-            hand.MoveIn(-1);
+            hand.MoveIn(forcedRestockCardAmount: -1);
         hand.TurnOn();
     }
 
@@ -125,7 +125,7 @@ public sealed partial class GameManager
         if (!isCritical)
             Sound.Play("WinRound");
         else if (hero.activePerks.Contains(Perk.PerkType.DancingDaggers))
-            hero.AddStatusEffect(StatusEffect.Type.DamageBonus, result == RESULT_HERO_WIN_SUPER ? 2 : 1, 0);
+            hero.AddStatusEffect(StatusEffect.Type.DamageBonus, result == RESULT_HERO_WIN_SUPER ? 2 : 1, duration: 0);
         CreateContextMessage(isCritical ? "ContextMessageHeroWinCritical" : "ContextMessageHeroWinNormal");
     }
 

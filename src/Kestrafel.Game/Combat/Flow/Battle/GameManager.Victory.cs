@@ -36,7 +36,7 @@ public sealed partial class GameManager
         ReportKill(beaten);
         if (!noXPOnNextEnemy)
             CountKill();
-        Profile.MissionUpdate(beaten.Name, 1, hero.characterClass.classType);
+        Profile.MissionUpdate(beaten.Name, quantity: 1, hero.characterClass.classType);
         if (beaten.Get<EnemyWruut>() is not null)
             Profile.UnlockCrystal();
         hero.lootIsOwed = !noLootOnNextEnemy;
@@ -138,7 +138,7 @@ public sealed partial class GameManager
             _ => 0,
         };
         if (healing > 0)
-            hero.AddHealth(healing, 1, playSound: true, showFloater: true);
+            hero.AddHealth(healing, effectiveness: 1, playSound: true, showFloater: true);
         SaveRun();
         InitState(GAME_STATE_BATTLE_ENEMY_APPROACH);
     }

@@ -34,9 +34,19 @@ public sealed partial class GameManager
     {
         var room = CurrentRoom;
         if (beaten.primaryTrait?.type == EnemyTrait.Type.Rich)
-            room.roomLoot = Loot.GetLoot(currentRoomType, LootType.Coins, RichEnemyMoneyMultiplier, 1);
+            room.roomLoot = Loot.GetLoot(
+                currentRoomType,
+                LootType.Coins,
+                RichEnemyMoneyMultiplier,
+                completedDungeons: 1
+            );
         else if (beaten.onlyGoldLoot)
-            room.roomLoot = Loot.GetLoot(currentRoomType, LootType.Coins, 0, 1);
+            room.roomLoot = Loot.GetLoot(
+                currentRoomType,
+                LootType.Coins,
+                bonusMoneyMultiplier: 0,
+                completedDungeons: 1
+            );
         else if (RollDropTable(beaten) is { } drop)
         {
             var tier = hero.completedMainDungeons + (currentRoomType == Dungeon.RoomType.BossRoom ? 1 : 0);
@@ -120,9 +130,10 @@ public sealed partial class GameManager
         var blueprint = Loot.GetBlueprint(CurrentDungeon, currentRoomType, hero, Profile);
         var chest = RollChestKind();
         nextLootObject =
-            chest != LootType.Random ? Loot.GetLoot(currentRoomType, chest, 0, 1)
+            chest != LootType.Random
+                ? Loot.GetLoot(currentRoomType, chest, bonusMoneyMultiplier: 0, completedDungeons: 1)
             : CurrentRoom.roomLoot is { } own ? Loot.GetPredefinedLoot(own)
-            : Loot.GetLoot(currentRoomType, LootType.Random, 0, hero.completedMainDungeons);
+            : Loot.GetLoot(currentRoomType, LootType.Random, bonusMoneyMultiplier: 0, hero.completedMainDungeons);
         var type = nextLootObject switch
         {
             MoneyBag => LootType.Coins,

@@ -88,7 +88,7 @@ public sealed partial class GameManager
         {
             StopMusic();
             Sound.Play("ShipLand");
-            ScreenShake(0.6f, 3);
+            ScreenShake(strength: 0.6f, seconds: 3);
             Reg.landing = false;
         }
         ReportLevelStart();

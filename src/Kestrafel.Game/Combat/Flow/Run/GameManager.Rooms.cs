@@ -43,14 +43,14 @@ public sealed partial class GameManager
     private void EnterTrapWaitForPlayer()
     {
         BeginEncounter();
-        buttonActionLeft.SetInteractable(true, NoSum, animateHint: true);
+        buttonActionLeft.SetInteractable(active: true, NoSum, animateHint: true);
         buttonActionLeft.SlideIn(ButtonsInSeconds);
     }
 
     private void EnterTrapPlayCard()
     {
         SetControls(on: true);
-        buttonActionLeft.SetInteractable(false, NoSum);
+        buttonActionLeft.SetInteractable(active: false, NoSum);
         trapOverlay.UseCard();
         if (buttonActionLeft.hitFromCardReleasedPosition)
         {
@@ -65,7 +65,7 @@ public sealed partial class GameManager
 
     private void EnterTrapFinish()
     {
-        buttonActionLeft.SetInteractable(false, NoSum);
+        buttonActionLeft.SetInteractable(active: false, NoSum);
         MoveActionButtonsOut(left: true, right: false, ButtonsOutSeconds);
     }
 

@@ -21,20 +21,20 @@ public sealed partial class GameManager
 
     public void UnPause() => SetPaused(pause: false, hudButtonsWork: true);
 
-    public void ScreenShake(float str, float dur)
+    public void ScreenShake(float strength, float seconds)
     {
         if (preferencesManager.screenshake == 1)
-            ShakeCamera(str, dur);
+            ShakeCamera(strength, seconds);
     }
 
     /// <summary>Whatever the player's setting.</summary>
-    public void ShakeCamera(float str, float dur)
+    public void ShakeCamera(float strength, float seconds)
     {
         camera.CompleteTweens();
-        var reach = str * ShakeUnitsPerStrength;
-        camera.Shake(reach, dur).OnComplete(() => camera.Position = Vector2.Zero);
+        var reach = strength * ShakeUnitsPerStrength;
+        camera.Shake(reach, seconds).OnComplete(() => camera.Position = Vector2.Zero);
         // Closing in by as much as it swings keeps the edge of the backdrop out of sight.
-        camera.Scaled(1 + 2 * reach / Stage.Size.Y).ScaleTo(1, dur).Eased(Ease.Linear);
+        camera.Scaled(1 + 2 * reach / Stage.Size.Y).ScaleTo(1, seconds).Eased(Ease.Linear);
     }
 
     public void FlashHeroHurt()

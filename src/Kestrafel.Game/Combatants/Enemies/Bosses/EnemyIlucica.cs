@@ -39,9 +39,9 @@ public sealed class EnemyIlucica(Enemy enemy) : BossComponent(enemy)
         iceBarrierHealth = Math.Max(0, iceBarrierHealth - taken);
         ShowDamage();
         if (iceBarrierHealth > 0)
-            Game.ScreenShake(0.3f, 0.2f);
+            Game.ScreenShake(strength: 0.3f, seconds: 0.2f);
         else
-            Game.ScreenShake(1, 1);
+            Game.ScreenShake(strength: 1, seconds: 1);
     }
 
     private void ShowDamage()

@@ -28,7 +28,7 @@ public sealed class EnemyTockTick(Enemy enemy) : BossComponent(enemy)
 
     private void Explode()
     {
-        Game.ScreenShake(1, 0.5f);
+        Game.ScreenShake(strength: 1, seconds: 0.5f);
         Sound.Play("TockTickExplode");
         Enemy.ShowLastBurst("EffectToktikBlast");
         Game.FlashHeroHurt();

@@ -45,7 +45,7 @@ public sealed class DialogConfirmEndless(Label returnText, Label enterText) : Co
     [Template("DialogConfirmEndless")]
     private static Node Build()
     {
-        var root = Menus.Window("Endless: Title", 1180, out var panel);
+        var root = Menus.Window("Endless: Title", height: 1180, out var panel);
         var onward = AddWay(panel, 250, "icons/upgrades/vu_WarpRift", Theme.Experience, out var enterText);
         onward
             .AddButton("ButtonKeepPlaying", Terms.Get("Endless: Enter"), Theme.MainButton, 0, -160, 620)

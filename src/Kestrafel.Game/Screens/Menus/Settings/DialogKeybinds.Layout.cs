@@ -7,7 +7,7 @@ public sealed partial class DialogKeybinds
     [Template("DialogKeybinds")]
     private static Node Build()
     {
-        var root = Menus.Window("Settings: Controls", 1700, out var panel);
+        var root = Menus.Window("Settings: Controls", height: 1700, out var panel);
         var dialog = new DialogKeybinds();
         var list = panel.AddList(0, 70, 920, 1400, spacing: 8).Content;
 

@@ -107,9 +107,9 @@ public sealed partial class TraverseManager : Component
             Move((map, from) => map.Step(from, direction));
     }
 
-    public void NextGroup() => Move(static (map, from) => map.OtherGroup(from, 1));
+    public void NextGroup() => Move(static (map, from) => map.OtherGroup(from, sign: 1));
 
-    public void PreviousGroup() => Move(static (map, from) => map.OtherGroup(from, -1));
+    public void PreviousGroup() => Move(static (map, from) => map.OtherGroup(from, sign: -1));
 
     public void ExecuteAction(bool discardButtonPressed = false)
     {

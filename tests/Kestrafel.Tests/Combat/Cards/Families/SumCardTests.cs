@@ -48,7 +48,7 @@ public sealed class SumCardTests : CardTableTests<SumCardTests>, ICardTable
         new(GergusTranslocator, Ending.AtOnce, "me energy -10; me sum 0; foe energy +10; foe sum 0; foe plays on"),
         new(PlannedAssassination, Ending.AtOnce, "me stands; me +PlannedAssassination({50 75 100},*)"),
         new(Aim, Ending.AtOnce, "me +DamageBonus({2 4 6},0)", duel =>
-            duel.Game.attackGaugeEnemy.SetStanding(false, false, false)
+            duel.Game.attackGaugeEnemy.SetStanding(standing: false, overcharge: false, choseToStand: false)
         )
         {
             Then = duel => duel.Game.currentState == GameManager.GAME_STATE.GAME_STATE_BATTLE_DEAL_ENEMY_CARDS,
