@@ -9,7 +9,6 @@ namespace Kestrafel.Combat;
 // Cards that decide how many strikes the winner deals, and of what kind.
 internal sealed partial class CardEffect
 {
-    private const int AllStrikes = -1;
     private const int BonusDamagePerEyeswordStrike = 2;
     private const float BanishHealthShare = 0.75f;
 
@@ -39,7 +38,7 @@ internal sealed partial class CardEffect
             case JuryRiggedPlasmaPistol when Won && !WonSuper: Shoot(owner.attacks.Count); break;
             case JuryRiggedPlasmaPistol when Busted: BlowUpPistol(); break;
             case EveryStrikeCounts: game.resultManager.ChangeNormalStrikesToCritical(chance: 100, Values.Value); break;
-            case DevastatingFlurry when Won: game.resultManager.ChangeNormalStrikesToCritical(WonCritically ? 66 : 33, AllStrikes); break;
+            case DevastatingFlurry when Won: game.resultManager.ChangeNormalStrikesToCritical(WonCritically ? 66 : 33); break;
             case Banish: CastOut(); break;
         }
     }

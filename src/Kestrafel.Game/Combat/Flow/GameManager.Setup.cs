@@ -23,7 +23,7 @@ public sealed partial class GameManager
 
     private static void ResetRecruiting()
     {
-        DeleteSaves("drawnCharacterState");
+        DeleteSaves(SaveNames.DrawnCharacterState);
         Profile.SetRecruitsToMax();
     }
 

@@ -11,7 +11,6 @@ public sealed partial class Enemy
     private const float StrikeGapStep = 0.1f;
     private const float ShortestStrikeGap = 0.05f;
     private const float PauseBeforeCritical = 1;
-    private const float PauseAfterLastStrike = 0.75f;
     private const float InstantRemovalSeconds = 0.01f;
 
     private float timeBetweenAttacks = FirstStrikeGap;

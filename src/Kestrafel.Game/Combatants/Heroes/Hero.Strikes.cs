@@ -7,7 +7,6 @@ public sealed partial class Hero
     private const float FastStrikeFactor = 0.75f;
     private const float PauseBeforeNormalStrike = 0.45f;
     private const float PauseBeforeCriticalStrike = 1;
-    private const float PauseAfterLastStrike = 0.75f;
     private const float HitEffectLifetime = 3;
     private const float Flicker = 0.05f;
 

@@ -2,6 +2,8 @@ namespace Kestrafel.Combatants;
 
 public abstract partial class Participant
 {
+    protected const float PauseAfterLastStrike = 0.75f;
+
     private const int BladeAdeptBleeding = 3;
     private const int BladeMasterBleeding = 5;
     private const int CombatMomentumEnergy = 2;

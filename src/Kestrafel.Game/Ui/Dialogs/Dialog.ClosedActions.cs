@@ -80,7 +80,8 @@ public sealed partial class Dialog
     public void EnterEndless() =>
         ShowDialog(
             !Reg.PlayerProfile.IsUnlocked("vu_CloningDevice") ? "DialogCloningDeviceUpsell"
-            : Reg.SaveExists("cloneState") && Reg.SaveExists("cloneDecks") ? "DialogCloningDeviceExistingSave"
+            : Reg.SaveExists(SaveNames.CloneState) && Reg.SaveExists(SaveNames.CloneDecks)
+                ? "DialogCloningDeviceExistingSave"
             : "DialogCloningDeviceNoSave"
         );
 

@@ -5,13 +5,10 @@ public sealed partial class Dialog
 {
     private static readonly string[] RunSaves =
     [
-        "dungeonState",
-        "sideQuestState",
-        "heroState",
-        "heroDecks",
-        "cloneState",
-        "cloneDecks",
-        "drawnCharacterState",
+        .. SaveNames.Run,
+        SaveNames.CloneState,
+        SaveNames.CloneDecks,
+        SaveNames.DrawnCharacterState,
     ];
 
     // csharpier-ignore

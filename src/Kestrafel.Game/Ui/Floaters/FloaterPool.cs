@@ -65,9 +65,9 @@ public sealed class FloaterPool : Component
         static float Scatter() => Rng.Range(-TextScatter, TextScatter);
     }
 
-    public void ShowDamage(Participant? owner, int damage, int attackType = 0)
+    public void ShowDamage(Participant? owner, int damage, int attackType = AttackType.Normal)
     {
-        if (owner is null || attackType is < 0 or > 2)
+        if (owner is null || attackType is < AttackType.Normal or > AttackType.Super)
             return;
         var (normal, anchor) =
             owner is Hero

@@ -17,7 +17,7 @@ public sealed class CardDialogShots : IShotSet
 
         battle.floaterPool.ShowDamage(enemy, 14, AttackType.Critical);
         battle.floaterPool.ShowDamage(hero, 3);
-        battle.floaterPool.CreateFloater(0, 0, Theme.Good, hero, StatusEffect.Type.Defending);
+        battle.floaterPool.ShowText(hero, StatusEffect.GetName(StatusEffect.Type.Defending), Theme.Good);
         battle.CreateContextMessage("ContextMessageHeroWinCritical");
         Shoot("floaters");
 

@@ -26,7 +26,7 @@ public sealed partial class GameManager
 
     private void EnterHeroDead()
     {
-        DeleteSaves("dungeonState", "sideQuestState", "heroState", "heroDecks");
+        DeleteSaves(SaveNames.Run);
         heroDied = true;
         CancelCalls();
         StopMusic();

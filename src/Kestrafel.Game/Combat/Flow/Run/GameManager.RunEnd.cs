@@ -38,7 +38,7 @@ public sealed partial class GameManager
             SaveStatsAndMoneyOnExit();
             hero.Node.Destroy();
         }
-        DeleteSaves("heroState", "heroDecks");
+        DeleteSaves(SaveNames.HeroState, SaveNames.HeroDecks);
     }
 
     public void ReturnToPlanetSelection()

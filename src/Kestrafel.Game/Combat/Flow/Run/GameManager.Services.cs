@@ -158,7 +158,7 @@ public sealed partial class GameManager
         hero.SaveHero();
     }
 
-    private static void DeleteSaves(params string[] names)
+    private static void DeleteSaves(params IEnumerable<string> names)
     {
         foreach (var name in names.Where(name => Reg.SaveExists(name)))
             Reg.DeleteSave(name);
