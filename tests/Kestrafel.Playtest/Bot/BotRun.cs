@@ -57,6 +57,7 @@ public sealed class BotRun
             camera?.Shoot(game, $"{seed}-failure");
         }
         game.Stepped -= report.WatchFrame;
+        report.StopWatching();
         report.RealSeconds = clock.Elapsed.TotalSeconds;
         return report;
     }

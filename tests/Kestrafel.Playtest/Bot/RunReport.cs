@@ -42,6 +42,9 @@ public sealed class RunReport
         Fights.LastOrDefault()?.Watch();
     }
 
+    /// <summary>A report outlives its run, and must not keep the last scene alive.</summary>
+    public void StopWatching() => (watched, lastDialog) = (null, null);
+
     private void NoteState(GameManager run)
     {
         var hero = run.hero;
