@@ -97,7 +97,7 @@ public sealed class TutorialTests
         game.Wait(0.5f);
 
         Tutorial.ShowNamed("TutorialSnippetSuperWin");
-        Tutorial.ShowOnboarding(0);
+        Tutorial.ShowOnboarding(OnboardingStep.Welcome);
 
         Assert.False(Tutorial.isOpen() || Reg.GameManager.paused);
     }

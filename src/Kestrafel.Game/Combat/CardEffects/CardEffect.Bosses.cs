@@ -17,7 +17,9 @@ internal sealed partial class CardEffect
         switch (card)
         {
             case RiggedOutcome when owner.Get<EnemyMainframe>() is { } mainframe: Await(() => mainframe.SetNumber(9, 12)); break;
-            case CalculatedOutcome when owner.Get<EnemyMainframe>() is { } mainframe: Await(() => mainframe.SetNumber(11, 12)); break;
+            case CalculatedOutcome when owner.Get<EnemyMainframe>() is { } mainframe:
+                Await(() => mainframe.SetNumber(11, 12));
+                break;
             case HeroDestroyer when game.enemy?.Get<EnemyWruut>() is { } wruut: Await(wruut.FireHeroDestroyer); break;
             case Countdown when owner.Get<EnemyTockTick>() is { } bomb: Tick(bomb); break;
             case IceBarrier: owner.Get<EnemyIlucica>()?.CreateBarrier(); break;

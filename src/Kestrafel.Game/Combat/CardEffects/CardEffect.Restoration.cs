@@ -6,7 +6,6 @@ namespace Kestrafel.Combat;
 // Cards that give or take health and energy.
 internal sealed partial class CardEffect
 {
-    private const int EnergySoakedSnippet = 29;
     private const float SecondFlameDelay = 0.3f;
 
     private void ApplyRestoration()
@@ -103,7 +102,7 @@ internal sealed partial class CardEffect
     private void SoakEnergy()
     {
         LoseEnergy(Opponent, Opponent.energy);
-        OfferOnboarding(EnergySoakedSnippet);
+        OfferOnboarding(OnboardingStep.EnergySoaked);
     }
 
     private void MirrorEnergy()

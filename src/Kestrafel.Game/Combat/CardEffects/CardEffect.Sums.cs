@@ -9,7 +9,6 @@ namespace Kestrafel.Combat;
 // Cards that play with the sums, with standing and with the dealer decks.
 internal sealed partial class CardEffect
 {
-    private const int FirstModifierSnippet = 26;
     private const int RevealedRounds = 3;
 
     private AttackGauge OwnGauge => owner is Hero ? game.attackGaugeHero : game.attackGaugeEnemy;
@@ -30,7 +29,7 @@ internal sealed partial class CardEffect
         {
             case ModifierPlus1 or ConsumableModifierPlus1:
                 Modify(1);
-                OfferOnboarding(FirstModifierSnippet);
+                OfferOnboarding(OnboardingStep.ModifierPlayed);
                 break;
             case ModifierPlus2 or ConsumableModifierPlus2: Modify(2); break;
             case ModifierPlus3 or ConsumableModifierPlus3: Modify(3); break;
@@ -79,7 +78,9 @@ internal sealed partial class CardEffect
             case PotionInjection: Repeat(2, () => owner.ShuffleInExternalDealerCard(Card.SPECIAL_DEALER_CARD_POTION_3)); break;
             case Target: Repeat(2, () => owner.AddExternalDealerCardToTop(5)); break;
             case CriticalTarget: Repeat(2, () => owner.AddExternalDealerCardToTop(6)); break;
-            case RevealIntentions: Reveal(game.nextDealerCardObjectEnemy, ref game.nextCardEnemyIndicatorLifeTime, RevealedRounds); break;
+            case RevealIntentions:
+                Reveal(game.nextDealerCardObjectEnemy, ref game.nextCardEnemyIndicatorLifeTime, RevealedRounds);
+                break;
             case Clairvoyance: Reveal(game.nextDealerCardObjectHero, ref game.nextCardHeroIndicatorLifeTime, rounds: 1); break;
             case TacticalScan when owner is Hero: Scan(); break;
         }

@@ -133,5 +133,5 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
         bool ignoresElements = false
     ) => victim.Damage(amount, NormalStrike, element, weaponType, ignoresArmour, wounds, ignoresElements);
 
-    private void OfferOnboarding(int snippet) => game.dialog.tutorialOverlay.ShowOnboarding(snippet);
+    private void OfferOnboarding(OnboardingStep step) => game.dialog.tutorialOverlay.ShowOnboarding(step);
 }

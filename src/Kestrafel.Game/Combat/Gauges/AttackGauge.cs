@@ -113,9 +113,9 @@ public sealed partial class AttackGauge : Component
         JudgeSum();
 
         if (isHero && Sum >= Target - 2 && Sum <= Target)
-            gameManager.OfferSnippets(10, 30);
+            gameManager.OfferSnippets(OnboardingStep.Bust, OnboardingStep.Close);
         else if (!isHero && Sum >= Target - 3 && Sum <= Target && !gameManager.playerStands)
-            gameManager.OfferSnippets(21);
+            gameManager.OfferSnippets(OnboardingStep.FoeIsClose);
         RefreshBoth();
     }
 
@@ -189,7 +189,7 @@ public sealed partial class AttackGauge : Component
         owner.ExecuteAllConditionsAtThisTime(StatusEffect.ExecuteTime.OnDealerCardPlacedBeforeAdding, card.value, card);
         if (card.value == 1)
             owner.GetStatusEffectByType(StatusEffect.Type.Decomposition)?.ModifyExtraCounter(1);
-        gameManager.OfferSnippets(isHero ? [2, 5] : [3]);
+        gameManager.OfferSnippets(isHero ? OnboardingStep.YourSum : OnboardingStep.FoeDraws);
 
         if (!SideHasDied && owner is { dead: false, health: >= 1 })
             Apply(card.value, owner);
@@ -258,7 +258,7 @@ public sealed partial class AttackGauge : Component
 
     private void SetToCritical()
     {
-        gameManager.OfferSnippets(isHero ? 22 : 33);
+        gameManager.OfferSnippets(isHero ? OnboardingStep.Critical : OnboardingStep.FoeCritical);
         if (parent is Hero hero && hero.activePerks.Contains(Perk.PerkType.BlessingOfTheBloodNebula))
             hero.AddHealth(BloodNebulaHealing, effectiveness: 1, playSound: false, showFloater: true);
         if (!HiddenFromHero)
@@ -284,7 +284,7 @@ public sealed partial class AttackGauge : Component
             Other.SetStanding(true);
         if (!isHero)
         {
-            gameManager.OfferSnippets(11);
+            gameManager.OfferSnippets(OnboardingStep.FoeBusts);
             if (!Reg.isTutorialRun && Other.Sum == Target)
                 gameManager.OfferSnippet("TutorialSnippetSuperWin");
         }

@@ -8,8 +8,6 @@ public sealed class Hand : Component
 {
     private const string DiscardSnippet = "TutorialSnippetDiscard1";
     private const int FirstTutorialRoom = 1;
-    private const int HandSnippet = 16;
-    private const int SecondHandSnippet = 20;
     private const int KillsBeforeDiscardReminder = 2;
     private const int RoundsBeforeDiscardReminder = 4;
     private const float DiscardPause = 0.2f;
@@ -146,8 +144,8 @@ public sealed class Hand : Component
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (Reg.isTutorialRun)
         {
-            tutorial.ShowOnboarding(HandSnippet);
-            tutorial.ShowOnboarding(SecondHandSnippet);
+            tutorial.ShowOnboarding(OnboardingStep.Hand);
+            tutorial.ShowOnboarding(OnboardingStep.Modifiers);
             return;
         }
         var kills = Reg.PlayerProfile.enemiesKilledInLastRun;

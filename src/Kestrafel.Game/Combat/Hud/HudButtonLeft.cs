@@ -119,7 +119,7 @@ public sealed class HudButtonLeft : HudButton
         if (draggableDealerCard.WasJustDropped || !CanHit || !Tutorial.hitButtonAllowed())
             return;
         if (WouldBustInTutorial())
-            Game.OfferSnippets(12);
+            Game.OfferSnippets(OnboardingStep.RefusedHit);
         else
             OnClickLeftAction();
     }

@@ -90,7 +90,7 @@ public sealed class HudButtonRight : HudButton
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.Stand);
         var hero = Game.hero;
         if (Reg.isTutorialRun && hero.sum < LowestTutorialStand)
-            Game.OfferSnippets(13);
+            Game.OfferSnippets(OnboardingStep.RefusedStand);
         else if (hero.CheckForCondition(StatusEffect.Type.Insulted) && hero.sum < LowestInsultedStand)
         {
             Game.floaterPool.ShowText(hero, Terms.Get("StatusEffect Name: Insulted"), Reg.negativeColour);

@@ -2,7 +2,6 @@ namespace Kestrafel.Combatants;
 
 public sealed partial class Hero
 {
-    private const int StrikesDoneSnippet = 8;
     private const int UndergroundBonus = 2;
     private const float FastStrikeFactor = 0.75f;
     private const float PauseBeforeNormalStrike = 0.45f;
@@ -19,7 +18,7 @@ public sealed partial class Hero
         var target = CheckForCondition(StatusEffect.Type.Hypnotised) ? this : Opponent;
         if (attacks is not [var strike, ..] || target is null)
         {
-            Reg.Dialog.tutorialOverlay.ShowOnboarding(StrikesDoneSnippet);
+            Reg.Dialog.tutorialOverlay.ShowOnboarding(OnboardingStep.Health);
             game.InitState(GameManager.GAME_STATE.GAME_STATE_BATTLE_START_NEW_ROUND);
             return;
         }

@@ -8,7 +8,6 @@ public abstract partial class Participant
     private const int LowOxygenSurcharge = 10;
     private const int HighestShownDealerCard = 10;
     private const int FirstSpecialDealerCard = 20;
-    private const int WeaponCardSnippet = 27;
 
     /// <summary>The cards that a fresh draw pile must leave out.</summary>
     protected abstract IEnumerable<SpecialCard.CardType> CardsInOrDueToHand { get; }
@@ -100,7 +99,7 @@ public abstract partial class Participant
         var group = SpecialCard.GetCardGroup(t);
         Sound.Play(group.IsFluxModifier() ? "FluxModifierSuspense" : "PlayCard");
         if (group == SpecialCard.CardGroup.Weapon)
-            Reg.Dialog.tutorialOverlay.ShowOnboarding(WeaponCardSnippet);
+            Reg.Dialog.tutorialOverlay.ShowOnboarding(OnboardingStep.WeaponQueued);
         if (!isAClone)
             PayFor(t);
         if (SpecialCard.GetExecuteTime(t) == SpecialCard.ExecuteTime.Instant)

@@ -89,7 +89,9 @@ public sealed partial class StatusEffect
             case Type.Entangled or Type.WildVines: GrowVine(); break;
             case Type.Splintering: LodgeSplinter(); break;
             case Type.CurseOfWruut: owner.AddStatusEffect(Rng.Range(1, 100) > 49 ? Type.Curse5 : Type.Curse3); break;
-            case Type.LifeStealingAttack: Opponent?.AddHealth(passedValue, effectiveness: 1, playSound: true, showFloater: false); break;
+            case Type.LifeStealingAttack:
+                Opponent?.AddHealth(passedValue, effectiveness: 1, playSound: true, showFloater: false);
+                break;
             case Type.Rain:
                 owner.RemoveConditionByType(Type.Burning);
                 owner.RemoveConditionByType(Type.Engulfed);
@@ -115,7 +117,9 @@ public sealed partial class StatusEffect
             case Type.CactusLemonade: Data.meleeDamageBonus = Data.rangedDamageBonus = Data.armorBonus = value; break;
             case Type.IntimidatingStare: Data.meleeDamageBonus = Data.rangedDamageBonus = Data.magicDamageBonus = value; break;
             case Type.MagicDamageBonus: Data.magicDamageBonus = value; break;
-            case Type.CriticalDamageBonus: Data.criticalMeleeDamageMultiplierBonus = Data.criticalRangedDamageMultiplierBonus = value / 100f; break;
+            case Type.CriticalDamageBonus:
+                Data.criticalMeleeDamageMultiplierBonus = Data.criticalRangedDamageMultiplierBonus = value / 100f;
+                break;
             case Type.Prayer: Data.energyGainEffectivenessBonus = value / 100f; break;
             case Type.Wrap: Data.chanceToMissMelee = value; break;
             case Type.ColdWeakness: Data.damageReductionCold = value; break;

@@ -34,7 +34,9 @@ public sealed partial class HubMissionsReward : HubDialog
         {
             case Mission.MissionRewardType.PermanentGear: Profile.UnlockGear(mission.rewardItemName); break;
             case Mission.MissionRewardType.Class: Profile.UnlockClass(mission.rewardItemName); break;
-            case Mission.MissionRewardType.ClassUpgrade: Profile.SetClassLevel(mission.classUpgradeClass, mission.classUpgradeLevel); break;
+            case Mission.MissionRewardType.ClassUpgrade:
+                Profile.SetClassLevel(mission.classUpgradeClass, mission.classUpgradeLevel);
+                break;
             case Mission.MissionRewardType.Race: Profile.UnlockRace(mission.rewardItemName); break;
         }
         Finish(mission);

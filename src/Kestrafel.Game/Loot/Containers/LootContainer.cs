@@ -157,7 +157,8 @@ public sealed class LootContainer(LootContainerData data) : Component
             case LootType.Event:
                 dialog.eventCardPiece = cardPiece;
                 var completesCard = Reg.PlayerProfile.NextCardPieceMakesFullCard(cardPiece);
-                dialog.ShowDialog(nameof(DialogLootCardPiece), overrideAppearAnimation: completesCard ? "DialogAppearAndAssemble" : null);
+                var entrance = completesCard ? "DialogAppearAndAssemble" : null;
+                dialog.ShowDialog(nameof(DialogLootCardPiece), overrideAppearAnimation: entrance);
                 break;
             case LootType.Blueprint:
                 dialog.bluePrint = bluePrint;

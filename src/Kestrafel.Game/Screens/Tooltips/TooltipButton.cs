@@ -126,7 +126,9 @@ public sealed class TooltipButton : Traversable
             case "DialogCardPreviewHero": dialog.Require<DialogCardPreviewHero>().OnClickCancel(); break;
             case "DialogCardPreviewEnemy": DialogCardPreviewEnemy.OnClickDismiss(); break;
             case "DialogGenericCardPreview": DialogGenericCardPreview.OnClickDismiss(); break;
-            case "DialogLootEquipment" or "DialogLootConsumable": dialog.Find("ButtonTake", includeInactive: false)?.Get<Button>()?.Click(); break;
+            case "DialogLootEquipment" or "DialogLootConsumable":
+                dialog.Find("ButtonTake", includeInactive: false)?.Get<Button>()?.Click();
+                break;
         }
     }
 

@@ -34,7 +34,8 @@ public sealed class TutorialOverlay : Component
 
     public static TutorialSnippet? GetGeneralSnippetByName(string name) => Catalog.Find<TutorialSnippet>(name);
 
-    public void ShowOnboarding(int position) => ShowTutorialSnippet(onboardingSnippets.ElementAtOrDefault(position));
+    public void ShowOnboarding(OnboardingStep step) =>
+        ShowTutorialSnippet(onboardingSnippets.ElementAtOrDefault((int)step));
 
     public void ShowNamed(string name) => ShowTutorialSnippet(GetGeneralSnippetByName(name));
 

@@ -130,7 +130,9 @@ public sealed partial class Dialog
             case ShowTrapOverlay: Reg.DungeonManager.GetTrap()?.ShowTrapOverlay(); break;
             case LeaveLeft: LeaveRoom(DungeonManager.Direction.Left); break;
             case LeaveRight: LeaveRoom(DungeonManager.Direction.Right); break;
-            case EnterSideQuest when Reg.DungeonManager.GetRoom()?.sideQuestDungeon is { } quest: Reg.DungeonManager.NewSideQuestDungeon(quest); break;
+            case EnterSideQuest when Reg.DungeonManager.GetRoom()?.sideQuestDungeon is { } quest:
+                Reg.DungeonManager.NewSideQuestDungeon(quest);
+                break;
             case TeleportToShip: Game.ReturnToPlanetSelection(); break;
             case ShipLeaveToDestination: map?.CloseAndFlyToDestination(); break;
             case RemoveLootContainerAndUseConsumable: UseLootedConsumable(); break;

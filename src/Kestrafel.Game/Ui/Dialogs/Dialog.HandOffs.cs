@@ -67,7 +67,9 @@ public sealed partial class Dialog
             case "DialogCardPreviewHero": DrawCard(dialog, cardType, Reg.Hero); break;
             case "DialogCardPreviewEnemy": DrawCard(dialog, cardType, gameManager?.enemy); break;
             case "DialogEquipmentCardInspect": DrawCard(dialog, selectedEquipment?.Card ?? CardType.None, Reg.Hero); break;
-            case "DialogGenericCardPreview" or "DialogHubCardPreview": DrawCard(dialog, selectedGenericCardPreviewCardType, Reg.Hero); break;
+            case "DialogGenericCardPreview" or "DialogHubCardPreview":
+                DrawCard(dialog, selectedGenericCardPreviewCardType, Reg.Hero);
+                break;
             case "DialogLootGold": OfferLoot<GoldLoot, Equipment>(dialog, (view, bag) => view.InitGoldLoot(bag.value)); break;
             case "DialogLootEquipment": OfferEquipment(dialog, cost: 0); break;
             case "DialogBuyEquipment": OfferEquipment(dialog, Game.nextLootObjectCost); break;

@@ -60,10 +60,10 @@ public sealed partial class GameManager
     private void OpenRoomBanner() =>
         dialog.ShowDialog("DialogRoomBanner", darken: false, fastAnimations ? DialogStates.AppearFast : null);
 
-    public void OfferSnippets(params ReadOnlySpan<int> positions)
+    public void OfferSnippets(params ReadOnlySpan<OnboardingStep> steps)
     {
-        foreach (var position in positions)
-            Tutorial.ShowOnboarding(position);
+        foreach (var step in steps)
+            Tutorial.ShowOnboarding(step);
     }
 
     public void OfferSnippet(string name) => Tutorial.ShowNamed(name);

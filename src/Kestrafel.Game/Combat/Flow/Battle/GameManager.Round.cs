@@ -51,7 +51,14 @@ public sealed partial class GameManager
     private void AwaitPlayer()
     {
         if (Reg.isTutorialRun)
-            OfferSnippets(1, 6, 9, 18, 19, 34);
+            OfferSnippets(
+                OnboardingStep.Hit,
+                OnboardingStep.HitAgain,
+                OnboardingStep.Stand,
+                OnboardingStep.YourCall,
+                OnboardingStep.Timing,
+                OnboardingStep.Tooltips
+            );
         else if (Profile.enemiesKilledInLastRun > 1)
             OfferSnippet("TutorialSnippetEnemyStats1");
         buttonActionLeft.SetInteractable(active: true, hero.sum);
@@ -150,9 +157,9 @@ public sealed partial class GameManager
     private void EnterDealDamage()
     {
         var result = attackGaugeHero.result;
-        OfferSnippets(7);
+        OfferSnippets(OnboardingStep.Strikes);
         if (result == RESULT_HERO_WIN_CRITICAL)
-            OfferSnippets(23);
+            OfferSnippets(OnboardingStep.CriticalStrike);
         else if (result == RESULT_HERO_WIN_SUPER && !Reg.isTutorialRun)
             OfferSnippet("TutorialSnippetSuperAttack");
         SetControls(on: !Reg.isTutorialRun);
@@ -182,7 +189,7 @@ public sealed partial class GameManager
         if (enemy is not { } foe)
             return;
         newRound();
-        OfferSnippets(28);
+        OfferSnippets(OnboardingStep.LastRound);
         DisableActionButtonsKeepingSums();
         SetControls(on: false);
         MoveActionButtonsIn();

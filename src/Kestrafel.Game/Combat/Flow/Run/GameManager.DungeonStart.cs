@@ -20,7 +20,7 @@ public sealed partial class GameManager
 
     private void EnterPrepareDealerDeck()
     {
-        OfferSnippets(0);
+        OfferSnippets(OnboardingStep.Welcome);
         if (CurrentDungeon.isMainQuest && hero.completedMainDungeons == 0 && !skipDeckPreparation)
             prepareDeckAnimation.Active = true;
         else

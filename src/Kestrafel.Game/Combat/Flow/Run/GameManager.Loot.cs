@@ -101,7 +101,7 @@ public sealed partial class GameManager
             return;
         }
         SetControls(on: true);
-        OfferSnippets(14);
+        OfferSnippets(OnboardingStep.Loot);
         playerStands = enemyStands = false;
 
         var resumes = hero.justLoaded && !hero.lootIsOwed;

@@ -145,7 +145,7 @@ public sealed partial class GameManager
     {
         var portal = Dungeons.GetTeleporter();
         if (Tutorial.tutorialRoom == TutorialPortalRoom)
-            After(0.5f, () => OfferSnippets(35)).Then(0.5f, () => portal?.EnableButton());
+            After(0.5f, () => OfferSnippets(OnboardingStep.Portal)).Then(0.5f, () => portal?.EnableButton());
         else
             portal?.EnableButton();
     }

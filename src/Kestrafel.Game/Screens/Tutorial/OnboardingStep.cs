@@ -1,0 +1,36 @@
+namespace Kestrafel.Screens;
+
+/// <summary>The snippets of the tutorial run. Each number is a position in the list of the asset "Onboarding".</summary>
+public enum OnboardingStep
+{
+    Welcome = 0,
+    Hit = 1,
+    YourSum = 2,
+    FoeDraws = 3,
+    HitAgain = 6,
+    Strikes = 7,
+    Health = 8,
+    Stand = 9,
+    Bust = 10,
+    FoeBusts = 11,
+    RefusedHit = 12,
+    RefusedStand = 13,
+    Loot = 14,
+    Energy = 15,
+    Hand = 16,
+    PickCard = 17,
+    YourCall = 18,
+    Timing = 19,
+    Modifiers = 20,
+    FoeIsClose = 21,
+    Critical = 22,
+    CriticalStrike = 23,
+    ModifierPlayed = 26,
+    WeaponQueued = 27,
+    LastRound = 28,
+    EnergySoaked = 29,
+    Close = 30,
+    FoeCritical = 33,
+    Tooltips = 34,
+    Portal = 35,
+}
