@@ -5,6 +5,7 @@ public sealed class Effect : Component
 {
     private readonly List<(Node Node, EffectData.Flash Flash)> flashes = [];
     private string? sound;
+    private bool unscaled;
 
     public static bool Exists(string? name) => Catalog.Find<EffectData>(name) is not null;
 
@@ -25,7 +26,7 @@ public sealed class Effect : Component
         var effect = new Node(name ?? "").With<Effect>();
         if (Catalog.Find<EffectData>(name) is { } data)
         {
-            effect.sound = data.sound;
+            (effect.sound, effect.unscaled) = (data.sound, data.unscaled);
             data.flashes.ForEach(effect.AddFlash);
             data.sparks.ForEach(effect.AddSparks);
         }
@@ -43,13 +44,13 @@ public sealed class Effect : Component
             Play(node, flash);
     }
 
-    private static void Play(Node node, EffectData.Flash flash)
+    private void Play(Node node, EffectData.Flash flash)
     {
         node.KillTweens();
         if (flash.seconds <= 0)
             return;
         node.Alpha = 0;
-        Tween.Number(0, 1, flash.seconds, Show, node).Eased(Ease.Linear).Delayed(flash.delay);
+        Tween.Number(0, 1, flash.seconds, Show, node).Eased(Ease.Linear).Delayed(flash.delay).Unscaled(unscaled);
 
         void Show(float progress)
         {
@@ -89,6 +90,7 @@ public sealed class Effect : Component
                     StartSize = sparks.size,
                     EndSize = sparks.endSize,
                     Streams = sparks.streams,
+                    Unscaled = unscaled,
                 }
             );
 }

@@ -5,6 +5,9 @@ namespace Kestrafel.Ui;
 public sealed class EffectData : Asset
 {
     public string? sound;
+
+    /// <summary>Plays out even if the game pauses, so that it does not hang over what the guide points at.</summary>
+    public bool unscaled;
     public List<Flash> flashes = [];
     public List<Sparks> sparks = [];
 
