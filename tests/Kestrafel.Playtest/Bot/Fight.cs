@@ -16,8 +16,6 @@ public sealed class Fight(GameManager run, Enemy enemy)
     private int healthAtLastMove;
     private int healthLost;
 
-    public string Foe { get; } = enemy.Name;
-
     /// <summary>The planets count from 1, and the pyramid is 4.</summary>
     public int Stage { get; } = run.hero.completedMainDungeons + 1;
     public bool IsOrdinary { get; } = run.currentRoomType != Dungeon.RoomType.BossRoom;
