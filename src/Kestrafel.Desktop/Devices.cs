@@ -5,27 +5,9 @@ namespace Kestrafel.Desktop;
 /// <summary>Reads mouse, keyboard and pad into a world's input.</summary>
 internal sealed class Devices
 {
-    private const int MostPads = 4;
-
-    // Every pad arrives in one layout, so all are reported as the family that has that layout's button numbers.
-    private const string PadName = "Gamepad";
-
-    private static readonly GamepadButton[] PadButtons =
-    [
-        GamepadButton.RightFaceDown,
-        GamepadButton.RightFaceRight,
-        GamepadButton.RightFaceLeft,
-        GamepadButton.RightFaceUp,
-        GamepadButton.LeftTrigger1,
-        GamepadButton.RightTrigger1,
-        GamepadButton.MiddleLeft,
-        GamepadButton.MiddleRight,
-        GamepadButton.LeftThumb,
-        GamepadButton.RightThumb,
-    ];
-
     private readonly HashSet<KeyCode> held = [];
     private readonly MouseButtons mouse = new();
+    private readonly Gamepad pad = new();
     private bool focused = true;
 
     public void Feed(InputState input)
@@ -36,7 +18,7 @@ internal sealed class Devices
         focused = nowFocused;
         FeedMouse(input);
         FeedKeys(input);
-        FeedPad(input);
+        pad.Feed(input);
     }
 
     private void Report(InputState input, KeyCode key, bool down)
@@ -72,27 +54,5 @@ internal sealed class Devices
         }
         foreach (var (key, code) in KeyMap.Codes)
             Report(input, code, Raylib.IsKeyDown(key));
-    }
-
-    private void FeedPad(InputState input)
-    {
-        var pad = 0;
-        while (pad < MostPads && !Raylib.IsGamepadAvailable(pad))
-            pad++;
-        var connected = pad < MostPads;
-        input.JoystickNames.Clear();
-        if (connected)
-            input.JoystickNames.Add(PadName);
-        for (var i = 0; i < PadButtons.Length; i++)
-            Report(input, KeyCode.JoystickButton0 + i, Held(PadButtons[i]) > 0);
-        input.SetAxis(Axes.Horizontal, Stick(GamepadAxis.LeftX));
-        input.SetAxis(Axes.Vertical, -Stick(GamepadAxis.LeftY));
-        input.SetAxis(Axes.DPadXXbox, Held(GamepadButton.LeftFaceRight) - Held(GamepadButton.LeftFaceLeft));
-        input.SetAxis(Axes.DPadYXbox, Held(GamepadButton.LeftFaceUp) - Held(GamepadButton.LeftFaceDown));
-        input.SetAxis(Axes.LeftTriggerXbox, Held(GamepadButton.LeftTrigger2));
-        input.SetAxis(Axes.RightTriggerXbox, Held(GamepadButton.RightTrigger2));
-
-        float Held(GamepadButton button) => connected && Raylib.IsGamepadButtonDown(pad, button) ? 1 : 0;
-        float Stick(GamepadAxis axis) => connected ? Raylib.GetGamepadAxisMovement(pad, axis) : 0;
     }
 }
