@@ -44,7 +44,7 @@ public sealed class BotRun
                 game.Open(Scenes.MainMenu);
             }
             var startingMoney = Reg.PlayerProfile.money;
-            game.Stepped += report.WatchFrame;
+            game.Stepped += WatchFrame;
             while (!IsOver)
                 TakeTurn();
             report.Earnings = Reg.PlayerProfile.money - startingMoney;
@@ -56,10 +56,16 @@ public sealed class BotRun
             game.ExpectError("");
             camera?.Shoot(game, $"{seed}-failure");
         }
-        game.Stepped -= report.WatchFrame;
+        game.Stepped -= WatchFrame;
         report.StopWatching();
         report.RealSeconds = clock.Elapsed.TotalSeconds;
         return report;
+    }
+
+    private void WatchFrame()
+    {
+        report.WatchFrame();
+        ledger.WatchFrame();
     }
 
     private void TakeTurn()

@@ -10,6 +10,17 @@ public sealed class Ledger
 
     public void Reopen() => moneyDue = null;
 
+    /// <summary>Every frame, since the star bonus can be earned and collected between two of the bot's looks.</summary>
+    public void WatchFrame()
+    {
+        if (Scene.Name != Scenes.Game || Reg.Dialog.gameManager is not { } run)
+            return;
+        if (run.currentState != GAME_STATE_HERO_DEAD)
+            moneyBeforeRunEnd = Reg.PlayerProfile.money;
+        else if (Reg.Dialog is { dialogOpen: true, CurrentName: "DialogGameOver" } && !Reg.isTutorialRun)
+            moneyDue = moneyBeforeRunEnd + run.hero.money + run.hero.bonusMoney;
+    }
+
     public void Audit()
     {
         if (Scene.Name == Scenes.Splash)
@@ -20,7 +31,7 @@ public sealed class Ledger
             "The village's money, packs or recruits fell below zero."
         );
         if (Reg.Dialog.gameManager is { } run)
-            AuditRun(run, profile);
+            AuditRun(run);
         else if (moneyDue is { } due)
         {
             moneyDue = null;
@@ -55,19 +66,11 @@ public sealed class Ledger
         }
     }
 
-    private void AuditRun(GameManager run, PlayerProfile profile)
+    private static void AuditRun(GameManager run)
     {
         var hero = run.hero;
         Require(hero is { money: >= 0, mysteryPacks: >= 0 }, "The hero's money or packs fell below zero.");
         if (run.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && !Reg.isTutorialRun)
             AuditCards(run);
-        if (
-            run.currentState == GAME_STATE_HERO_DEAD
-            && Reg.Dialog.CurrentName == "DialogGameOver"
-            && !Reg.isTutorialRun
-        )
-            moneyDue = moneyBeforeRunEnd + hero.money + hero.bonusMoney;
-        else if (run.currentState != GAME_STATE_HERO_DEAD)
-            moneyBeforeRunEnd = profile.money;
     }
 }
