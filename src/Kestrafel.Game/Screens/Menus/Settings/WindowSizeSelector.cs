@@ -10,11 +10,20 @@ public sealed class WindowSizeSelector(Dropdown windowSizeDropDown, Node row) : 
     {
         var sizes = Reg.desktopWindowResolutions.ToList();
         windowSizeDropDown.Options.Clear();
-        windowSizeDropDown.Options.AddRange(sizes.Select(size => $"{size.Width} x {size.Height}"));
+        windowSizeDropDown.Options.AddRange(sizes.Select(Describe));
         windowSizeDropDown.Value = sizes.LastIndexOf(
             (Reg.PreferencesManager.windowWidth, Reg.PreferencesManager.windowHeight)
         );
     }
 
-    protected override void Update() => row.Active = !World.Current.Window.FullScreen;
+    protected override void Update()
+    {
+        var window = World.Current.Window;
+        row.Active = !window.FullScreen;
+        // The window starts fitted to the monitor and can be dragged to any size, so it is seldom one of the options.
+        if (window.ActualSize != default)
+            windowSizeDropDown.ShowInstead(Describe(window.ActualSize));
+    }
+
+    private static string Describe((int Width, int Height) size) => $"{size.Width} x {size.Height}";
 }
