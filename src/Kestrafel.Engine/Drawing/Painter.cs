@@ -115,6 +115,12 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
             return filter;
         if (filters.Count >= MostFilters)
             ForgetFilters();
+        // A plain tint is far cheaper as a blend than as a matrix, and whole backdrops are tinted.
+        if (key.W == 0)
+            return filters[key] = SKColorFilter.CreateBlendMode(
+                new Color(key.X, key.Y, key.Z).ToSkia(),
+                SKBlendMode.Modulate
+            );
         var (kept, white) = (key * (1 - key.W), key.W);
         // csharpier-ignore
         return filters[key] = SKColorFilter.CreateColorMatrix([

@@ -21,6 +21,7 @@ internal interface IRasterSource
 internal sealed class Raster
 {
     private const int LongestSide = 4096;
+    private const int Spare = 3;
 
     private readonly Task? painting;
     private SKImage? image;
@@ -67,6 +68,9 @@ internal sealed class Raster
             image?.Dispose();
     }
 
+    // Software OpenGL compiles every shader again for a texture with such a side, which costs a frame or two.
+    private static int AvoidPowersOfTwo(int side) => side < Spare ? Spare : side + (int.IsPow2(side) ? 1 : 0);
+
     private static SKRectI Painted(SKBitmap bitmap)
     {
         var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
@@ -96,8 +100,8 @@ internal sealed class Raster
             outwards: true
         );
         using var bitmap = new SKBitmap(
-            Math.Max(pixels.Width, 1),
-            Math.Max(pixels.Height, 1),
+            Math.Max(pixels.Width, 1) + Spare,
+            Math.Max(pixels.Height, 1) + Spare,
             SKColorType.Rgba8888,
             SKAlphaType.Premul
         );
@@ -108,7 +112,9 @@ internal sealed class Raster
             canvas.Scale(Density);
             source.Paint(canvas);
         }
-        var kept = source.Trim ? Painted(bitmap) : bitmap.Info.Rect;
+        var used = new SKRectI(0, 0, bitmap.Width - Spare, bitmap.Height - Spare);
+        var kept = source.Trim ? SKRectI.Intersect(Painted(bitmap), used) : used;
+        kept.Size = new SKSizeI(AvoidPowersOfTwo(kept.Width), AvoidPowersOfTwo(kept.Height));
         using var whole = bitmap.PeekPixels();
         using var subset = whole.ExtractSubset(kept);
         image = SKImage.FromPixelCopy(subset);

@@ -12,6 +12,7 @@ public sealed class Renderer(World world) : IDisposable
     private static readonly SKColor Night = new(4, 4, 13);
 
     private readonly Painter painter = new(paintsInBackground: world.IsOnScreen);
+    private readonly ShaderWarmUp? shaderWarmUp = world.IsOnScreen ? new() : null;
     private readonly SKPaint sideShade = new()
     {
         Shader = SKShader.CreateLinearGradient(

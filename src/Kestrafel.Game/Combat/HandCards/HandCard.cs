@@ -22,7 +22,7 @@ public sealed partial class HandCard : Component
     private const int CrowdedHandSize = 5;
 
     // Six cards only fit side by side if they are narrower; they keep their height so that they can still be read.
-    private const float SqueezedWidth = 0.87f;
+    private const float SqueezedWidth = 0.82f;
 
     private static readonly Color UnaffordableShade = Color.Hex(0x9a94b0);
 

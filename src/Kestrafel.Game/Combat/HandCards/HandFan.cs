@@ -10,7 +10,7 @@ public readonly record struct HandFan(float X, float Y, float Tilt)
         [new(-228, -11, 4), new(0, 0, 0), new(228, -11, -4)],
         [new(-348, -22, 8), new(-116, 0, 2), new(116, 0, -2), new(348, -22, -8)],
         [new(-405, -35, 8), new(-204, -11, 4), new(0, 0, 0), new(204, -11, -4), new(405, -35, -8)],
-        [new(-432, -16, 2), new(-259, -6, 1), new(-86, 0, 0), new(86, 0, 0), new(259, -6, -1), new(432, -16, -2)],
+        [new(-405, -16, 2), new(-243, -6, 1), new(-81, 0, 0), new(81, 0, 0), new(243, -6, -1), new(405, -16, -2)],
     ];
 
     public static HandFan Place(int number, int count)

@@ -82,7 +82,9 @@ public sealed partial class PreferencesManager
 
     public void Load()
     {
-        if (Reg.SaveExists(SaveNames.Preferences) && !Reg.TryLoad(SaveNames.Preferences, this))
+        if (!Reg.SaveExists(SaveNames.Preferences))
+            Log.Warning("No preferenceManager save found; can't load player profile.");
+        else if (!Reg.TryLoad(SaveNames.Preferences, this))
             Log.Error("Could not load preferences data.");
         if (!Reg.IsTestBuild)
             SetDefaultValuesForDebugPreferences();

@@ -106,7 +106,7 @@ public sealed partial class PlayerProfile
     public void Load()
     {
         if (!Reg.SaveExists(SaveNames.PlayerProfile))
-            Log.Info("No player profile has been saved yet; starting a new one.");
+            Log.Warning("No playerProfile found; can't load player profile.");
         else if (!Reg.TryLoad(SaveNames.PlayerProfile, this))
             Log.Error("Could not load player profile data.");
     }

@@ -137,7 +137,7 @@ public sealed class HandTests : IDisposable
     {
         var cards = Driver.DealHand([Parry, Parry, Parry, Parry, Parry, Parry]);
 
-        Assert.Equal([-432, -259, -86, 86, 259, 432], cards.Select(card => card.Node.X.RoundToInt()));
+        Assert.Equal([-405, -243, -81, 81, 243, 405], cards.Select(card => card.Node.X.RoundToInt()));
         Assert.All(cards, card => Assert.NotNull(Driver.Reach(card.Node)));
     }
 
