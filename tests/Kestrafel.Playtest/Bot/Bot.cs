@@ -52,6 +52,9 @@ public sealed class Bot(GameDriver game, Device device, Random random, bool isCu
             Press(choice);
     }
 
+    /// <summary>What failed may work now that other hands have meddled; the time to a stall runs on.</summary>
+    public void ForgetTries() => tries.Clear();
+
     /// <summary>Forgets what it has seen, as after a restart, when old situations come round again.</summary>
     public void StartAfresh()
     {

@@ -76,7 +76,7 @@ public sealed class BotRun
         ledger.Audit();
         Photograph();
         if (chaos?.MaybeInterfere() == true)
-            bot.StartAfresh();
+            bot.ForgetTries();
         if (powerCuts?.MaybeCut() == true)
         {
             report.Restarts++;

@@ -88,6 +88,9 @@ public static class Tastes
             return 0;
         if (WaysOut.Any(name.Contains))
             return boredom > PatientSeconds ? Keen : Neutral;
+        // The outfitter's room never counts as cleared, so it would lure the bot for ever.
+        if (name == "ButtonMoveForward" && boredom > PatientSeconds)
+            return Keen;
         if (node.Get<ClassRecruitDeck>() is { } deck)
             return deck == DeckToDraw(wantedClass) ? Keen : Indifferent;
         if (Scene.Name == Scenes.Game && InDungeon(node) is { } weight)

@@ -121,6 +121,25 @@ public sealed class TutorialTests
         Assert.True(Reg.GameManager.paused);
     }
 
+    [Fact]
+    public void ATooltipOpenedAsASnippetLeavesEndsItsPause()
+    {
+        using var game = InDungeonWithNothingSeen();
+        var icon = Scene.Root.Add("Icon", 400, 400, 100, 100);
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Wait(0.5f);
+
+        Tutorial.currentSnippetOverlay?.OnTapNext();
+        TooltipButton.AddCard(icon, SpecialCard.CardType.Potion);
+        game.ClickAt(icon.WorldCenter);
+        game.Wait(1);
+        Assert.True(Reg.Dialog.tooltipOverlay.isOpen() && Reg.GameManager.paused);
+
+        game.ClickAt(default);
+        game.Wait(1);
+        Assert.False(Reg.GameManager.paused);
+    }
+
     private static GameDriver InDungeonWithNothingSeen()
     {
         var game = new GameDriver();

@@ -31,6 +31,9 @@ public sealed class TooltipOverlay : Component
 
     public bool isOpen() => OpenTooltip is not null;
 
+    /// <summary>Has an open tooltip end the pause when it closes; false if none will still close.</summary>
+    public bool TakeOverPause() => madeThePause = isOpen() && !removingTooltip;
+
     public void ShowTooltip(Tooltip tooltip)
     {
         if (tooltip == OpenTooltip)

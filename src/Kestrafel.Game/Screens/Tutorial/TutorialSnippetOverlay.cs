@@ -121,7 +121,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     private void CloseComplete()
     {
         Tutorial.currentlyClosingSnippet = false;
-        if (snippet.pause && !IsPausedBySomethingElse())
+        if (snippet.pause && !IsPausedBySomethingElse() && !Reg.Dialog.tooltipOverlay.TakeOverPause())
             Reg.Dialog.gameManager?.UnPause();
         Active = false;
         Node.Destroy();
@@ -130,7 +130,6 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     private static bool IsPausedBySomethingElse() =>
         Tutorial.currentSnippetOverlay is { snippet.pause: true }
-        || Reg.Dialog.tooltipOverlay.isOpen()
         || Reg.Dialog
             is { dialogOpen: true, CurrentName: "DialogPauseMenu" or "DialogCharacterInfo" or "DialogEnemyDeck" };
 
