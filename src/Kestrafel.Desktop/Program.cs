@@ -29,7 +29,10 @@ try
     _ = WarmUp.Start();
     if (content.Problems is [_, ..] problems)
         Log.Error("Faults in the content folder:\n" + string.Join('\n', problems));
-    window.Run(world);
+    using (ExitSignals.Watch(world.Window))
+        window.Run(world);
+    // The close button, Alt+F4, the desktop's own close and a signal all leave the way the Quit button does.
+    world.Window.Close();
     return 0;
 }
 catch (Exception fault)

@@ -118,6 +118,7 @@ public static partial class Reg
     {
         var registry = new Registry(options, GameSettings.Read(World.Current.Content.Folder));
         World.Current.Provide(registry);
+        World.Current.Window.Closing += App.SaveOnLeaving;
         return registry;
     }
 
