@@ -38,6 +38,15 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(2, Scene.FindAll<VillageCrystal>().Count);
     }
 
+    [Fact]
+    public void ACrystalPresentsOnlyTheGearOfItsList()
+    {
+        var crystal = Catalog.Get<Crystal>("CrystalDark").Copy();
+        crystal.gearToUnlock.AddRange(["vu_ShopLv2", "Potion", "oh_IlucicasWand"]);
+
+        Assert.Equal(["w_Eyesword", "w_StaffOfWruut", "oh_IlucicasWand"], crystal.PresentedGear);
+    }
+
     [Theory]
     [InlineData(1, false, 5)]
     [InlineData(4, false, 4)]
