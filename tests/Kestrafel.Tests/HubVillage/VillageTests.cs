@@ -152,6 +152,59 @@ public sealed class VillageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(0, 1, "c0")]
+    [InlineData(0, 3, "c0 c1")]
+    [InlineData(1, 0, "a0")]
+    [InlineData(1, 2, "a0 c0")]
+    [InlineData(2, 2, "a0 a1")]
+    [InlineData(3, 0, "a0 a1")]
+    public void AShipInTheHangarShowsTwoBonusesAtMostAbilitiesFirst(int abilities, int cards, string rows)
+    {
+        var ship = new Ship
+        {
+            shipPassiveAbilities = [.. Enum.GetValues<Ship.ShipPassiveAbility>().Take(abilities)],
+            shipCards = [.. Enum.GetValues<SpecialCard.CardType>().Skip(1).Take(cards)],
+        };
+
+        var shown = DialogHubHangar
+            .BonusRows(ship)
+            .Select(row =>
+                row.Ability is { } ability ? $"a{ship.shipPassiveAbilities.IndexOf(ability)}"
+                : row.Card is { } card ? $"c{ship.shipCards.IndexOf(card)}"
+                : "?"
+            );
+        Assert.Equal(rows, string.Join(" ", shown));
+    }
+
+    [Fact]
+    public void AShipsCardWithoutARowIsNamedOnTheLastOne()
+    {
+        game.StartInHub(profile => profile.unlockedBlueprints.Add("bp_Venomwing"));
+        game.Click("ButtonHangar");
+        game.AwaitDialog("DialogHubHangar");
+        game.Click("s_Venomwing");
+        game.Step();
+
+        var hangar = Assert.IsType<DialogHubHangar>(Scene.Find<DialogHubHangar>());
+        var texts = hangar.bonuses.Children.Select(row =>
+            string.Concat(row.AllBelow<Label>().Select(label => label.Text))
+        );
+        Assert.Collection(
+            texts,
+            ability => Assert.Contains(Terms.Get("Ship Ability: BoostedPoisonDamage"), ability),
+            card =>
+                Assert.Equal(
+                    Terms
+                        .Get("Hangar: Cards")
+                        .Put("card", SpecialCard.GetName(SpecialCard.CardType.AcidExhausts))
+                        .Put("others", SpecialCard.GetName(SpecialCard.CardType.AntidoteBomb)),
+                    card
+                )
+        );
+    }
+
+    [Theory]
     [InlineData(0, "s_Venomwing")]
     [InlineData(1, Ship.Starter)]
     public void AShipIsBuiltOnlyAtItsFullPrice(int lacking, string flown)

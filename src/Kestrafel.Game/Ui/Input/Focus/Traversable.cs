@@ -51,5 +51,5 @@ public class Traversable : Component
 
     public virtual void OnTraverseCursorLeave() { }
 
-    public void SnapToScrollRectItem() => scrollRect?.Reveal(scrollRectItemTransformOverride ?? Node);
+    public void SnapToScrollRectItem() => scrollRect?.Snap(scrollRectItemTransformOverride ?? Node);
 }
