@@ -49,6 +49,54 @@ public sealed class HeroSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("nothing played")]
+    [InlineData("a weapon left in the queue")]
+    [InlineData("a card played")]
+    [InlineData("a card discarded")]
+    [InlineData("a card gained")]
+    public void AContinuedBattleDealsTheHandThatWasShownWithTheSamePile(string lastRound)
+    {
+        var manager = game.StartQuietBattle();
+        var enemy = Assert.IsType<Enemy>(manager.enemy);
+        (enemy.deck, enemy.hand, enemy.HandCardDeck) = ([], [], []);
+        (Hero.maxHealth, Hero.health, Hero.energy) = (500, 500, Hero.maxEnergy);
+        var hand = game.DealHand(
+            [CardType.ModifierMinus2, CardType.Shortsword, CardType.ModifierPlus1, CardType.Potion],
+            CardType.SharpenBlades,
+            CardType.Parry,
+            CardType.Shield,
+            CardType.Kick,
+            CardType.Aim
+        );
+        // csharpier-ignore
+        switch (lastRound)
+        {
+            case "a weapon left in the queue": game.DragToPlay(hand[1]); break;
+            case "a card played": game.DragToPlay(hand[2]); break;
+            case "a card discarded": game.DragToDiscard(hand[0]); game.UntilPlayersTurn(); break;
+            case "a card gained": Hero.AddCardToDeck(CardType.Push); break;
+        }
+        // A lost round leaves the weapon unfired, so the next round hands it back.
+        var round = Hero.roundsInThisBattle;
+        manager.attackGaugeHero.SetSum(2);
+        manager.attackGaugeEnemy.SetSum(8);
+        manager.attackGaugeEnemy.SetStanding(standing: true);
+        game.Click("ButtonActionRight");
+        game.Until(() => Hero.roundsInThisBattle > round);
+        game.UntilPlayersTurn();
+        var shown = Describe(manager);
+
+        game.ContinueRun();
+        game.UntilPlayersTurn();
+
+        Assert.Equal(shown, Describe(Reg.GameManager));
+
+        static string Describe(GameManager battle) =>
+            string.Join(' ', battle.hand.GetCurrentHand().Select(card => card.type))
+            + $" {battle.heroInfoButtonAdvancedDeckText.Text}{battle.heroInfoButtonAdvancedDeckMaxText.Text}";
+    }
+
+    [Theory]
     [InlineData(10, 14)]
     [InlineData(19, 20)]
     public void OrbsInFlightAreSavedAsIfTheyHadArrived(int health, int saved)

@@ -25,6 +25,29 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(6, Profile.unlockedPlanets.Count);
     }
 
+    [Theory]
+    [InlineData("Shop", 0)]
+    [InlineData("Cafe", 1)]
+    [InlineData("Archive", 2)]
+    [InlineData("Hangar", 2)]
+    public void ABuildingNotYetOpenSaysWhatOpensIt(string building, int deaths)
+    {
+        game.StartInHub(profile => profile.runsPlayedUntilDeath = deaths);
+
+        game.Click("Site" + building);
+        game.UntilShown("DialogVillageUpgradeInfoGeneric");
+        var info = Scene.Find<DialogVillageUpgradeInfoGeneric>()!;
+        Assert.Equal(Terms.Get("Village Site: " + building), info.infoText.Text);
+        Assert.Equal(
+            Terms.Get(building == "Hangar" ? "Hangar: Title" : "Village Upgrade Name: " + building),
+            info.titleText.Text
+        );
+
+        game.Click("ButtonBack");
+        game.UntilVillage();
+        Assert.NotNull(game.Reachable("Site" + building));
+    }
+
     [Fact]
     public void NewCrystalsArePresentedOnceEachWithWhatTheyUnlock()
     {
