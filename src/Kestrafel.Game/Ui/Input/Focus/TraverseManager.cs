@@ -127,7 +127,8 @@ public sealed partial class TraverseManager : Component
     protected override void LateUpdate() =>
         traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
 
-    private static bool IsAllowedByTutorial(Traversable element)
+    /// <summary>What an open lesson lets the focus go to.</summary>
+    public static bool IsAllowedByTutorial(Traversable element)
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (tutorial.onlySpecificGearAllowed())
@@ -163,13 +164,16 @@ public sealed partial class TraverseManager : Component
     {
         Focused = element;
         element.SnapToScrollRectItem();
-        element.OnTraverseCursorEnter();
+        element.ArriveFocus();
     }
 
     private void MoveFocusTo(Traversable element)
     {
+        var stood = ConfirmKeyStands;
         Focused?.OnTraverseCursorLeave();
         Focus(element);
+        if (stood != ConfirmKeyStands)
+            Reg.Dialog.controllerManager.UpdateButtonTexts();
     }
 
     private void Move(Func<FocusMap, Traversable, Traversable?> find)

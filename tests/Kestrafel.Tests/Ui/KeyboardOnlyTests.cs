@@ -1,0 +1,71 @@
+using Kestrafel.Playtest;
+
+namespace Kestrafel.Tests.Ui;
+
+/// <summary>A player who never touches the mouse: where the cursor lands, and what Return does there.</summary>
+public sealed class KeyboardOnlyTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static TraverseManager Navigation => Reg.Dialog.traverseManager;
+    private static Node? Focus => Navigation.isTraversing() ? Navigation.Focused?.Node : null;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(KeyHint.Down)]
+    [InlineData(KeyHint.Discard, KeyHint.Up, KeyHint.Up, KeyHint.Down)]
+    [InlineData(KeyHint.Left, KeyHint.Right, KeyHint.Left)]
+    public void InAFightReturnStandsEvenWithTheCursorOnHit(params KeyHint[] keys)
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        battle.hero.StackDeck(6, 4);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        foreach (var key in keys)
+            game.Press(key);
+        Assert.Same(battle.buttonActionLeft.Node, Focus);
+        Assert.Contains(HintsOn(battle.buttonActionRight), hint => hint.Contains("Return"));
+        Assert.Contains(HintsOn(battle.buttonActionLeft), hint => hint.Contains("Space"));
+
+        game.Press(KeyHint.Action2);
+        Assert.Equal((true, 6), (battle.playerStands, battle.hero.sum));
+    }
+
+    [Fact]
+    public void InAFightTheFirstEscapeOpensTheMenuAndAnEarlyHitIsRefused()
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        battle.hero.StackDeck(3, 4);
+        game.Press(KeyHint.Action1);
+        Assert.False(battle.buttonActionLeft.Node.IsTweening());
+        game.Press(KeyHint.Action1);
+        Assert.True(battle.buttonActionLeft.Node.IsTweening());
+        game.UntilPlayersTurn();
+        Assert.Equal(3, battle.hero.sum);
+
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+    }
+
+    [Theory]
+    [InlineData(CharacterManager.Class.Knight, KeyHint.Down)]
+    [InlineData(CharacterManager.Class.Priest, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
+    [InlineData(CharacterManager.Class.Assassin, KeyHint.Up, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
+    public void TheArrowsChooseTheClassToDrawFrom(CharacterManager.Class drawn, params KeyHint[] keys)
+    {
+        game.StartInHub(profile => profile.UnlockClass("c_Priest"));
+        game.Click("ButtonStart");
+        game.AwaitDialog("DialogDrawRecruit");
+        foreach (var key in keys)
+            game.Press(key);
+        Assert.Equal("Deck" + drawn, Focus?.Name);
+        game.Press(KeyHint.Action2);
+        game.AwaitDialog("DialogInspectRecruit");
+        Assert.Equal(CharacterClass.Prefix + drawn, Reg.CharacterManager.drawnCharacter?.characterClassString);
+    }
+
+    private static IEnumerable<string> HintsOn(HudButton button) =>
+        button.Node.AllBelow<Label>().Select(label => label.Text);
+}
