@@ -39,7 +39,7 @@ public sealed class ReachAudit
             return;
         var map = dialog.traverseManager.Map();
         var pressable = Pressable();
-        if (map.Start is not { } start)
+        if (map.StartByMove is not { } start)
         {
             if (pressable.Count > 0 && dialog.tutorialOverlay.canTraverse())
                 unreached.Add($"{shot}: nothing takes the focus, but the pointer can press {Names(pressable)}");
@@ -56,9 +56,13 @@ public sealed class ReachAudit
             : [];
         if (offTheArrows.Count > 0)
             unreached.Add($"{shot}: from {start.Name} only Tab reaches {Names(offTheArrows)}");
-        var offers = map.InFront.Where(element => element is not TooltipButton && !GivesUp(element.Node));
+        var offers = map.InFront.Where(element =>
+            Reach.IsControl(element.Node) && element.Get<TooltipButton>() is null && !GivesUp(element.Node)
+        );
         if (GivesUp(start.Node) && offers.Any(element => element.Get<Weighty>() is null))
-            givingUp.Add($"{shot}: the focus starts on {start.Name}");
+            givingUp.Add(
+                $"{shot}: the focus starts on {start.Name}, not on {Names([.. offers.Where(element => element.Get<Weighty>() is null).Select(element => element.Node)])}"
+            );
         if (Environment.GetEnvironmentVariable("REACH_ALL") is not null)
             Console.WriteLine($"{shot}: {dialog.CurrentName} starts on {start.Name}");
     }

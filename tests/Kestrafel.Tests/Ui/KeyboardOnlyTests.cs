@@ -66,6 +66,61 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Equal(CharacterClass.Prefix + drawn, Reg.CharacterManager.drawnCharacter?.characterClassString);
     }
 
+    [Theory]
+    [InlineData("found consumable", "ButtonTake")]
+    [InlineData("card without energy", "ButtonCardCancel")]
+    [InlineData("purchase", "ButtonBuy")]
+    [InlineData("default gear question", "ButtonSetDefault")]
+    [InlineData("pack after a discard", "ButtonTakeContent")]
+    public void TheCursorStartsOnWhatTheScreenOffers(string screen, string start)
+    {
+        Reach(screen);
+        game.Wait(1);
+        if (!Navigation.isTraversing())
+            game.Press(KeyHint.Down);
+        game.Wait(0.5f);
+        Assert.Equal(start, Focus?.Name);
+    }
+
+    private void Reach(string screen)
+    {
+        switch (screen)
+        {
+            case "found consumable":
+                game.StartInDungeon();
+                game.DropLoot("sc_Potion");
+                game.Click("ButtonOpenLoot");
+                game.AwaitDialog("DialogLootConsumable");
+                break;
+            case "card without energy":
+                var battle = game.StartBattle(Enemy.Type.Sleymoo);
+                battle.hero.energy = 0;
+                game.Press(KeyHint.Choice1);
+                game.AwaitDialog("DialogCardPreviewHero");
+                break;
+            case "purchase" or "default gear question":
+                game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (3, 750));
+                game.ClickThrough("ButtonShop", "ButtonHubShopStartingGear", "wb_SquireBoots");
+                game.AwaitDialog("DialogHubShopConfirmPurchaseEquipment");
+                if (screen == "purchase")
+                    break;
+                game.Press(KeyHint.Down);
+                game.Press(KeyHint.Action2);
+                game.AwaitDialog("DialogSetDefaultStartingGear");
+                break;
+            default:
+                game.StartInDungeon();
+                Reg.PlayerProfile.mysteryPacks = 1;
+                Reg.Dialog.ShowDialog("DialogOpenMysteryPacks");
+                game.ClickThrough("ButtonOpenPacks");
+                game.AwaitDialog("DialogMysteryPackRevealMixed");
+                game.Until(() => game.Reachable("ButtonDiscardContent") is not null);
+                game.Choose("ButtonDiscardContent", Device.Keyboard);
+                game.Until(() => game.Reachable("ButtonDiscardContent") is not null);
+                break;
+        }
+    }
+
     private static IEnumerable<string> HintsOn(HudButton button) =>
         button.Node.AllBelow<Label>().Select(label => label.Text);
 }

@@ -56,7 +56,7 @@ public sealed partial class TraverseManager
         if (!mayNavigate)
             return;
         if (!traversing && AnyMovePressed())
-            StartTraversing();
+            StartTraversing(byMove: true);
         else if (!traversing && anyKey && IsConfirmDown())
             ConfirmWithoutCursor();
         else

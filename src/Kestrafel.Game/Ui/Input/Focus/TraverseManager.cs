@@ -45,12 +45,19 @@ public sealed partial class TraverseManager : Component
         Reg.Dialog switch
         {
             { dialogOpen: false } or { darkSheet.Active: true } => [],
-            { gameManager: { } game } => [game.characterButton.Node, game.menuButton.Node],
+            { gameManager: not null, currentDialog: { } open } => ControlsOutside(open),
             { map: { IsRunning: true } map } => map
                 .planets.Where(planet => planet.state == MapPlanet.State.Available)
                 .Select(planet => planet.button.Node),
             _ => [],
         };
+
+    private static IEnumerable<Node> ControlsOutside(Node dialog) =>
+        Scene
+            .FindAll<PointerTarget>()
+            .Select(target => target.Node)
+            .Distinct()
+            .Where(node => !node.IsWithin(dialog) && Reach.IsControl(node) && Reach.IsExposed(node));
 
     private bool IsFocusInSight => Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node);
 
@@ -100,6 +107,9 @@ public sealed partial class TraverseManager : Component
         Suspend();
     }
 
+    /// <summary>The screen puts a new choice: the focus goes back to where it starts, whatever the player had picked.</summary>
+    public void OfferAfresh() => playerChoseFocus = false;
+
     public void GoToTraversable(TraverseDirection direction)
     {
         playerChoseFocus = true;
@@ -137,10 +147,13 @@ public sealed partial class TraverseManager : Component
             || names.Contains(Reg.TrimName(element.Name));
     }
 
-    private void StartTraversing(bool carriesOver = true)
+    private void StartTraversing(bool carriesOver = true, bool byMove = false)
     {
         var map = Map();
-        var start = Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last : map.Start;
+        var start =
+            Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last
+            : byMove ? map.StartByMove
+            : map.Start;
         if (start is null)
             return;
         (traversing, startNextViewTraversing, playerChoseFocus) = (true, carriesOver, false);
