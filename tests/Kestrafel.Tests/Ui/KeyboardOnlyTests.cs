@@ -82,6 +82,41 @@ public sealed class KeyboardOnlyTests : IDisposable
         Assert.Equal(start, Focus?.Name);
     }
 
+    [Theory]
+    [InlineData("ButtonMainMenuSettings", "ButtonKeybinds", KeyHint.Escape)]
+    [InlineData("ButtonMainMenuSettings", "ButtonKeybinds", KeyHint.Action2)]
+    [InlineData(null, "ButtonCloningDevice", KeyHint.Escape)]
+    public void LeavingASubScreenGivesTheFocusBackToWhatOpenedIt(string? first, string opener, KeyHint back)
+    {
+        game.StartInHub();
+        if (first is not null)
+        {
+            game.Choose(first, Device.Keyboard);
+            game.AwaitDialog(Menus.Settings);
+        }
+        var screen = Reg.Dialog.CurrentName;
+        game.Choose(opener, Device.Keyboard);
+        game.Until(() => Reg.Dialog.CurrentName != screen && !Reg.Dialog.IsOpeningOrClosing());
+        if (back == KeyHint.Action2)
+            game.Choose(Reg.Dialog.currentDialog?.GetBelow<BackButtonHandler>()?.Node.Name ?? "", Device.Keyboard);
+        else
+            game.Press(back);
+        game.AwaitDialog(screen);
+        game.Wait(0.5f);
+        Assert.Equal(opener, Focus?.Name);
+    }
+
+    [Fact]
+    public void EscapeOnTheTitleAsksWhetherToQuit()
+    {
+        game.StartOnTitle();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog("DialogConfirmQuit");
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Main);
+        Assert.False(game.World.Window.Quit);
+    }
+
     private void Reach(string screen)
     {
         switch (screen)
