@@ -6,6 +6,7 @@ var outcome = args switch
     ["check"] => CheckCommand.Run(),
     ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, isWide: true),
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
+    ["reach", .. var sets] => ShotsCommand.Reach(sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
     ["bench"] => BenchCommand.Run(),
     _ => null,
@@ -16,6 +17,7 @@ if (outcome is null)
         """
         check
         shots DIR [--wide] [SET...]
+        reach [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         bench
         """

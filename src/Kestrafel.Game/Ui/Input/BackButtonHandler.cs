@@ -26,7 +26,7 @@ public sealed class BackButtonHandler : Component
             .LastOrDefault(handler => handler.IsReady);
         if (handler is null || !Controls.CancelPressed())
             return false;
-        Reg.Dialog.traverseManager.StopTraversing();
+        Reg.Dialog.traverseManager.GoBack();
         if (handler.backButton is { } button)
             button.Click();
         else
