@@ -34,18 +34,24 @@ public sealed class BattleKeys(GameManager game) : Component
     }
 
     // The buttons took the strokes that they could act on, so what is left came while they were off.
+    // Only while the buttons are on show: outside a fight the same keys belong to the room.
     private void RefuseOutOfTurn()
     {
-        if (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit))
+        if (IsShown(game.buttonActionLeft) && (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
             Refuse(game.buttonActionLeft);
-        if (Controls.Pressed(KeyHint.Action2) || Controls.Pressed(PadBinding.StandCancel))
+        if (
+            IsShown(game.buttonActionRight)
+            && (Controls.Pressed(KeyHint.Action2) || Controls.Pressed(PadBinding.StandCancel))
+        )
             Refuse(game.buttonActionRight);
     }
+
+    private static bool IsShown(HudButton button) => Reach.IsExposed(button.Node);
 
     private static void Refuse(HudButton button)
     {
         var node = button.Node;
-        if (!Reach.IsExposed(node) || node.IsTweening())
+        if (node.IsTweening())
             return;
         Sound.Play("ButtonNegative");
         node.Shake(RefusalShake, RefusalSeconds);
