@@ -7,6 +7,7 @@ var outcome = args switch
     ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, isWide: true),
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
+    ["lessons", .. var words] when LessonOptions.Parse(words) is { } options => LessonsCommand.Run(options),
     ["bench"] => BenchCommand.Run(),
     _ => null,
 };
@@ -17,6 +18,7 @@ if (outcome is null)
         check
         shots DIR [--wide] [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
+        lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]
         bench
         """
     );

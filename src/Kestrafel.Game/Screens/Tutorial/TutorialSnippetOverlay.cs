@@ -46,6 +46,14 @@ public sealed partial class TutorialSnippetOverlay : Component
     private DelayedCall? delayedPause;
     private int currentKey;
     private bool closing;
+    private bool abandoned;
+
+    /// <summary>The dialog that the lesson came up on, and speaks of; none over a bare scene.</summary>
+    private Node? screen
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public TutorialSnippet snippet { get; private set; } = new();
     public bool appearComplete { get; private set; }
@@ -53,12 +61,20 @@ public sealed partial class TutorialSnippetOverlay : Component
     /// <summary>A click or the confirm key would turn the page.</summary>
     public bool WaitsForNext => appearComplete && !closing && HasPages;
 
+    /// <summary>It goes when the dialog that it came up on goes.</summary>
+    public bool StandsOverADialog => screen is not null;
+
+    /// <summary>What comes up once this lesson has gone, unless the player walked away from it.</summary>
+    public TutorialSnippet? FollowUp =>
+        abandoned ? null : snippet.snippetToFollowWithImmediately ?? snippetToShowOnClose;
+
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
     private bool HasPages => snippet.textKeys.Count > 1 || ClosesOn(ActionToRemove.TapAnywhere);
 
     public void Init(TutorialSnippet shown)
     {
         snippet = shown;
+        screen = Reg.Dialog.dialogOpen ? Reg.Dialog.currentDialog : null;
         panel.Y = snippet.panelY;
         pointer.snippet = snippet;
         nextButton.Active = HasPages;
@@ -97,11 +113,28 @@ public sealed partial class TutorialSnippetOverlay : Component
         snippetToShowOnClose = showSnippetOnClose;
         Tutorial.currentSnippetOverlay = null;
         Tutorial.currentlyClosingSnippet = true;
+        Tutorial.closingSnippetOverlay = this;
         nextButton.Active = pointer.Active = false;
         animator.Play("Disappear");
     }
 
     protected override void OnActivated() => PlayPortraitAnimation("Talk");
+
+    // A player who leaves the screen that a lesson speaks of has turned it down, and what it leads to as well.
+    protected override void LateUpdate()
+    {
+        if (closing || screen is null)
+            return;
+        var dialog = Reg.Dialog;
+        var isShown =
+            dialog.dialogOpen
+            && dialog.currentDialog == screen
+            && screen.Get<DialogAnimationHandler>() is not { IsClosing: true };
+        if (isShown)
+            return;
+        abandoned = true;
+        CloseSnippetOverlay();
+    }
 
     private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
 
@@ -121,11 +154,13 @@ public sealed partial class TutorialSnippetOverlay : Component
     private void CloseComplete()
     {
         Tutorial.currentlyClosingSnippet = false;
+        if (Tutorial.closingSnippetOverlay == this)
+            Tutorial.closingSnippetOverlay = null;
         if (snippet.pause && !IsPausedBySomethingElse() && !Reg.Dialog.tooltipOverlay.TakeOverPause())
             Reg.Dialog.gameManager?.UnPause();
         Active = false;
         Node.Destroy();
-        Tutorial.ShowTutorialSnippet(snippet.snippetToFollowWithImmediately ?? snippetToShowOnClose);
+        Tutorial.ShowTutorialSnippet(FollowUp);
     }
 
     private static bool IsPausedBySomethingElse() =>

@@ -19,7 +19,8 @@ public sealed class BackButtonHandler : Component
     /// <summary>Gives a cancel stroke to the topmost handler that is ready for it.</summary>
     public static bool Serve(IEnumerable<Node> screens)
     {
-        if (Reg.Dialog.tutorialOverlay.isOpen())
+        // A lesson over a dialog leaves along with it; any other holds the way back while it speaks.
+        if (Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { StandsOverADialog: false })
             return false;
         var handler = screens
             .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
