@@ -21,7 +21,14 @@ public sealed class LessonJourney(Player player, Camera? camera)
     private const float MostSecondsToLeave = 2;
     private const float BetweenTries = 0.4f;
 
-    private static readonly string[] ToTheRun = ["ButtonDraw", "ButtonTakeOff", "ButtonGoToDestination", "MapPlanet0"];
+    private static readonly string[] ToTheRun =
+    [
+        "ButtonStart",
+        "ButtonDraw",
+        "ButtonTakeOff",
+        "ButtonGoToDestination",
+        "MapPlanet0",
+    ];
 
     // Most stand where it is safe; some dare the guide to stop them, one way or the other.
     private static readonly int[] StandingSums = [9, 12, 9, 4];
@@ -145,6 +152,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
         {
             Device.Pointer when back is not null => game => game.ClickAt(back.WorldCenter),
             Device.Keyboard when hasHandler => game => game.Press(KeyCode.Escape),
+            Device.Gamepad when screen == "Battle" => game => game.Press(PadBinding.Menu),
             Device.Gamepad when hasHandler => game => game.Press(PadBinding.StandCancel),
             _ => null,
         };

@@ -28,6 +28,7 @@ public sealed partial class TutorialSnippetOverlay : Component
         DesktopHandCardTooltip,
     }
 
+    private const string NextTerm = "Tutorial: Next";
     private const int GiftSteps = 5;
     private const int CoinsPerStep = 50;
 
@@ -41,6 +42,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     public required Button nextButton;
 
     public required Node nextHint;
+    public required Label nextLabel;
 
     private TutorialSnippet? snippetToShowOnClose;
     private DelayedCall? delayedPause;
@@ -78,7 +80,7 @@ public sealed partial class TutorialSnippetOverlay : Component
         panel.Y = snippet.panelY;
         pointer.snippet = snippet;
         nextButton.Active = HasPages;
-        textField.Text = Terms.Find(snippet.textKeys.FirstOrDefault());
+        UpdateText();
         if (ClosesOn(ActionToRemove.Timed))
             After(snippet.lifeTime, () => CloseSnippetOverlay());
         if (!snippet.pause || Reg.Dialog.gameManager is not { } game)
@@ -91,6 +93,13 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     public void OnTapNext()
     {
+        var clicked = Input.WentDown(KeyCode.Mouse0) || Input.WentUp(KeyCode.Mouse0);
+        if (clicked && IsOnTheWayBack(Input.PointerPosition) is { } back)
+        {
+            Abandon();
+            back.Click();
+            return;
+        }
         if (!WaitsForNext)
             return;
         Sound.Play("ButtonSimple");
@@ -99,9 +108,16 @@ public sealed partial class TutorialSnippetOverlay : Component
             CloseSnippetOverlay();
             return;
         }
-        textField.Text = Terms.Get(snippet.textKeys[currentKey]);
+        UpdateText();
         textField.Node.PunchScale(0.04f, 0.5f, swings: 2).Unscaled();
         PlayPortraitAnimation("Talk");
+    }
+
+    /// <summary>Words the page, and the way to turn it, for the device in use.</summary>
+    public void UpdateText()
+    {
+        textField.Text = DeviceTerms.Get(snippet.textKeys.ElementAtOrDefault(currentKey));
+        nextLabel.Text = DeviceTerms.Get(NextTerm);
     }
 
     public void CloseSnippetOverlay(TutorialSnippet? showSnippetOnClose = null)
@@ -130,11 +146,25 @@ public sealed partial class TutorialSnippetOverlay : Component
             dialog.dialogOpen
             && dialog.currentDialog == screen
             && screen.Get<DialogAnimationHandler>() is not { IsClosing: true };
-        if (isShown)
-            return;
+        if (!isShown)
+            Abandon();
+    }
+
+    /// <summary>Closes the lesson without what it leads to: the player has gone another way.</summary>
+    public void Abandon()
+    {
         abandoned = true;
         CloseSnippetOverlay();
     }
+
+    // The page covers the whole screen, but not the way back out of the dialog under it.
+    private Button? IsOnTheWayBack(Vector2 point) =>
+        screen?.AllBelow<BackButtonHandler>().Select(handler => handler.backButton).FirstOrDefault()
+            is { Interactable: true } back
+        && back.Node.ActiveInTree
+        && Reach.WorldBox(back.Node).Contains(point)
+            ? back
+            : null;
 
     private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
 
