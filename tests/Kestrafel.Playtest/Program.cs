@@ -8,6 +8,7 @@ var outcome = args switch
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
     ["reach", .. var sets] => ShotsCommand.Reach(sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
+    ["lessons", .. var words] when LessonOptions.Parse(words) is { } options => LessonsCommand.Run(options),
     ["bench"] => BenchCommand.Run(),
     _ => null,
 };
@@ -19,6 +20,7 @@ if (outcome is null)
         shots DIR [--wide] [SET...]
         reach [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
+        lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]
         bench
         """
     );

@@ -151,13 +151,14 @@ public sealed class Hand : Component
 
     public List<HandCard> GetCurrentHand() => cards.FindAll(card => card.Active);
 
-    private static void OfferSnippets()
+    private void OfferSnippets()
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (Reg.isTutorialRun)
         {
             tutorial.ShowOnboarding(OnboardingStep.Hand);
-            tutorial.ShowOnboarding(OnboardingStep.Modifiers);
+            if (GetCurrentHand().Exists(card => card.specialCard.group.IsModifier()))
+                tutorial.ShowOnboarding(OnboardingStep.Modifiers);
             return;
         }
         var kills = Reg.PlayerProfile.enemiesKilledInLastRun;

@@ -45,7 +45,7 @@ public sealed partial class TraverseManager
         }
 
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
-        if (anyKey && BackButtonHandler.Serve(Scope))
+        if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
         if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmKeyDown()) && Shortcut.Serve(Scope))
             return;
@@ -61,6 +61,20 @@ public sealed partial class TraverseManager
             ConfirmWithoutCursor();
         else
             KeepFocusAlive();
+    }
+
+    // Escape, or the pad's menu button in a fight, puts a page of the guide away as it does a tooltip, so that the
+    // next stroke reaches the menu.
+    private static bool PutPageAway()
+    {
+        if (
+            Reg.Dialog.tutorialOverlay.currentSnippetOverlay
+                is not { WaitsForNext: true, StandsOverADialog: false } page
+            || !(Controls.CancelPressed() || (Reg.GameManagerOrNull is not null && Controls.Pressed(PadBinding.Menu)))
+        )
+            return false;
+        page.CloseSnippetOverlay();
+        return true;
     }
 
     private static bool PadPressed(Pad control) => Reg.Dialog.controllerManager.PressedWithCooldown(control);
@@ -147,7 +161,7 @@ public sealed partial class TraverseManager
         if (!moved)
             return;
         PutCursorAway();
-        Reg.Dialog.controllerManager.InputPressed(joy: false);
+        Reg.Dialog.controllerManager.PointerUsed();
         World.Current.Window.PointerVisible = true;
     }
 }
