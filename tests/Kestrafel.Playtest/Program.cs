@@ -8,6 +8,14 @@ var outcome = args switch
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
     ["bench"] => BenchCommand.Run(),
+    ["kills", var count, "--seed", var seed]
+        when int.TryParse(count, out var kills) && int.TryParse(seed, out var first) => KillCommand.Run(kills, first),
+    ["kills", var count] when int.TryParse(count, out var kills) => KillCommand.Run(kills, seed: 1),
+    ["killed-game", var folder, var seed, var ledger] when int.TryParse(seed, out var number) => KilledGame.Run(
+        folder,
+        number,
+        ledger
+    ),
     _ => null,
 };
 if (outcome is null)
@@ -18,6 +26,7 @@ if (outcome is null)
         shots DIR [--wide] [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         bench
+        kills N [--seed N]
         """
     );
     return 2;
