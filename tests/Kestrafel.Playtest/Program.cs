@@ -10,6 +10,14 @@ var outcome = args switch
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
     ["lessons", .. var words] when LessonOptions.Parse(words) is { } options => LessonsCommand.Run(options),
     ["bench"] => BenchCommand.Run(),
+    ["kills", var count, "--seed", var seed]
+        when int.TryParse(count, out var kills) && int.TryParse(seed, out var first) => KillCommand.Run(kills, first),
+    ["kills", var count] when int.TryParse(count, out var kills) => KillCommand.Run(kills, seed: 1),
+    ["killed-game", var folder, var seed, var ledger] when int.TryParse(seed, out var number) => KilledGame.Run(
+        folder,
+        number,
+        ledger
+    ),
     _ => null,
 };
 if (outcome is null)
@@ -22,6 +30,7 @@ if (outcome is null)
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]
         bench
+        kills N [--seed N]
         """
     );
     return 2;

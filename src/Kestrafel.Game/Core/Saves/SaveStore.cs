@@ -44,6 +44,9 @@ public sealed class SaveStore
         FinishInterruptedMoment();
     }
 
+    /// <summary>Raised as a moment starts to be written, with each file that it writes or deletes (null).</summary>
+    public event Action<IReadOnlyList<(string File, string? Json)>>? Committing;
+
     /// <summary>Whether any file has proved unreadable since the game started.</summary>
     public bool HasMetDamage { get; private set; }
 
@@ -105,6 +108,7 @@ public sealed class SaveStore
         if (unwritten.Count == 0 || !FinishInterruptedMoment())
             return;
         var moment = unwritten.ToList();
+        Committing?.Invoke([.. moment.Select(change => (Path.GetFileName(change.Key), change.Value))]);
         // A new file left half written is harmless: no journal names it, and the next moment writes it afresh.
         if (!WriteUnfinished(moment) || !Attempt("Could not save", () => WriteJournal(StepsOf(moment))))
             return;
