@@ -6,7 +6,9 @@ namespace Kestrafel.Tests.Combat.Cards;
 /// <summary>
 /// Every number that a card's placeholders put on its face, into its effect and into its tooltips, and every number that
 /// the status effects it leaves put into their words, is one that the card applied when it was played or that those
-/// effects applied when their moment came. The duel is fought without armour, so that damage arrives as shown.
+/// effects applied when their moment came; and so for every kind of status effect on its own. Both are tried at the
+/// usual effectiveness of healing and energy and at half as much again. The duels are fought without armour, so that
+/// damage arrives as shown.
 /// </summary>
 public sealed partial class ShownNumberTests
 {
@@ -128,6 +130,43 @@ public sealed partial class ShownNumberTests
         );
     }
 
+    public static TheoryData<StatusEffect.Type, float> Kinds
+    {
+        get
+        {
+            var kinds = new TheoryData<StatusEffect.Type, float>();
+            foreach (var kind in KestrafelGame.Content.Data.All.OfType<StatusEffectData>())
+            {
+                foreach (var effectiveness in Effectivenesses)
+                    kinds.Add(kind.type, effectiveness);
+            }
+            return kinds;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryStatusEffectSaysWhatItApplies(StatusEffect.Type type, float effectiveness)
+    {
+        using var duel = new CardDuel();
+        duel.Me.healthGainEffectiveness = duel.Me.energyGainEffectiveness = effectiveness;
+        duel.Me.armor = duel.Foe.armor = 0;
+        duel.Me.AddStatusEffect(type);
+        var effect = duel.Me.conditions.First(effect => effect.type == type);
+        var shown = Filled(StatusEffect.GetDescription(effect), RawDescription(effect)).ToList();
+
+        var acts = effect.Data.executeTime == StatusEffect.ExecuteTime.None ? [] : ActOnce(duel, effect).ToList();
+
+        var givesAsItActs =
+            acts.Exists(act => act.Contains(" heals ") || act.Contains(" energy ")) && !IsABonus(effect);
+        var measured = acts.SelectMany(act => Measured(act, instant: false, acting: []))
+            .Concat(Bonuses(effect))
+            .Concat(givesAsItActs ? [] : [Math.Abs(effect.passedValue)])
+            .ToHashSet();
+        var unapplied = shown.Where(number => !measured.Contains(number)).Distinct().ToList();
+        Assert.True(unapplied.Count == 0, $"Shown {string.Join(", ", unapplied)}; applied {string.Join(" | ", acts)}");
+    }
+
     /// <summary>The numbers that the placeholders put on the face and into the effect that this ending calls for.</summary>
     private static IEnumerable<int> ShownOnCard(CardType card, Participant owner, Ending ending)
     {
@@ -178,6 +217,16 @@ public sealed partial class ShownNumberTests
             yield return change;
         }
     }
+
+    private static IEnumerable<int> Bonuses(StatusEffect effect) =>
+        typeof(StatusEffectData)
+            .GetFields()
+            .Where(field =>
+                field.FieldType == typeof(int)
+                && field.Name is not ("lifeTime" or "roundsBetweenExecute" or "passedValue" or "defaultValue")
+            )
+            .Select(field => Math.Abs((int)field.GetValue(effect.Data)!))
+            .Where(value => value != 0);
 
     /// <summary>Whether the strength is also a bonus on the owner, which it applies as long as it lasts.</summary>
     private static bool IsABonus(StatusEffect effect) =>
