@@ -47,6 +47,9 @@ public sealed class GameWindow : IDisposable
         return new GameWindow(graphics);
     }
 
+    /// <summary>The size of the frames drawn, which on a high-density screen is more than the window's size.</summary>
+    public (int Width, int Height) PixelSize => Display.FramebufferSize();
+
     public void Run(World world)
     {
         Raylib.SetTargetFPS(granted.TargetFrameRate);

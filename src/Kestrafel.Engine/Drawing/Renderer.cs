@@ -7,7 +7,6 @@ public sealed class Renderer(World world) : IDisposable
 {
     private const float Invisible = 1 / 255f;
 
-    private static readonly TimeSpan FramePatience = TimeSpan.FromMilliseconds(6);
     private static readonly TimeSpan SnapshotPatience = TimeSpan.FromMinutes(1);
     private static readonly SKColor Night = new(4, 4, 13);
 
@@ -22,6 +21,9 @@ public sealed class Renderer(World world) : IDisposable
             SKShaderTileMode.Clamp
         ),
     };
+
+    /// <summary>How long a frame may wait for what is being painted on worker threads before a stand-in is drawn.</summary>
+    public TimeSpan FramePatience { get; set; } = TimeSpan.FromMilliseconds(6);
 
     private Matrix3x2 stageToPixels;
     private bool clippedToStage;
