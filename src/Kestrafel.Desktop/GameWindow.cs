@@ -71,7 +71,7 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowMinimized() && SurfaceFor(width, height) is { } fitted)
         {
             graphics.ResetContext();
-            world.Renderer.Draw(fitted.Canvas, width, height);
+            world.Renderer.Draw(fitted.Canvas, width, height, graphics);
             graphics.Flush();
         }
         Raylib.EndDrawing();

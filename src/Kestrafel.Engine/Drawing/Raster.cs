@@ -67,6 +67,26 @@ internal sealed class Raster
     public int Bytes { get; private set; }
     public long LastDrawn { get; set; }
 
+    /// <summary>
+    /// The pixels, ready for the window's graphics or, given none, for a canvas in memory. The first drawing in the
+    /// window moves them to graphics memory, so that they are not held twice.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The drawing is faulty.</exception>
+    public SKImage ImageFor(GRContext? graphics)
+    {
+        var current = Image;
+        if (current.IsTextureBacked == graphics is not null)
+            return current;
+        if ((graphics is null ? current.ToRasterImage() : current.ToTextureImage(graphics)) is not { } moved)
+            return current;
+        lock (releasing)
+        {
+            current.Dispose();
+            image = moved;
+        }
+        return moved;
+    }
+
     public bool Await(TimeSpan patience) => painting is null || IsReady || Task.WaitAny([painting], patience) == 0;
 
     public void Release()

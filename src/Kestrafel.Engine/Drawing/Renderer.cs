@@ -29,9 +29,10 @@ public sealed class Renderer(World world) : IDisposable
     private bool clippedToStage;
     private int maskDepth;
 
-    public void Draw(SKCanvas canvas, int width, int height)
+    /// <param name="graphics">The graphics that the canvas draws with, if it is not in memory.</param>
+    public void Draw(SKCanvas canvas, int width, int height, GRContext? graphics = null)
     {
-        painter.Patience = FramePatience;
+        (painter.Patience, painter.Graphics) = (FramePatience, graphics);
         DrawWorld(canvas, width, height);
     }
 
@@ -62,7 +63,7 @@ public sealed class Renderer(World world) : IDisposable
 
     private byte[] Encode(int width, int height, Action<SKCanvas> draw)
     {
-        painter.Patience = SnapshotPatience;
+        (painter.Patience, painter.Graphics) = (SnapshotPatience, null);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         draw(surface.Canvas);
         using var image = surface.Snapshot();
