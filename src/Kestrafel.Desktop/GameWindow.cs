@@ -62,6 +62,9 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
+    /// <summary>The size of the frames drawn, which on a high-density screen is more than the window's size.</summary>
+    public (int Width, int Height) PixelSize => Display.FramebufferSize();
+
     public void Run(World world)
     {
         Raylib.SetTargetFPS(granted.TargetFrameRate);
@@ -85,7 +88,7 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowMinimized() && SurfaceFor(width, height) is { } fitted)
         {
             graphics.ResetContext();
-            world.Renderer.Draw(fitted.Canvas, width, height);
+            world.Renderer.Draw(fitted.Canvas, width, height, graphics);
             graphics.Flush();
         }
         Raylib.EndDrawing();

@@ -9,7 +9,8 @@ var outcome = args switch
     ["reach", .. var sets] => ShotsCommand.Reach(sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
     ["lessons", .. var words] when LessonOptions.Parse(words) is { } options => LessonsCommand.Run(options),
-    ["bench"] => BenchCommand.Run(),
+    ["bench"] => BenchCommand.Run(BenchCommand.DefaultSize),
+    ["bench", "--size", var size] when ParseSize(size) is { } pixels => BenchCommand.Run(pixels),
     ["kills", var count, "--seed", var seed]
         when int.TryParse(count, out var kills) && int.TryParse(seed, out var first) => KillCommand.Run(kills, first),
     ["kills", var count] when int.TryParse(count, out var kills) => KillCommand.Run(kills, seed: 1),
@@ -29,7 +30,7 @@ if (outcome is null)
         reach [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]
-        bench
+        bench [--size WIDTHxHEIGHT]
         kills N [--seed N]
         """
     );
@@ -37,3 +38,12 @@ if (outcome is null)
 }
 Console.WriteLine(JsonSerializer.Serialize(outcome.Figures));
 return outcome.Passed ? 0 : 1;
+
+static (int Width, int Height)? ParseSize(string words) =>
+    words.Split('x') is [var width, var height]
+    && int.TryParse(width, out var w)
+    && int.TryParse(height, out var h)
+    && w > 0
+    && h > 0
+        ? (w, h)
+        : null;
