@@ -79,7 +79,12 @@ public sealed class Hand : Component
         handIn = true;
         Fill(forcedRestockCardAmount, onlyOne: false);
         LayOut(HandCard.SlideSeconds);
-        OfferSnippets();
+        // A lesson about the hand frames the cards, so it waits until they have arrived above the bottom bar.
+        After(HandCard.SlideSeconds, () =>
+        {
+            if (handIn)
+                OfferSnippets();
+        });
     }
 
     public void MoveOut()
