@@ -21,7 +21,7 @@ public sealed class BattleLayoutTests : IDisposable
     }
 
     [Fact]
-    public void TheDiscardLessonFramesTheHandOnlyOnceItHasArrivedAboveTheBottomBar()
+    public void TheDiscardLessonFramesTheHandWhereItRestsAboveTheBottomBar()
     {
         game.StartInDungeon();
         Reg.PlayerProfile.seenTutorialSnippets.RemoveAll(name => name.Contains("Discard"));

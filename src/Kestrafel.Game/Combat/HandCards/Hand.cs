@@ -78,13 +78,9 @@ public sealed class Hand : Component
             return;
         handIn = true;
         Fill(forcedRestockCardAmount, onlyOne: false);
-        LayOut(HandCard.SlideSeconds);
-        // A lesson about the hand frames the cards, so it waits until they have arrived above the bottom bar.
-        After(HandCard.SlideSeconds, () =>
-        {
-            if (handIn)
-                OfferSnippets();
-        });
+        OfferSnippets();
+        // A lesson may frame the cards, and a frame around cards still on their way up would cover the bottom bar.
+        LayOut(Reg.Dialog.tutorialOverlay.isOpen() ? 0 : HandCard.SlideSeconds);
     }
 
     public void MoveOut()
