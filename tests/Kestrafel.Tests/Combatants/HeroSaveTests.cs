@@ -54,6 +54,7 @@ public sealed class HeroSaveTests : IDisposable
     [InlineData("a card played")]
     [InlineData("a card discarded")]
     [InlineData("a card gained")]
+    [InlineData("the enemy's shield left in its queue")]
     public void AContinuedBattleDealsTheHandThatWasShownWithTheSamePile(string lastRound)
     {
         var manager = game.StartQuietBattle();
@@ -75,25 +76,45 @@ public sealed class HeroSaveTests : IDisposable
             case "a card played": game.DragToPlay(hand[2]); break;
             case "a card discarded": game.DragToDiscard(hand[0]); game.UntilPlayersTurn(); break;
             case "a card gained": Hero.AddCardToDeck(CardType.Push); break;
+            case "the enemy's shield left in its queue":
+                enemy.deck = [SpecialCard.Get(CardType.Shield), .. Enumerable.Repeat(SpecialCard.Get(CardType.Parry), 4)];
+                enemy.HandCardDeck = [CardType.Parry, CardType.Parry, CardType.Parry, CardType.Parry];
+                enemy.queuedCards[0].Queue(CardType.Shield);
+                break;
         }
-        // A lost round leaves the weapon unfired, so the next round hands it back.
+        // A lost round leaves the weapon and the shield unfired, so the next round hands them back.
         var round = Hero.roundsInThisBattle;
         manager.attackGaugeHero.SetSum(2);
         manager.attackGaugeEnemy.SetSum(8);
         manager.attackGaugeEnemy.SetStanding(standing: true);
+        var enemyHand = EnemyHandAsTheRoundOpens(manager);
         game.Click("ButtonActionRight");
         game.Until(() => Hero.roundsInThisBattle > round);
         game.UntilPlayersTurn();
-        var shown = Describe(manager);
+        var shown = Describe(manager, enemyHand);
 
-        game.ContinueRun();
+        var continued = game.ContinueRun();
+        enemyHand = EnemyHandAsTheRoundOpens(continued);
         game.UntilPlayersTurn();
 
-        Assert.Equal(shown, Describe(Reg.GameManager));
+        Assert.Equal(shown, Describe(continued, enemyHand));
 
-        static string Describe(GameManager battle) =>
+        static string Describe(GameManager battle, List<string> enemyHand) =>
             string.Join(' ', battle.hand.GetCurrentHand().Select(card => card.type))
-            + $" {battle.heroInfoButtonAdvancedDeckText.Text}{battle.heroInfoButtonAdvancedDeckMaxText.Text}";
+            + $" {battle.heroInfoButtonAdvancedDeckText.Text}{battle.heroInfoButtonAdvancedDeckMaxText.Text}"
+            + $" | {string.Join(' ', enemyHand)}";
+
+        // Before the enemy has had a chance to play; it shuffles its hand each round.
+        static List<string> EnemyHandAsTheRoundOpens(GameManager battle)
+        {
+            var seen = new List<string>();
+            battle.StateEntered += state =>
+            {
+                if (state == GameManager.GAME_STATE.GAME_STATE_BATTLE_DETERMINE_TURN && battle.enemy is { } foe)
+                    (seen.Count == 0 ? seen : []).AddRange(foe.hand.Order().Select(card => card.ToString()));
+            };
+            return seen;
+        }
     }
 
     [Theory]

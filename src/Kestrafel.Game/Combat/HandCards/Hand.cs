@@ -78,8 +78,9 @@ public sealed class Hand : Component
             return;
         handIn = true;
         Fill(forcedRestockCardAmount, onlyOne: false);
-        LayOut(HandCard.SlideSeconds);
         OfferSnippets();
+        // A lesson may frame the cards, and a frame around cards still on their way up would cover the bottom bar.
+        LayOut(Reg.Dialog.tutorialOverlay.isOpen() ? 0 : HandCard.SlideSeconds);
     }
 
     public void MoveOut()
