@@ -123,4 +123,21 @@ public sealed class HeroPageTests : IDisposable
 
         Assert.Equal(Kit.Icon(icon), Scene.Find<DialogCharacterInfo>()?.attackIcon.Picture);
     }
+
+    [Theory]
+    [InlineData(Weapon.DamageType.Heat, true)]
+    [InlineData(Weapon.DamageType.Unassigned, false)]
+    public void ADamageOfNoKindLeavesTheStrikeTilesPlain(Weapon.DamageType damage, bool coloured)
+    {
+        var hero = game.StartInDungeon().hero;
+        hero.weapon = Catalog.Get<Weapon>("w_RangedHeatDamage1").Copy();
+        hero.weapon.damageType = damage;
+        game.Click("ButtonHeroInfo");
+        game.AwaitDialog("DialogCharacterInfo");
+
+        var sheet = Assert.IsType<DialogCharacterInfo>(Scene.Find<DialogCharacterInfo>());
+        var total = Assert.IsType<Shape>(sheet.scrollRect.Content.Find("TotalNormalDamage")?.Get<Shape>());
+        Assert.Equal(coloured, sheet.attackBox.Style != Theme.Tile);
+        Assert.Equal(coloured, total.Style != Theme.Tile);
+    }
 }

@@ -52,7 +52,9 @@ public sealed partial class DialogCharacterInfo : DialogInfo
         textDamage.Text = hero.weapon.GetFullDamage(AttackType.Normal, hero).ToString();
         textMagicDamage.Text = hero.magicDamage.ToString();
         textArmour.Text = hero.GetNormalizedArmor().ToString();
-        attackBox.Style = DamageBox(hero.GetDamageType());
+        // A damage of no kind, like a weapon of no kind, leaves the attack tile as it was.
+        if (hero.GetDamageType() != Weapon.DamageType.Unassigned)
+            attackBox.Style = DamageBox(hero.GetDamageType());
         if (hero.weapon.weaponType is Weapon.WeaponType.Melee or Weapon.WeaponType.Ranged)
             attackIcon.Picture = Kit.Icon(hero.weapon.weaponType.ToString());
     }
