@@ -12,6 +12,7 @@ public sealed partial class TutorialSnippetOverlay
         var pointer = TutorialPointer.AddTo(root);
         var place = root.Add("Place");
         var panel = place.AddPanel("Speech", 0, 0, 1020, 300, Theme.GoldPanel);
+        pointer.speech = panel;
         panel.AddGlow(Theme.Energy.WithAlpha(0.6f), -390, 10, 320);
         var hint = panel
             .AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
