@@ -9,7 +9,7 @@ public sealed class TutorialPointer : Component
     private const float Bob = 14;
     private const float BobRate = 6;
     private const float SecondsBetweenPlacings = 0.5f;
-    private const float OffStage = 1000;
+    private const float OffStage = 1e5f;
 
     private enum Side
     {
@@ -148,7 +148,7 @@ public sealed class TutorialPointer : Component
         return direction * reach + across * room * place.Along;
     }
 
-    // The arrow goes where it hides the least of any word, and keeps clear of the guide and of the stage's edge.
+    // The arrow goes where it hides the fewest letters, and keeps clear of the guide and of the stage's edge.
     private Place BestPlace(Box frame)
     {
         var size = frame.Grown(Margin).Size;
@@ -158,17 +158,19 @@ public sealed class TutorialPointer : Component
             var box = Box.Around(frame.Center + Spot(size, candidate), new(ArrowSize + 2 * Bob));
             var outside = Stage.Bounds.Contains(box.Min) && Stage.Bounds.Contains(box.Max) ? 0 : OffStage;
             var behindGuide = speech is { } guide && box.Overlaps(Reach.WorldBox(guide)) ? OffStage / 2 : 0;
-            return outside
-                + behindGuide
-                + words.Sum(word => Overlap(box, word) / MathF.Max(1, word.Size.X * word.Size.Y));
+            return outside + behindGuide + words.Sum(word => Overlap(box, word.Box) / (word.Letter * word.Letter));
         });
     }
 
-    private IEnumerable<Box> Words() =>
+    /// <summary>The words on screen, each with the height of its letters.</summary>
+    private IEnumerable<(Box Box, float Letter)> Words() =>
         from label in Scene.FindAll<Label>()
         where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
         where !label.Node.IsWithin(Node.Parent!)
-        select TextBox(label);
+        select (TextBox(label), LetterHeight(label));
+
+    private static float LetterHeight(Label label) =>
+        MathF.Max(1, label.FittedSize * Vector2.TransformNormal(Vector2.UnitY, label.Node.WorldMatrix).Length());
 
     // A label's box may be far wider than its words.
     private static Box TextBox(Label label)
