@@ -37,6 +37,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
 
     private readonly List<string> faults = [];
     private readonly HashSet<string> triedToLeave = [];
+    private readonly HashSet<TutorialSnippetOverlay> photographed = [];
     private const int MostRooms = 5;
     private const float LongestRun = 1800;
     private readonly List<Room?> roomsCleared = [];
@@ -52,7 +53,8 @@ public sealed class LessonJourney(Player player, Camera? camera)
             StandsAt = StandingSums[player.Seed % StandingSums.Length],
         };
         var trace = new LessonTrace(game, student);
-        student.Reading += overlay => Photograph(game, student, overlay);
+        if (camera is not null)
+            game.Stepped += () => Photograph(game, student);
         if (player.Restless)
             student.Reading += overlay => TryToLeave(game, student, overlay);
         try
@@ -115,10 +117,14 @@ public sealed class LessonJourney(Player player, Camera? camera)
             && !Reg.Dialog.IsOpeningOrClosing()
         );
 
-    private void Photograph(GameDriver game, TutorialStudent student, TutorialSnippetOverlay overlay)
+    // Each lesson once it is fully up, with the device's wording.
+    private void Photograph(GameDriver game, TutorialStudent student)
     {
-        if (camera is not null && overlay.appearComplete)
-            camera.Shoot(game, $"{player.Device}-{player.Pace}-{student.Lessons.Count:00}-{overlay.snippet.Name}");
+        if (
+            Scene.Find<Dialog>()?.tutorialOverlay.currentSnippetOverlay is { appearComplete: true } overlay
+            && photographed.Add(overlay)
+        )
+            camera!.Shoot(game, $"{player.Device}-{player.Pace}-{photographed.Count:00}-{overlay.snippet.Name}");
     }
 
     private void TryToLeave(GameDriver game, TutorialStudent student, TutorialSnippetOverlay overlay)

@@ -12,12 +12,13 @@ public sealed partial class TutorialSnippetOverlay
         var pointer = TutorialPointer.AddTo(root);
         var place = root.Add("Place");
         var panel = place.AddPanel("Speech", 0, 0, 1020, 300, Theme.GoldPanel);
+        pointer.speech = panel;
         panel.AddGlow(Theme.Energy.WithAlpha(0.6f), -390, 10, 320);
         var hint = panel
             .AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
             .Hidden();
         var nextLabel = hint.AddLabel("", Theme.Number, -22, 0, 130, 60);
-        hint.AddIcon("ArrowRight", 66, 0, 40);
+        var nextArrow = hint.AddIcon("ArrowRight", 66, 0, 40);
         hint.With<ButtonBouncer>();
         var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden().At(-390, 190));
         var overlay = root.With(
@@ -28,6 +29,7 @@ public sealed partial class TutorialSnippetOverlay
                 nextButton = next,
                 nextHint = hint,
                 nextLabel = nextLabel,
+                nextArrow = nextArrow.Node,
                 portraitSkeletonAnimation = panel.AddRig("rigs/characters/Guide", null, -385, -130, scale: 0.5f),
                 textField = panel.AddLabel("", Theme.BodyLeft with { Size = 40 }, 110, 6, 720, 236),
                 animator = root.With(

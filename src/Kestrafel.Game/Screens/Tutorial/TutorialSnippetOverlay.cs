@@ -44,6 +44,9 @@ public sealed partial class TutorialSnippetOverlay : Component
     public required Node nextHint;
     public required Label nextLabel;
 
+    /// <summary>Stands for a click; on keys and pads the key itself is shown in its place.</summary>
+    public required Node nextArrow;
+
     private TutorialSnippet? snippetToShowOnClose;
     private DelayedCall? delayedPause;
     private int currentKey;
@@ -118,6 +121,10 @@ public sealed partial class TutorialSnippetOverlay : Component
     {
         textField.Text = DeviceTerms.Get(snippet.textKeys.ElementAtOrDefault(currentKey));
         nextLabel.Text = DeviceTerms.Get(NextTerm);
+        nextArrow.Active = DeviceTerms.InUse == InputDevice.Pointer;
+        (nextLabel.Node.X, nextLabel.Node.Size) = nextArrow.Active
+            ? (-22f, new Vector2(130, 60))
+            : (0f, new Vector2(190, 60));
     }
 
     public void CloseSnippetOverlay(TutorialSnippet? showSnippetOnClose = null)
