@@ -86,6 +86,7 @@ public sealed partial class StatusEffect
         {
             Type.CriticalRestoration => Healed(owner, SuperStrikeHealing),
             Type.EnergyBarrier => Energised(owner, BarrierEnergy),
+            Type.FluxEnergy => Energised(owner, FluxEnergyGain),
             _ => 0,
         };
 
