@@ -87,6 +87,20 @@ public sealed class CardViewTests : IDisposable
         Assert.Equal(summary, face.summary.Text);
     }
 
+    [Theory]
+    [InlineData(false, "lowers the opponent's sum by 1.")]
+    [InlineData(true, "lowers your sum by 1.")]
+    public void AStatusEffectOnTheEnemySpeaksOfThePlayerAsYou(bool onEnemy, string ending)
+    {
+        var battle = game.StartBattle();
+        Participant owner = onEnemy ? battle.enemy! : battle.hero;
+        owner.AddStatusEffect(StatusEffect.Type.Insurance, 1);
+
+        var effect = owner.conditions.Single(effect => effect.type == StatusEffect.Type.Insurance);
+
+        Assert.EndsWith(ending, StatusEffect.GetDescription(effect));
+    }
+
     [Fact]
     public void PickingTwoCardsIgnoresAThirdUntilOneIsPutBack()
     {
