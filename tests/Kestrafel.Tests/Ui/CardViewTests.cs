@@ -133,6 +133,42 @@ public sealed class CardViewTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false, "The foe loses all its energy.", "Foe loses all energy")]
+    [InlineData(true, "You lose all your energy.", "You lose all energy")]
+    public void ACardSpeaksOfThePlayerAsYouWhoeverHoldsIt(bool enemyHolds, string effect, string summary)
+    {
+        var battle = game.StartBattle();
+        Participant owner = enemyHolds ? battle.enemy! : battle.hero;
+        var (large, deck, face) = (
+            DialogCard.AddTo(Scene.Root),
+            DeckDialogCard.AddTo(Scene.Root),
+            CardFace.AddTo(Scene.Root)
+        );
+
+        large.Init(CardType.EnergySoak, owner);
+        deck.Init(CardType.EnergySoak, owner);
+        face.Show(CardType.EnergySoak, owner);
+
+        foreach (var view in new CardView[] { large, deck })
+            Assert.Contains(view.cardInfoPanel.paper.AllBelow<Label>(), label => label.Text == effect);
+        Assert.Equal(summary, face.summary.Text);
+    }
+
+    [Theory]
+    [InlineData(false, "lowers the opponent's sum by 1.")]
+    [InlineData(true, "lowers your sum by 1.")]
+    public void AStatusEffectOnTheEnemySpeaksOfThePlayerAsYou(bool onEnemy, string ending)
+    {
+        var battle = game.StartBattle();
+        Participant owner = onEnemy ? battle.enemy! : battle.hero;
+        owner.AddStatusEffect(StatusEffect.Type.Insurance, 1);
+
+        var effect = owner.conditions.Single(effect => effect.type == StatusEffect.Type.Insurance);
+
+        Assert.EndsWith(ending, StatusEffect.GetDescription(effect));
+    }
+
     [Fact]
     public void PickingTwoCardsIgnoresAThirdUntilOneIsPutBack()
     {

@@ -138,6 +138,9 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 DivineBlessing or ProtectiveSeal => Energy(ByLevel(5, 10, 15)),
                 GreaterProtectiveSeal => Energy(10),
                 CatchUp => Energy(15),
+                FluxEnergy => Energy(StatusEffect.FluxEnergyGain),
+                Clash => Energy(15) with { Second = Energised(owner?.Opponent, 5) },
+                EndrusSpirit => Healing(critical ? 3 : 2),
                 WeakSpotEye => Energy(20),
                 Trance => Energy(30),
                 WoodenStaff => Energy(10, second: 1),
@@ -205,6 +208,9 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
 
         private CardValues Energy(int amount, int second = 0) =>
             new((int)(amount * (owner?.GetNormalizedEnergyGainEffectiveness() ?? 1)), amount, second);
+
+        private static int Energised(Participant? side, int amount) =>
+            (int)(amount * (side?.GetNormalizedEnergyGainEffectiveness() ?? 1));
 
         private CardValues CrystalEnergy(int amount)
         {

@@ -176,10 +176,11 @@ public sealed partial class SpecialCard : Asset
 
     public static bool IsIncompatibleWithShadowClone(CardType ct) => Find(ct) is { incompatibleWithShadowClone: true };
 
-    public static List<string> GetEffectDescriptions(CardType ct) =>
+    /// <param name="forFoe">For a card that an enemy holds or plays, where its texts have words of their own.</param>
+    public static List<string> GetEffectDescriptions(CardType ct, bool forFoe = false) =>
         [
             .. (Find(ct)?.effectDescriptions ?? [])
-                .Select(Terms.Find)
+                .Select(key => Find(key, forFoe))
                 .Select(text =>
                     text == ""
                         ? Terms.Get("NoEffect")
@@ -188,10 +189,16 @@ public sealed partial class SpecialCard : Asset
         ];
 
     /// <summary>The effect in a few words, for the small face. A level without its own shares its family's.</summary>
-    public static string GetSummary(CardType ct) =>
-        Terms.Find("Card Summary: " + ct) is { Length: > 0 } own
-            ? own
-            : Terms.Find("Card Summary: " + WithoutTwinPrefix(ct.Family()));
+    public static string GetSummary(CardType ct, bool forFoe = false) => Find(SummaryKey(ct), forFoe);
+
+    public static string SummaryKey(CardType ct) =>
+        Terms.Find("Card Summary: " + ct) != ""
+            ? "Card Summary: " + ct
+            : "Card Summary: " + WithoutTwinPrefix(ct.Family());
+
+    // An enemy's card speaks of the player as "you", where the player's own speaks of the enemy as "the foe".
+    private static string Find(string key, bool forFoe) =>
+        forFoe && Terms.Find("Foe " + key) is { Length: > 0 } foe ? foe : Terms.Find(key);
 
     public static string GetName(CardType ct)
     {

@@ -109,7 +109,7 @@ public sealed partial class StatusEffect
             Type.CriticalRestoration => HealOnCriticalStrike(),
             Type.DoctorsOrders => HealQuietly(),
             Type.DivineBlessing or Type.ChaoticBlessing => Energise(owner, passedValue, EnergyGain),
-            Type.FluxEnergy => Energise(owner, 10, EnergyGain),
+            Type.FluxEnergy => Energise(owner, FluxEnergyGain, EnergyGain),
             Type.EnergyBarrier => Energise(owner, BarrierEnergy, EnergyGain, sound: false),
             Type.DarkspiritElixir => Energise(owner, HalfOfOpponentsLastHit, sound: false),
             Type.EnergySap => Energise(owner, -passedValue),

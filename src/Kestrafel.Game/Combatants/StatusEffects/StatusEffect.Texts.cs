@@ -36,6 +36,9 @@ public sealed partial class StatusEffect
         var key = TraitOf(data.type) is { } trait
             ? "Enemy Trait Description: " + trait
             : "StatusEffect Description: " + data.type;
+        // On an enemy, the words that name the other side speak of the player as "you".
+        if (owner is Enemy && Terms.Find("Foe " + key) != "")
+            key = "Foe " + key;
         var text = Terms.Find(key);
         var value = overrideValue != "" ? overrideValue : ShownValue(data, owner).ToString();
         // A strength of nothing is better left unsaid, where the kind has words for that.
@@ -86,6 +89,7 @@ public sealed partial class StatusEffect
         {
             Type.CriticalRestoration => Healed(owner, SuperStrikeHealing),
             Type.EnergyBarrier => Energised(owner, BarrierEnergy),
+            Type.FluxEnergy => Energised(owner, FluxEnergyGain),
             _ => 0,
         };
 

@@ -8,6 +8,7 @@ public sealed partial class StatusEffect
     private const int ThornDamage = 2;
     public const int SuperStrikeHealing = 20;
     public const int BarrierEnergy = 10;
+    public const int FluxEnergyGain = 10;
 
     private static bool Chance(float percent) => Rng.Range(0f, 100f) <= percent;
 

@@ -49,7 +49,7 @@ public sealed class CardFace : Component
         summary.Text =
             GetExecuteTime(type) == ExecuteTime.None
                 ? CardInfoPanel.GetLocalizedExecuteRequirement(ExecuteRequirement.Passive)
-                : CardInfoPanel.WithValues(GetSummary(type), type, owner, out _);
+                : CardInfoPanel.WithValues(GetSummary(type, forFoe: owner is Enemy), type, owner, out _);
         ShowTiming(GetExecuteRequirements(type));
         SetCost(owner?.GetCardCostWithDiscount(type) ?? GetCost(type));
     }

@@ -67,7 +67,9 @@ public sealed class CardInfoPanel : Component
     {
         foreach (var section in paper.Children)
             section.Hidden().Destroy();
-        var texts = GetEffectDescriptions(card.type).Select(text => WithValuesKept(text, card.type, owner)).ToList();
+        var texts = GetEffectDescriptions(card.type, forFoe: owner is Enemy)
+            .Select(text => WithValuesKept(text, card.type, owner))
+            .ToList();
         var requirements = card.executeRequirements;
         var textRoom = paper.Size.Y - Padding - texts.Count * (TagHeight + Padding);
         var top = paper.Size.Y / 2 - Padding;

@@ -1,17 +1,30 @@
 namespace Kestrafel.Playtest;
 
-/// <summary>Every card draws in each of its sizes, with its numbers filled in and nothing cut off.</summary>
+/// <summary>
+/// Every card draws in each of its sizes, with its numbers filled in and nothing cut off, and so in an enemy's hands
+/// every card that an enemy can play.
+/// </summary>
 public sealed class CardsCanBeRead : IContentCheck
 {
     public IEnumerable<string> Problems(GameDriver game)
     {
+        var enemy = game.StartBattle().enemy;
         var table = Scene.Root.Add("Table");
         var (large, deck, face) = (DialogCard.AddTo(table), DeckDialogCard.AddTo(table), CardFace.AddTo(table));
-        foreach (var card in Catalog.All<SpecialCard>())
+        var held = Catalog
+            .All<SpecialCard>()
+            .Select(card => (card, owner: (Participant?)null))
+            .Concat(
+                Catalog
+                    .All<SpecialCard>()
+                    .Where(card => !card.playerOnly && card.executeTime != SpecialCard.ExecuteTime.None)
+                    .Select(card => (card, owner: (Participant?)enemy))
+            );
+        foreach (var (card, owner) in held)
         {
-            large.Init(card.type, owner: null);
-            deck.Init(card.type, owner: null);
-            face.Show(card.type);
+            large.Init(card.type, owner);
+            deck.Init(card.type, owner);
+            face.Show(card.type, owner);
             foreach (var label in table.AllBelow<Label>())
             {
                 if (label.Overflows)

@@ -35,6 +35,13 @@ public sealed class CardDialogShots : IShotSet
         dialogs.ShowDialog("DialogLootEquipment");
         game.Wait(2);
         ShootDialog("tooltip-keyword-boxes", () => { });
+        dialogs.RemoveDialog(instantly: true);
+        game.Wait(1);
+
+        // Last, for the card goes on to take effect.
+        battle.nextHandCardOwner = enemy;
+        battle.CreatePreviewCard(CardType.EnergySoak, enemy.Node.WorldPosition);
+        Shoot("card-played-by-enemy");
 
         void Shoot(string name)
         {
