@@ -8,7 +8,25 @@ public sealed class WindowRequests
     public bool FullScreen { get; set; }
     public bool PointerVisible { get; set; } = true;
     public bool PointerIsHand { get; set; }
-    public bool Quit { get; set; }
+
+    /// <summary>Also set by the host, from any thread, when the platform asks the program to end.</summary>
+    public bool Quit
+    {
+        get => Volatile.Read(ref quit);
+        set => Volatile.Write(ref quit, value);
+    }
+
+    private bool quit;
+
+    /// <summary>Raised on the game's thread as the program ends, however it was asked to.</summary>
+    public event Action? Closing;
+
+    /// <summary>The host's last call before it closes the window.</summary>
+    public void Close()
+    {
+        Quit = true;
+        Closing?.Invoke();
+    }
 
     /// <summary>Written by the host.</summary>
     public (int Width, int Height) ActualSize { get; set; }

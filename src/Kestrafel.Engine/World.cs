@@ -52,6 +52,12 @@ public sealed class World : IDisposable
 
     public event Action<LogLevel, string>? Logged;
 
+    /// <summary>Raised once all of a frame's work is done, even work that failed.</summary>
+    public event Action? FrameEnded;
+
+    /// <summary>True from the start of <see cref="Step"/> until <see cref="FrameEnded"/> has run.</summary>
+    public bool IsStepping { get; private set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>Stores the world's one instance of a type: the place for what would otherwise be a static field.</summary>
@@ -65,19 +71,28 @@ public sealed class World : IDisposable
     public void Step(float seconds)
     {
         current = this;
-        Clock.Advance(seconds);
-        Input.BeginFrame();
-        Guard.Run(Scenes, static scenes => scenes.Step());
-        Lifecycle.RunFirstFrames();
-        Guard.Run(Pointer, static pointer => pointer.Step());
-        for (fixedStepDebt += Clock.Delta; fixedStepDebt >= FixedStepSeconds; fixedStepDebt -= FixedStepSeconds)
-            Lifecycle.RunFixedStep();
-        Lifecycle.RunUpdates();
-        Delays.Step(Clock);
-        Tweens.Step(Clock);
-        Lifecycle.RunFirstFrames();
-        Lifecycle.RunLateUpdates();
-        Lifecycle.DestroyDoomed();
+        IsStepping = true;
+        try
+        {
+            Clock.Advance(seconds);
+            Input.BeginFrame();
+            Guard.Run(Scenes, static scenes => scenes.Step());
+            Lifecycle.RunFirstFrames();
+            Guard.Run(Pointer, static pointer => pointer.Step());
+            for (fixedStepDebt += Clock.Delta; fixedStepDebt >= FixedStepSeconds; fixedStepDebt -= FixedStepSeconds)
+                Lifecycle.RunFixedStep();
+            Lifecycle.RunUpdates();
+            Delays.Step(Clock);
+            Tweens.Step(Clock);
+            Lifecycle.RunFirstFrames();
+            Lifecycle.RunLateUpdates();
+            Lifecycle.DestroyDoomed();
+        }
+        finally
+        {
+            IsStepping = false;
+            FrameEnded?.Invoke();
+        }
     }
 
     public void Dispose()

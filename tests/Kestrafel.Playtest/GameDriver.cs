@@ -19,19 +19,33 @@ public sealed class GameDriver : IDisposable
     private readonly List<string> expectedErrors = [];
     private readonly List<string> errors = [];
     private readonly GameWindow? window;
+    private readonly bool ownsDataFolder;
+    private readonly int framesPerPicture;
+    private long framesPlayed;
     private int seed;
 
     /// <summary>Starts with no scene open. Given a window, it also draws every frame there.</summary>
-    public GameDriver(int seed = 1, GameOptions? options = null, GameWindow? window = null)
+    /// <param name="dataFolder">A folder that outlives the driver; by default it makes one of its own and deletes it.</param>
+    /// <param name="framesPerPicture">With a window, how many frames are played for each that is shown.</param>
+    public GameDriver(
+        int seed = 1,
+        GameOptions? options = null,
+        GameWindow? window = null,
+        string? dataFolder = null,
+        int framesPerPicture = 1
+    )
     {
         this.window = window;
+        this.framesPerPicture = framesPerPicture;
         this.seed = seed;
         this.options = options ?? new GameOptions();
+        ownsDataFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Directory.CreateTempSubdirectory("kestrafel-").FullName;
         World = NewWorld();
     }
 
     public World World { get; private set; }
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("kestrafel-").FullName;
+    public string DataFolder { get; }
 
     public TimeSpan LastFrameCost { get; private set; }
 
@@ -61,7 +75,7 @@ public sealed class GameDriver : IDisposable
         for (var i = 0; i < frames; i++)
         {
             var started = Stopwatch.GetTimestamp();
-            if (window is null)
+            if (window is null || ++framesPlayed % framesPerPicture != 0)
                 World.Step(FrameSeconds);
             else
                 window.Frame(World, FrameSeconds);
@@ -183,7 +197,8 @@ public sealed class GameDriver : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        if (ownsDataFolder)
+            Directory.Delete(DataFolder, recursive: true);
         ThrowLoggedErrors();
     }
 

@@ -6,6 +6,9 @@ public static partial class Reg
     public static ServicesManager ServicesManager => State.ServicesManager ??= new ServicesManager(Services);
     public static AdManager AdManager => State.Ads ??= new AdManager(Services);
 
+    /// <summary>Preferences never read have nothing new to save, and saving them would only read them first.</summary>
+    public static void SavePreferencesIfRead() => State.Preferences?.Save();
+
     public static PreferencesManager PreferencesManager
     {
         get

@@ -7,6 +7,13 @@ public static partial class Reg
 
     public static void Save(string name, string json) => State.Saves.Save(name, json);
 
+    /// <inheritdoc cref="SaveStore.Committing"/>
+    public static event Action<IReadOnlyList<(string File, string? Json)>>? Committing
+    {
+        add => State.Saves.Committing += value;
+        remove => State.Saves.Committing -= value;
+    }
+
     /// <inheritdoc cref="SaveStore.Load"/>
     public static string? Load(string name) => State.Saves.Load(name);
 

@@ -121,6 +121,7 @@ public static partial class Reg
     {
         var registry = new Registry(options, GameSettings.Read(World.Current.Content.Folder));
         World.Current.Provide(registry);
+        World.Current.Window.Closing += App.SaveOnLeaving;
         return registry;
     }
 
@@ -128,11 +129,7 @@ public static partial class Reg
     {
         public readonly GameOptions Options = options;
         public readonly GameSettings Settings = settings;
-        public readonly SaveStore Saves = new(
-            World.Current.DataFolder,
-            new SaveCipher(settings),
-            World.Current.IsOnScreen
-        );
+        public readonly SaveStore Saves = OpenSaves(World.Current, settings);
         public readonly Dictionary<Type, Component> SceneManagers = [];
 
         public PlayerProfile? Profile;
@@ -151,5 +148,18 @@ public static partial class Reg
         public bool JustQuit;
         public bool JustDied;
         public bool Landing;
+
+        // What the game changes within one frame is one moment, and reaches the disk whole or not at all.
+        private static SaveStore OpenSaves(World world, GameSettings settings)
+        {
+            var saves = new SaveStore(
+                world.DataFolder,
+                new SaveCipher(settings),
+                flushToDisk: world.IsOnScreen,
+                isMidMoment: () => world.IsStepping
+            );
+            world.FrameEnded += saves.Commit;
+            return saves;
+        }
     }
 }

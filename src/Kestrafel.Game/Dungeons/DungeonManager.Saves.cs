@@ -8,7 +8,7 @@ public sealed partial class DungeonManager
     /// <param name="endlessSave">Writes the main quest as the clone's dungeon, and leaves the run's own save alone.</param>
     public void SaveRoomState(bool endlessSave = false)
     {
-        if (dungeon is null || (dungeon.Name == DungeonData.TestZone && !endlessSave))
+        if (dungeon is null || dungeon == leftDungeon || (dungeon.Name == DungeonData.TestZone && !endlessSave))
             return;
         dungeon.RecordCurrentRoom();
         if (endlessSave)

@@ -56,6 +56,13 @@ public sealed partial class DungeonManager : Component
 
     public int dungeonLevel => dungeon?.level ?? 1;
 
+    // A dungeon that the hero has won and is leaving; it must not be saved again.
+    private Dungeon? leftDungeon
+    {
+        get => field.OrNull();
+        set;
+    }
+
     /// <summary>Builds the run's dungeons, from their saves when it is continued, and enters the current room.</summary>
     public void NewDungeon(bool newChaosEndless = false)
     {
@@ -85,7 +92,7 @@ public sealed partial class DungeonManager : Component
         if (dungeon is null)
             return;
         if (dungeon.NewRoom(direction))
-            Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
+            EnterNewRoom();
         else if (dungeon.isChaosPyramid)
             NewDungeon(newChaosEndless: true);
         else if (!dungeon.isMainQuest)
@@ -95,6 +102,15 @@ public sealed partial class DungeonManager : Component
             ClearDungeon();
             Reg.justClearedDungeon = true;
         }
+    }
+
+    // The advertisement, when one is due, enters the room once it has been watched.
+    private static void EnterNewRoom()
+    {
+        if (Reg.GameManager.shouldShowInterstitialWhenLeavingRoom)
+            Reg.AdManager.ShowInterstitial();
+        else
+            Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
     }
 
     public void NewSideQuestDungeon(DungeonData sideQuest)
@@ -126,6 +142,16 @@ public sealed partial class DungeonManager : Component
         Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
     }
 
+    /// <summary>Deletes the active dungeon's saves and writes it no more; it stays on screen until it is cleared.</summary>
+    public void ForgetSaves()
+    {
+        if (dungeon is null)
+            return;
+        leftDungeon = dungeon;
+        Delete(SaveNames.DungeonState);
+        Delete(SaveNames.SideQuestState);
+    }
+
     /// <summary>Destroys the active dungeon and its saves. With none active, the saves stay for a later Continue.</summary>
     public void ClearDungeon()
     {
@@ -140,7 +166,7 @@ public sealed partial class DungeonManager : Component
     /// <summary>Counts the dungeon as won and sends the hero back to the star map.</summary>
     public void FinishDungeon()
     {
-        if (dungeon is null)
+        if (dungeon is null || dungeon == leftDungeon)
             return;
         var hero = Reg.Hero;
         Analytics.Send(

@@ -13,8 +13,8 @@ public sealed record Player(Device Device, Pace Pace, int Seed, bool Restless = 
 public sealed record JourneyReport(Player Player, List<Showing> Showings, List<string> Faults);
 
 /// <summary>
-/// A new player's first hour: the training, the village, the first room of the first real run, a give-up, and the
-/// village again with its new shop.
+/// A new player's first hour: the training, the village, the first rooms of the first real run, a give-up, and the
+/// village as a fallen hero leaves it, with its new shop.
 /// </summary>
 public sealed class LessonJourney(Player player, Camera? camera)
 {
@@ -64,6 +64,9 @@ public sealed class LessonJourney(Player player, Camera? camera)
             student.FollowUntil(() => Scene.Name == Scenes.Game, ToTheRun);
             IntoTheRun(game, student, new Bot(game, player.Device, new Random(player.Seed)));
             student.FollowUntil(() => Scene.Name == Scenes.MainMenu, GivingUp);
+            // Giving up is not falling, and the shop opens once a hero has fallen: rather than play a whole run out,
+            // the village is taken up as a fall leaves it.
+            student.ReturnFromFirstRun();
             student.FollowUntil(() => HasSeenTheShop(student), TutorialStudent.ShopButtons);
         }
         catch (PlaytestException fault)

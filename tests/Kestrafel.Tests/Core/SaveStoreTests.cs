@@ -137,6 +137,60 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void WhatOneFrameChangesReachesTheDiskTogetherWhenTheFrameEnds()
+    {
+        Reg.Save(SaveNames.CloneState, """{"v":1}""");
+        Reg.Save(SaveNames.CloneDecks, """{"v":1}""");
+        var before = File.ReadAllText(PathOf("cloneState.sav"));
+        var midFrame = "";
+        Delay.Call(0, () =>
+        {
+            Reg.Save(SaveNames.CloneState, """{"v":2}""");
+            Reg.DeleteSave(SaveNames.CloneDecks);
+            midFrame =
+                $"{File.ReadAllText(PathOf("cloneState.sav")) == before} {File.Exists(PathOf("cloneDecks.sav"))} "
+                + $"{Reg.Load(SaveNames.CloneState)} {Reg.SaveExists(SaveNames.CloneDecks)}";
+        });
+
+        game.Step();
+        game.Restart(Scenes.Splash);
+
+        Assert.Equal("""True True {"v":2} False""", midFrame);
+        Assert.Equal("""{"v":2}""", Reg.Load(SaveNames.CloneState));
+        Assert.False(Reg.SaveExists(SaveNames.CloneDecks));
+        Assert.DoesNotContain(SaveStore.JournalName, Files());
+    }
+
+    // A moment's new files lie beside the old ones; only a whole journal makes them count.
+    [Theory]
+    [InlineData(
+        "write cloneState.sav\nwrite cloneDecks.sav\ndelete endlessState.txt\ndelete endlessState.sav\nend",
+        true
+    )]
+    [InlineData("write cloneState.sav\nwrite cloneDecks.sav\ndelete endlessState.txt\ndelete endl", false)]
+    [InlineData("write cloneState.sav\nwrite ../cloneDecks.sav\ndelete endlessState.sav\nend", false)]
+    [InlineData("write cloneState.sav\ndelete /etc/endlessState.sav\nend", false)]
+    [InlineData(null, false)]
+    public void AMomentCutShortCountsAtTheNextStartOnlyIfItsJournalIsWhole(string? journal, bool counts)
+    {
+        foreach (var record in new[] { SaveNames.CloneState, SaveNames.CloneDecks, SaveNames.EndlessState })
+            Reg.Save(record, """{"v":1}""");
+        File.WriteAllText(PathOf("cloneState.sav.tmp"), """{"v":2}""");
+        File.WriteAllText(PathOf("cloneDecks.sav.tmp"), """{"v":2}""");
+        if (journal is not null)
+            File.WriteAllText(PathOf(SaveStore.JournalName), journal);
+
+        game.Restart(Scenes.Splash);
+
+        var expected = counts ? """{"v":2}""" : """{"v":1}""";
+        Assert.Equal(
+            (expected, expected, !counts),
+            (Reg.Load(SaveNames.CloneState), Reg.Load(SaveNames.CloneDecks), Reg.SaveExists(SaveNames.EndlessState))
+        );
+        Assert.DoesNotContain(SaveStore.JournalName, Files());
+    }
+
+    [Fact]
     public void AStoresFolderLiesInTheDataFolder()
     {
         Assert.Equal(Path.Combine(PathOf("UnidentifiedUser"), Record), Reg.GetSteamSavePath(Record));

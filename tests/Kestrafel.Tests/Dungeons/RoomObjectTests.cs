@@ -139,6 +139,66 @@ public sealed class RoomObjectTests : IDisposable
         );
     }
 
+    // The portal's sequence lasts about two seconds, to the loading screen and on to the map.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(59)]
+    [InlineData(61)]
+    [InlineData(90)]
+    [InlineData(119)]
+    [InlineData(125)]
+    [InlineData(400)]
+    public void AProgramStoppedOnTheWayThroughThePortalShowsThePlanetWonOnce(int frames)
+    {
+        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
+            Reg.PlayerProfile.UnlockPlanet(planet.Name)
+        );
+        game.JumpTo(RoomType.PortalRoom);
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.ClickAt(new Vector2(0, 600));
+        game.Click("ButtonTeleport");
+        game.Step(frames);
+
+        game.Restart();
+        game.Click("ButtonContinue");
+        var map = game.AwaitMap();
+
+        Assert.Equal(
+            "1 dun_FingellValley",
+            $"{Reg.Hero.completedMainDungeons} {string.Join(' ', Reg.Hero.finishedMainQuests)}"
+        );
+        Assert.Equal(
+            ["dun_FingellValley"],
+            map.planets.Where(planet => planet.state == MapPlanet.State.Cleared).Select(planet => planet.DungeonName)
+        );
+        Assert.False(Reg.SaveExists(SaveNames.DungeonState));
+    }
+
+    [Theory]
+    [InlineData(nameof(KeyHint.Action1), true)]
+    [InlineData(nameof(KeyHint.Action2), true)]
+    [InlineData(nameof(PadBinding.Confirm), false)]
+    [InlineData(nameof(PadBinding.Hit), false)]
+    public void ThePortalTakesItsKeysOnTheReleaseAndThePadsButtonsOnThePress(string control, bool onRelease)
+    {
+        game.JumpTo(RoomType.PortalRoom);
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.ClickAt(new Vector2(0, 600));
+        var teleporter = Reg.DungeonManager.GetTeleporter()!;
+        var preferences = Reg.PreferencesManager;
+        var code = Enum.TryParse<KeyHint>(control, out var key)
+            ? preferences.KeyOf(key)
+            : preferences.KeyOf(Enum.Parse<PadBinding>(control));
+
+        game.Hold(code, down: true);
+        game.Wait(0.5f);
+        Assert.Equal(onRelease, teleporter.buttonActive);
+        game.Hold(code, down: false);
+
+        Assert.False(teleporter.buttonActive);
+    }
+
     /// <summary>Tests a melee of 2 against the spikes, and hits until it is decided.</summary>
     private void Disarm(int difficulty, TrapTrait.Type trait)
     {

@@ -30,6 +30,25 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(0.5f, Sound.Music.MusicVolume, tolerance: 0.01f);
     }
 
+    // What the window does when its close button, Alt+F4, the desktop or a signal ends the program.
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    public void ClosingTheWindowItselfKeepsWhatTheQuitButtonKeeps(Device device)
+    {
+        OpenSettings(device);
+        game.Choose("ToggleFastAnimations", device);
+        game.Choose("VolumeSliderMusic", device);
+        for (var step = 0; step < 3 && device != Device.Pointer; step++)
+            game.Move(Direction.Left, device);
+
+        game.World.Window.Close();
+
+        game.Restart();
+        Assert.Equal(1, Reg.PreferencesManager.fastAnimations);
+        Assert.Equal(0.5f, Sound.Music.MusicVolume, tolerance: 0.01f);
+    }
+
     [Fact]
     public void TheWindowSizesAreListedOnceHoweverOftenTheyAreShown()
     {

@@ -52,8 +52,12 @@ public sealed partial class Hero
         gameManager?.InitState(GameManager.GAME_STATE.GAME_STATE_REVIVE_SEQUENCE);
     }
 
-    public void FinishDungeon(string dungeonName, bool mainQuest) =>
-        (mainQuest ? finishedMainQuests : finishedSideQuests).Add(dungeonName);
+    public void FinishDungeon(string dungeonName, bool mainQuest)
+    {
+        // A planet is won once, even when an older save continues in a portal room that had counted it already.
+        if (!mainQuest || !finishedMainQuests.Contains(dungeonName))
+            (mainQuest ? finishedMainQuests : finishedSideQuests).Add(dungeonName);
+    }
 
     public bool DungeonIsFinished(string dungeonName) =>
         finishedMainQuests.Concat(finishedSideQuests).Any(dungeonName.Contains);
@@ -64,8 +68,14 @@ public sealed partial class Hero
         discardsInThisDungeon = 0;
         while (conditions is [var condition, ..])
             RemoveCondition(condition);
-        SaveHero();
-        Delay.Call(SecondsInPortal, () => gameManager?.ReturnToPlanetSelection());
+        if (gameManager is not { } game)
+        {
+            SaveHero();
+            return;
+        }
+        // Won in the frame of the step into the portal, so that a program stopped on the way home has it, once.
+        game.BankClearedPlanet();
+        Delay.Call(SecondsInPortal, () => gameManager?.LeaveForPlanetSelection());
     }
 
     private void FallInDungeon()

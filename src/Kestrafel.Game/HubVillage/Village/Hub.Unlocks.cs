@@ -92,7 +92,7 @@ public sealed partial class Hub
         {
             unlockedItemsQueue.Add(crystal.Name);
             unlockedItemsQueue.AddRange([
-                .. crystal.gearToUnlock,
+                .. crystal.PresentedGear,
                 .. crystal.monstersToUnlock,
                 .. crystal.planetsToUnlock,
             ]);

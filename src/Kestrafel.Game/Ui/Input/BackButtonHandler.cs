@@ -30,7 +30,7 @@ public sealed class BackButtonHandler : Component
         if (handler is null || !Controls.CancelPressed())
             return false;
         Lesson?.Abandon();
-        Reg.Dialog.traverseManager.StopTraversing();
+        Reg.Dialog.traverseManager.GoBack();
         if (handler.backButton is { } button)
             button.Click();
         else

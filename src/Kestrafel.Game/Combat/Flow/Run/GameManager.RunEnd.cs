@@ -11,7 +11,8 @@ public sealed partial class GameManager
         if (savedStatsOnExit || !Reg.isNotTestRun || Reg.isTutorialRun)
             return;
         var profile = Profile;
-        if (heroDied)
+        // Giving up and finishing the game end through the death state too, but the hero did not fall.
+        if (heroDied && !hero.forfeitGame)
             profile.runsPlayedUntilDeath++;
         else
             profile.runsPlayedUntilQuit++;
@@ -43,10 +44,25 @@ public sealed partial class GameManager
 
     public void ReturnToPlanetSelection()
     {
+        BankClearedPlanet();
+        LeaveForPlanetSelection();
+    }
+
+    /// <summary>
+    /// Counts the planet as cleared and ends its dungeon's saves, in one moment: the next start shows the star map
+    /// with it cleared, wherever the program stops on the way there.
+    /// </summary>
+    public void BankClearedPlanet()
+    {
         hero.completedMainDungeons++;
+        Dungeons.ForgetSaves();
         hero.SaveHero();
+        Profile.CompleteDungeon("dun_" + Reg.BareName(CurrentDungeon.Name, prefix: "dun_"));
+    }
+
+    public void LeaveForPlanetSelection()
+    {
         var planet = Reg.BareName(CurrentDungeon.Name, prefix: "dun_");
-        Profile.CompleteDungeon("dun_" + planet);
         After(0.5f, () => dialog.transition.TransitionOut(0.5f)).Then(0.5f, () => LeavePlanet(planet));
     }
 

@@ -4,8 +4,7 @@ public static class DialogConfirmQuit
 {
     private static void OnClickYes()
     {
-        // A volume that was just changed is still only in memory.
-        Reg.PreferencesManager.Save();
+        App.SaveOnLeaving();
         Reg.Dialog.CloseWith(Dialog.DialogClosedAction.QuitApplication);
     }
 
