@@ -36,7 +36,10 @@ public sealed class LessonJourney(Player player, Camera? camera)
     private readonly List<string> faults = [];
     private readonly HashSet<string> triedToLeave = [];
     private readonly HashSet<TutorialSnippetOverlay> photographed = [];
-    private const int MostRooms = 5;
+    private const int MostRooms = 7;
+
+    // The hand is taught anew after the first kill of a run, and the foe's panel after the second.
+    private const int KillsThatTeachTheFoe = 2;
     private const float LongestRun = 1800;
     private readonly List<Room?> roomsCleared = [];
     private bool firstRoomCleared;
@@ -105,7 +108,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
         }
     }
 
-    // Up to the first room after the first kill, where the hand is taught anew.
+    // Up to the room after the third kill.
     private bool IsFarEnough()
     {
         if (Scene.Find<GameManager>() is not { currentState: GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER })
@@ -116,7 +119,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
         // The entrance counts as cleared from the start.
         firstRoomCleared |= roomsCleared.Count > 1;
         return roomsCleared.Count > MostRooms
-            || (roomsCleared.Count > 2 && Reg.PlayerProfile.enemiesKilledInLastRun > 1);
+            || (roomsCleared.Count > 2 && Reg.PlayerProfile.enemiesKilledInLastRun > KillsThatTeachTheFoe);
     }
 
     // A restless player may have walked out of the shop's lessons; back in the village they are over.

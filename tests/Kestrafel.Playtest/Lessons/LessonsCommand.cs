@@ -49,15 +49,13 @@ public static class LessonsCommand
         "OnboardingModifiers",
         "TutorialSnippetEquipment", "TutorialSnippetConsumable", "TutorialSnippetSuperWin", "TutorialSnippetSuperAttack",
         "TutorialSnippetDiscard1", "TutorialSnippetDiscard2", "TutorialSnippetDiscard3",
+        "TutorialSnippetEnemyStats1", "TutorialSnippetEnemyStats2", "TutorialSnippetEnemyStats3",
+        "TutorialSnippetEnemyStats4", "TutorialSnippetEnemyStats5",
     ];
 
-    // Shown once the last run killed more than one foe, or after those lessons: a second real run at the soonest.
+    // Shown only after the foe's panel has been explained and a run has gone a good way without a discard.
     // csharpier-ignore
-    private static readonly string[] Later =
-    [
-        "TutorialSnippetEnemyStats1", "TutorialSnippetEnemyStats2", "TutorialSnippetEnemyStats3",
-        "TutorialSnippetEnemyStats4", "TutorialSnippetEnemyStats5", "TutorialSnippetDiscardReminder",
-    ];
+    private static readonly string[] Later = ["TutorialSnippetDiscardReminder"];
 
     public static Outcome Run(LessonOptions options)
     {
