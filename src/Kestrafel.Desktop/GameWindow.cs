@@ -23,11 +23,13 @@ public sealed class GameWindow : IDisposable
     private readonly WindowRequests granted = new();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
+    private WindowPlacement? keptPlacement;
+    private WindowPlacement? placement;
 
     private GameWindow(GRContext graphics) => this.graphics = graphics;
 
-    /// <summary>None if there is no display or no OpenGL.</summary>
-    public static GameWindow? Open(string title, (int Width, int Height)? size = null)
+    /// <summary>None if there is no display or no OpenGL. Unless <paramref name="show"/>, it waits for <see cref="Show"/>.</summary>
+    public static GameWindow? Open(string title, (int Width, int Height)? size = null, bool show = true)
     {
         Display.ExitIfWindowFails();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | Display.DensityFlags);
@@ -43,9 +45,25 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(UprightWidth(SmallestHeight), SmallestHeight);
         var height = (int)(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * ShareOfMonitorHeight);
         Resize(size ?? (UprightWidth(height), height));
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (show)
+            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         return new GameWindow(graphics);
     }
+
+    /// <summary>Shows the window where it was left, if it can still be reached there, and otherwise as it opened.</summary>
+    public void Show(WindowPlacement? left)
+    {
+        keptPlacement = left;
+        if (left?.FittedTo(Monitors(), UprightWidth(SmallestHeight), SmallestHeight) is { } fitted)
+        {
+            Raylib.SetWindowSize(fitted.width, fitted.height);
+            Raylib.SetWindowPosition(fitted.x, fitted.y);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>The size of the frames drawn, which on a high-density screen is more than the window's size.</summary>
+    public (int Width, int Height) PixelSize => Display.FramebufferSize();
 
     public void Run(World world)
     {
@@ -56,7 +74,9 @@ public sealed class GameWindow : IDisposable
             devices.Feed(world.Input);
             Frame(world, MathF.Min(Raylib.GetFrameTime(), LongestStep));
             Grant(world.Window);
+            NotePlacement();
         }
+        KeepPlacement();
     }
 
     /// <summary>Steps the world and puts the result on the screen.</summary>
@@ -68,7 +88,7 @@ public sealed class GameWindow : IDisposable
         if (!Raylib.IsWindowMinimized() && SurfaceFor(width, height) is { } fitted)
         {
             graphics.ResetContext();
-            world.Renderer.Draw(fitted.Canvas, width, height);
+            world.Renderer.Draw(fitted.Canvas, width, height, graphics);
             graphics.Flush();
         }
         Raylib.EndDrawing();
@@ -80,6 +100,43 @@ public sealed class GameWindow : IDisposable
         target?.Dispose();
         graphics.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private static List<WindowPlacement.Monitor> Monitors() =>
+        [
+            .. Enumerable
+                .Range(0, Raylib.GetMonitorCount())
+                .Select(monitor =>
+                {
+                    var corner = Raylib.GetMonitorPosition(monitor);
+                    return new WindowPlacement.Monitor(
+                        (int)corner.X,
+                        (int)corner.Y,
+                        Raylib.GetMonitorWidth(monitor),
+                        Raylib.GetMonitorHeight(monitor)
+                    );
+                }),
+        ];
+
+    // Full screen, minimised and maximised are passing states; the next start opens the window as it was before them.
+    private void NotePlacement()
+    {
+        if (granted.FullScreen || Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized())
+            return;
+        var corner = Raylib.GetWindowPosition();
+        placement = new WindowPlacement
+        {
+            x = (int)corner.X,
+            y = (int)corner.Y,
+            width = Raylib.GetScreenWidth(),
+            height = Raylib.GetScreenHeight(),
+        };
+    }
+
+    private void KeepPlacement()
+    {
+        if (placement is not null && !placement.SameAs(keptPlacement))
+            placement.Save();
     }
 
     private static int UprightWidth(int height) => (int)(height * Stage.Width / Stage.Height);

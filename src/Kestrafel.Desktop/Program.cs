@@ -13,7 +13,7 @@ try
 {
     // The content is read while the window opens.
     var content = KestrafelGame.Content;
-    using var window = GameWindow.Open(KestrafelGame.Title);
+    using var window = GameWindow.Open(KestrafelGame.Title, show: false);
     if (window is null)
     {
         Console.Error.WriteLine(Display.Missing);
@@ -23,6 +23,8 @@ try
     using var world = new World(content, dataFolder, mixer: audio?.Mixer) { IsOnScreen = true };
     world.Logged += log.Write;
     KestrafelGame.Install(world, new GameOptions());
+    // The save store that keeps the window's place comes with the game.
+    window.Show(WindowPlacement.Load());
     world.Scenes.Open(Scenes.Splash);
     window.Frame(world, 0);
     Log.Info($"First frame after {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms.");

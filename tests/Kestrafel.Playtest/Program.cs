@@ -6,8 +6,11 @@ var outcome = args switch
     ["check"] => CheckCommand.Run(),
     ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, isWide: true),
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
+    ["reach", .. var sets] => ShotsCommand.Reach(sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
-    ["bench"] => BenchCommand.Run(),
+    ["lessons", .. var words] when LessonOptions.Parse(words) is { } options => LessonsCommand.Run(options),
+    ["bench"] => BenchCommand.Run(BenchCommand.DefaultSize),
+    ["bench", "--size", var size] when ParseSize(size) is { } pixels => BenchCommand.Run(pixels),
     ["kills", var count, "--seed", var seed]
         when int.TryParse(count, out var kills) && int.TryParse(seed, out var first) => KillCommand.Run(kills, first),
     ["kills", var count] when int.TryParse(count, out var kills) => KillCommand.Run(kills, seed: 1),
@@ -24,8 +27,10 @@ if (outcome is null)
         """
         check
         shots DIR [--wide] [SET...]
+        reach [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
-        bench
+        lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]
+        bench [--size WIDTHxHEIGHT]
         kills N [--seed N]
         """
     );
@@ -33,3 +38,12 @@ if (outcome is null)
 }
 Console.WriteLine(JsonSerializer.Serialize(outcome.Figures));
 return outcome.Passed ? 0 : 1;
+
+static (int Width, int Height)? ParseSize(string words) =>
+    words.Split('x') is [var width, var height]
+    && int.TryParse(width, out var w)
+    && int.TryParse(height, out var h)
+    && w > 0
+    && h > 0
+        ? (w, h)
+        : null;

@@ -17,6 +17,9 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
 
     public RasterCache Rasters { get; } = new(paintsInBackground);
     public SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>The window's graphics, when the canvas is the window's.</summary>
+    public GRContext? Graphics { get; set; }
     public float PixelsPerUnit { get; set; }
     public Vector2 WindowSize { get; set; }
 
@@ -55,7 +58,7 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         if (aligned)
             matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
         Canvas.SetMatrix(matrix.ToSkia());
-        Canvas.DrawImage(raster.Image, 0, 0, aligned ? Exact : Smooth, Tinted(state.Tint, flash));
+        Canvas.DrawImage(raster.ImageFor(Graphics), 0, 0, aligned ? Exact : Smooth, Tinted(state.Tint, flash));
     }
 
     /// <summary>Stretches all but a border of the image over a box.</summary>
@@ -65,10 +68,11 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
             return;
         raster.LastDrawn = Rasters.Frame;
         var inset = (int)(border * raster.Density);
-        var middle = SKRectI.Inflate(raster.Image.Info.Rect, -inset, -inset);
+        var image = raster.ImageFor(Graphics);
+        var middle = SKRectI.Inflate(image.Info.Rect, -inset, -inset);
         Canvas.SetMatrix((Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix).ToSkia());
         var target = new Box(box.Min * raster.Density, box.Size * raster.Density).ToSkia();
-        Canvas.DrawImageNinePatch(raster.Image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, flash: 0));
+        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, flash: 0));
     }
 
     /// <summary>Fills a box, or without one the whole window, with the state's tint.</summary>

@@ -11,7 +11,10 @@ internal interface IRasterSource
     /// <summary>Whether the painted pixels are likely to be far fewer than the bounds.</summary>
     bool Trim => false;
 
-    /// <summary>Slow enough to be painted on a worker thread, and safe to.</summary>
+    /// <summary>
+    /// Slow to paint at any size, so always painted on a worker thread and never drafted. Anything else is safe to
+    /// paint on a worker thread too, and is once it is large.
+    /// </summary>
     bool IsSlow => false;
 
     /// <summary>Paints about the local origin, with y down.</summary>
@@ -24,6 +27,7 @@ internal sealed class Raster
     private const int Spare = 3;
 
     private readonly Task? painting;
+    private readonly Lock releasing = new();
     private SKImage? image;
 
     /// <param name="inBackground">Paints on a worker thread; there is no image until <see cref="IsReady"/>.</param>
@@ -36,6 +40,10 @@ internal sealed class Raster
         else
             Paint(source);
     }
+
+    /// <summary>The pixels that a source takes at a density, before any trimming.</summary>
+    public static float PixelsOf(IRasterSource source, float density) =>
+        source.Bounds.Size.X * source.Bounds.Size.Y * density * density;
 
     public bool IsReady => painting is null || painting.IsCompleted;
     public bool IsReleased { get; private set; }
@@ -59,13 +67,36 @@ internal sealed class Raster
     public int Bytes { get; private set; }
     public long LastDrawn { get; set; }
 
+    /// <summary>
+    /// The pixels, ready for the window's graphics or, given none, for a canvas in memory. The first drawing in the
+    /// window moves them to graphics memory, so that they are not held twice.
+    /// </summary>
+    /// <exception cref="InvalidDataException">The drawing is faulty.</exception>
+    public SKImage ImageFor(GRContext? graphics)
+    {
+        var current = Image;
+        if (current.IsTextureBacked == graphics is not null)
+            return current;
+        if ((graphics is null ? current.ToRasterImage() : current.ToTextureImage(graphics)) is not { } moved)
+            return current;
+        lock (releasing)
+        {
+            current.Dispose();
+            image = moved;
+        }
+        return moved;
+    }
+
     public bool Await(TimeSpan patience) => painting is null || IsReady || Task.WaitAny([painting], patience) == 0;
 
     public void Release()
     {
-        IsReleased = true;
-        if (IsReady)
-            image?.Dispose();
+        lock (releasing)
+        {
+            IsReleased = true;
+            if (IsReady)
+                image?.Dispose();
+        }
     }
 
     // Software OpenGL compiles every shader again for a texture with such a side, which costs a frame or two.
@@ -117,9 +148,17 @@ internal sealed class Raster
         kept.Size = new SKSizeI(AvoidPowersOfTwo(kept.Width), AvoidPowersOfTwo(kept.Height));
         using var whole = bitmap.PeekPixels();
         using var subset = whole.ExtractSubset(kept);
-        image = SKImage.FromPixelCopy(subset);
         Origin = new Vector2(pixels.Left + kept.Left, pixels.Top + kept.Top);
         Bytes = kept.Width * kept.Height * bitmap.BytesPerPixel;
+        var painted = SKImage.FromPixelCopy(subset);
+        // A raster let go while it was still being painted has nobody left to free its pixels.
+        lock (releasing)
+        {
+            if (IsReleased)
+                painted.Dispose();
+            else
+                image = painted;
+        }
     }
 }
 
@@ -130,16 +169,25 @@ internal struct RasterSlot
     private float density;
     private Raster? raster;
 
-    /// <summary>None while it is still being painted, unless the same thing is at hand in another size.</summary>
-    public Raster? Get(Painter painter, IRasterSource wanted, float wantedDensity)
+    /// <summary>
+    /// While the raster wanted is still being painted, something else stands in for it: the same thing at another
+    /// size, or what the slot showed before if <paramref name="previousStandsIn"/>, or else a coarse draft of it. A
+    /// picture with nothing at hand shows nothing until it is ready.
+    /// </summary>
+    /// <param name="previousStandsIn">What the slot showed before stands in the same place, as text and shapes do.</param>
+    public Raster? Get(Painter painter, IRasterSource wanted, float wantedDensity, bool previousStandsIn = false)
     {
         var isAtHand = raster is { IsReleased: false } && ReferenceEquals(source, wanted);
         if (isAtHand && density == wantedDensity)
             return raster;
         var fresh = painter.Rasters.Get(wanted, wantedDensity);
-        if (!painter.Await(fresh))
-            return isAtHand ? raster : null;
-        (source, density) = (wanted, wantedDensity);
-        return raster = fresh;
+        if (painter.Await(fresh))
+        {
+            (source, density) = (wanted, wantedDensity);
+            return raster = fresh;
+        }
+        if (isAtHand || (previousStandsIn && raster is { IsReleased: false }))
+            return raster;
+        return painter.Rasters.StandIn(wanted, wantedDensity);
     }
 }

@@ -6,7 +6,17 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     private const long Budget = 40 << 20;
     private const int MostEntries = 1500;
 
+    // Painting this many pixels takes the better part of a millisecond, which a worker thread can spare the frame.
+    private const float LargePixels = 256 * 256;
+
+    // A draft has at most a sixteenth of the pixels, so it is painted in a moment and passes for the frame or two it shows.
+    private const float DraftShare = 0.25f;
+
+    // Keeps a draft just under the size that would send it to a worker.
+    private const float DraftMargin = 0.99f;
+
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
+    private readonly Dictionary<IRasterSource, List<Raster>> sizes = [];
     private bool grew;
 
     public long Frame { get; private set; }
@@ -15,11 +25,31 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     {
         if (!rasters.TryGetValue((source, density), out var raster))
         {
-            rasters[(source, density)] = raster = new Raster(source, density, paintsInBackground && source.IsSlow);
+            var inBackground = paintsInBackground && (source.IsSlow || Raster.PixelsOf(source, density) >= LargePixels);
+            rasters[(source, density)] = raster = new Raster(source, density, inBackground);
+            SizesOf(source).Add(raster);
             grew = true;
         }
         raster.LastDrawn = Frame;
         return raster;
+    }
+
+    /// <summary>
+    /// What can be drawn at once in place of a source that is still being painted: the largest copy of it that is
+    /// ready, or else a draft painted now. A picture is never drafted, since even a small copy is slow.
+    /// </summary>
+    public Raster? StandIn(IRasterSource source, float density)
+    {
+        Raster? best = null;
+        foreach (var raster in SizesOf(source))
+        {
+            if (raster.IsReady && !raster.IsReleased && (best is null || raster.Density > best.Density))
+                best = raster;
+        }
+        if (best is not null || source.IsSlow)
+            return best;
+        var fewEnough = MathF.Sqrt(LargePixels / MathF.Max(Raster.PixelsOf(source, 1), 1)) * DraftMargin;
+        return Get(source, MathF.Min(density * DraftShare, fewEnough));
     }
 
     public void EndFrame()
@@ -35,6 +65,14 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         foreach (var raster in rasters.Values)
             raster.Release();
         rasters.Clear();
+        sizes.Clear();
+    }
+
+    private List<Raster> SizesOf(IRasterSource source)
+    {
+        if (!sizes.TryGetValue(source, out var list))
+            sizes[source] = list = [];
+        return list;
     }
 
     private void KeepWithinBudget()
@@ -49,6 +87,10 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
             rasters.Remove(key);
             bytes -= raster.Bytes;
             raster.Release();
+            var others = sizes[key.Item1];
+            others.Remove(raster);
+            if (others.Count == 0)
+                sizes.Remove(key.Item1);
         }
     }
 }

@@ -7,7 +7,6 @@ public sealed class Renderer(World world) : IDisposable
 {
     private const float Invisible = 1 / 255f;
 
-    private static readonly TimeSpan FramePatience = TimeSpan.FromMilliseconds(6);
     private static readonly TimeSpan SnapshotPatience = TimeSpan.FromMinutes(1);
     private static readonly SKColor Night = new(4, 4, 13);
 
@@ -23,13 +22,17 @@ public sealed class Renderer(World world) : IDisposable
         ),
     };
 
+    /// <summary>How long a frame may wait for what is being painted on worker threads before a stand-in is drawn.</summary>
+    public TimeSpan FramePatience { get; set; } = TimeSpan.FromMilliseconds(6);
+
     private Matrix3x2 stageToPixels;
     private bool clippedToStage;
     private int maskDepth;
 
-    public void Draw(SKCanvas canvas, int width, int height)
+    /// <param name="graphics">The graphics that the canvas draws with, if it is not in memory.</param>
+    public void Draw(SKCanvas canvas, int width, int height, GRContext? graphics = null)
     {
-        painter.Patience = FramePatience;
+        (painter.Patience, painter.Graphics) = (FramePatience, graphics);
         DrawWorld(canvas, width, height);
     }
 
@@ -60,7 +63,7 @@ public sealed class Renderer(World world) : IDisposable
 
     private byte[] Encode(int width, int height, Action<SKCanvas> draw)
     {
-        painter.Patience = SnapshotPatience;
+        (painter.Patience, painter.Graphics) = (SnapshotPatience, null);
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         draw(surface.Canvas);
         using var image = surface.Snapshot();

@@ -29,6 +29,10 @@ public class PointerTarget : Component
     public bool IsPressed { get; private set; }
 
     public bool WantsClick => Clicked is not null;
+
+    /// <summary>A click does nothing but call this.</summary>
+    public bool ClicksOnlyInto(Action listener) => Clicked?.GetInvocationList() is [var only] && only.Equals(listener);
+
     internal bool WantsDrag => DragStarted is not null || Dragged is not null;
     internal bool WantsWheel => Scrolled is not null;
 

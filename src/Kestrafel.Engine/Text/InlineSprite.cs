@@ -16,21 +16,24 @@ internal static class InlineSprite
         OutlineWidth = 3,
     };
 
-    public static float Width(string name, float fontSize)
+    public static float Width(string name, float fontSize) => Width(World.Current.Content.Art, name, fontSize);
+
+    private static float Width(ArtLibrary art, string name, float fontSize)
     {
         if (name == "")
             return 0;
-        if (World.Current.Content.Art.Inline(name) is { } picture)
+        if (art.Inline(name) is { } picture)
             return fontSize * Height * picture.Bounds.Size.X / picture.Bounds.Size.Y;
         using var font = Typefaces.Font(bold: true, fontSize * CapLettering);
         return MathF.Max(fontSize * Height, font.MeasureText(name) + fontSize * CapPadding);
     }
 
-    public static void Paint(SKCanvas canvas, string name, SKPoint leftMiddle, float fontSize)
+    /// <param name="art">Passed in, since a worker thread that paints has no world.</param>
+    public static void Paint(SKCanvas canvas, ArtLibrary art, string name, SKPoint leftMiddle, float fontSize)
     {
-        var size = new Vector2(Width(name, fontSize), fontSize * Height);
+        var size = new Vector2(Width(art, name, fontSize), fontSize * Height);
         var box = new Box(new Vector2(leftMiddle.X, -leftMiddle.Y - size.Y / 2), size);
-        if (World.Current.Content.Art.Inline(name) is { } picture)
+        if (art.Inline(name) is { } picture)
             picture.Paint(canvas, box.ToSkia());
         else if (name != "")
             PaintCap(canvas, name, box, fontSize * CapLettering);

@@ -15,6 +15,7 @@ internal sealed class TextBlock : IRasterSource
 
     private readonly TextLayout layout;
     private readonly Box area;
+    private readonly ArtLibrary art = World.Current.Content.Art;
 
     public TextBlock(Recipe source)
     {
@@ -78,7 +79,7 @@ internal sealed class TextBlock : IRasterSource
                         paint
                     );
                 else if (piece.Kind == PieceKind.Sprite && !outline)
-                    InlineSprite.Paint(canvas, piece.Text, new SKPoint(x, middle), size);
+                    InlineSprite.Paint(canvas, art, piece.Text, new SKPoint(x, middle), size);
                 left -= shown.Length;
                 x += width;
             }

@@ -34,6 +34,21 @@ public sealed class GridLayout(int columns, float spacing = 0) : Component
         }
     }
 
+    /// <summary>The row of the cell that holds a descendant, and the number of rows; null for a stranger.</summary>
+    public (int Row, int Rows)? RowOf(Node descendant)
+    {
+        var cell = descendant;
+        while (cell.Parent is { } parent && parent != Node)
+            cell = parent;
+        var cells = Node.Children.Where(Counts).ToList();
+        var index = cells.IndexOf(cell);
+        if (cell.Parent != Node || index < 0)
+            return null;
+        Arrange();
+        var perRow = Math.Min(columns, cells.Count);
+        return (index / perRow, (cells.Count + perRow - 1) / perRow);
+    }
+
     protected internal override void LateUpdate()
     {
         if (Fingerprint() != arrangedFor)

@@ -35,6 +35,6 @@ public sealed class Label(string text = "", TextStyle? style = null) : Graphic
     internal override void Draw(Painter painter, in DrawState state)
     {
         if (!string.IsNullOrEmpty(Text))
-            painter.Draw(slot.Get(painter, Block, painter.DensityFor(state)), state);
+            painter.Draw(slot.Get(painter, Block, painter.DensityFor(state), previousStandsIn: true), state);
     }
 }

@@ -46,6 +46,21 @@ public sealed class ScrollView : PointerTarget
             Offset += Node.Bounds.Min.Y - bottom;
     }
 
+    /// <summary>
+    /// In a grid, brings the row of a descendant to the top edge when it lies in the upper half of the rows, and to
+    /// the bottom edge otherwise, so that the rows beyond it come into view in steps; elsewhere, as <see cref="Reveal"/>.
+    /// </summary>
+    public void Snap(Node item)
+    {
+        if (Content.Get<GridLayout>() is { } grid && grid.RowOf(item) is { Row: var row, Rows: var rows })
+        {
+            var edge = row + 1 > rows / 2 ? row + 1 : row;
+            Offset = Range * edge / rows;
+        }
+        // A view lower than two rows can still cut the row off.
+        Reveal(item);
+    }
+
     protected override void OnCreated() => Node.Clips = true;
 
     protected internal override void LateUpdate()

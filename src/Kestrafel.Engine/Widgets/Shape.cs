@@ -26,6 +26,6 @@ public sealed class Shape(ShapeStyle style) : Graphic
         if (drawing is null || drawing.Box != Node.Bounds || drawing.Style != Style)
             drawing = new ShapeDrawing(Style, Node.Bounds);
         var density = Style.Form == ShapeForm.Glow ? GlowDensity : painter.DensityFor(state);
-        painter.Draw(slot.Get(painter, drawing, density), state);
+        painter.Draw(slot.Get(painter, drawing, density, previousStandsIn: true), state);
     }
 }

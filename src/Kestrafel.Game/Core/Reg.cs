@@ -68,6 +68,9 @@ public static partial class Reg
     /// <summary>"Keyboard", or the name of the gamepad that was used last.</summary>
     public static ref string lastUsedInput => ref State.LastUsedInput;
 
+    /// <summary>The mouse was used after any key: it counts as the keyboard for key hints, but not for how a lesson is worded.</summary>
+    public static ref bool pointerUsedLast => ref State.PointerUsedLast;
+
     /// <summary>False while "Game" was entered without passing through the hub; such a run is never saved.</summary>
     public static ref bool isNotTestRun => ref State.IsNotTestRun;
     public static ref bool isTutorialRun => ref State.IsTutorialRun;
@@ -135,6 +138,7 @@ public static partial class Reg
         public AdManager? Ads;
 
         public string LastUsedInput = ControllerManager.Keyboard;
+        public bool PointerUsedLast = true;
         public bool IsNotTestRun;
         public bool IsTutorialRun;
         public bool IsContinue;

@@ -116,6 +116,7 @@ public abstract class Dungeon(DungeonData data) : Component
         CreateRooms(from);
         if (from is null)
             LayOut();
+        NameRooms();
         currentRoomCell = from?.roomIndex ?? StartCell;
         Record = new DungeonSave
         {
@@ -141,6 +142,18 @@ public abstract class Dungeon(DungeonData data) : Component
                     .With(new Room { light = data.LightInRow(row) });
                 from?.RoomAt(column, row).RestoreLayoutOf(roomGrid[column, row]);
             }
+        }
+    }
+
+    /// <summary>Names a room once its type is known, for the log and the tools to tell it apart.</summary>
+    protected virtual string RoomName(int column, int row, RoomType type) => $"Room {column}, {row}";
+
+    private void NameRooms()
+    {
+        for (var column = 0; column < Width; column++)
+        {
+            for (var row = 0; row < dungeonLength; row++)
+                roomGrid[column, row].Node.Name = RoomName(column, row, roomGrid[column, row].type);
         }
     }
 

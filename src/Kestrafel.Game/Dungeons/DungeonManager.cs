@@ -92,7 +92,7 @@ public sealed partial class DungeonManager : Component
         if (dungeon is null)
             return;
         if (dungeon.NewRoom(direction))
-            Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
+            EnterNewRoom();
         else if (dungeon.isChaosPyramid)
             NewDungeon(newChaosEndless: true);
         else if (!dungeon.isMainQuest)
@@ -102,6 +102,15 @@ public sealed partial class DungeonManager : Component
             ClearDungeon();
             Reg.justClearedDungeon = true;
         }
+    }
+
+    // The advertisement, when one is due, enters the room once it has been watched.
+    private static void EnterNewRoom()
+    {
+        if (Reg.GameManager.shouldShowInterstitialWhenLeavingRoom)
+            Reg.AdManager.ShowInterstitial();
+        else
+            Reg.GameManager.InitState(GameManager.GAME_STATE.GAME_STATE_GET_NEW_ROOM);
     }
 
     public void NewSideQuestDungeon(DungeonData sideQuest)

@@ -30,7 +30,7 @@ public sealed class BotRun
     }
 
     private bool IsOver =>
-        (!options.Career && report.EndlessSegments >= MostEndlessSegments)
+        (!options.Career && !options.Endless && report.EndlessSegments >= MostEndlessSegments)
         || (report.HeroHasFallen && Scene.Name == Scenes.MainMenu);
 
     public RunReport Play()
@@ -40,7 +40,7 @@ public sealed class BotRun
         {
             if (Scene.Name == "")
             {
-                Profiles.Prepare(options.Profile);
+                Profiles.Prepare(options);
                 game.Open(Scenes.MainMenu);
             }
             var startingMoney = Reg.PlayerProfile.money;

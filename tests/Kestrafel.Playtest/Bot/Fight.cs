@@ -16,8 +16,8 @@ public sealed class Fight(GameManager run, Enemy enemy)
     private int healthAtLastMove;
     private int healthLost;
 
-    /// <summary>The planets count from 1, and the pyramid is 4.</summary>
-    public int Stage { get; } = run.hero.completedMainDungeons + 1;
+    /// <summary>The planets count from 1, the pyramid is 4, and the endless segments follow from 5.</summary>
+    public int Stage { get; } = run.hero.completedMainDungeons + 1 + run.hero.completedEndlessSegments;
     public bool IsOrdinary { get; } = run.currentRoomType != Dungeon.RoomType.BossRoom;
     public int HeroLevel { get; } = run.hero.level;
     public int Rounds { get; private set; }

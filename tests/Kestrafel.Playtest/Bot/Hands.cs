@@ -16,8 +16,8 @@ public sealed class Hands(GameDriver game, Device device)
     {
         if (device == Device.Pointer)
             Click(node);
-        else if (game.TryFocus(node, device))
-            game.Confirm(device);
+        else
+            game.TryChoose(node, device);
     }
 
     /// <summary>Turns a page, closes a tooltip or skips a show, if the screen takes a tap anywhere.</summary>

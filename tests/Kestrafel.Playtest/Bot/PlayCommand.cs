@@ -5,6 +5,7 @@ namespace Kestrafel.Playtest;
 public static class PlayCommand
 {
     private const int RunsBetweenWeighings = 10;
+    private const int PyramidStage = 4;
 
     public static Outcome Run(PlayOptions options)
     {
@@ -24,15 +25,18 @@ public static class PlayCommand
             "Never entered: "
                 + string.Join(' ', Enum.GetNames<GameManager.GAME_STATE>().Concat(dialogs).Except(visited))
         );
+        Console.WriteLine($"Ended by: {EndedBy(reports)}");
+        if (reports.Exists(report => report.ReachedEndless))
+            Console.WriteLine($"Endless runs ended by: {EndedBy(reports.FindAll(report => report.ReachedEndless))}");
         Console.WriteLine(
-            "Ended by: "
+            "Planets cleared: "
                 + string.Join(
                     ", ",
                     reports
-                        .CountBy(report => report.EndedBy)
-                        .OrderByDescending(end => end.Value)
-                        .Take(16)
-                        .Select(end => $"{end.Key} {end.Value}")
+                        .SelectMany(report => report.Planets.Select((planet, i) => (planet, i < report.PlanetsCleared)))
+                        .GroupBy(entered => entered.planet)
+                        .OrderBy(planet => planet.Key)
+                        .Select(planet => $"{planet.Key} {planet.Count(entered => entered.Item2)}/{planet.Count()}")
                 )
         );
         var fights = reports.SelectMany(report => report.Fights).ToList();
@@ -52,6 +56,9 @@ public static class PlayCommand
                     .OrderBy(runs => runs.Key)
                     .ToDictionary(runs => runs.Key, runs => $"{runs.Count(run => run.Won)}/{runs.Count()}"),
                 endless = reports.Count(report => report.ReachedEndless),
+                endlessSegmentsEntered = Enumerable
+                    .Range(1, reports.Max(report => report.EndlessSegments))
+                    .Select(segment => reports.Count(report => report.EndlessSegments >= segment)),
                 restarts = reports.Sum(report => report.Restarts),
                 medianRounds = Median(
                     fights.Where(fight => fight.IsOrdinary && fight.Won).Select(fight => fight.Rounds)
@@ -100,7 +107,7 @@ public static class PlayCommand
 
     private static void PrintCurve(List<Fight> fights)
     {
-        Console.WriteLine("dungeon  foes       fights  hero level  rounds  health lost  falls  felled from health");
+        Console.WriteLine("dungeon    foes       fights  hero level  rounds  health lost  falls  felled from health");
         foreach (
             var kind in fights
                 .GroupBy(fight => (fight.Stage, fight.IsOrdinary))
@@ -108,12 +115,30 @@ public static class PlayCommand
         )
         {
             Console.WriteLine(
-                $"{kind.Key.Stage, 7}  {(kind.Key.IsOrdinary ? "ordinary" : "bosses"), -9}{kind.Count(), 8}{kind.Average(fight => fight.HeroLevel), 12:0.0}"
+                $"{StageName(kind.Key.Stage), -9}  {(kind.Key.IsOrdinary ? "ordinary" : "bosses"), -9}{kind.Count(), 8}{kind.Average(fight => fight.HeroLevel), 12:0.0}"
                     + $"{kind.Average(fight => fight.Rounds), 8:0.0}{kind.Average(fight => fight.ShareOfHealthLost), 13:0%}"
                     + $"{kind.Average(fight => fight.HeroFell ? 1 : 0), 7:0%}{kind.Average(fight => fight.FelledFromHealth ? 1 : 0), 20:0.0%}"
             );
         }
     }
+
+    private static string EndedBy(List<RunReport> reports) =>
+        string.Join(
+            ", ",
+            reports
+                .CountBy(report => report.EndedBy)
+                .OrderByDescending(end => end.Value)
+                .Take(16)
+                .Select(end => $"{end.Key} {end.Value}")
+        );
+
+    private static string StageName(int stage) =>
+        stage switch
+        {
+            < PyramidStage => $"planet {stage}",
+            PyramidStage => "pyramid",
+            _ => $"segment {stage - PyramidStage}",
+        };
 
     private static int Median(IEnumerable<int> values) =>
         values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;

@@ -5,13 +5,16 @@ public static class Profiles
 {
     private const int HighestClassLevel = 3;
 
-    public static void Prepare(StartingProfile kind)
+    public static void Prepare(PlayOptions options)
     {
-        if (kind == StartingProfile.Empty)
+        if (options.Profile == StartingProfile.Empty)
             return;
         Dialog.SetTutorialSkipped();
         Reg.PreferencesManager.fastAnimations = 1;
-        if (kind == StartingProfile.Maxed)
+        // Before the shopping, as crystals bring gear and put more on sale; the village presents them as new.
+        for (var i = 0; i < options.Crystals; i++)
+            Reg.PlayerProfile.UnlockCrystal();
+        if (options.Profile == StartingProfile.Maxed)
             BuyEverything(Reg.PlayerProfile);
         Reg.ServicesManager.Save();
     }
@@ -26,7 +29,11 @@ public static class Profiles
         profile.selectedShip = Rng.Pick(profile.unlockedShips);
         var gear = Catalog
             .All<Equipment>()
-            .Where(item => item is { unlockCost: > 0, requiresCrystal: false } && !item.Name.Contains("Lv"))
+            .Where(item =>
+                item.unlockCost > 0
+                && (!item.requiresCrystal || profile.unlockedCrystals.Count > 0)
+                && !item.Name.Contains("Lv")
+            )
             .OrderBy(Tastes.Merit)
             .ThenBy(item => item is Weapon { weaponType: Weapon.WeaponType.Melee })
             .ToList();

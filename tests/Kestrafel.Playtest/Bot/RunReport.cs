@@ -25,6 +25,9 @@ public sealed class RunReport
     public double RealSeconds { get; set; }
     public List<Fight> Fights { get; } = [];
 
+    /// <summary>The main-quest planets in the order they were entered; the first <see cref="PlanetsCleared"/> were cleared.</summary>
+    public List<string> Planets { get; } = [];
+
     /// <summary>The names of the game states and dialogs that came up.</summary>
     public HashSet<string> Visited { get; } = [];
 
@@ -53,20 +56,25 @@ public sealed class RunReport
             return;
         HeroClass = hero.className;
         PlanetsCleared = Math.Max(PlanetsCleared, hero.completedMainDungeons);
+        if (
+            Reg.DungeonManager.dungeon is { isMainQuest: true, isChaosPyramid: false, Data.Name: var planet }
+            && !Planets.Contains(planet)
+        )
+            Planets.Add(planet);
         EndlessSegments = hero.completedEndlessSegments;
         Won |= hero.killedWruut;
         ReachedEndless |= Reg.DungeonManager.dungeon is { isChaosEndless: true };
         if (
             lastState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION
-            && !ReachedEndless
             && run.enemy is { } foe
             && Fights.LastOrDefault()?.IsAgainst(foe) != true
         )
             Fights.Add(new Fight(run, foe));
-        if (Won)
-            EndedBy = "victory";
-        else if (lastState == GAME_STATE_DEATH_SEQUENCE)
+        // An endless run goes on after the victory, and is ended by whatever fells the hero there.
+        if (lastState == GAME_STATE_DEATH_SEQUENCE && (!Won || ReachedEndless))
             EndedBy = run.enemy?.Name ?? run.currentRoomType.ToString();
+        else if (Won && !ReachedEndless)
+            EndedBy = "victory";
         HeroHasFallen |= lastState == GAME_STATE_HERO_DEAD;
     }
 }

@@ -42,7 +42,7 @@ public static class KilledGame
             };
             if (!records.ContainsKey(SaveNames.PlayerProfile))
             {
-                Profiles.Prepare(StartingProfile.New);
+                Profiles.Prepare(new PlayOptions { Profile = StartingProfile.New });
                 Reg.PlayerProfile.money = StartingMoney;
                 Reg.ServicesManager.Save();
             }

@@ -133,11 +133,11 @@ public static class BattleSetups
     /// <summary>Lays these values on top of a side's dealer deck.</summary>
     public static void StackDeck(this Participant side, params int[] values) => side.dealerDeck.InsertRange(0, values);
 
-    private static bool IsPlayersTurn =>
+    public static bool IsPlayersTurn =>
         Reg.GameManager
             is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false, buttonActionLeft.CanHit: true };
 
-    private static bool FightIsOver =>
+    public static bool FightIsOver =>
         Reg.GameManager.currentState is GAME_STATE_ENEMY_DEAD or GAME_STATE_DEATH_SEQUENCE or GAME_STATE_BANISH
         || Reg.GameManager.enemy is null;
 

@@ -38,12 +38,23 @@ public static class FocusDriving
 
     public static void Choose(this GameDriver game, Node node, Device device)
     {
+        if (!game.TryChoose(node, device))
+            throw new PlaytestException($"The {device} cannot reach {node.Path}.");
+    }
+
+    /// <summary>Presses the node as a person would, unless the device cannot reach it.</summary>
+    public static bool TryChoose(this GameDriver game, Node node, Device device)
+    {
         if (device == Device.Pointer)
             game.Click(node);
+        // In a fight a person hits and stands by their keys, wherever the cursor is.
+        else if (TraverseManager.IsOpenBattle && node.Get<HudButton>() is { } button)
+            game.Press(device, button is HudButtonLeft ? KeyHint.Action1 : KeyHint.Action2, PadOf(button));
         else if (game.TryFocus(node, device))
             game.Confirm(device);
         else
-            throw new PlaytestException($"The {device} cannot reach {node.Path}.");
+            return false;
+        return true;
     }
 
     /// <summary>All that the cursor could stand on now.</summary>
@@ -87,6 +98,9 @@ public static class FocusDriving
         game.Flick(axis, value);
         game.Step();
     }
+
+    private static PadBinding PadOf(HudButton button) =>
+        button is HudButtonLeft ? PadBinding.Hit : PadBinding.StandCancel;
 
     public static void Confirm(this GameDriver game, Device device) =>
         game.Press(device, KeyHint.Action2, PadBinding.Confirm);

@@ -2,8 +2,21 @@ using static Kestrafel.Combat.GameManager.GAME_STATE;
 
 namespace Kestrafel.Playtest;
 
+/// <summary>How soon a new player acts on a lesson.</summary>
+public enum Pace
+{
+    /// <summary>Reads each page in a moment, once it is up.</summary>
+    Steady,
+
+    /// <summary>Acts while a lesson is still coming up.</summary>
+    Quick,
+
+    /// <summary>Sits 4, 8 or 12 seconds over every lesson before acting.</summary>
+    Slow,
+}
+
 /// <summary>A new player who reads every page and does as the guide says, with one device.</summary>
-public sealed class TutorialStudent(GameDriver game, Device device)
+public sealed class TutorialStudent(GameDriver game, Device device, int seed = 1)
 {
     public static readonly string[] ShopButtons =
     [
@@ -16,7 +29,9 @@ public sealed class TutorialStudent(GameDriver game, Device device)
     private const int SafeToStand = 9;
     private const float ReadingSeconds = 0.6f;
     private const float Patience = 600;
+    private static readonly float[] SlowReadings = [4, 8, 12];
 
+    private readonly Random random = new(seed);
     private TutorialSnippetOverlay? lastRead;
     private bool refusedHit;
 
@@ -27,6 +42,19 @@ public sealed class TutorialStudent(GameDriver game, Device device)
 
     /// <summary>Off for a student who ignores the hand, whatever the guide says.</summary>
     public bool PlaysCards { get; init; } = true;
+
+    public Pace Pace { get; init; }
+
+    /// <summary>The sum at which the student stands in the training, whatever the guide thinks of it.</summary>
+    public int StandsAt { get; init; } = SafeToStand;
+
+    /// <summary>Hits by dragging the dealer card onto the sum, where a pointer can.</summary>
+    public bool Drags { get; init; }
+
+    /// <summary>When the student last pressed anything, on the unscaled clock.</summary>
+    public double LastPressed { get; private set; } = double.MinValue;
+
+    public Device Device => device;
 
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
 
@@ -54,18 +82,34 @@ public sealed class TutorialStudent(GameDriver game, Device device)
         {
             if (Time.UnscaledNow > deadline)
                 throw new PlaytestException(
-                    $"Stuck after {Lessons.LastOrDefault()}, in {Reg.Dialog.gameManager?.currentState} with dialog '{Reg.Dialog.CurrentName}'."
+                    $"Stuck after {Lessons.LastOrDefault()}, in {Reg.Dialog.gameManager?.currentState} with dialog '{Reg.Dialog.CurrentName}'"
+                        + $" (hit allowed {Tutorial.hitButtonAllowed()}, can hit {Reg.Dialog.gameManager?.buttonActionLeft.CanHit}, hand {string.Join(",", Reg.Dialog.gameManager?.hand.GetCurrentHand().Select(card => card.type) ?? [])}, energy {Reg.Dialog.gameManager?.hero.energy}, sum {Reg.Dialog.gameManager?.hero.sum}, paused {Reg.Dialog.gameManager?.paused})."
                 );
             Act(presses);
             game.Wait(0.1f);
         }
     }
 
+    /// <summary>Presses as the student's device does, and notes when.</summary>
+    public void Press(Action press)
+    {
+        LastPressed = Time.UnscaledNow;
+        press();
+        LastPressed = Time.UnscaledNow;
+    }
+
+    /// <summary>Deals with the lesson on screen, if there is one, and says whether there was.</summary>
+    public bool Attend()
+    {
+        var open = Tutorial.currentSnippetOverlay;
+        if (Pace != Pace.Quick && (Tutorial.currentlyClosingSnippet || open is { appearComplete: false }))
+            return true;
+        return open is not null && Read(open);
+    }
+
     private void Act(string[] presses)
     {
-        if (Tutorial.currentlyClosingSnippet || Tutorial.currentSnippetOverlay is { appearComplete: false })
-            return;
-        if (Tutorial.currentSnippetOverlay is { } open && Read(open))
+        if (Attend())
             return;
         if (Reg.Dialog.IsOpeningOrClosing() || presses.Any(TryChoose) || Reg.Dialog.gameManager is not { } run)
             return;
@@ -80,7 +124,7 @@ public sealed class TutorialStudent(GameDriver game, Device device)
             run.lootContainer?.Node.GetBelow<PointerTarget>() is { } chest
             && game.Focusable().Contains(chest.Node)
         )
-            game.Choose(chest.Node, device);
+            Press(() => game.Choose(chest.Node, device));
         else
             TryChoose("ButtonMoveForward");
     }
@@ -92,28 +136,48 @@ public sealed class TutorialStudent(GameDriver game, Device device)
             lastRead = open;
             Lessons.Add(open.snippet.Name);
             refusedHit |= open.snippet.Name == "OnboardingRefusedHit";
-            game.Wait(ReadingSeconds);
+            game.Wait(
+                Pace switch
+                {
+                    Pace.Quick => 0,
+                    Pace.Slow => SlowReadings[random.Next(SlowReadings.Length)],
+                    _ => ReadingSeconds,
+                }
+            );
             Reading?.Invoke(open);
+            if (Tutorial.currentSnippetOverlay != open)
+                return true;
         }
-        if (!open.WaitsForNext)
+        if (!open.WaitsForNext && !(Pace == Pace.Quick && IsPaged(open.snippet) && !open.appearComplete))
             return open.snippet.pointAt is { } target && TryChoose(target);
         if (device == Device.Pointer)
-            game.ClickAt(open.panel.WorldPosition);
+            Press(() => game.ClickAt(open.panel.WorldPosition));
         else
-            game.Confirm(device);
+            Press(() => game.Confirm(device));
         return true;
     }
+
+    private static bool IsPaged(TutorialSnippet snippet) =>
+        snippet.textKeys.Count > 1
+        || snippet.actionsThatRemoveThisTutorial.Contains(TutorialSnippetOverlay.ActionToRemove.TapAnywhere);
 
     private void AnswerDialog()
     {
         if (Reg.Dialog.CurrentName == "DialogCardPreviewHero")
-            game.Choose("ButtonCardPlay", device);
+            TryChoose("ButtonCardPlay");
         else if (device != Device.Pointer)
-            game.Confirm(device);
-        else if (game.Focusable().LastOrDefault(node => node.Get<TooltipButton>() is null) is { } button)
-            game.Click(button);
+            Press(() => game.Confirm(device));
+        else if (
+            (
+                Reg.Dialog.traverseManager.Map().Start is { IsUsable: true } start and not TooltipButton
+                    ? start.Node
+                    : game.Focusable().LastOrDefault(node => node.Get<TooltipButton>() is null)
+            ) is
+            { } button
+        )
+            Press(() => game.Click(button));
         else
-            game.ClickAt(Vector2.Zero);
+            Press(() => game.ClickAt(Vector2.Zero));
     }
 
     private void TakeTurn(GameManager run)
@@ -125,9 +189,11 @@ public sealed class TutorialStudent(GameDriver game, Device device)
                 .FirstOrDefault(card => IsWorthPlaying(card, run.hero))
                 is { } card
         )
-            game.Choose(card.Node, device);
-        else if (refusedHit || run.hero.sum >= SafeToStand)
+            Press(() => game.Choose(card.Node, device));
+        else if ((refusedHit || run.hero.sum >= (Reg.isTutorialRun ? StandsAt : SafeToStand)) && run.hero.sum > 0)
             refusedHit = !TryChoose("ButtonActionRight") && refusedHit;
+        else if (Drags && device == Device.Pointer && game.Reach(run.buttonActionLeft.Node) is { } dealerCard)
+            Press(() => game.Drag(dealerCard, run.attackGaugeHero.Node.WorldCenter, frames: 20));
         else
             TryChoose("ButtonActionLeft");
     }
@@ -142,7 +208,7 @@ public sealed class TutorialStudent(GameDriver game, Device device)
     {
         var target = game.Focusable().Find(node => node.Name == name);
         if (target is not null)
-            game.Choose(target, device);
+            Press(() => game.Choose(target, device));
         return target is not null;
     }
 }

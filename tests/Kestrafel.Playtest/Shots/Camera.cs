@@ -1,8 +1,9 @@
 namespace Kestrafel.Playtest;
 
 /// <summary>Saves pictures of the game, and reports every text in them that does not fit its box or is too small to read.</summary>
+/// <param name="folder">None takes no pictures, for a walk of the screens alone.</param>
 /// <param name="isWide">Draws every screen as a full HD window shows it, and no contact sheets.</param>
-public sealed class Camera(string folder, bool isWide = false)
+public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audit = null)
 {
     private const float SheetPixelsPerUnit = 0.5f;
 
@@ -22,8 +23,10 @@ public sealed class Camera(string folder, bool isWide = false)
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
         (width, height) = isWide ? (1920, 1080) : (width, height);
-        game.Shot(PathOf(name), width, height);
+        if (folder is not null)
+            game.Shot(PathOf(name), width, height);
         Inspect(game.World.Root, name);
+        audit?.Inspect(name);
     }
 
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>
@@ -37,7 +40,7 @@ public sealed class Camera(string folder, bool isWide = false)
         Action<Node, T> fill
     )
     {
-        if (isWide)
+        if (isWide || folder is null)
             return;
         foreach (var (page, chunk) in items.Chunk(columns * rows).Index())
         {
@@ -59,7 +62,7 @@ public sealed class Camera(string folder, bool isWide = false)
         }
     }
 
-    private string PathOf(string name) => Path.Combine(folder, name + ".png");
+    private string PathOf(string name) => Path.Combine(folder ?? "", name + ".png");
 
     private void Inspect(Node root, string shot)
     {

@@ -12,6 +12,40 @@ public static class ShotsCommand
     public static Outcome Run(string folder, string[] only, bool isWide = false)
     {
         var camera = new Camera(folder, isWide);
+        var failures = TakeAll(camera, only);
+        return new Outcome(
+            failures + camera.Overflows == 0,
+            new
+            {
+                screens = camera.Screens,
+                overflows = camera.Overflows,
+                smallTexts = camera.SmallTexts,
+                failures,
+            }
+        );
+    }
+
+    /// <summary>Sets up every screen as for the pictures, and walks each by keys instead.</summary>
+    public static Outcome Reach(string[] only)
+    {
+        var audit = new ReachAudit();
+        var camera = new Camera(folder: null, audit: audit);
+        var failures = TakeAll(camera, only);
+        audit.Report();
+        return new Outcome(
+            failures + audit.Unreached.Count + audit.GivingUpFirst.Count == 0,
+            new
+            {
+                screens = camera.Screens,
+                unreached = audit.Unreached.Count,
+                givingUpFirst = audit.GivingUpFirst.Count,
+                failures,
+            }
+        );
+    }
+
+    private static int TakeAll(Camera camera, string[] only)
+    {
         var failures = 0;
         var sets = Discovery.AllOf<IShotSet>().Where(set => only.Length == 0 || only.Any(set.GetType().Name.Contains));
         Parallel.ForEach(sets, set =>
@@ -26,15 +60,6 @@ public static class ShotsCommand
                 Console.WriteLine($"{set.GetType().Name} failed: {fault}");
             }
         });
-        return new Outcome(
-            failures + camera.Overflows == 0,
-            new
-            {
-                screens = camera.Screens,
-                overflows = camera.Overflows,
-                smallTexts = camera.SmallTexts,
-                failures,
-            }
-        );
+        return failures;
     }
 }

@@ -77,6 +77,29 @@ public sealed class ActionButtonTests : IDisposable
         Assert.Equal(AttackGauge.Stance.None, At(10, 7));
     }
 
+    [Theory]
+    [InlineData(Weapon.WeaponType.None, Weapon.DamageType.Heat, AttackGauge.Stance.Defend)]
+    [InlineData(Weapon.WeaponType.Ranged, Weapon.DamageType.Unassigned, AttackGauge.Stance.Ranged)]
+    public void AWeaponOfNoKindOrNoElementLeavesTheStandButtonsPicture(
+        Weapon.WeaponType kind,
+        Weapon.DamageType element,
+        AttackGauge.Stance indicated
+    )
+    {
+        var button = battle.buttonActionRight;
+        button.SetButtonImageBasedOnSum(8, 10, battle.target);
+        var picture = button.image.Picture;
+        battle.hero.weapon = Catalog.Get<Weapon>("w_RangedHeatDamage1").Copy();
+        (battle.hero.weapon.weaponType, battle.hero.weapon.damageType) = (kind, element);
+
+        button.SetButtonImageBasedOnSum(10, 7, battle.target);
+
+        Assert.Equal(
+            (picture, null, indicated),
+            (button.image.Picture, button.elementIcon.Picture, battle.attackGaugeHero.defendAttackMode)
+        );
+    }
+
     [Fact]
     public void AChoiceKeyOpensTheCardInThatPlace()
     {

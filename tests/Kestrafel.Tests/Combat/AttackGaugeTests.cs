@@ -159,4 +159,27 @@ public sealed class AttackGaugeTests : IDisposable
 
         Assert.Equal((17, 0), (hero.health, battle.GetUnclaimedHealth(hero)));
     }
+
+    [Theory]
+    [InlineData(6, false, false, int.MaxValue)]
+    [InlineData(7, false, false, 7)]
+    [InlineData(11, false, false, 11)]
+    [InlineData(12, false, false, int.MaxValue)]
+    [InlineData(9, true, false, int.MaxValue)]
+    [InlineData(9, false, true, int.MaxValue)]
+    public void OnlyAThresholdFromSevenToElevenMarksWhereTheEnemyMayStand(
+        int wimpy,
+        bool aggressive,
+        bool stands,
+        int zoneStart
+    )
+    {
+        enemy.wimpy = wimpy;
+        if (aggressive)
+            enemy.primaryTrait = EnemyTrait.Of(EnemyTrait.Type.Aggressive);
+        battle.enemyStands = stands;
+
+        Assert.Equal(zoneStart, battle.attackGaugeEnemy.StandingZoneStart());
+        Assert.Equal(int.MaxValue, Gauge.StandingZoneStart());
+    }
 }

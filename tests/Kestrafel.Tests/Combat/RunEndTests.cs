@@ -25,6 +25,29 @@ public sealed class RunEndTests
     }
 
     [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(false, 0, 1)]
+    public void OnlyAFallCountsAsARunPlayedUntilDeath(bool falls, int deaths, int quits)
+    {
+        using var duel = new PlainDuel();
+        var (game, profile) = (duel.Game, Reg.PlayerProfile);
+        (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit) = (0, 0);
+        if (falls)
+            (duel.Hero.timesRevived, duel.Hero.health) = (1, 0);
+        else
+        {
+            foreach (var button in (string[])["ButtonMenu", "ButtonQuit", "ButtonForfeit"])
+                game.Click(button);
+        }
+
+        game.Until(() => Reg.Dialog.CurrentName == "DialogGameOverBanner");
+        game.Click("ButtonBackToMenu");
+        game.Until(() => Reg.GameManagerOrNull is null);
+
+        Assert.Equal((deaths, quits), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
+    }
+
+    [Theory]
     [InlineData(16, 2, 0, false, 50, 0)]
     [InlineData(7, 10, 1200, false, 150, 2)]
     [InlineData(28, 18, 1000, true, 300, 4)]

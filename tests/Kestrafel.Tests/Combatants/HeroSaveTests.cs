@@ -49,6 +49,75 @@ public sealed class HeroSaveTests : IDisposable
     }
 
     [Theory]
+    [InlineData("nothing played")]
+    [InlineData("a weapon left in the queue")]
+    [InlineData("a card played")]
+    [InlineData("a card discarded")]
+    [InlineData("a card gained")]
+    [InlineData("the enemy's shield left in its queue")]
+    public void AContinuedBattleDealsTheHandThatWasShownWithTheSamePile(string lastRound)
+    {
+        var manager = game.StartQuietBattle();
+        var enemy = Assert.IsType<Enemy>(manager.enemy);
+        (enemy.deck, enemy.hand, enemy.HandCardDeck) = ([], [], []);
+        (Hero.maxHealth, Hero.health, Hero.energy) = (500, 500, Hero.maxEnergy);
+        var hand = game.DealHand(
+            [CardType.ModifierMinus2, CardType.Shortsword, CardType.ModifierPlus1, CardType.Potion],
+            CardType.SharpenBlades,
+            CardType.Parry,
+            CardType.Shield,
+            CardType.Kick,
+            CardType.Aim
+        );
+        // csharpier-ignore
+        switch (lastRound)
+        {
+            case "a weapon left in the queue": game.DragToPlay(hand[1]); break;
+            case "a card played": game.DragToPlay(hand[2]); break;
+            case "a card discarded": game.DragToDiscard(hand[0]); game.UntilPlayersTurn(); break;
+            case "a card gained": Hero.AddCardToDeck(CardType.Push); break;
+            case "the enemy's shield left in its queue":
+                enemy.deck = [SpecialCard.Get(CardType.Shield), .. Enumerable.Repeat(SpecialCard.Get(CardType.Parry), 4)];
+                enemy.HandCardDeck = [CardType.Parry, CardType.Parry, CardType.Parry, CardType.Parry];
+                enemy.queuedCards[0].Queue(CardType.Shield);
+                break;
+        }
+        // A lost round leaves the weapon and the shield unfired, so the next round hands them back.
+        var round = Hero.roundsInThisBattle;
+        manager.attackGaugeHero.SetSum(2);
+        manager.attackGaugeEnemy.SetSum(8);
+        manager.attackGaugeEnemy.SetStanding(standing: true);
+        var enemyHand = EnemyHandAsTheRoundOpens(manager);
+        game.Click("ButtonActionRight");
+        game.Until(() => Hero.roundsInThisBattle > round);
+        game.UntilPlayersTurn();
+        var shown = Describe(manager, enemyHand);
+
+        var continued = game.ContinueRun();
+        enemyHand = EnemyHandAsTheRoundOpens(continued);
+        game.UntilPlayersTurn();
+
+        Assert.Equal(shown, Describe(continued, enemyHand));
+
+        static string Describe(GameManager battle, List<string> enemyHand) =>
+            string.Join(' ', battle.hand.GetCurrentHand().Select(card => card.type))
+            + $" {battle.heroInfoButtonAdvancedDeckText.Text}{battle.heroInfoButtonAdvancedDeckMaxText.Text}"
+            + $" | {string.Join(' ', enemyHand)}";
+
+        // Before the enemy has had a chance to play; it shuffles its hand each round.
+        static List<string> EnemyHandAsTheRoundOpens(GameManager battle)
+        {
+            var seen = new List<string>();
+            battle.StateEntered += state =>
+            {
+                if (state == GameManager.GAME_STATE.GAME_STATE_BATTLE_DETERMINE_TURN && battle.enemy is { } foe)
+                    (seen.Count == 0 ? seen : []).AddRange(foe.hand.Order().Select(card => card.ToString()));
+            };
+            return seen;
+        }
+    }
+
+    [Theory]
     [InlineData(10, 14)]
     [InlineData(19, 20)]
     public void OrbsInFlightAreSavedAsIfTheyHadArrived(int health, int saved)

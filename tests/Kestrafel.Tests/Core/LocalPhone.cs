@@ -16,7 +16,7 @@ public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
     public bool IsAvailable => true;
     public bool IsAuthenticated { get; set; }
     public bool IsVideoAvailable => true;
-    public bool IsInterstitialReady => true;
+    public bool IsInterstitialReady { get; set; } = true;
 
     public GameOptions Options =>
         new()

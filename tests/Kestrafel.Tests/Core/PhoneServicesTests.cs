@@ -248,6 +248,31 @@ public sealed class PhoneServicesTests : IDisposable
         Assert.Contains(AdManager.placementNameInterstitial, phone.Requests);
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void AnInterstitialHoldsTheNextRoomBackOnceThePlayerHasPlayedSomeRuns(int runs, bool shown)
+    {
+        phone.IsInterstitialReady = false;
+        var battle = game.StartInDungeon();
+        phone.AnswerSignIn();
+        Assert.Contains("load interstitial", phone.Requests);
+        phone.IsInterstitialReady = true;
+        Reg.PlayerProfile.runsPlayedUntilQuit = runs;
+        game.Wait(61);
+        game.FinishRoom();
+
+        game.Click("ButtonMoveForward");
+        game.Wait(3);
+
+        Assert.Equal(shown, phone.Requests.Contains(AdManager.placementNameInterstitial));
+        Assert.Equal(shown, battle.currentState == GameManager.GAME_STATE.GAME_STATE_TRANSITION);
+        if (shown)
+            phone.Raise(AdManager.placementNameInterstitial, AdEvent.InterstitialOpened, AdEvent.InterstitialClosed);
+        game.Step();
+        Assert.NotEqual(GameManager.GAME_STATE.GAME_STATE_TRANSITION, battle.currentState);
+    }
+
     private void WatchVideo(string button, string placement)
     {
         game.Click(button);

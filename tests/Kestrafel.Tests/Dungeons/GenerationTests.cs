@@ -146,13 +146,27 @@ public sealed class GenerationTests : IDisposable
         Assert.Single(Reg.PlayerProfile.unlockedMonsters, monster);
     }
 
+    [Fact]
+    public void AGeneratedRoomIsNamedByItsSideItsCellAndItsType()
+    {
+        var dungeon = Build(Plan(), isMainQuest: true);
+
+        Assert.Equal("Main: 1, 0 Entrance", dungeon.roomGrid[MainColumn, 0].Node.Name);
+        foreach (var (column, row) in DungeonSetups.CellsOf(dungeon))
+        {
+            var side = new[] { "Left", "Main", "Right" }[column];
+            var room = dungeon.roomGrid[column, row];
+            Assert.Equal($"{side}: {column}, {row} {room.type}", room.Node.Name);
+        }
+    }
+
     private static GeneratedDungeonData Plan() => Catalog.Get<GeneratedDungeonData>("dun_Shipwreck").Copy();
 
     private static IEnumerable<Room> Rooms(Dungeon dungeon) => dungeon.roomGrid.Cast<Room>();
 
     // The forward road is left out: it is drawn again at every build.
     private static string Describe(Room room) =>
-        $"{room.type} {room.roomMonster?.Name} {room.trap?.Name} {room.shrine?.Name} {room.sideQuestDungeon} {room.roomLoot} {room.roomCondition} "
+        $"{room.Node.Name} {room.type} {room.roomMonster?.Name} {room.trap?.Name} {room.shrine?.Name} {room.sideQuestDungeon} {room.roomLoot} {room.roomCondition} "
         + string.Join(
             ' ',
             Enum.GetValues<PropSlot>()

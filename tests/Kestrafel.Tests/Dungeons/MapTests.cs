@@ -23,6 +23,26 @@ public sealed class MapTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void NoPlanetInViewHidesBehindTheTitle(int won)
+    {
+        // A planet fills the middle of its picture; the rest is glow and room for rings.
+        const float DrawnShare = 0.6f;
+        var map = game.OpenMap(won);
+        var title = Reach.WorldBox(map.header.Find("Heading")!);
+
+        foreach (var planet in map.planets)
+        {
+            var picture = Reach.WorldBox(planet.picture.Node);
+            var drawn = Box.Around(picture.Center, picture.Size * DrawnShare);
+            Assert.False(drawn.Overlaps(title), $"{planet.Node.Name} lies under the title at {drawn.Center.Y}.");
+        }
+    }
+
+    [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]

@@ -175,6 +175,30 @@ public sealed class RoomObjectTests : IDisposable
         Assert.False(Reg.SaveExists(SaveNames.DungeonState));
     }
 
+    [Theory]
+    [InlineData(nameof(KeyHint.Action1), true)]
+    [InlineData(nameof(KeyHint.Action2), true)]
+    [InlineData(nameof(PadBinding.Confirm), false)]
+    [InlineData(nameof(PadBinding.Hit), false)]
+    public void ThePortalTakesItsKeysOnTheReleaseAndThePadsButtonsOnThePress(string control, bool onRelease)
+    {
+        game.JumpTo(RoomType.PortalRoom);
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.ClickAt(new Vector2(0, 600));
+        var teleporter = Reg.DungeonManager.GetTeleporter()!;
+        var preferences = Reg.PreferencesManager;
+        var code = Enum.TryParse<KeyHint>(control, out var key)
+            ? preferences.KeyOf(key)
+            : preferences.KeyOf(Enum.Parse<PadBinding>(control));
+
+        game.Hold(code, down: true);
+        game.Wait(0.5f);
+        Assert.Equal(onRelease, teleporter.buttonActive);
+        game.Hold(code, down: false);
+
+        Assert.False(teleporter.buttonActive);
+    }
+
     /// <summary>Tests a melee of 2 against the spikes, and hits until it is decided.</summary>
     private void Disarm(int difficulty, TrapTrait.Type trait)
     {

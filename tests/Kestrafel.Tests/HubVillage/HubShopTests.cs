@@ -114,6 +114,35 @@ public sealed class HubShopTests : IDisposable
         game.AwaitDialog("DialogVillageUpgradeInfoGeneric");
     }
 
+    [Theory]
+    [InlineData("vu_CafeLv2", "Café<br>", 2)]
+    [InlineData("vu_GymLv1", "Gym", 1)]
+    public void ABuildingsLevelTakesASecondLineOfItsShopRow(string upgrade, string start, int lines)
+    {
+        var (name, shown) = HubShopItem.NameOf(Catalog.Get<VillageUpgrade>(upgrade));
+
+        Assert.StartsWith(start, name);
+        Assert.Equal(lines, shown);
+        Assert.Equal(lines > 1, name.EndsWith($"{Terms.Get("Level")} 2</color>"));
+    }
+
+    [Theory]
+    [InlineData(Scenes.MainMenu)]
+    [InlineData(Scenes.Game)]
+    public void TheCloningDeviceShowsTheBalanceLeftAsSoonAsItIsBought(string scene)
+    {
+        var price = Catalog.Get<VillageUpgrade>(CloneStore.Device).unlockCost;
+        if (scene == Scenes.Game)
+            game.StartInDungeon();
+        else
+            game.StartInHub();
+        Profile.money = price + 250;
+        Reg.Dialog.ShowDialog("DialogConfirmBuyCloningDevice");
+        game.Click("ButtonBuy");
+
+        Assert.Equal("250", Reg.Dialog.currentWalletGroup?.coinAmountText.Text);
+    }
+
     private void OpenShopWith(int money)
     {
         game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (1, money));

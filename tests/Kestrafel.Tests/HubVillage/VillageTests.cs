@@ -25,6 +25,29 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(6, Profile.unlockedPlanets.Count);
     }
 
+    [Theory]
+    [InlineData("Shop", 0)]
+    [InlineData("Cafe", 1)]
+    [InlineData("Archive", 2)]
+    [InlineData("Hangar", 2)]
+    public void ABuildingNotYetOpenSaysWhatOpensIt(string building, int deaths)
+    {
+        game.StartInHub(profile => profile.runsPlayedUntilDeath = deaths);
+
+        game.Click("Site" + building);
+        game.UntilShown("DialogVillageUpgradeInfoGeneric");
+        var info = Scene.Find<DialogVillageUpgradeInfoGeneric>()!;
+        Assert.Equal(Terms.Get("Village Site: " + building), info.infoText.Text);
+        Assert.Equal(
+            Terms.Get(building == "Hangar" ? "Hangar: Title" : "Village Upgrade Name: " + building),
+            info.titleText.Text
+        );
+
+        game.Click("ButtonBack");
+        game.UntilVillage();
+        Assert.NotNull(game.Reachable("Site" + building));
+    }
+
     [Fact]
     public void NewCrystalsArePresentedOnceEachWithWhatTheyUnlock()
     {
@@ -36,6 +59,15 @@ public sealed class VillageTests : IDisposable
         game.Restart();
         Assert.Empty(EnterVillage());
         Assert.Equal(2, Scene.FindAll<VillageCrystal>().Count);
+    }
+
+    [Fact]
+    public void ACrystalPresentsOnlyTheGearOfItsList()
+    {
+        var crystal = Catalog.Get<Crystal>("CrystalDark").Copy();
+        crystal.gearToUnlock.AddRange(["vu_ShopLv2", "Potion", "oh_IlucicasWand"]);
+
+        Assert.Equal(["w_Eyesword", "w_StaffOfWruut", "oh_IlucicasWand"], crystal.PresentedGear);
     }
 
     [Theory]
@@ -140,6 +172,59 @@ public sealed class VillageTests : IDisposable
         game.UntilVillage();
         Assert.Contains("oh_FrostTrap", Profile.unlockedGear);
         Assert.DoesNotContain("wb_GlacialBoots", Profile.unlockedGear);
+    }
+
+    [Theory]
+    [InlineData(0, 0, "")]
+    [InlineData(0, 1, "c0")]
+    [InlineData(0, 3, "c0 c1")]
+    [InlineData(1, 0, "a0")]
+    [InlineData(1, 2, "a0 c0")]
+    [InlineData(2, 2, "a0 a1")]
+    [InlineData(3, 0, "a0 a1")]
+    public void AShipInTheHangarShowsTwoBonusesAtMostAbilitiesFirst(int abilities, int cards, string rows)
+    {
+        var ship = new Ship
+        {
+            shipPassiveAbilities = [.. Enum.GetValues<Ship.ShipPassiveAbility>().Take(abilities)],
+            shipCards = [.. Enum.GetValues<SpecialCard.CardType>().Skip(1).Take(cards)],
+        };
+
+        var shown = DialogHubHangar
+            .BonusRows(ship)
+            .Select(row =>
+                row.Ability is { } ability ? $"a{ship.shipPassiveAbilities.IndexOf(ability)}"
+                : row.Card is { } card ? $"c{ship.shipCards.IndexOf(card)}"
+                : "?"
+            );
+        Assert.Equal(rows, string.Join(" ", shown));
+    }
+
+    [Fact]
+    public void AShipsCardWithoutARowIsNamedOnTheLastOne()
+    {
+        game.StartInHub(profile => profile.unlockedBlueprints.Add("bp_Venomwing"));
+        game.Click("ButtonHangar");
+        game.AwaitDialog("DialogHubHangar");
+        game.Click("s_Venomwing");
+        game.Step();
+
+        var hangar = Assert.IsType<DialogHubHangar>(Scene.Find<DialogHubHangar>());
+        var texts = hangar.bonuses.Children.Select(row =>
+            string.Concat(row.AllBelow<Label>().Select(label => label.Text))
+        );
+        Assert.Collection(
+            texts,
+            ability => Assert.Contains(Terms.Get("Ship Ability: BoostedPoisonDamage"), ability),
+            card =>
+                Assert.Equal(
+                    Terms
+                        .Get("Hangar: Cards")
+                        .Put("card", SpecialCard.GetName(SpecialCard.CardType.AcidExhausts))
+                        .Put("others", SpecialCard.GetName(SpecialCard.CardType.AntidoteBomb)),
+                    card
+                )
+        );
     }
 
     [Theory]

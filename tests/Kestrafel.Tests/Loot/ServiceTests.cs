@@ -170,6 +170,27 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Fact]
+    public void CardsTradedForAnAttributeCanRaiseEachOfTheSixLuckIncluded()
+    {
+        var raised = new HashSet<CharacterClass.Attribute>();
+        for (var seed = 1; raised.Count < 6 && seed <= 60; seed++)
+        {
+            using var trade = new GameDriver(seed);
+            var hero = trade.StartTalking("WisdomShrine", prepare: fresh => AddCards(fresh, CardType.Kick, 3));
+            var before = Attributes(hero);
+            trade.Answer(1);
+            trade.Until(() => Scene.Find<DialogPickCard>() is not null && !Reg.Dialog.IsOpeningOrClosing());
+            foreach (var card in Scene.Find<DialogPickCard>()!.items.Where(card => !card.selected).Take(2))
+                trade.Choose(card.Node, Device.Keyboard);
+            trade.Click("ButtonChoose");
+            trade.SeeServiceOut();
+            raised.UnionWith(before.Keys.Where(attribute => Attributes(hero)[attribute] == before[attribute] + 2));
+        }
+
+        Assert.Equal(DialogNPCServicePickCards.TradedAttributes.Order(), raised.Order());
+    }
+
+    [Fact]
     public void AThinDeckIsNotTradedFrom()
     {
         game.StartTalking("NpcHobbsmere").deck.RemoveAll(card => card.group != CardGroup.Weapon);
@@ -285,6 +306,17 @@ public sealed class ServiceTests : IDisposable
                 1
             ),
             _ => (() => hero.deck.Count, 0),
+        };
+
+    private static Dictionary<CharacterClass.Attribute, int> Attributes(Hero hero) =>
+        new()
+        {
+            [CharacterClass.Attribute.MaxHealth] = hero.maxHealth,
+            [CharacterClass.Attribute.MaxEnergy] = hero.maxEnergy,
+            [CharacterClass.Attribute.MeleeDamage] = hero.meleeDamage,
+            [CharacterClass.Attribute.RangedDamage] = hero.rangedDamage,
+            [CharacterClass.Attribute.MagicDamage] = hero.magicDamage,
+            [CharacterClass.Attribute.Luck] = hero.luck,
         };
 
     private void Pick(int answer, Func<List<SelectableCard>, IEnumerable<SelectableCard>> choose)

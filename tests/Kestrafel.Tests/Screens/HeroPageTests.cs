@@ -90,4 +90,54 @@ public sealed class HeroPageTests : IDisposable
         Assert.Equal(cards, list.sortedList);
         Assert.Equal(2, list.indexWhereAlreadyPlayedStarts);
     }
+
+    [Fact]
+    public void NothingOnTheSheetAnswersWhileItTurns()
+    {
+        game.StartInDungeon();
+        game.Click("ButtonHeroInfo");
+        game.AwaitDialog("DialogCharacterInfo");
+        var tab = Assert.IsType<Vector2>(game.Reach(Assert.IsType<Node>(game.Reachable("TabDeck"))));
+
+        game.Click("ButtonSeeBack");
+        game.ClickAt(tab);
+        game.Press(KeyCode.Escape);
+        game.Wait(0.5f);
+        Assert.Equal("DialogCharacterInfo", Reg.Dialog.CurrentName);
+        Assert.True(Scene.Find<DialogCharacterInfo>()?.cardBack.Active);
+
+        game.ClickAt(tab);
+        game.AwaitDialog("DialogDeckInfo");
+    }
+
+    [Theory]
+    [InlineData(Weapon.WeaponType.Ranged, "Ranged")]
+    [InlineData(Weapon.WeaponType.None, "Melee")]
+    public void AWeaponOfNoKindLeavesTheSheetsAttackIconAsItWas(Weapon.WeaponType kind, string icon)
+    {
+        var hero = game.StartInDungeon().hero;
+        hero.weapon = Catalog.Get<Weapon>("w_RangedHeatDamage1").Copy();
+        hero.weapon.weaponType = kind;
+        game.Click("ButtonHeroInfo");
+        game.AwaitDialog("DialogCharacterInfo");
+
+        Assert.Equal(Kit.Icon(icon), Scene.Find<DialogCharacterInfo>()?.attackIcon.Picture);
+    }
+
+    [Theory]
+    [InlineData(Weapon.DamageType.Heat, true)]
+    [InlineData(Weapon.DamageType.Unassigned, false)]
+    public void ADamageOfNoKindLeavesTheStrikeTilesPlain(Weapon.DamageType damage, bool coloured)
+    {
+        var hero = game.StartInDungeon().hero;
+        hero.weapon = Catalog.Get<Weapon>("w_RangedHeatDamage1").Copy();
+        hero.weapon.damageType = damage;
+        game.Click("ButtonHeroInfo");
+        game.AwaitDialog("DialogCharacterInfo");
+
+        var sheet = Assert.IsType<DialogCharacterInfo>(Scene.Find<DialogCharacterInfo>());
+        var total = Assert.IsType<Shape>(sheet.scrollRect.Content.Find("TotalNormalDamage")?.Get<Shape>());
+        Assert.Equal(coloured, sheet.attackBox.Style != Theme.Tile);
+        Assert.Equal(coloured, total.Style != Theme.Tile);
+    }
 }

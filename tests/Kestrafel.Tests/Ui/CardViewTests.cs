@@ -44,6 +44,74 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Fact]
+    public void TheShopsListResistancesAndReductionsInAnOrderOfTheirOwn()
+    {
+        var jacket = new Wearable
+        {
+            armor = 1,
+            resMeleeBonus = 5,
+            resBleedBonus = 10,
+            damageReductionCold = 3,
+            damageReductionNormal = 4,
+        };
+
+        Assert.Equal(
+            "Armor ResistanceMelee ResistanceBleeding DamageReductionCold DamageReductionNormal",
+            string.Join(" ", GearAttributes.ForCard(jacket, wearer: null, withSpeed: false).Select(each => each.Name))
+        );
+        Assert.Equal(
+            "Armor ResistanceBleeding ResistanceMelee DamageReductionNormal DamageReductionCold",
+            string.Join(" ", GearAttributes.ForShop(jacket).Select(each => each.Name))
+        );
+    }
+
+    [Theory]
+    [InlineData(CardType.Shield, Weapon.DamageType.Heat, "Attributes")]
+    [InlineData(CardType.Shortsword, Weapon.DamageType.Unassigned, "Damage Type: Normal")]
+    [InlineData(CardType.Shortsword, Weapon.DamageType.Cold, "Damage Type: Cold")]
+    public void AnAttributeBoxIsCaptionedByItsWeaponsDamageOrAsAttributes(
+        CardType card,
+        Weapon.DamageType owners,
+        string caption
+    )
+    {
+        var box = AttributeBox.AddTo(Scene.Root, 0, 0, 600);
+
+        box.SetAttributeBoxBackground(card, owners);
+
+        Assert.Equal(Terms.Get(caption), box.attributesText.Text);
+    }
+
+    [Theory]
+    [InlineData(-5, 200, 120)]
+    [InlineData(100, 200, 80)]
+    [InlineData(1000, 200, 40)]
+    [InlineData(-100, 64, TextStyle.SmallestSize)]
+    public void LongerNumbersHaveSmallerDigits(int value, float height, float size)
+    {
+        var box = AttributeBox.AddTo(Scene.Root, 0, 0, 1000, height);
+
+        box.Show([new("Armor", value)]);
+
+        Assert.Equal(size, box.attributeIcons[0].valueText.Style.Size, precision: 3);
+    }
+
+    [Fact]
+    public void EveryAttributeGetsAnIconInsideTheBox()
+    {
+        var box = AttributeBox.AddTo(Scene.Root, 0, 0, 600);
+
+        box.Show([.. Enumerable.Range(1, 7).Select(i => new GearAttribute("MaxHealth", i))]);
+        game.Step();
+
+        Assert.Equal(7, box.attributeIcons.Count);
+        var inside = Reach.WorldBox(box.Node);
+        Assert.All(box.attributeIcons, icon =>
+            Assert.InRange(Reach.WorldBox(icon.Node).Max.X, inside.Min.X, inside.Max.X)
+        );
+    }
+
+    [Fact]
     public void OnlyTheOwnersLargeCardShowsADiscount()
     {
         var hero = game.StartInDungeon().hero;

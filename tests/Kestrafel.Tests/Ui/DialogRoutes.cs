@@ -153,7 +153,7 @@ internal static class DialogRoutes
                 game.StartInDungeon()
                     .Then(() => Reg.Dialog.ShowStory([Catalog.Get<StorySnippet>("sto_FingellValley2")])),
             "",
-            "ButtonOkay"
+            "ButtonOkay..."
         ),
         new("DialogLevelUpMain", LevelUp, "", Raise),
         new("DialogLevelUpCard", LevelUp, Raise, "OptionLeft ButtonTakeOffer"),

@@ -39,10 +39,10 @@ internal sealed partial class CardEffect
             case BattleCry: owner.AddStatusEffect(Status.DamageBonus, Values.Value, Endless, forceRemoveAfterBattle: true); break;
             case IlucicasMittens: Gain(Status.ChillStrike, 3, ThisRound); break;
             case SwiftnessBooster: Gain(Status.StrikeBonus, Values.Value); break;
-            case DoctorsOrders or UnstoppableFury or CriticalRestoration or LifeEssence or Distraction:
+            case DoctorsOrders or UnstoppableFury or LifeEssence or Distraction:
             case ForcefulBlows or GlacialBracelets or UnveiledStance or HipShots or AcidExhausts:
             case EnergyBarrier or MainframeBrain: Gain(Namesake, Values.Value); break;
-            case SharpenBlades or Prayer or DivineBlessing: Gain(Namesake, Values.Base); break;
+            case SharpenBlades or Prayer or DivineBlessing or CriticalRestoration: Gain(Namesake, Values.Base); break;
             case CelestialStrike or FocusedStance: Gain(Namesake, duration: Values.Value); break;
             case Insurance or SpringBack or AmassAnger or AmassRage: Gain(Namesake, Values.Value, Endless); break;
             case ProtectiveSeal: Gain(Namesake, Values.Base, Endless); break;
@@ -73,7 +73,7 @@ internal sealed partial class CardEffect
         {
             case PowerBracelets: ProlongDamageBonuses(); break;
             case PiercingAttack when Won: GainDamage((ValuesForOutcome.Value / 100f * Opponent.armor).RoundToInt()); break;
-            case BloodNebulaStrike when Won: Gain(Namesake, ValuesForOutcome.Value); break;
+            case BloodNebulaStrike when Won: Gain(Namesake, ValuesForOutcome.Base); break;
             case HardenShell when Won: Gain(Status.ArmorBonus, WonCritically ? 4 : 2, Endless); break;
             case EndrusSpirit when WonCritically: Gain(Status.Regeneration, 3, 5); break;
             case EndrusSpirit when Won: Gain(Status.Regeneration, 2, 3); break;

@@ -55,7 +55,7 @@ internal sealed partial class CardEffect
         {
             case SuckerPunch: Blow(WeaponType.Melee, Status.Dazed, duration: ThisRound); break;
             case Kick: Blow(WeaponType.Melee, Status.Unbalanced); break;
-            case MarkWeakness: Blow(WeaponType.Ranged, Status.ArmorBreakage, Math.Max(1, Values.Second), ThisRound); break;
+            case MarkWeakness: Blow(WeaponType.Ranged, Status.ArmorBreakage, Values.Second, ThisRound); break;
             case LastToast: Pierce(Values.Value + Math.Abs(owner.sum - Opponent.sum), Normal); break;
             case ThrowingKnife: Hit(Values.Value, Normal, WeaponType.Ranged); break;
             case ReinforcedKnuckles: PunchTheUnsteady(); break;

@@ -26,7 +26,8 @@ public sealed partial class PrepareDeckAnimation
         }
 
         var skip = root.AddLayer("TapToSkip").With(new Button { ShowsFeedback = false });
-        skip.Node.AddLabel(Terms.Get("Prepare Deck Tap To Skip"), Theme.Number, 0, -620, 800, 60, Theme.QuietText);
+        var skipPrompt = skip.Node.AddLabel("", Theme.Number, 0, -620, 800, 60, Theme.QuietText);
+        skipPrompt.Node.With(new PlatformSpecificLocalizedText(skipPrompt, "Prepare Deck Tap To Skip"));
         var deal = new PrepareDeckAnimation
         {
             pile = pile,

@@ -102,7 +102,7 @@ public sealed partial class GameManager
     private void BuildHeroDecks()
     {
         if (Reg.isContinue)
-            hand.Init();
+            hand.DealLoadedHand();
         else
         {
             hero.InitDealerDeck(useTutorialDeck: false, shuffleVisibly: false);

@@ -5,6 +5,8 @@ namespace Kestrafel.Combat;
 public sealed partial class AttackGauge
 {
     private const float FadeSeconds = 0.3f;
+    private const int LowestMarkedWimpy = 7;
+    private const int HighestMarkedWimpy = 11;
     private const float BustShake = 22;
     private const float BustShakeSeconds = 0.45f;
 
@@ -109,10 +111,18 @@ public sealed partial class AttackGauge
         UpdateParticles();
         bars.Show(Sum, gameManager.AnimationFactor, fillsSilently: darknessOn);
         bars.MarkLeadOver(Other.darknessOn ? int.MaxValue : Other.Sum);
-        bars.MarkStandingZone(parent is Enemy enemy && !IsAggressive(enemy) && !Stands ? enemy.wimpy : int.MaxValue);
+        bars.MarkStandingZone(StandingZoneStart());
         bars.MarkBustZone(HighestSafeSum + 1);
         ShowStatus();
     }
+
+    /// <summary>The enemy's lowest sum at which it may stand, while it may still draw; past the end otherwise.</summary>
+    public int StandingZoneStart() =>
+        parent is Enemy { wimpy: >= LowestMarkedWimpy and <= HighestMarkedWimpy } enemy
+        && !IsAggressive(enemy)
+        && !Stands
+            ? enemy.wimpy
+            : int.MaxValue;
 
     public void UpdateParticles()
     {

@@ -112,9 +112,10 @@ public sealed partial class AttackGauge : Component
             owner.sum = Target + 1;
         JudgeSum();
 
-        if (isHero && Sum >= Target - 2 && Sum <= Target)
+        // A sum on the target has lessons of its own, which these would push aside.
+        if (isHero && Sum >= Target - 2 && Sum < Target)
             gameManager.OfferSnippets(OnboardingStep.Bust, OnboardingStep.Close);
-        else if (!isHero && Sum >= Target - 3 && Sum <= Target && !gameManager.playerStands)
+        else if (!isHero && Sum >= Target - 3 && Sum < Target && !gameManager.playerStands)
             gameManager.OfferSnippets(OnboardingStep.FoeIsClose);
         RefreshBoth();
     }

@@ -47,11 +47,23 @@ public sealed class Hand : Component
     /// <summary>Deals a new hand, out of view.</summary>
     public void Init()
     {
-        GiveUpAllCards();
-        cards.ForEach(card => card.Node.Destroy());
-        cards.Clear();
-        handIn = false;
+        RemoveSlots();
         AddSlots(includeQueuedCards: false);
+    }
+
+    /// <summary>Deals a continued run's hand back into its slots, with its gaps, out of view.</summary>
+    public void DealLoadedHand()
+    {
+        RemoveSlots();
+        while (cards.Count < Hero.handSize)
+        {
+            var slot = HandCard.AddTo(this);
+            slot.SetType(Hero.DealLoadedCard(cards.Count));
+            cards.Add(slot);
+        }
+        Hero.ForgetLoadedHand();
+        Hero.UpdateDeckTextfields();
+        PositionHand(forceInstant: true);
     }
 
     public void IncreaseHandSize() => AddSlots(includeQueuedCards: true);
@@ -66,8 +78,9 @@ public sealed class Hand : Component
             return;
         handIn = true;
         Fill(forcedRestockCardAmount, onlyOne: false);
-        LayOut(HandCard.SlideSeconds);
         OfferSnippets();
+        // A lesson may frame the cards, and a frame around cards still on their way up would cover the bottom bar.
+        LayOut(Reg.Dialog.tutorialOverlay.isOpen() ? 0 : HandCard.SlideSeconds);
     }
 
     public void MoveOut()
@@ -139,13 +152,14 @@ public sealed class Hand : Component
 
     public List<HandCard> GetCurrentHand() => cards.FindAll(card => card.Active);
 
-    private static void OfferSnippets()
+    private void OfferSnippets()
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (Reg.isTutorialRun)
         {
             tutorial.ShowOnboarding(OnboardingStep.Hand);
-            tutorial.ShowOnboarding(OnboardingStep.Modifiers);
+            if (GetCurrentHand().Exists(card => card.specialCard.group.IsModifier()))
+                tutorial.ShowOnboarding(OnboardingStep.Modifiers);
             return;
         }
         var kills = Reg.PlayerProfile.enemiesKilledInLastRun;
@@ -156,6 +170,14 @@ public sealed class Hand : Component
             && Hero is { discardsInThisDungeon: <= 0, roundsInThisBattle: >= RoundsBeforeDiscardReminder }
         )
             tutorial.ShowNamed("TutorialSnippetDiscardReminder");
+    }
+
+    private void RemoveSlots()
+    {
+        GiveUpAllCards();
+        cards.ForEach(card => card.Node.Destroy());
+        cards.Clear();
+        handIn = false;
     }
 
     private void AddSlots(bool includeQueuedCards)

@@ -2,10 +2,13 @@ namespace Kestrafel.Combat;
 
 /// <summary>
 /// The keys that belong to no button: the choice keys open hand cards, and Escape or the pad's menu button presses
-/// the menu button once nothing else has taken the stroke.
+/// the menu button once nothing else has taken the stroke. Hit and stand pressed out of turn are refused visibly.
 /// </summary>
 public sealed class BattleKeys(GameManager game) : Component
 {
+    private const float RefusalShake = 14;
+    private const float RefusalSeconds = 0.3f;
+
     private bool ScreenIsFree =>
         game.dialog is { dialogOpen: false, sceneController.IsLoading: false }
         && !game.dialog.tooltipOverlay.isOpen()
@@ -24,13 +27,41 @@ public sealed class BattleKeys(GameManager game) : Component
         if (Input.WentUp(KeyCode.Escape) || Input.WentUp(game.preferencesManager.KeyOf(PadBinding.Menu)))
             OpenMenu();
         else if (Input.FirstDown != KeyCode.None && ScreenIsFree)
+        {
             OpenChosenCard();
+            RefuseOutOfTurn();
+        }
+    }
+
+    // The buttons took the strokes that they could act on, so what is left came while they were off.
+    // Only while the buttons are on show: outside a fight the same keys belong to the room.
+    private void RefuseOutOfTurn()
+    {
+        if (IsShown(game.buttonActionLeft) && (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
+            Refuse(game.buttonActionLeft);
+        if (
+            IsShown(game.buttonActionRight)
+            && (Controls.Pressed(KeyHint.Action2) || Controls.Pressed(PadBinding.StandCancel))
+        )
+            Refuse(game.buttonActionRight);
+    }
+
+    private static bool IsShown(HudButton button) => Reach.IsExposed(button.Node);
+
+    private static void Refuse(HudButton button)
+    {
+        var node = button.Node;
+        if (node.IsTweening())
+            return;
+        Sound.Play("ButtonNegative");
+        node.Shake(RefusalShake, RefusalSeconds);
     }
 
     private void OpenMenu()
     {
         game.dialog.traverseManager.StopTraversing();
-        if (game.menuButton.Interactable && ScreenIsFree && !game.dialog.tutorialOverlay.isOpen())
+        // A lesson that leaves the menu button free leaves its key free too.
+        if (game.menuButton.Interactable && ScreenIsFree && game.dialog.tutorialOverlay.menuButtonAllowed())
             game.menuButton.Click();
     }
 

@@ -16,6 +16,9 @@ public static class BattleLayout
     public static readonly Vector2 EnemyConditions = new(480, 430);
     public static readonly Vector2 HeroConditions = new(0, -682);
     public static readonly Vector2 HeroGauge = new(-168, -160);
+
+    /// <summary>The upper edge of both gauges, with their glow: what a card's preview keeps above.</summary>
+    public const float GaugesTop = -160 + 150;
     public static readonly Vector2 EnemyGauge = new(168, -160);
     public static readonly Vector2 HitButton = new(-384, -860);
     public static readonly Vector2 StandButton = new(384, -860);

@@ -6,10 +6,15 @@ public sealed class EnemyDataPanel : Component
     private const float HiddenY = 400;
     private const float SlideSeconds = 0.5f;
     private const float PanelY = 815;
+    private const float BarsY = -14;
 
     private static readonly ShapeStyle Box = Theme.Panel with { Corner = 18 };
 
+    /// <summary>The full background, with the name, level and traits.</summary>
     public required Shape enemyNameBox;
+
+    /// <summary>The tutorial's background, behind the bars alone.</summary>
+    public required Shape enemyHUDBackgroundShort;
     public required Label enemyNameField;
     public required Label enemyLevelField;
     public required Label enemyTraitField;
@@ -36,6 +41,9 @@ public sealed class EnemyDataPanel : Component
         TooltipButton.AddTo(panel, TooltipButton.InfoType.Enemy);
         var levelStyle = Theme.Small with { Bold = true, Wraps = false };
         panel.AddLabel(Terms.Get("Level"), levelStyle with { Align = Anchors.Right }, 246, 52, 120, 48, Theme.Gold);
+        var barsBox = root.AddShape("EnemyBarsBox", Theme.Panel, 0, PanelY + BarsY, 788, 112);
+        TooltipButton.AddTo(barsBox.Node.Hidden(), TooltipButton.InfoType.Enemy);
+        var bars = root.Add("Bars", 0, PanelY);
 
         var attack = root.AddPanel("EnemyAttackBox", -464, PanelY, 116, 152, Box);
         var armour = root.AddPanel("EnemyArmorBox", 464, PanelY, 116, 152, Box);
@@ -47,11 +55,12 @@ public sealed class EnemyDataPanel : Component
             new EnemyDataPanel
             {
                 enemyNameBox = box,
+                enemyHUDBackgroundShort = barsBox,
                 enemyNameField = panel.AddLabel("", enemyNameStyle, -76, 52, 560, 64),
                 enemyLevelField = panel.AddLabel("", enemyLevelStyle, 346, 52, 64, 48, Theme.Gold),
                 enemyTraitField = panel.AddLabel("", enemyTraitStyle, 0, -66, 720, 44, Theme.QuietText),
-                healthBarEnemy = HealthBar.AddTo(panel, -152, -14, 350),
-                energyBarEnemy = EnergyBar.AddTo(panel, 218, -14, 280),
+                healthBarEnemy = HealthBar.AddTo(bars, -152, BarsY, 350),
+                energyBarEnemy = EnergyBar.AddTo(bars, 218, BarsY, 280),
                 enemyAttackBox = attack.With(
                     new AttackBox
                     {
@@ -67,8 +76,12 @@ public sealed class EnemyDataPanel : Component
         );
     }
 
-    /// <summary>The tutorial has not yet explained damage and armour.</summary>
-    public void SetSimplified(bool simplified) => enemyAttackBox.Active = enemyArmorBox.Active = !simplified;
+    /// <summary>The tutorial keeps to the bars: it has not yet explained levels, traits, damage and armour.</summary>
+    public void SetSimplified(bool simplified)
+    {
+        enemyAttackBox.Active = enemyArmorBox.Active = enemyNameBox.Active = !simplified;
+        enemyHUDBackgroundShort.Active = simplified;
+    }
 
     public void ShowElite(bool elite) => enemyNameBox.Style = elite ? Theme.GoldPanel : Theme.Panel;
 

@@ -101,8 +101,13 @@ public sealed class HudButtonLeft : HudButton
 
     private void OnPointerDown()
     {
-        if (!CanHit || !Tutorial.hitButtonAllowed() || WouldBustInTutorial())
+        if (!CanHit || !Tutorial.hitButtonAllowed())
             return;
+        if (WouldBustInTutorial())
+        {
+            WarnOfBust();
+            return;
+        }
         Sound.Play("ButtonA");
         draggableDealerCard.Grab(Node.WorldPosition, forTrap: Game.currentRoomType == Dungeon.RoomType.TrapRoom);
     }
@@ -119,9 +124,16 @@ public sealed class HudButtonLeft : HudButton
         if (draggableDealerCard.WasJustDropped || !CanHit || !Tutorial.hitButtonAllowed())
             return;
         if (WouldBustInTutorial())
-            Game.OfferSnippets(OnboardingStep.RefusedHit);
+            WarnOfBust();
         else
             OnClickLeftAction();
+    }
+
+    // Pressing and letting go both land here; the warning that is up already need not come again.
+    private static void WarnOfBust()
+    {
+        if (Tutorial.currentSnippetOverlay?.snippet.BaseName != "OnboardingRefusedHit")
+            Game.OfferSnippets(OnboardingStep.RefusedHit);
     }
 
     private static bool WouldBustInTutorial() =>

@@ -57,7 +57,12 @@ public sealed class HudButtonRight : HudButton
 
     public void SetButtonImageBasedOnSum(int sum, int opponentsum, int target)
     {
-        var stance = StanceAt(sum, opponentsum, target);
+        if (StanceAt(sum, opponentsum, target) is not { } stance)
+        {
+            // Ahead with a weapon that strikes in neither way: nothing new to say about standing.
+            HideElement();
+            return;
+        }
         Game.attackGaugeHero.SetDefendAttackIndicator(stance);
         switch (stance)
         {
@@ -66,12 +71,14 @@ public sealed class HudButtonRight : HudButton
                 break;
             case AttackGauge.Stance.Melee or AttackGauge.Stance.Ranged:
                 var element = StrikeElement(Game.hero);
-                var icon = AttackBox.IconOf(element);
-                ShowEmblem(
-                    Kit.Icon(stance.ToString()),
-                    icon is null ? Theme.Health : AttackBox.ColourOf(element),
-                    icon
-                );
+                if (element == Weapon.DamageType.Unassigned)
+                    HideElement();
+                else
+                    ShowEmblem(
+                        Kit.Icon(stance.ToString()),
+                        AttackBox.IconOf(element) is null ? Theme.Health : AttackBox.ColourOf(element),
+                        AttackBox.IconOf(element)
+                    );
                 break;
             default:
                 ShowEmblem("battle/Stand", Theme.Rim);
@@ -106,7 +113,8 @@ public sealed class HudButtonRight : HudButton
             Rim = colour,
         };
 
-    private static AttackGauge.Stance StanceAt(int sum, int opponentSum, int target)
+    /// <summary>Null when ahead with a weapon that is neither melee nor ranged.</summary>
+    private static AttackGauge.Stance? StanceAt(int sum, int opponentSum, int target)
     {
         var hero = Game.hero;
         var knowsScore = !Game.attackGaugeEnemy.HiddenFromHero && sum > 0 && !Game.attackGaugeHero.bust;
@@ -121,7 +129,7 @@ public sealed class HudButtonRight : HudButton
         {
             Weapon.WeaponType.Melee => AttackGauge.Stance.Melee,
             Weapon.WeaponType.Ranged => AttackGauge.Stance.Ranged,
-            _ => AttackGauge.Stance.None,
+            _ => null,
         };
     }
 
@@ -134,6 +142,8 @@ public sealed class HudButtonRight : HudButton
         }
         return hero.weapon?.damageType ?? Weapon.DamageType.Normal;
     }
+
+    private void HideElement() => elementIcon.Picture = null;
 
     private void ShowEmblem(string picture, Color colour, string? element = null)
     {

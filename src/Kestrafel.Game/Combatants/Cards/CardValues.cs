@@ -53,12 +53,13 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 DarkStrikeTalisman or HolyStrikeRelic or FlameStrikeIdol => Fixed(6),
                 ChillStrikeEffigy or ShockStrikeConstruct or WildStrikeCarving => Fixed(6),
                 Splinter => Fixed(8),
-                ParalyzingBite or DrainLife or AbsorbStrike or EnergyBarrier or MainframeBrain => Fixed(10),
+                ParalyzingBite or DrainLife or AbsorbStrike or MainframeBrain => Fixed(10),
                 GhoulBite => Fixed(12),
                 ShardAttack => Fixed(16),
                 StunGrenade or GergusPoisonGrenade => Fixed(20),
                 UnstableGrenade => Fixed(30),
                 CactusLemonade => new(4, 4, 4),
+                EnergyBarrier => Fixed(10) with { Second = Energy(StatusEffect.BarrierEnergy).Value },
                 LifeEssence => new(ByLevel(50, 100, 150), 0),
                 UnveiledStance => new(ByLevel(10, 5, 0), 0),
                 PiercingAttack when card == PiercingAttack => Fixed(critical ? 100 : 50),
@@ -92,7 +93,8 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 SmallBaton => Melee(1),
                 ThrowingKnife or HipShots => Ranged(ByLevel(5, 8, 11)),
                 Icicle => Ranged(critical ? 12 : 8, Cold),
-                MarkWeakness => Ranged(ByLevel(4, 7, 10)) with { Second = LastDealerCardValue },
+                // Before the first dealer card of a battle it still breaks one point.
+                MarkWeakness => Ranged(ByLevel(4, 7, 10)) with { Second = Math.Max(1, LastDealerCardValue) },
                 ShiningPhlegm => Elemental(4, Holy),
                 VoltaicPhlegm => Elemental(4, Electric),
                 InkyPhlegm => Elemental(4, Dark),
@@ -124,7 +126,10 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
                 DruidsRemedy => Healing(5),
                 Fungiculture => Healing(6),
                 DoctorsOrders => Healing(ByLevel(6, 8, 10)),
-                CriticalRestoration => Healing(ByLevel(8, 13, 18)),
+                CriticalRestoration => Healing(ByLevel(8, 13, 18)) with
+                {
+                    Second = Healing(StatusEffect.SuperStrikeHealing).Value,
+                },
                 BloodNebulaStrike => Healing(ByLevel(4, 6, 8) + (critical ? 1 : 0)),
                 Potion or Torpor or HealingFlame => Healing(15),
                 LargePotion => Healing(30),
@@ -194,11 +199,12 @@ public readonly record struct CardValues(int Value, int Base, int Second = 0)
 
         private CardValues BlockedStrikes(int strikes) => new(strikes + CountOf(Perk.PerkType.Shieldbearer), strikes);
 
+        // Health gains round up, as the heal itself does.
         private CardValues Healing(int amount) =>
-            new(((owner?.GetNormalizedHealthGainEffectiveness() ?? 1) * amount).FloorToInt(), amount);
+            new((amount * (owner?.GetNormalizedHealthGainEffectiveness() ?? 1)).CeilToInt(), amount);
 
         private CardValues Energy(int amount, int second = 0) =>
-            new(((owner?.GetNormalizedEnergyGainEffectiveness() ?? 1) * amount).FloorToInt(), amount, second);
+            new((int)(amount * (owner?.GetNormalizedEnergyGainEffectiveness() ?? 1)), amount, second);
 
         private CardValues CrystalEnergy(int amount)
         {

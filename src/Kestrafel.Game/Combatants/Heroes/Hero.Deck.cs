@@ -67,6 +67,43 @@ public sealed partial class Hero
     public bool HasPlayed(SpecialCard.CardType t) =>
         deck.Count(card => card.type == t) > CardsInOrDueToHand.Concat(HandCardDeck).Count(type => type == t);
 
+    /// <summary>
+    /// Takes the card that a continued run held in this slot off the pile, where loading put it, or None for a slot
+    /// that was empty.
+    /// </summary>
+    public SpecialCard.CardType DealLoadedCard(int slot)
+    {
+        var type = slot < loadedHand.Count ? loadedHand[slot] : SpecialCard.CardType.None;
+        return type != SpecialCard.CardType.None && HandCardDeck.Remove(type) ? type : SpecialCard.CardType.None;
+    }
+
+    /// <summary>Once the loaded hand is dealt, later hands come from the pile.</summary>
+    public void ForgetLoadedHand() => loadedHand = [];
+
+    // Slot by slot, so that a continued run deals each card where it was and leaves the same gaps to fill.
+    private List<SpecialCard.CardType> HandSlots()
+    {
+        var slots = gameManager?.hand.cards.ConvertAll(slot => slot.Active ? slot.type : SpecialCard.CardType.None)
+            ?? [];
+        var used = slots.FindLastIndex(type => type != SpecialCard.CardType.None) + 1;
+        return slots[..used];
+    }
+
+    /// <summary>The cards that the hand will take before any from the pile, in the order that it will take them.</summary>
+    private List<SpecialCard.CardType> CardsDueBack()
+    {
+        var due = new List<SpecialCard.CardType>(gameManager?.hand.returnedCards ?? []);
+        foreach (var type in QueuedCardsDueBack())
+        {
+            if (
+                deck.Count(card => card.type == type)
+                > CardsInHand.Concat(due).Concat(HandCardDeck).Count(held => held == type)
+            )
+                due.Add(type);
+        }
+        return due;
+    }
+
     public override SpecialCard.CardType GetNextDeckCard(bool includeQueuedCards)
     {
         var next = base.GetNextDeckCard(includeQueuedCards);

@@ -5,6 +5,9 @@ public sealed partial class Hero
     /// <summary>Kept from loading until the dungeon is there to show its status effects.</summary>
     private HeroSave? loadedRecord;
 
+    /// <summary>The loaded hand slot by slot, with None for an empty slot, until the battle deals it again.</summary>
+    private List<SpecialCard.CardType> loadedHand = [];
+
     private static bool RunIsSaved => Reg.isNotTestRun && !Reg.isTutorialRun;
 
     /// <summary>Fills a hero from its two records. If either cannot be read, the hero stays untouched.</summary>
@@ -132,8 +135,9 @@ public sealed partial class Hero
         var record = new HeroSave
         {
             deck = deck.ConvertAll(card => card.Name),
-            handDeck = HandCardDeck,
-            hand = [.. CardsInHand],
+            // What the next round hands back is dealt before the pile, so it is saved on top of it.
+            handDeck = [.. CardsDueBack(), .. HandCardDeck],
+            hand = HandSlots(),
             dealerDeck = dealerDeck,
             gearBoots = gearBoots.Name,
             gearGloves = gearGloves.Name,
@@ -163,7 +167,8 @@ public sealed partial class Hero
         record.enemyWeapon = enemy.weapon.Name;
         record.enemyCountdown = enemy.Get<EnemyTockTick>()?.countdown ?? 0;
         record.enemyAnger = enemy.Get<EnemyMinotaur>()?.anger ?? 0;
-        record.enemyHand = enemy.hand;
+        // The enemy takes its unfired cards back as the next round starts, which is after this save.
+        record.enemyHand = [.. enemy.hand, .. enemy.QueuedCardsDueBack().Where(enemy.IsCardInDeck)];
         record.enemyHandCardDeck = enemy.HandCardDeck;
         record.enemyDeck = enemy.deck.ConvertAll(card => card.type);
         record.enemyDealerDeck = enemy.dealerDeck;
@@ -197,8 +202,15 @@ public sealed partial class Hero
 
     private void RestoreBelongings(HeroSave record)
     {
-        // The hand goes on top of the pile, from where it is dealt again.
-        HandCardDeck = [.. Enumerable.Reverse(record.hand).Concat(record.handDeck).Where(Enum.IsDefined)];
+        // The hand goes on top of the pile, from where it is dealt again into the slots that it held.
+        loadedHand = record.hand.FindAll(Enum.IsDefined);
+        HandCardDeck =
+        [
+            .. Enumerable
+                .Reverse(loadedHand)
+                .Concat(record.handDeck.Where(Enum.IsDefined))
+                .Where(type => type != SpecialCard.CardType.None),
+        ];
         deck = [.. record.deck.Select(Catalog.Find<SpecialCard>).OfType<SpecialCard>()];
         dealerDeck = record.dealerDeck;
         followers.Clear();

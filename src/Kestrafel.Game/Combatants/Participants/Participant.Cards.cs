@@ -137,6 +137,14 @@ public abstract partial class Participant
         UpdateEnergyTextfields();
     }
 
+    /// <summary>The cards still waiting in the queue that the next round would hand back.</summary>
+    public IEnumerable<SpecialCard.CardType> QueuedCardsDueBack() =>
+        queuedCards
+            .Select(slot => slot.OrNull())
+            .OfType<QueuedCard>()
+            .Where(slot => slot is { queued: true, IsAClone: false, specialCard: not null })
+            .Select(slot => slot.specialCard!.type);
+
     private IEnumerable<int> TutorialDealerCards() =>
         GameTuning.Current.TutorialDealerDeck(Reg.Dialog.tutorialOverlay.tutorialRoom, forHero: this is Hero);
 

@@ -110,7 +110,7 @@ public sealed partial class StatusEffect
             Type.DoctorsOrders => HealQuietly(),
             Type.DivineBlessing or Type.ChaoticBlessing => Energise(owner, passedValue, EnergyGain),
             Type.FluxEnergy => Energise(owner, 10, EnergyGain),
-            Type.EnergyBarrier => Energise(owner, 10, EnergyGain, sound: false),
+            Type.EnergyBarrier => Energise(owner, BarrierEnergy, EnergyGain, sound: false),
             Type.DarkspiritElixir => Energise(owner, HalfOfOpponentsLastHit, sound: false),
             Type.EnergySap => Energise(owner, -passedValue),
             Type.NemudianWorm => Energise(owner, -passedValue, sound: false),

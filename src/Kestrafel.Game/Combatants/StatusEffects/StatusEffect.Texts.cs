@@ -19,32 +19,37 @@ public sealed partial class StatusEffect
 
     public static string GetEnvironmentalConditionSentence(Type t) => Terms.Find("StatusEffect Environmental: " + t);
 
-    public static string GetDescription(StatusEffect? se) => GetDescription(se?.Data, onesDrawn: se?.extraCounter ?? 0);
+    public static string GetDescription(StatusEffect? se) =>
+        GetDescription(se?.Data, onesDrawn: se?.extraCounter ?? 0, owner: se?.owner);
 
     public static string GetDescription(
         StatusEffectData? data,
         bool useWildcardValue = false,
         string overrideValue = "",
         string overrideDuration = "",
-        int onesDrawn = 0
+        int onesDrawn = 0,
+        Participant? owner = null
     )
     {
         if (data is null)
             return "";
-        var text = Terms.Find(
-            TraitOf(data.type) is { } trait
-                ? "Enemy Trait Description: " + trait
-                : "StatusEffect Description: " + data.type
-        );
+        var key = TraitOf(data.type) is { } trait
+            ? "Enemy Trait Description: " + trait
+            : "StatusEffect Description: " + data.type;
+        var text = Terms.Find(key);
+        var value = overrideValue != "" ? overrideValue : ShownValue(data, owner).ToString();
+        // A strength of nothing is better left unsaid, where the kind has words for that.
+        if (!useWildcardValue && value == "0" && Terms.Find(key + " Without Value") is { Length: > 0 } bare)
+            text = bare;
         if (useWildcardValue)
             text = text.Put("value", Wildcard).Put("duration", Wildcard);
         else if (overrideValue == "")
-            text = text.Put("value", ShownValue(data)).Put("duration", data.lifeTime);
+            text = text.Put("value", ShownValue(data, owner)).Put("duration", data.lifeTime);
         if (overrideValue != "")
             text = text.Put("value", overrideValue);
         if (overrideDuration != "")
             text = text.Put("duration", overrideDuration);
-        return text.Put("ones", OnesThatEndDecomposition - onesDrawn);
+        return text.Put("ones", OnesThatEndDecomposition - onesDrawn).Put("value2", SecondShownValue(data.type, owner));
     }
 
     private static string? TraitOf(Type t) =>
@@ -52,9 +57,17 @@ public sealed partial class StatusEffect
             ? name[TraitMark.Length..]
             : null;
 
-    private static int ShownValue(StatusEffectData data) =>
+    /// <summary>What the effect gives when it acts: the owner's effectiveness scales healing and energy then.</summary>
+    private static int ShownValue(StatusEffectData data, Participant? owner) =>
         data.type switch
         {
+            Type.Torpor
+            or Type.Regeneration
+            or Type.BloodNebulaStrike
+            or Type.CriticalRestoration
+            or (>= Type.AngerLevel1 and <= Type.AngerLevel12) => Healed(owner, data.passedValue),
+            Type.ProtectiveSeal or Type.GreaterProtectiveSeal or Type.DivineBlessing or Type.ChaoticBlessing =>
+                Energised(owner, data.passedValue),
             Type.Burning or Type.Engulfed or Type.Electrocuted => data.defaultValue,
             Type.Defending => data.armorBonus,
             Type.Distraction => data.resMeleeBonus,
@@ -67,4 +80,18 @@ public sealed partial class StatusEffect
             or Type.ArmorBonus => data.passedValue,
             _ => Math.Max(1, data.passedValue),
         };
+
+    private static int SecondShownValue(Type type, Participant? owner) =>
+        type switch
+        {
+            Type.CriticalRestoration => Healed(owner, SuperStrikeHealing),
+            Type.EnergyBarrier => Energised(owner, BarrierEnergy),
+            _ => 0,
+        };
+
+    private static int Healed(Participant? owner, int amount) =>
+        (amount * (owner?.GetNormalizedHealthGainEffectiveness() ?? 1)).CeilToInt();
+
+    private static int Energised(Participant? owner, int amount) =>
+        (int)(amount * (owner?.GetNormalizedEnergyGainEffectiveness() ?? 1));
 }

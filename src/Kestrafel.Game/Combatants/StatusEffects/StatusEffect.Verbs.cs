@@ -6,7 +6,8 @@ namespace Kestrafel.Combatants;
 public sealed partial class StatusEffect
 {
     private const int ThornDamage = 2;
-    private const int SuperStrikeHealing = 20;
+    public const int SuperStrikeHealing = 20;
+    public const int BarrierEnergy = 10;
 
     private static bool Chance(float percent) => Rng.Range(0f, 100f) <= percent;
 

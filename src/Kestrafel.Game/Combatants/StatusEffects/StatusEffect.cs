@@ -9,7 +9,7 @@ public sealed partial class StatusEffect : Component
     public const int NotGiven = -1;
 
     private const int AnyValue = -1;
-    private const int OnesThatEndDecomposition = 3;
+    public const int OnesThatEndDecomposition = 3;
 
     /// <summary>Ends the effect on its next frame; until then it still counts.</summary>
     public bool flaggedToRemove;

@@ -21,7 +21,11 @@ public sealed partial class SceneController : Component
     private TimedLoad? load;
 
     public static List<string> hints =>
-        [.. World.Current.Content.Terms.Texts.Keys.Where(key => key.StartsWith(HintPrefix, StringComparison.Ordinal))];
+        [
+            .. World.Current.Content.Terms.Texts.Keys.Where(key =>
+                key.StartsWith(HintPrefix, StringComparison.Ordinal) && DeviceTerms.PlainKey(key) == key
+            ),
+        ];
 
     public string loadingTextGeneric => Terms.Get("Loading Message Generic");
     public string loadingTextTravelTo => Terms.Get("Loading Message Travel To");
@@ -59,7 +63,7 @@ public sealed partial class SceneController : Component
         loadingBack.FadeTo(1, BarInSeconds).Unscaled();
         if (hints is { Count: > 0 } all)
         {
-            hintText.Text = Terms.Get(Rng.Pick(all));
+            hintText.Text = DeviceTerms.Get(Rng.Pick(all));
             hintBox.MoveYTo(hintBoxYPosIn, InSeconds).Unscaled();
         }
         load = new TimedLoad(scene, minimumLoadTime);

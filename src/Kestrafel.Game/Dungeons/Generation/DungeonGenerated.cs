@@ -9,7 +9,12 @@ public sealed class DungeonGenerated(GeneratedDungeonData plan) : Dungeon(plan)
     // The corridor is filled first, so that it gets the monsters before any repeats.
     private static readonly int[] FillOrder = [MainColumn, LeftColumn, RightColumn];
 
+    private static readonly string[] ColumnPrefixes = ["Left: ", "Main: ", "Right: "];
+
     private IEnumerable<Room> Rooms => roomGrid.Cast<Room>();
+
+    protected override string RoomName(int column, int row, RoomType type) =>
+        $"{ColumnPrefixes[column]}{column}, {row} {type}";
 
     protected override void LayOut()
     {

@@ -13,18 +13,40 @@ public sealed class RoomTap : Component
     /// <summary>The share of the screen's height, at its top and at its bottom, that ignores clicks.</summary>
     public required float margin;
 
+    /// <summary>Whether the action keys count when they are let go of; the pad's buttons always count when pressed.</summary>
+    public bool keysOnRelease;
+
     // A room banner is only a caption, and does not hold the player back.
     private static bool IsBlocked =>
         Reg.Hero.dead || (Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName);
 
-    private static bool ActionPressed =>
-        Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
+    private bool ActionPressed =>
+        keysOnRelease
+            ? Controls.Released(KeyHint.Action1)
+                || Controls.Released(KeyHint.Action2)
+                || Controls.Pressed(PadBinding.Confirm)
+                || Controls.Pressed(PadBinding.Hit)
+            : Controls.ConfirmPressed() || Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit);
 
     /// <summary>Adds a hidden prompt.</summary>
-    public static RoomTap AddTo(Node thing, string buttonName, string term, float margin, Action tapped)
+    public static RoomTap AddTo(
+        Node thing,
+        string buttonName,
+        string term,
+        float margin,
+        Action tapped,
+        bool keysOnRelease = false
+    )
     {
         var prompt = thing.Add("Prompt", 0, PromptY).Hidden();
-        var tap = prompt.With(new RoomTap { tapped = tapped, margin = margin });
+        var tap = prompt.With(
+            new RoomTap
+            {
+                tapped = tapped,
+                margin = margin,
+                keysOnRelease = keysOnRelease,
+            }
+        );
         prompt
             .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
             .OnClick(tap.Fire)

@@ -15,7 +15,7 @@ public sealed class Teleporter : Component
     {
         if (tap is not null)
             return;
-        tap = RoomTap.AddTo(Node, "ButtonTeleport", "Portal: Prompt", TapMargin, Fire);
+        tap = RoomTap.AddTo(Node, "ButtonTeleport", "Portal: Prompt", TapMargin, Fire, keysOnRelease: true);
         tap.Active = true;
     }
 

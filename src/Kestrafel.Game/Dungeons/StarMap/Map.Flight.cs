@@ -7,8 +7,11 @@ public sealed partial class Map
     private const float DepartureSeconds = 0.9f;
     private const float WaitingDistance = 290;
 
-    /// <summary>The height on the stage at which the planets on offer come to rest.</summary>
-    private const float OfferY = -230;
+    /// <summary>
+    /// The height on the stage at which the planets on offer come to rest: low enough that the planet two rows up
+    /// still clears the title.
+    /// </summary>
+    private const float OfferY = -420;
 
     private Tween? opening;
 

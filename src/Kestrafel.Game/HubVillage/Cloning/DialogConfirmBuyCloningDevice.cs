@@ -24,6 +24,7 @@ public sealed class DialogConfirmBuyCloningDevice : CloningDialog
         dialog.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.BuyShopGear);
         Sound.Play("Buy");
         Profile.money -= Device.unlockCost;
+        dialog.currentWalletGroup?.UpdateText(punch: true);
         Profile.UnlockUpgrade(Device.Name);
         Reg.ServicesManager.Save();
         if (IsInRun)

@@ -43,15 +43,46 @@ public sealed partial class DialogHubHangar
     private void ShowBonuses(Ship ship)
     {
         bonuses.DestroyChildren();
-        foreach (var ability in ship.shipPassiveAbilities)
-            AddBonus(Kit.Icon("Perk"), Terms.Get("Ship Ability: " + ability));
-        foreach (var card in ship.shipCards)
-            TooltipButton.AddCard(
-                AddBonus(SpecialCard.GetImage(card), Terms.Get("Hangar: Card").Put("card", SpecialCard.GetName(card))),
-                card
-            );
-        if (ship.shipPassiveAbilities.Count + ship.shipCards.Count == 0)
+        var rows = BonusRows(ship);
+        foreach (var (ability, card) in rows)
+        {
+            if (ability is { } shown)
+                AddBonus(Kit.Icon("Perk"), Terms.Get("Ship Ability: " + shown));
+            else if (card is { } type)
+                TooltipButton.AddCard(
+                    AddBonus(SpecialCard.GetImage(type), CardText(ship, type, rows.Select(row => row.Card))),
+                    type
+                );
+        }
+        if (rows.Count == 0)
             AddBonus(Kit.Icon("Ship"), Terms.Get("Hangar: No Bonuses"));
+    }
+
+    /// <summary>
+    /// Two rows at most: the first ability, else the first card; then the second ability, else the first card not
+    /// yet shown.
+    /// </summary>
+    public static List<(Ship.ShipPassiveAbility? Ability, SpecialCard.CardType? Card)> BonusRows(Ship ship)
+    {
+        var (abilities, cards) = (ship.shipPassiveAbilities, ship.shipCards);
+        List<(Ship.ShipPassiveAbility?, SpecialCard.CardType?)> rows = [];
+        if (abilities.Count > 0)
+            rows.Add((abilities[0], null));
+        else if (cards.Count > 0)
+            rows.Add((null, cards[0]));
+        if (abilities.Count >= 2)
+            rows.Add((abilities[1], null));
+        else if (cards.Count > 1 - abilities.Count)
+            rows.Add((null, cards[1 - abilities.Count]));
+        return rows;
+    }
+
+    // A card that gets no row of its own is still named on the last row, since every run brings it.
+    private static string CardText(Ship ship, SpecialCard.CardType card, IEnumerable<SpecialCard.CardType?> shown)
+    {
+        var others = ship.shipCards.Except(shown.OfType<SpecialCard.CardType>()).Select(SpecialCard.GetName).ToList();
+        var text = Terms.Get(others.Count == 0 || shown.Last() != card ? "Hangar: Card" : "Hangar: Cards");
+        return text.Put("card", SpecialCard.GetName(card)).Put("others", string.Join(", ", others));
     }
 
     private Node AddBonus(string? picture, string text)

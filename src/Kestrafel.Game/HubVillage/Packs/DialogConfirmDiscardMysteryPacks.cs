@@ -19,7 +19,7 @@ public sealed class DialogConfirmDiscardMysteryPacks : HubDialog
             new DialogConfirmDiscardMysteryPacks { descriptionText = window.AddText(y: -270, height: 220) }
         );
         window.AddButton("ButtonNo", "Village: Back", Theme.QuietButton, icon: "Back").Routed().AsBack().PreferFocus();
-        window.AddButton("ButtonYes", "Packs: Discard", Theme.DangerButton, icon: "Trash").Routed();
+        window.AddButton("ButtonYes", "Packs: Discard", Theme.DangerButton, icon: "Trash").Routed().AsWeighty();
         return window.Root;
     }
 }

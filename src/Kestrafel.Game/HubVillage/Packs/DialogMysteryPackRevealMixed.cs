@@ -115,8 +115,10 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
     private void AllowChoice(bool allowed)
     {
         takeButton.Interactable = discardButton.Interactable = allowed;
-        if (allowed)
-            progressText.Text = $"{Terms.Get("Packs: Title")} {currentContent}/{slots.Count}";
+        if (!allowed)
+            return;
+        progressText.Text = $"{Terms.Get("Packs: Title")} {currentContent}/{slots.Count}";
+        dialog.traverseManager.OfferAfresh();
     }
 
     private void OnClickTake()

@@ -37,7 +37,7 @@ public sealed partial class DialogDrawRecruit
             classNameText = panel.AddLabel("", Theme.Title, 0, 222, 800, 84, Theme.Gold),
             classInfoText = panel.AddLabel("", HubWindow.Prose, 0, 50, 880, 250),
             ratings = ClassRatings.AddTo(panel, y: -182),
-            selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card").PreferFocus(),
+            selectButton = footer.AddButton("ButtonDraw", "", Theme.MainButton, 0, 0, 620, icon: "Card"),
             missionsButton = footer.AddButton(
                 "ButtonMissions",
                 Terms.Get("Missions"),
@@ -54,7 +54,11 @@ public sealed partial class DialogDrawRecruit
                 ),
             ],
         };
-        draw.decks.ForEach(deck => deck.button.OnAnswer(() => draw.OnClickDeck(deck)));
+        foreach (var deck in draw.decks)
+        {
+            deck.button.OnAnswer(() => draw.OnClickDeck(deck));
+            deck.Node.Focusable().FocusArrived += () => draw.OnFocusDeck(deck);
+        }
         draw.selectButton.OnAnswer(draw.OnClickDraw);
         draw.missionsButton.OnAnswer(OnClickMissions);
         back.AsBack().OnAnswer(() => BackToVillage());

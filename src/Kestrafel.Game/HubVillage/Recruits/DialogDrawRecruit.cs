@@ -33,9 +33,17 @@ public sealed partial class DialogDrawRecruit : HubDialog
             SetSelected(deck);
     }
 
+    // Walking the decks by keys picks each on the way, so that Return on one draws from it.
+    private void OnFocusDeck(ClassRecruitDeck deck)
+    {
+        if (deck != currentSelectedDeck)
+            SetSelected(deck);
+    }
+
     private void SetSelected(ClassRecruitDeck deck)
     {
         currentSelectedDeck = deck;
+        decks.ForEach(each => each.Node.Focusable().preferredStart = each == deck);
         decks.ForEach(each => each.SetSelected(each == deck));
         if (deck.IsUnlocked)
             dialog.hub?.selectedClass = deck.classType;

@@ -6,6 +6,10 @@ public sealed class HubShopItem : Component
     private const float Height = 210;
     private const float TextX = 110;
     private const float TextWidth = 630;
+    private const float NameY = 64;
+    private const float NameLineHeight = 72;
+
+    private static readonly TextStyle NameStyle = Theme.HeadingLeft with { Size = 38 };
 
     public required UnlockableItem item;
     public required Button button;
@@ -16,12 +20,15 @@ public sealed class HubShopItem : Component
     {
         var button = content.AddRow(item.Name, HubWindow.InnerWidth, Height);
         var row = button.Node;
-        var (name, picture) = ItemLook.Of(item);
+        var picture = ItemLook.Of(item).Picture;
         var frame = row.AddPanel("Frame", -338, 0, 180, 180, Theme.Well with { Bottom = GroundOf(item) });
         frame.AddImage(picture, 0, 0, 164);
-        row.AddLabel(name, Theme.HeadingLeft with { Size = 38 }, 5, 64, 420, 72);
-        row.AddStat("Coin", Reg.GetCommaFormatted(item.unlockCost), 330, 64, 200, affordable ? Theme.Gold : Theme.Bad);
-        AddDetails(row, item);
+        var (name, lines) = NameOf(item);
+        var nameY = NameY - NameLineHeight * (lines - 1) / 2;
+        row.AddLabel(name, NameStyle, 5, nameY, 420, NameLineHeight * lines);
+        var price = Reg.GetCommaFormatted(item.unlockCost);
+        row.AddStat("Coin", price, 330, NameY, 200, affordable ? Theme.Gold : Theme.Bad);
+        AddDetails(row, item, lines > 1);
         frame.Tint = affordable ? Color.White : new Color(0.6f, 0.6f, 0.65f);
         NewIndicator.AddTo(row, -385, 72).Activate(item.Name);
         return row.With(new HubShopItem { item = item, button = button });
@@ -49,11 +56,22 @@ public sealed class HubShopItem : Component
             ? Color.Hex(ground == VillageUpgrade.BackgroundType.Dirt ? 0x2f6b62u : 0x57507eu)
             : Theme.Tile.Top;
 
-    private static void AddDetails(Node row, UnlockableItem item)
+    /// <summary>A building's level, from the second on, has a line of its own under the name.</summary>
+    public static (string Text, int Lines) NameOf(UnlockableItem item)
+    {
+        var level = item is VillageUpgrade ? VillageUpgrade.GetLevel(item.Name) : 1;
+        if (level <= 1)
+            return (ItemLook.Of(item).Name, 1);
+        var levelLine = $"<color=#{Theme.Gold.ToHex()}>{Terms.Get("Level")} {level}</color>";
+        return ($"{VillageUpgrade.GetName(item.Name)}<br>{levelLine}", 2);
+    }
+
+    private static void AddDetails(Node row, UnlockableItem item, bool belowTwoLines)
     {
         if (item is not Equipment gear)
         {
-            row.AddLabel(ItemLook.DescriptionOf(item), Theme.SmallLeft, TextX, -34, TextWidth, 122, Theme.QuietText);
+            var (y, height) = belowTwoLines ? (-60f, 80f) : (-34f, 122f);
+            row.AddLabel(ItemLook.DescriptionOf(item), Theme.SmallLeft, TextX, y, TextWidth, height, Theme.QuietText);
             return;
         }
         var group = SpecialCard.GetCardGroup(gear.Card);

@@ -18,6 +18,16 @@ public class DialogVillageUpgradeInfoGeneric : HubDialog
     {
         if (dialog.clickedObject is VillageUpgrade upgrade)
             SetVillageUpgrade(upgrade);
+        else if (dialog.clickedSite is { } site)
+            ShowSite(site);
+    }
+
+    /// <summary>For a building that has not opened yet: what opens it.</summary>
+    private void ShowSite(BuildingSite site)
+    {
+        titleText.Text = Terms.Get(site.nameTerm);
+        infoText.Text = Terms.Get(site.Explanation);
+        picture.Picture = site.Picture;
     }
 
     [Template("DialogVillageUpgradeInfoGeneric", "DialogSarcophagusInfo")]

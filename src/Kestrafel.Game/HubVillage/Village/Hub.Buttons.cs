@@ -79,8 +79,16 @@ public sealed partial class Hub
     {
         if (Catalog.Find<VillageUpgrade>(upgrade) is not { } building || !Accept(Tutorial.cafeButtonAllowed()))
             return;
-        dialog.clickedObject = building;
+        (dialog.clickedObject, dialog.clickedSite) = (building, null);
         Inspect(upgrade.Contains("SarcophagusOfLegacy") ? "DialogSarcophagusInfo" : "DialogVillageUpgradeInfoGeneric");
+    }
+
+    public void OnClickBuildingSite(BuildingSite site)
+    {
+        if (!Accept(Tutorial.cafeButtonAllowed()))
+            return;
+        (dialog.clickedObject, dialog.clickedSite) = (null, site);
+        Inspect("DialogVillageUpgradeInfoGeneric");
     }
 
     public void OnClickCloningDevice()

@@ -71,10 +71,11 @@ public sealed partial class Hub
             Open("DialogNew");
             return;
         }
+        // The menu first: the lessons are about it, and come up once it is in place.
+        OpenMenu();
         Tutorial.ShowNamed("TutorialSnippetVillage");
         if (Profile.IsUnlocked("vu_ShopLv1") && Profile.IsSeen("TutorialSnippetVillage"))
             Tutorial.ShowNamed("TutorialSnippetShop1");
-        OpenMenu();
     }
 
     private static void OpenMenu()
@@ -91,7 +92,7 @@ public sealed partial class Hub
         {
             unlockedItemsQueue.Add(crystal.Name);
             unlockedItemsQueue.AddRange([
-                .. crystal.gearToUnlock,
+                .. crystal.PresentedGear,
                 .. crystal.monstersToUnlock,
                 .. crystal.planetsToUnlock,
             ]);

@@ -56,6 +56,8 @@ public sealed partial class Village
             site.Node.Require<Button>().OnClick(() => Visit(site));
         cloningDevice.Node.GetAbove<Button>()?.OnClick(hub.OnClickCloningDevice);
         crystalSlots.button.OnClick(hub.OnClickCrystalSlots);
+        foreach (var site in Node.AllBelow<BuildingSite>(includeInactive: true))
+            site.Node.Require<Button>().OnClick(() => hub.OnClickBuildingSite(site));
         hangarButton.OnClick(hub.OnClickShip);
         winterShop.OnClick(hub.OnClickWinterEvent);
         startButton.OnClick(hub.OnClickStart);
@@ -100,7 +102,7 @@ public sealed partial class Village
         );
     }
 
-    /// <summary>A boarded-up building that tells what it will be, and when.</summary>
+    /// <summary>A boarded-up building that tells what it will be, and when: on hover, and in a panel when pressed.</summary>
     private static Node AddSite(
         Node screen,
         string building,
@@ -111,12 +113,14 @@ public sealed partial class Village
         float height
     )
     {
-        var site = screen.Add("Site" + building, x, footY + height / 2, width, height);
-        Draw(site.AddImage(null, 0, 0, 0), building + "Locked");
-        AddSign(site, nameTerm).Color = Theme.QuietText;
-        TooltipButton.AddTo(site, TooltipButton.InfoType.GenericTextDesktop, "Village Site: " + building).traversable =
-            false;
-        return site;
+        var button = screen.Add("Site" + building, x, footY + height / 2, width, height).Pressable();
+        button.DimsWhenOff = false;
+        var site = button.Node.With(new BuildingSite { building = building, nameTerm = nameTerm });
+        Draw(site.Node.AddImage(null, 0, 0, 0), building + "Locked");
+        AddSign(site.Node, nameTerm).Color = Theme.QuietText;
+        // The button itself is what keys and pads stop on.
+        TooltipButton.AddTo(site.Node, TooltipButton.InfoType.GenericTextDesktop, site.Explanation).traversable = false;
+        return site.Node;
     }
 
     public static Label AddSign(Node building, string term) =>

@@ -27,3 +27,16 @@ public sealed class VillageBuilding : Component
             Village.Draw(picture, built.Replace(VillageUpgrade.Prefix, ""));
     }
 }
+
+/// <summary>Where a building will stand that has not opened yet.</summary>
+public sealed class BuildingSite : Component
+{
+    /// <summary>The building's name without prefix and level, such as "Cafe".</summary>
+    public required string building;
+    public required string nameTerm;
+
+    /// <summary>The term that says what opens the building.</summary>
+    public string Explanation => "Village Site: " + building;
+
+    public string Picture => "hub/" + building + "Locked";
+}

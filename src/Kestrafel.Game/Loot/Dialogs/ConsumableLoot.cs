@@ -74,12 +74,13 @@ public sealed class ConsumableLoot : LootDialog
     private void AddOffers(SpecialCard card, int cost)
     {
         AddButton(
-            isPurchase ? "ButtonBuy" : "ButtonTake",
-            Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost),
-            Theme.MainButton,
-            ButtonX,
-            () => OnClickTake(card, cost)
-        );
+                isPurchase ? "ButtonBuy" : "ButtonTake",
+                Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost),
+                Theme.MainButton,
+                ButtonX,
+                () => OnClickTake(card, cost)
+            )
+            .PreferFocus();
         if (!card.directlyUseable)
             return;
         var use = details.AddButton(

@@ -45,6 +45,17 @@ public sealed class DialogNPCServicePickCards : CardServiceDialog
         CardType.CurseOfFiveDaggers,
     ];
 
+    /// <summary>What the wisdom shrine may raise for cards: unlike the paid raise, luck too.</summary>
+    public static readonly CharacterClass.Attribute[] TradedAttributes =
+    [
+        CharacterClass.Attribute.MaxHealth,
+        CharacterClass.Attribute.MaxEnergy,
+        CharacterClass.Attribute.MeleeDamage,
+        CharacterClass.Attribute.RangedDamage,
+        CharacterClass.Attribute.MagicDamage,
+        CharacterClass.Attribute.Luck,
+    ];
+
     public required Node tooFewCardsPanel;
 
     public bool HasEnoughCardsInDeck() =>
@@ -118,7 +129,7 @@ public sealed class DialogNPCServicePickCards : CardServiceDialog
     {
         var dialog = Reg.Dialog;
         dialog.nextFloaterColour = Reg.positiveColour;
-        dialog.nextFloaterString = NpcService.RaiseAttribute(Rng.Pick(Hero.GrowingAttributes), offer.value);
+        dialog.nextFloaterString = NpcService.RaiseAttribute(Rng.Pick(TradedAttributes), offer.value);
         Exchange(picked, []);
         dialog.dialogAddAndRemoveCardsClosedAction = Dialog.DialogClosedAction.CreateTextFloaterAndWalkAway;
     }

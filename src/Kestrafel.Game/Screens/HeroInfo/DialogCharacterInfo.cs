@@ -24,10 +24,15 @@ public sealed partial class DialogCharacterInfo : DialogInfo
     public required Button buttonSeeFront;
 
     private Tween? flip;
+    private List<(Button Button, bool Dims)> held = [];
 
     protected override void SetUp()
     {
         base.SetUp();
+        // A turn cut short by leaving must not leave the buttons dead on the next visit.
+        flip?.Kill();
+        card.Scale = Vector2.One;
+        ReleaseButtons();
         heroModelContainer.DestroyChildren();
         HeroModel.AddTo(heroModelContainer, hero.UIModel, hero.skin);
         textNameAndClass.Text =
@@ -47,8 +52,11 @@ public sealed partial class DialogCharacterInfo : DialogInfo
         textDamage.Text = hero.weapon.GetFullDamage(AttackType.Normal, hero).ToString();
         textMagicDamage.Text = hero.magicDamage.ToString();
         textArmour.Text = hero.GetNormalizedArmor().ToString();
-        attackBox.Style = DamageBox(hero.GetDamageType());
-        attackIcon.Picture = Kit.Icon(hero.weapon.weaponType == Weapon.WeaponType.Ranged ? "Ranged" : "Melee");
+        // A damage of no kind, like a weapon of no kind, leaves the attack tile as it was.
+        if (hero.GetDamageType() != Weapon.DamageType.Unassigned)
+            attackBox.Style = DamageBox(hero.GetDamageType());
+        if (hero.weapon.weaponType is Weapon.WeaponType.Melee or Weapon.WeaponType.Ranged)
+            attackIcon.Picture = Kit.Icon(hero.weapon.weaponType.ToString());
     }
 
     private void InitAttributes()
@@ -69,12 +77,34 @@ public sealed partial class DialogCharacterInfo : DialogInfo
         if (flip is { IsActive: true })
             return;
         Sound.Play("CardFlip");
+        HoldButtons();
         flip = Tween
             .Sequence(card)
             .Append(card.ScaleTo(new Vector2(0, 1), HalfFlipSeconds))
             .Call(() => ShowSide(front: !cardFront.Active))
             .Append(card.ScaleTo(Vector2.One, HalfFlipSeconds))
+            .Call(ReleaseButtons)
             .Unscaled();
+    }
+
+    // Nothing on the sheet answers while it turns. The buttons keep their look, as they are off for only a moment.
+    private void HoldButtons()
+    {
+        held =
+        [
+            .. Node.AllBelow<Button>()
+                .Where(button => button.Interactable)
+                .Select(button => (button, button.DimsWhenOff)),
+        ];
+        foreach (var (button, _) in held)
+            (button.Interactable, button.DimsWhenOff) = (false, false);
+    }
+
+    private void ReleaseButtons()
+    {
+        foreach (var (button, dims) in held)
+            (button.Interactable, button.DimsWhenOff) = (true, dims);
+        held = [];
     }
 
     private void OnClickShip()

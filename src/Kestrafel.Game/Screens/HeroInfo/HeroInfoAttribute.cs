@@ -8,7 +8,11 @@ public static class HeroInfoAttribute
 
     public static void AddTo(Node parent, string attr, int val, Hero hero)
     {
-        var look = IsStrikeTotal(attr) ? DialogCharacterInfo.DamageBox(hero.GetDamageType()) : Theme.Tile;
+        var damage = hero.GetDamageType();
+        var look =
+            IsStrikeTotal(attr) && damage != Weapon.DamageType.Unassigned
+                ? DialogCharacterInfo.DamageBox(damage)
+                : Theme.Tile;
         var row = parent.AddPanel(attr, 0, 0, Width, Height, look);
         row.AddImage(GetIconSprite(attr, hero), 66 - Width / 2, 0, 72).Named("Icon");
         row.AddLabel(Terms.Get("AttributeName" + attr), Theme.BodyLeft, -30, 0, 620, Height - 20);

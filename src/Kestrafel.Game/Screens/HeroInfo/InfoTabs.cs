@@ -13,6 +13,9 @@ public static class InfoTabs
     private const float TabWidth = 168;
     private const float TabHeight = 132;
 
+    // The open tab's thick outline and gold rim take this much of each side, and its words stay inside them.
+    private const float RimInset = 14;
+
     private static readonly (string Name, string Icon, string Dialog)[] Tabs =
     [
         ("Settings", "Settings", "DialogPauseMenu"),
@@ -37,17 +40,24 @@ public static class InfoTabs
                 y: 0,
                 TabWidth,
                 TabHeight,
-                isOpen ? Theme.Ribbon with { Corner = 16, Rim = Theme.Gold } : Theme.Tile
+                isOpen
+                    ? Theme.Ribbon with
+                    {
+                        Corner = 16,
+                        OutlineWidth = Theme.Tile.OutlineWidth,
+                        Rim = Theme.Gold,
+                    }
+                    : Theme.Tile
             );
-            tab.AddIcon(icon, 0, 18, 68);
+            tab.AddIcon(icon, 0, 22, 62);
             var noteStyle = Theme.Small with { Size = 28, Wraps = false };
             tab.AddLabel(
                 Terms.Get("Tab: " + name),
                 noteStyle,
                 x: 0,
-                y: -36,
-                TabWidth - 12,
-                height: 44,
+                y: -30,
+                TabWidth - 2 * RimInset,
+                height: TabHeight / 2 - 2 * RimInset + 8,
                 isOpen ? Theme.Text : Theme.QuietText
             );
             if (!isOpen)

@@ -36,7 +36,19 @@ public sealed class DialogMainMenu : Component
             && !dialog.tutorialOverlay.isOpen()
             && !dialog.sceneController.IsLoading
         )
+            Leave(dialog);
+    }
+
+    // A phone puts the game away; a desktop asks whether to quit, as the settings' quit button does.
+    private static void Leave(Dialog dialog)
+    {
+        if (Reg.IsMobile)
             App.SendToBackground();
+        else if (dialog.CurrentName == Menus.Main && dialog.map is not { Active: true })
+        {
+            Sound.Play("ButtonNegative");
+            dialog.ChainTo("DialogConfirmQuit");
+        }
     }
 
     [Template(Menus.Main)]

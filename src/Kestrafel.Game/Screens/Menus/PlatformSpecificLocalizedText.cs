@@ -1,9 +1,9 @@
 namespace Kestrafel.Screens;
 
-/// <summary>A prompt that is refreshed when the player changes device. Its wording suits all of them.</summary>
+/// <summary>A prompt that is worded anew for the device whenever the player changes device.</summary>
 public sealed class PlatformSpecificLocalizedText(Label textField, string stringKeyMobile) : Component
 {
-    public void UpdateText() => textField.Text = Terms.Get(stringKeyMobile);
+    public void UpdateText() => textField.Text = DeviceTerms.Get(stringKeyMobile);
 
     protected override void OnActivated() => UpdateText();
 }

@@ -26,6 +26,12 @@ public sealed class DialogStory : Component
     {
         if (waitingForDelay || snippet is null)
             return;
+        // The first press finishes the line, so that none of it goes unread.
+        if (typewriter.IsTyping)
+        {
+            typewriter.Finish();
+            return;
+        }
         waitingForDelay = true;
         Sound.Play(snippet.soundAfterSnippet);
         if (snippet.screenShakeAfterSnippet)

@@ -8,19 +8,31 @@ public sealed class TalkDialogText(Label label) : Component
 
     private int length;
     private float waited;
+    private bool finished;
 
-    public bool IsTyping => label.VisibleCharacters < length;
+    /// <summary>Part of the text is still unread, whether typing has begun or not.</summary>
+    public bool IsTyping => !finished;
 
     public void SetTextString(string text)
     {
         label.Text = text;
-        label.VisibleCharacters = length = 0;
+        label.VisibleCharacters = 0;
+        length = RichText.Parse(text).Sum(piece => piece.Text.Length);
+        finished = length == 0;
     }
 
     public void ShowTalkText()
     {
-        length = RichText.Parse(label.Text).Sum(piece => piece.Text.Length);
-        (label.VisibleCharacters, waited) = (0, 0);
+        // A text finished early by the player stays whole.
+        if (!finished)
+            (label.VisibleCharacters, waited) = (0, 0);
+    }
+
+    /// <summary>Shows the rest of the text at once.</summary>
+    public void Finish()
+    {
+        label.VisibleCharacters = length;
+        finished = true;
     }
 
     protected override void Update()
@@ -33,6 +45,6 @@ public sealed class TalkDialogText(Label label) : Component
     {
         if (label.VisibleCharacters % SoundRate == 0)
             Sound.Play("DialogBeep");
-        label.VisibleCharacters++;
+        finished = ++label.VisibleCharacters >= length;
     }
 }

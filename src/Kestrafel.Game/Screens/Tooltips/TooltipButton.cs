@@ -37,6 +37,9 @@ public sealed class TooltipButton : Traversable
 
     public bool IsBeingPressed => target.IsPressed;
 
+    /// <summary>Shows its text beside the pointer, and a click on it does nothing.</summary>
+    public bool OnlyExplainsOnHover => infoType == InfoType.GenericTextDesktop && target.ClicksOnlyInto(OnClick);
+
     private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
     private static Character? Recruit => Reg.CharacterManager.drawnCharacter;
 

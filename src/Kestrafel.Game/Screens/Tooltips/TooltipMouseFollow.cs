@@ -24,6 +24,9 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
         var middle = anchor.WorldCenter;
         var reach = MathF.Abs(anchor.ToWorld(anchor.Bounds.Max).Y - middle.Y) + Margin + Node.Size.Y / 2;
         var wanted = middle + new Vector2(0, middle.Y > 0 ? -reach : reach);
+        // A hand card's preview rises above both gauges, so that the sums stay in sight.
+        if (anchor.Get<HandCard>() is not null)
+            wanted.Y = MathF.Max(wanted.Y, BattleLayout.GaugesTop + Margin + Node.Size.Y / 2);
         var limit = Vector2.Max(Vector2.Zero, (Stage.Size - Node.Size) / 2 - new Vector2(Margin));
         Node.Position = Vector2.Clamp(wanted, -limit, limit);
     }

@@ -20,7 +20,24 @@ public sealed class TutorialOverlay : Component
     }
     public bool currentlyClosingSnippet { get; internal set; }
 
+    /// <summary>The lesson that is leaving, while it leaves.</summary>
+    internal TutorialSnippetOverlay? closingSnippetOverlay
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    // A lesson offered while the screen under it comes or goes would speak of the wrong one, so it waits.
+    private TutorialSnippet? waiting;
+    private TutorialSnippet? offeredWhileWaiting;
+
     private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
+
+    /// <summary>A lesson is about to come up, so the screen under it must stay as it is.</summary>
+    private bool IsAboutToSpeak =>
+        waiting is not null || closingSnippetOverlay?.FollowUp is { } next && ShouldShowTutorialSnippet(next);
+
+    private static bool IsScreenMoving => Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading;
 
     public static TutorialOverlay AddTo(Node parent) =>
         parent
@@ -48,7 +65,13 @@ public sealed class TutorialOverlay : Component
             return;
         if (currentSnippetOverlay is { } open)
             open.CloseSnippetOverlay(snippet);
-        else if (Templates.Exists(snippet.dialogType))
+        else if (waiting is not null)
+            offeredWhileWaiting ??= snippet;
+        else if (!Templates.Exists(snippet.dialogType))
+            return;
+        else if (IsScreenMoving)
+            waiting = snippet;
+        else
             Open(snippet);
     }
 
@@ -71,8 +94,12 @@ public sealed class TutorialOverlay : Component
     /// <summary>Reports what the player did. It is harmless when no snippet waits for that.</summary>
     public void CloseEvent(TutorialSnippetOverlay.ActionToRemove action)
     {
-        if (currentSnippetOverlay is { } open && open.snippet.actionsThatRemoveThisTutorial.Contains(action))
-            open.CloseSnippetOverlay();
+        if (currentSnippetOverlay is not { } open || !open.snippet.actionsThatRemoveThisTutorial.Contains(action))
+            return;
+        // A player quick enough to do as asked before the lesson was fully up has still learnt it.
+        if (!open.appearComplete && action != TutorialSnippetOverlay.ActionToRemove.Timed)
+            MarkTutorialSnippetAsSeen(open.snippet);
+        open.CloseSnippetOverlay();
     }
 
     public bool isOpen() => currentSnippetOverlay is not null;
@@ -123,7 +150,24 @@ public sealed class TutorialOverlay : Component
         onboardingSnippets.Any(entry => entry?.Name == snippet.BaseName);
 
     private bool Allows(Gate gate) =>
-        currentSnippetOverlay is not { } open || (open.appearComplete && open.snippet.allows.Contains(gate));
+        currentSnippetOverlay is { } open ? open.appearComplete && open.snippet.allows.Contains(gate) : !IsAboutToSpeak;
+
+    protected override void LateUpdate()
+    {
+        if (waiting is not { } snippet || IsScreenMoving)
+            return;
+        waiting = null;
+        var then = offeredWhileWaiting;
+        offeredWhileWaiting = null;
+        if (!ShouldShowTutorialSnippet(snippet) || Reg.Dialog.gameManager is { heroDied: true })
+        {
+            ShowTutorialSnippet(then);
+            return;
+        }
+        Open(snippet);
+        if (then is not null)
+            ShowTutorialSnippet(then);
+    }
 
     private void Open(TutorialSnippet snippet)
     {

@@ -16,7 +16,7 @@ public sealed partial class TutorialSnippetOverlay
         var hint = panel
             .AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
             .Hidden();
-        hint.AddLabel(Terms.Get("Tutorial: Next"), Theme.Number, -22, 0, 130, 60);
+        var nextLabel = hint.AddLabel("", Theme.Number, -22, 0, 130, 60);
         hint.AddIcon("ArrowRight", 66, 0, 40);
         hint.With<ButtonBouncer>();
         var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden().At(-390, 190));
@@ -27,6 +27,7 @@ public sealed partial class TutorialSnippetOverlay
                 pointer = pointer,
                 nextButton = next,
                 nextHint = hint,
+                nextLabel = nextLabel,
                 portraitSkeletonAnimation = panel.AddRig("rigs/characters/Guide", null, -385, -130, scale: 0.5f),
                 textField = panel.AddLabel("", Theme.BodyLeft with { Size = 40 }, 110, 6, 720, 236),
                 animator = root.With(

@@ -28,6 +28,7 @@ public sealed partial class TutorialSnippetOverlay : Component
         DesktopHandCardTooltip,
     }
 
+    private const string NextTerm = "Tutorial: Next";
     private const int GiftSteps = 5;
     private const int CoinsPerStep = 50;
 
@@ -41,11 +42,20 @@ public sealed partial class TutorialSnippetOverlay : Component
     public required Button nextButton;
 
     public required Node nextHint;
+    public required Label nextLabel;
 
     private TutorialSnippet? snippetToShowOnClose;
     private DelayedCall? delayedPause;
     private int currentKey;
     private bool closing;
+    private bool abandoned;
+
+    /// <summary>The dialog that the lesson came up on, and speaks of; none over a bare scene.</summary>
+    private Node? screen
+    {
+        get => field.OrNull();
+        set;
+    }
 
     public TutorialSnippet snippet { get; private set; } = new();
     public bool appearComplete { get; private set; }
@@ -53,16 +63,24 @@ public sealed partial class TutorialSnippetOverlay : Component
     /// <summary>A click or the confirm key would turn the page.</summary>
     public bool WaitsForNext => appearComplete && !closing && HasPages;
 
+    /// <summary>It goes when the dialog that it came up on goes.</summary>
+    public bool StandsOverADialog => screen is not null;
+
+    /// <summary>What comes up once this lesson has gone, unless the player walked away from it.</summary>
+    public TutorialSnippet? FollowUp =>
+        abandoned ? null : snippet.snippetToFollowWithImmediately ?? snippetToShowOnClose;
+
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
     private bool HasPages => snippet.textKeys.Count > 1 || ClosesOn(ActionToRemove.TapAnywhere);
 
     public void Init(TutorialSnippet shown)
     {
         snippet = shown;
+        screen = Reg.Dialog.dialogOpen ? Reg.Dialog.currentDialog : null;
         panel.Y = snippet.panelY;
         pointer.snippet = snippet;
         nextButton.Active = HasPages;
-        textField.Text = Terms.Find(snippet.textKeys.FirstOrDefault());
+        UpdateText();
         if (ClosesOn(ActionToRemove.Timed))
             After(snippet.lifeTime, () => CloseSnippetOverlay());
         if (!snippet.pause || Reg.Dialog.gameManager is not { } game)
@@ -75,6 +93,13 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     public void OnTapNext()
     {
+        var clicked = Input.WentDown(KeyCode.Mouse0) || Input.WentUp(KeyCode.Mouse0);
+        if (clicked && IsOnTheWayBack(Input.PointerPosition) is { } back)
+        {
+            Abandon();
+            back.Click();
+            return;
+        }
         if (!WaitsForNext)
             return;
         Sound.Play("ButtonSimple");
@@ -83,9 +108,16 @@ public sealed partial class TutorialSnippetOverlay : Component
             CloseSnippetOverlay();
             return;
         }
-        textField.Text = Terms.Get(snippet.textKeys[currentKey]);
+        UpdateText();
         textField.Node.PunchScale(0.04f, 0.5f, swings: 2).Unscaled();
         PlayPortraitAnimation("Talk");
+    }
+
+    /// <summary>Words the page, and the way to turn it, for the device in use.</summary>
+    public void UpdateText()
+    {
+        textField.Text = DeviceTerms.Get(snippet.textKeys.ElementAtOrDefault(currentKey));
+        nextLabel.Text = DeviceTerms.Get(NextTerm);
     }
 
     public void CloseSnippetOverlay(TutorialSnippet? showSnippetOnClose = null)
@@ -97,11 +129,42 @@ public sealed partial class TutorialSnippetOverlay : Component
         snippetToShowOnClose = showSnippetOnClose;
         Tutorial.currentSnippetOverlay = null;
         Tutorial.currentlyClosingSnippet = true;
+        Tutorial.closingSnippetOverlay = this;
         nextButton.Active = pointer.Active = false;
         animator.Play("Disappear");
     }
 
     protected override void OnActivated() => PlayPortraitAnimation("Talk");
+
+    // A player who leaves the screen that a lesson speaks of has turned it down, and what it leads to as well.
+    protected override void LateUpdate()
+    {
+        if (closing || screen is null)
+            return;
+        var dialog = Reg.Dialog;
+        var isShown =
+            dialog.dialogOpen
+            && dialog.currentDialog == screen
+            && screen.Get<DialogAnimationHandler>() is not { IsClosing: true };
+        if (!isShown)
+            Abandon();
+    }
+
+    /// <summary>Closes the lesson without what it leads to: the player has gone another way.</summary>
+    public void Abandon()
+    {
+        abandoned = true;
+        CloseSnippetOverlay();
+    }
+
+    // The page covers the whole screen, but not the way back out of the dialog under it.
+    private Button? IsOnTheWayBack(Vector2 point) =>
+        screen?.AllBelow<BackButtonHandler>().Select(handler => handler.backButton).FirstOrDefault()
+            is { Interactable: true } back
+        && back.Node.ActiveInTree
+        && Reach.WorldBox(back.Node).Contains(point)
+            ? back
+            : null;
 
     private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
 
@@ -121,11 +184,13 @@ public sealed partial class TutorialSnippetOverlay : Component
     private void CloseComplete()
     {
         Tutorial.currentlyClosingSnippet = false;
+        if (Tutorial.closingSnippetOverlay == this)
+            Tutorial.closingSnippetOverlay = null;
         if (snippet.pause && !IsPausedBySomethingElse() && !Reg.Dialog.tooltipOverlay.TakeOverPause())
             Reg.Dialog.gameManager?.UnPause();
         Active = false;
         Node.Destroy();
-        Tutorial.ShowTutorialSnippet(snippet.snippetToFollowWithImmediately ?? snippetToShowOnClose);
+        Tutorial.ShowTutorialSnippet(FollowUp);
     }
 
     private static bool IsPausedBySomethingElse() =>

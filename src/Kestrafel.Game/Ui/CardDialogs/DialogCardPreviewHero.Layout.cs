@@ -22,11 +22,13 @@ public sealed partial class DialogCardPreviewHero
                 ),
             }
         );
+        // A card that cannot be played leaves the focus on the way back, not on the discard.
         var cancel = root.AddButton("ButtonCardCancel", Terms.Get("Card: Cancel"), Theme.QuietButton, 0, -670, 360, 110)
-            .AsBack();
+            .AsBack()
+            .PreferFocus();
         cancel.OnClick(dialog.OnClickCancel);
         tapAround.Clicked += dialog.OnClickCancel;
-        dialog.play.Button.OnClick(dialog.OnClickPlay).WithKeyHint(KeyHint.Action2);
+        dialog.play.Button.OnClick(dialog.OnClickPlay).WithKeyHint(KeyHint.Action2).PreferFocus();
         dialog.discard.Button.Routed().WithKeyHint(KeyHint.Discard).WithPadButton(PadBinding.Discard);
         tweener.elementsFromAbove.Add(energy);
         tweener.elementsFromBelow.AddRange([choices, cancel.Node]);

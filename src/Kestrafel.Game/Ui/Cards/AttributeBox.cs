@@ -3,8 +3,6 @@ namespace Kestrafel.Ui;
 /// <summary>A strip with an item's attributes and, for a weapon, its type of damage. It hides when it has none.</summary>
 public sealed class AttributeBox : Component
 {
-    public const int MostIcons = 5;
-
     private const float CaptionWidthInHeights = 3.2f;
 
     public required Shape image;
@@ -44,8 +42,8 @@ public sealed class AttributeBox : Component
         foreach (var icon in attributeIcons)
             icon.Node.Hidden().Destroy();
         attributeIcons.Clear();
-        var width = MathF.Min(row.Size.X / Math.Clamp(attributes.Count, 1, MostIcons), row.Size.Y * 2.2f);
-        foreach (var (name, value) in attributes.Take(MostIcons))
+        var width = MathF.Min(row.Size.X / Math.Max(attributes.Count, 1), row.Size.Y * 2.2f);
+        foreach (var (name, value) in attributes)
         {
             attributeIcons.Add(AttributeIcon.AddTo(row, width, row.Size.Y));
             attributeIcons[^1].SetAttribute(name, value);
@@ -54,15 +52,26 @@ public sealed class AttributeBox : Component
         Active = attributes.Count > 0;
     }
 
+    /// <summary>A weapon's box takes the colour and name of its damage; any other box is captioned "Attributes".</summary>
     /// <param name="ownerDamageType">Unassigned shows the weapon's own type.</param>
     public void SetAttributeBoxBackground(SpecialCard.CardType card, Weapon.DamageType ownerDamageType)
     {
-        var damage =
-            SpecialCard.GetEquipment(card) is not Weapon weapon ? Weapon.DamageType.Unassigned
-            : ownerDamageType == Weapon.DamageType.Unassigned ? weapon.damageType
-            : ownerDamageType;
+        if (SpecialCard.GetCardGroup(card) != SpecialCard.CardGroup.Weapon)
+        {
+            ShowCaption(Weapon.DamageType.Unassigned, Terms.Get("Attributes"));
+            return;
+        }
+        if (SpecialCard.GetEquipment(card) is not Weapon weapon)
+            return;
+        var damage = ownerDamageType == Weapon.DamageType.Unassigned ? weapon.damageType : ownerDamageType;
+        if (damage != Weapon.DamageType.Unassigned)
+            ShowCaption(damage, Terms.Get("Damage Type: " + damage));
+    }
+
+    private void ShowCaption(Weapon.DamageType damage, string caption)
+    {
         image.Style = StripStyle(ColourOf(damage), Node.Size.Y);
-        attributesText.Text = damage == Weapon.DamageType.Unassigned ? "" : Terms.Get("Damage Type: " + damage);
+        attributesText.Text = caption;
         attributesText.Color = ColourOf(damage).Lighter(0.4f);
     }
 

@@ -10,10 +10,18 @@ public static class GearAttributes
     public static List<GearAttribute> ForCard(Equipment item, Hero? wearer, bool withSpeed)
     {
         var speed = withSpeed && item is Weapon { speed: > 1 } weapon ? weapon.speed : 0;
-        return NonZero([Main(item, wearer), ("WeaponSpeed", speed), .. Bonuses(item)]);
+        return NonZero([
+            Main(item, wearer),
+            ("WeaponSpeed", speed),
+            .. Bonuses(item),
+            .. Resistances(item),
+            .. Reductions(item),
+        ]);
     }
 
-    public static List<GearAttribute> ForShop(Equipment item) => NonZero([Main(item, wearer: null), .. Bonuses(item)]);
+    /// <summary>The shops list the same bonuses in an order of their own.</summary>
+    public static List<GearAttribute> ForShop(Equipment item) =>
+        NonZero([Main(item, wearer: null), .. Bonuses(item), .. ShopResistances(item), .. ShopReductions(item)]);
 
     private static List<GearAttribute> NonZero((string Name, float Value)[] entries) =>
         [
@@ -45,27 +53,49 @@ public static class GearAttributes
             ("MagicDamage", item.magicDamageBonus),
             ("MaxEnergy", item.maxEnergyBonus),
             ("MaxHealth", item.maxHealthBonus),
-            ("ResistanceMelee", item.resMeleeBonus),
-            ("ResistanceRanged", item.resRangedBonus),
-            ("ResistanceBleeding", item.resBleedBonus),
-            ("ResistanceBurning", item.resBurningBonus),
-            ("ResistanceCurse", item.resCurseBonus),
-            ("ResistanceDaze", item.resDazeBonus),
-            ("ResistanceInfection", item.resInfectionBonus),
-            ("ResistanceSpores", item.resSporesBonus),
-            ("ResistanceStun", item.resStunBonus),
-            ("ResistanceUnbalanced", item.resUnbalancedBonus),
-            ("ResistanceDarkness", item.resDarknessBonus),
-            ("ResistanceFreeze", item.resFreezeBonus),
+        ];
+
+    // csharpier-ignore
+    private static (string, float)[] Resistances(Equipment item) =>
+        [
+            ("ResistanceMelee", item.resMeleeBonus), ("ResistanceRanged", item.resRangedBonus),
+            ("ResistanceBleeding", item.resBleedBonus), ("ResistanceBurning", item.resBurningBonus),
+            ("ResistanceCurse", item.resCurseBonus), ("ResistanceDaze", item.resDazeBonus),
+            ("ResistanceInfection", item.resInfectionBonus), ("ResistanceSpores", item.resSporesBonus),
+            ("ResistanceStun", item.resStunBonus), ("ResistanceUnbalanced", item.resUnbalancedBonus),
+            ("ResistanceDarkness", item.resDarknessBonus), ("ResistanceFreeze", item.resFreezeBonus),
             ("ResistanceBlindness", item.resBlindnessBonus),
-            ("DamageReductionCold", item.damageReductionCold),
-            ("DamageReductionNormal", item.damageReductionNormal),
-            ("DamageReductionDark", item.damageReductionDark),
-            ("DamageReductionElectric", item.damageReductionElectric),
-            ("DamageReductionNature", item.damageReductionNature),
-            ("DamageReductionHeat", item.damageReductionHeat),
-            ("DamageReductionHoly", item.damageReductionHoly),
-            ("DamageReductionMelee", item.damageReductionMelee),
+        ];
+
+    // csharpier-ignore
+    private static (string, float)[] ShopResistances(Equipment item) =>
+        [
+            ("ResistanceBleeding", item.resBleedBonus), ("ResistanceBurning", item.resBurningBonus),
+            ("ResistanceCurse", item.resCurseBonus), ("ResistanceDaze", item.resDazeBonus),
+            ("ResistanceInfection", item.resInfectionBonus), ("ResistanceSpores", item.resSporesBonus),
+            ("ResistanceUnbalanced", item.resUnbalancedBonus), ("ResistanceDarkness", item.resDarknessBonus),
+            ("ResistanceFreeze", item.resFreezeBonus), ("ResistanceBlindness", item.resBlindnessBonus),
+            ("ResistanceMelee", item.resMeleeBonus), ("ResistanceRanged", item.resRangedBonus),
+            ("ResistanceStun", item.resStunBonus),
+        ];
+
+    // csharpier-ignore
+    private static (string, float)[] Reductions(Equipment item) =>
+        [
+            ("DamageReductionCold", item.damageReductionCold), ("DamageReductionNormal", item.damageReductionNormal),
+            ("DamageReductionDark", item.damageReductionDark), ("DamageReductionElectric", item.damageReductionElectric),
+            ("DamageReductionNature", item.damageReductionNature), ("DamageReductionHeat", item.damageReductionHeat),
+            ("DamageReductionHoly", item.damageReductionHoly), ("DamageReductionMelee", item.damageReductionMelee),
+            ("DamageReductionRanged", item.damageReductionRanged),
+        ];
+
+    // csharpier-ignore
+    private static (string, float)[] ShopReductions(Equipment item) =>
+        [
+            ("DamageReductionNormal", item.damageReductionNormal), ("DamageReductionHoly", item.damageReductionHoly),
+            ("DamageReductionHeat", item.damageReductionHeat), ("DamageReductionElectric", item.damageReductionElectric),
+            ("DamageReductionNature", item.damageReductionNature), ("DamageReductionDark", item.damageReductionDark),
+            ("DamageReductionCold", item.damageReductionCold), ("DamageReductionMelee", item.damageReductionMelee),
             ("DamageReductionRanged", item.damageReductionRanged),
         ];
 }

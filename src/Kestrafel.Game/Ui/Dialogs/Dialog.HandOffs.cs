@@ -35,6 +35,13 @@ public sealed partial class Dialog
     public DialogDeckInfoGenericType nextDialogDeckInfoGenericType;
     public string? dialogInspectRecruitAppearAnimation;
     public Asset? clickedObject;
+
+    /// <summary>The building site that the building dialog tells about, instead of an upgrade.</summary>
+    public BuildingSite? clickedSite
+    {
+        get => field.OrNull();
+        set;
+    }
     public string shopType = "";
     public int lastMissionGoldReward;
 

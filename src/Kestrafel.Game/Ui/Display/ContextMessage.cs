@@ -23,6 +23,12 @@ public sealed partial class ContextMessage : Component
 
     private static float Duration => SlideSeconds * (Reg.Dialog.gameManager?.AnimationFactor ?? 1);
 
+    /// <summary>
+    /// Ends a slide at once. A pause would hold the panel wherever it is, and on the way in that is behind the bottom
+    /// bar.
+    /// </summary>
+    public void Settle() => Node.CompleteTweens();
+
     public void TweenOut()
     {
         Node.KillTweens();

@@ -23,7 +23,8 @@ public sealed class FloaterPool : Component
     private const float TextScatter = 50;
     private const float TextLift = 100;
 
-    public Vector2 floaterPositionHero = new(0, -700);
+    // Above the bottom bar, in the room that the hand leaves while the blows land.
+    public Vector2 floaterPositionHero = new(0, -460);
     public Vector2 floaterPositionEnemy = new(0, 320);
 
     private readonly Dictionary<FloaterType, List<Floater>> pools = [];

@@ -8,25 +8,29 @@ public sealed class BackButtonHandler : Component
     /// <summary>For a screen that has no back button.</summary>
     public Action? backButtonEvent;
 
+    private static TutorialSnippetOverlay? Lesson => Reg.Dialog.tutorialOverlay.currentSnippetOverlay;
+
     private bool IsReady =>
         IsRunning
         && (
             backButton is null
                 ? backButtonEvent is not null && !Reg.Dialog.traverseManager.isTraversingOrHasJustTraversed()
-                : backButton.Interactable && Reach.IsExposed(backButton.Node)
+                : backButton.Interactable && (Reach.IsExposed(backButton.Node) || Lesson is not null)
         );
 
     /// <summary>Gives a cancel stroke to the topmost handler that is ready for it.</summary>
     public static bool Serve(IEnumerable<Node> screens)
     {
-        if (Reg.Dialog.tutorialOverlay.isOpen())
+        // A lesson over a dialog leaves along with it; any other holds the way back while it speaks.
+        if (Lesson is { StandsOverADialog: false })
             return false;
         var handler = screens
             .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
             .LastOrDefault(handler => handler.IsReady);
         if (handler is null || !Controls.CancelPressed())
             return false;
-        Reg.Dialog.traverseManager.StopTraversing();
+        Lesson?.Abandon();
+        Reg.Dialog.traverseManager.GoBack();
         if (handler.backButton is { } button)
             button.Click();
         else

@@ -9,8 +9,18 @@ public sealed class ButtonDesktop(Shortcut shortcut, Label label) : Component
     private static bool ShowsHints =>
         Reg.PreferencesManager.displayKeysOnButtonsWherePossible == 1
         && Reg.lastUsedInput == ControllerManager.Keyboard
-        && !Reg.IsMobile
-        && World.Current.Service<TraverseManager>().OrNull()?.isTraversing() != true;
+        && !Reg.IsMobile;
+
+    /// <summary>While the cursor is up, only the keys that it takes for itself change their meaning.</summary>
+    private static bool Means(KeyHint key, TraverseManager? navigation) =>
+        navigation?.isTraversing() != true
+        || key switch
+        {
+            KeyHint.Action2 => navigation.ConfirmKeyStands,
+            KeyHint.Up or KeyHint.Down or KeyHint.Left or KeyHint.Right or KeyHint.CycleUIGroup => false,
+            KeyHint.Discard => navigation.Focused?.Get<HandCard>() is null,
+            _ => true,
+        };
 
     public void UpdateTextWithKey()
     {
@@ -19,9 +29,12 @@ public sealed class ButtonDesktop(Shortcut shortcut, Label label) : Component
             hints != "" && label.Text.EndsWith(hints, StringComparison.Ordinal)
                 ? label.Text[..^hints.Length]
                 : label.Text;
+        var navigation = World.Current.Service<TraverseManager>().OrNull();
         hints = ShowsHints
             ? string.Concat(
-                shortcut.Keys.Select(key => " " + preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(key)))
+                shortcut
+                    .Keys.Where(key => Means(key, navigation))
+                    .Select(key => " " + preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(key)))
             )
             : "";
         label.Text = written = caption + hints;

@@ -10,6 +10,13 @@ public static class InputKit
         return button;
     }
 
+    /// <inheritdoc cref="Weighty"/>
+    public static Button AsWeighty(this Button button)
+    {
+        button.Node.With<Weighty>();
+        return button;
+    }
+
     /// <summary>The key presses the button, and is shown in <paramref name="label"/> or else in its first label.</summary>
     public static Button WithKeyHint(this Button button, KeyHint key, Label? label = null)
     {

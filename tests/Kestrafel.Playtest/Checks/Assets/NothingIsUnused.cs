@@ -15,9 +15,12 @@ public sealed class NothingIsUnused : IContentCheck
             ("picture", content.Art.Names),
             (
                 "term",
-                content.Terms.Texts.Keys.Where(term =>
-                    !term.StartsWith(SceneController.HintPrefix, StringComparison.Ordinal)
-                )
+                content
+                    .Terms.Texts.Keys.Where(term =>
+                        !term.StartsWith(SceneController.HintPrefix, StringComparison.Ordinal)
+                    )
+                    .Select(DeviceTerms.PlainKey)
+                    .Distinct()
             ),
             ("clip set", content.Clips.Sets.Keys.Except(ClipSetsOfRigs(content))),
             ("group of sounds", sounds.GroupNames),

@@ -65,10 +65,7 @@ public sealed class CardsAreComplete : IContentCheck
                 "needs a value per tooltip"
             ),
             (
-                !texts.Contains("%value%")
-                    || type is CardType.UnveiledStanceLv3
-                    || CardValues.For(type, null) != default
-                    || NeedsOwner(type),
+                !texts.Contains("%value%") || CardValues.For(type, null) != default || NeedsOwner(type),
                 "shows a value that it does not have"
             ),
             (

@@ -37,9 +37,12 @@ public sealed class TutorialSnippetsCanBeClosed : IContentCheck
             var overlay = Templates.Build(snippet.dialogType).Require<TutorialSnippetOverlay>();
             foreach (var key in snippet.textKeys)
             {
-                overlay.textField.Text = Terms.Get(key);
-                if (overlay.textField.Overflows)
-                    yield return $"\"{key}\" does not fit the panel";
+                foreach (var device in Enum.GetValues<InputDevice>())
+                {
+                    overlay.textField.Text = DeviceTerms.Get(key, device);
+                    if (overlay.textField.Overflows)
+                        yield return $"\"{key}\" does not fit the panel on the {device}";
+                }
             }
         }
     }

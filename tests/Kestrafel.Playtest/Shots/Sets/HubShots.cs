@@ -32,6 +32,7 @@ public sealed class HubShots : IShotSet
         tour.Game.StartInHub(profile => profile.runsPlayedUntilDeath = 1);
         tour.Game.Hover(Scene.Find("SiteCafe")?.WorldCenter ?? throw new PlaytestException("The cafe has no site."));
         tour.See("village-first-shop");
+        tour.See("site-info", "SiteCafe");
         Reg.PlayerProfile.runsPlayedUntilDeath = 6;
         Reg.PlayerProfile.UnlockCrystal("CrystalHeat");
         foreach (

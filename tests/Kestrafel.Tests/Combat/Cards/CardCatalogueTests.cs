@@ -9,22 +9,23 @@ public sealed class CardCatalogueTests : IDisposable
 
     public void Dispose() => duel.Dispose();
 
+    public static CardRow[] Rows { get; } =
+    [
+        .. WeaponStrikeCardTests.Rows,
+        .. StrikeCountCardTests.Rows,
+        .. DamageCardTests.Rows,
+        .. BoonCardTests.Rows,
+        .. HexCardTests.Rows,
+        .. SumCardTests.Rows,
+        .. RestorationCardTests.Rows,
+        .. BelongingsCardTests.Rows,
+        .. BossCardTests.Rows,
+    ];
+
     [Fact]
     public void EveryCardThatCanBePlayedHasARow()
     {
-        CardRow[] rows =
-        [
-            .. WeaponStrikeCardTests.Rows,
-            .. StrikeCountCardTests.Rows,
-            .. DamageCardTests.Rows,
-            .. BoonCardTests.Rows,
-            .. HexCardTests.Rows,
-            .. SumCardTests.Rows,
-            .. RestorationCardTests.Rows,
-            .. BelongingsCardTests.Rows,
-            .. BossCardTests.Rows,
-        ];
-        var shownToAct = rows.Where(row => row.Change != "" || row.Then is not null).SelectMany(row => row.Levels);
+        var shownToAct = Rows.Where(row => row.Change != "" || row.Then is not null).SelectMany(row => row.Levels);
         var playable = Catalog
             .All<SpecialCard>()
             .Where(card => card.executeTime != ExecuteTime.None)
@@ -72,7 +73,7 @@ public sealed class CardCatalogueTests : IDisposable
         ];
 
         Assert.Equal([17, 12, 0, 0], GetDynamicValue(FireBall, hero));
-        Assert.Equal([16, 15, 0, 0], GetDynamicValue(Potion, hero));
+        Assert.Equal([17, 15, 0, 0], GetDynamicValue(Potion, hero));
         Assert.Equal([22, 10, 0, 0], GetDynamicValue(EnergyShard, hero));
         Assert.Equal([3, 2, 0, 0], GetDynamicValue(Shield, hero));
         Assert.Equal([10, 10, 0, 0], GetDynamicValue(ConverterGun, hero));

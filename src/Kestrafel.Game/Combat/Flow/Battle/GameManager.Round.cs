@@ -25,7 +25,8 @@ public sealed partial class GameManager
 
     private void EnterPlayersTurn()
     {
-        if (paused)
+        // A lesson that stopped the game to explain what just happened keeps it stopped until it is read.
+        if (paused && Tutorial.currentSnippetOverlay is not { snippet.pause: true })
             UnPause();
         if (SettleDeaths())
             return;

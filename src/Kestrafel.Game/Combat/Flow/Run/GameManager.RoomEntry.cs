@@ -9,7 +9,17 @@ public sealed partial class GameManager
     private static Dungeon CurrentDungeon =>
         Dungeons.dungeon ?? throw new InvalidOperationException("No dungeon has been entered.");
     private static Room CurrentRoom => CurrentDungeon.GetCurrentRoom();
+
+    // A newcomer learns the game before seeing an advertisement between rooms.
+    private const int RunsBeforeInterstitials = 3;
+
     private bool EnemiesAreOff => preferencesManager.debugDisableEnemies == 1;
+
+    /// <summary>Only a walk out of a room is interrupted; a dungeon's first room follows its loading screen.</summary>
+    public bool shouldShowInterstitialWhenLeavingRoom =>
+        currentState == GAME_STATE_TRANSITION
+        && !Reg.isTutorialRun
+        && Profile.runsPlayedUntilDeath + Profile.runsPlayedUntilQuit >= RunsBeforeInterstitials;
 
     private void EnterNewRoom()
     {
@@ -24,6 +34,7 @@ public sealed partial class GameManager
             Reg.isContinue = false;
         }
         InitRoom(loadedGame);
+        Reg.AdManager.LoadInterstitial();
         if (nextRoomDirection == DungeonManager.Direction.Forward)
             newRound();
     }

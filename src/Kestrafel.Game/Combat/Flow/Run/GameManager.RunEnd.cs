@@ -11,7 +11,8 @@ public sealed partial class GameManager
         if (savedStatsOnExit || !Reg.isNotTestRun || Reg.isTutorialRun)
             return;
         var profile = Profile;
-        if (heroDied)
+        // Giving up and finishing the game end through the death state too, but the hero did not fall.
+        if (heroDied && !hero.forfeitGame)
             profile.runsPlayedUntilDeath++;
         else
             profile.runsPlayedUntilQuit++;

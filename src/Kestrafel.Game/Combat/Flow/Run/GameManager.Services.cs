@@ -131,6 +131,8 @@ public sealed partial class GameManager
 
     private void SetPaused(bool pause, bool hudButtonsWork)
     {
+        if (pause)
+            contextMessage?.Settle();
         paused = pause;
         attackGaugeHero.UpdateParticles();
         attackGaugeEnemy.UpdateParticles();

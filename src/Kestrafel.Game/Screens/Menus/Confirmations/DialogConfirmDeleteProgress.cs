@@ -19,6 +19,7 @@ public static class DialogConfirmDeleteProgress
             "Exclamation"
         );
         toggle.Node.Y = question.ExtraY;
+        toggle.Node.With<Weighty>();
         question.AddRefusal("ButtonClose", "Menu: Back", () => Menus.GoTo(Menus.Settings));
         var deleteButton = question.AddConsent("ButtonDelete", "Delete: Yes", () =>
             Menus.WipeAndRestart("Progress cleared...")

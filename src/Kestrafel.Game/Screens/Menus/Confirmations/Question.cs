@@ -30,7 +30,7 @@ public sealed class Question
 
     /// <summary>The answer with consequences, on the right. No single key presses it.</summary>
     public Button AddConsent(string name, string term, Action action, ShapeStyle? look = null) =>
-        AddAnswer(name, term, look ?? Theme.DangerButton, SettingsRows.ButtonColumn, action);
+        AddAnswer(name, term, look ?? Theme.DangerButton, SettingsRows.ButtonColumn, action).AsWeighty();
 
     public Button AddOnlyAnswer(string name, string term, Action action) =>
         AddAnswer(name, term, Theme.MainButton, 0, action).WithKeyHint(KeyHint.Action2).PreferFocus();

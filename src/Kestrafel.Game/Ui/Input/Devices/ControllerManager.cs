@@ -59,12 +59,17 @@ public sealed class ControllerManager : Component
         return true;
     }
 
-    public void InputPressed(bool joy)
+    public void InputPressed(bool joy) => Use(joy ? GetNameOfFirstConnectedJoypad() : Keyboard, pointer: false);
+
+    /// <summary>The mouse moved or was pressed.</summary>
+    public void PointerUsed() => Use(Keyboard, pointer: true);
+
+    private void Use(string device, bool pointer)
     {
-        var device = joy ? GetNameOfFirstConnectedJoypad() : Keyboard;
-        if (device == "" || device == Reg.lastUsedInput)
+        if (device == "" || (device == Reg.lastUsedInput && pointer == Reg.pointerUsedLast))
             return;
         Reg.lastUsedInput = device;
+        Reg.pointerUsedLast = pointer;
         UpdateButtonTexts();
     }
 
@@ -74,6 +79,8 @@ public sealed class ControllerManager : Component
             button.UpdateTextWithKey();
         foreach (var text in Scene.FindAll<PlatformSpecificLocalizedText>())
             text.UpdateText();
+        foreach (var lesson in Scene.FindAll<TutorialSnippetOverlay>())
+            lesson.UpdateText();
     }
 
     protected override void Update()
@@ -83,7 +90,9 @@ public sealed class ControllerManager : Component
         else if (MathF.Abs(Deflection(lastAction)) < Threshold)
             lastAction = LastAction.None;
 
-        if (Input.FirstDown != KeyCode.None)
+        if (Input.FirstDown is >= KeyCode.Mouse0 and <= KeyCode.Mouse6)
+            PointerUsed();
+        else if (Input.FirstDown != KeyCode.None)
             InputPressed(IsBoundPadButton(Input.FirstDown));
     }
 

@@ -7,6 +7,16 @@ public static class Controls
 
     public static bool Pressed(PadBinding button) => Take(Reg.PreferencesManager.KeyOf(button));
 
+    /// <summary>The end of a stroke that nothing has taken.</summary>
+    public static bool Released(KeyHint key)
+    {
+        var code = Reg.PreferencesManager.KeyOf(key);
+        if (!Input.WentUp(code))
+            return false;
+        Input.Consume(code);
+        return true;
+    }
+
     public static bool ConfirmPressed() => Pressed(KeyHint.Action2) || Pressed(PadBinding.Confirm);
 
     public static bool CancelPressed() => Pressed(KeyHint.Escape) || Pressed(PadBinding.StandCancel);

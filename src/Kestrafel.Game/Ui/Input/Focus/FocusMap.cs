@@ -54,8 +54,17 @@ public sealed class FocusMap
 
     public Traversable? Preferred => preferred.Find(element => element.IsUsable && Elements.Contains(element));
 
-    /// <summary>Where the focus starts: on something that acts rather than on something that only explains.</summary>
-    public Traversable? Start => Preferred ?? InFront.OrderBy(element => element is TooltipButton).FirstOrDefault();
+    /// <summary>
+    /// Where the focus starts: on something that acts rather than on something that only explains, and never on the
+    /// way back while the screen offers anything else.
+    /// </summary>
+    public Traversable? Start =>
+        Preferred ?? InFront.OrderBy(element => element is TooltipButton).ThenBy(IsWayBack).FirstOrDefault();
+
+    /// <summary>Where an arrow starts the focus: with nothing on the screens, on what lies behind them.</summary>
+    public Traversable? StartByMove => Start ?? behind.Find(element => element.IsUsable);
+
+    private static bool IsWayBack(Traversable element) => element.Get<BackButtonHandler>()?.backButton is not null;
 
     /// <summary>From 0; -1 for an element that is not on the map.</summary>
     public int GroupOf(Traversable element) => Array.FindIndex(groups, group => group.Elements.Contains(element));

@@ -47,9 +47,18 @@ public class Traversable : Component
         && Get<QueuedCard>() is not { queued: false }
         && Reach.IsExposed(Node);
 
+    /// <summary>The cursor has come to the element.</summary>
+    public event Action? FocusArrived;
+
+    public void ArriveFocus()
+    {
+        OnTraverseCursorEnter();
+        FocusArrived?.Invoke();
+    }
+
     public virtual void OnTraverseCursorEnter() { }
 
     public virtual void OnTraverseCursorLeave() { }
 
-    public void SnapToScrollRectItem() => scrollRect?.Reveal(scrollRectItemTransformOverride ?? Node);
+    public void SnapToScrollRectItem() => scrollRect?.Snap(scrollRectItemTransformOverride ?? Node);
 }

@@ -4,7 +4,7 @@ namespace Kestrafel.Ui;
 public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Component
 {
     private const float Margin = 10;
-    private const float HandSize = 88;
+    private const float HandSize = 72;
     private const float BobDepth = -28;
     private const float BobSeconds = 0.4f;
     private const float GlideRate = 28;
@@ -37,8 +37,16 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
 
         // Whole steps, or a breathing element would have its frame drawn anew every frame.
         frame.Size = Vector2.Round(box.Size / Margin) * Margin;
-        var lowest = -Stage.Height / 2 + HandSize * 0.8f - Node.WorldPosition.Y;
-        hand.Position = new(MathF.Max(box.Size.X / 2 - HandSize / 3, 0), MathF.Max(-box.Size.Y / 2, lowest));
+        hand.Position = HandPlace(frame.Size);
+    }
+
+    // Beside the frame's lower right corner, where a neighbour has no words, or inside it at the stage's edge.
+    private Vector2 HandPlace(Vector2 frame)
+    {
+        var beside = new Vector2(frame.X / 2 + HandSize * 0.3f, -frame.Y / 2 + HandSize / 2);
+        if (Node.WorldPosition.X + beside.X + HandSize / 2 <= Stage.Width / 2)
+            return beside;
+        return new(frame.X / 2 - HandSize / 2, -frame.Y / 2 + HandSize / 2 - BobDepth);
     }
 
     protected override void OnActivated()

@@ -14,6 +14,15 @@ public sealed partial class TraverseManager
 
     private Vector2? lastMouseCoordinate;
 
+    /// <summary>A fight with nothing over it. Its buttons keep their keys while the cursor is up.</summary>
+    public static bool IsOpenBattle => Reg.Dialog is { dialogOpen: false } && Reg.GameManagerOrNull is not null;
+
+    /// <summary>
+    /// In an open fight the confirm key stands, even with the cursor on the hit button. On anything else that the
+    /// cursor can reach there, a card or a panel, it opens that, which can always be closed again.
+    /// </summary>
+    public bool ConfirmKeyStands => IsOpenBattle && (!traversing || Focused?.Get<HudButton>() is not null);
+
     private static bool IsScreenBusy =>
         Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading || Reg.Dialog.isAwaitingKeybind();
 
@@ -36,7 +45,9 @@ public sealed partial class TraverseManager
         }
 
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
-        if (anyKey && BackButtonHandler.Serve(Scope))
+        if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
+            return;
+        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmKeyDown()) && Shortcut.Serve(Scope))
             return;
         if (mayNavigate && traversing && Navigate())
             return;
@@ -45,11 +56,25 @@ public sealed partial class TraverseManager
         if (!mayNavigate)
             return;
         if (!traversing && AnyMovePressed())
-            StartTraversing();
+            StartTraversing(byMove: true);
         else if (!traversing && anyKey && IsConfirmDown())
             ConfirmWithoutCursor();
         else
             KeepFocusAlive();
+    }
+
+    // Escape, or the pad's menu button in a fight, puts a page of the guide away as it does a tooltip, so that the
+    // next stroke reaches the menu.
+    private static bool PutPageAway()
+    {
+        if (
+            Reg.Dialog.tutorialOverlay.currentSnippetOverlay
+                is not { WaitsForNext: true, StandsOverADialog: false } page
+            || !(Controls.CancelPressed() || (Reg.GameManagerOrNull is not null && Controls.Pressed(PadBinding.Menu)))
+        )
+            return false;
+        page.CloseSnippetOverlay();
+        return true;
     }
 
     private static bool PadPressed(Pad control) => Reg.Dialog.controllerManager.PressedWithCooldown(control);
@@ -69,9 +94,10 @@ public sealed partial class TraverseManager
     private static bool AnyMovePressed() =>
         NextGroupPressed() || PadPressed(Pad.LeftTrigger) || DirectionPressed() is not null;
 
+    private static bool IsConfirmKeyDown() => Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
+
     private static bool IsConfirmDown() =>
-        Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2))
-        || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
+        IsConfirmKeyDown() || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
 
     /// <summary>Presses a dialog's only button, or else shows where the next confirm will land.</summary>
     private void ConfirmWithoutCursor()
@@ -105,11 +131,17 @@ public sealed partial class TraverseManager
             PreviousGroup();
         else if (DirectionPressed() is { } direction)
             GoToTraversable(direction);
-        else if (IsConfirmDown() && IsTraverseCursorActive() && Controls.ConfirmPressed())
+        else if (
+            IsConfirmDown()
+            && IsTraverseCursorActive()
+            && !(ConfirmKeyStands && IsConfirmKeyDown())
+            && Controls.ConfirmPressed()
+        )
             ExecuteAction();
         else if (Focused?.Get<HandCard>() is not null && Controls.DiscardPressed())
             ExecuteDiscard();
-        else if (Controls.CancelPressed())
+        // In a fight Escape opens the menu and the pad's cancel button stands, cursor or not.
+        else if (!IsOpenBattle && Controls.CancelPressed())
             StopTraversing();
         else
             return false;
@@ -129,7 +161,7 @@ public sealed partial class TraverseManager
         if (!moved)
             return;
         PutCursorAway();
-        Reg.Dialog.controllerManager.InputPressed(joy: false);
+        Reg.Dialog.controllerManager.PointerUsed();
         World.Current.Window.PointerVisible = true;
     }
 }

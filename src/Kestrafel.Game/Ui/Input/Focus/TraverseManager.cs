@@ -12,6 +12,9 @@ public sealed partial class TraverseManager : Component
     private static readonly string[] TutorialGear = ["wb_SquireBoots", "wg_SquireGloves"];
 
     private readonly List<Node> screens = [];
+
+    // Per screen, the element that last opened something, for the focus to come back to.
+    private readonly Dictionary<string, string> openers = [];
     private bool traversing;
     private bool startNextViewTraversing;
     private bool playerChoseFocus;
@@ -45,12 +48,21 @@ public sealed partial class TraverseManager : Component
         Reg.Dialog switch
         {
             { dialogOpen: false } or { darkSheet.Active: true } => [],
-            { gameManager: { } game } => [game.characterButton.Node, game.menuButton.Node],
+            { gameManager: not null, currentDialog: { } open } => ControlsOutside(open),
             { map: { IsRunning: true } map } => map
                 .planets.Where(planet => planet.state == MapPlanet.State.Available)
                 .Select(planet => planet.button.Node),
             _ => [],
         };
+
+    private static IEnumerable<Node> ControlsOutside(Node dialog) =>
+        Scene
+            .FindAll<PointerTarget>()
+            .Select(target => target.Node)
+            .Distinct()
+            .Where(node => !node.IsWithin(dialog) && Reach.IsControl(node) && Reach.IsExposed(node));
+
+    private static string ScreenKey => Reg.Dialog.dialogOpen ? Reg.Dialog.CurrentName : Scene.Name;
 
     private bool IsFocusInSight => Focused is { IsRunning: true } && Reach.IsExposed(Focused.Node);
 
@@ -93,12 +105,22 @@ public sealed partial class TraverseManager : Component
             PutCursorAway();
     }
 
+    /// <summary>Leaves a screen by its way back: navigation that was on comes back on the screen that follows.</summary>
+    public void GoBack()
+    {
+        if (traversing)
+            Suspend();
+    }
+
     /// <summary>As <see cref="StopTraversing"/>, but also for navigation that is only waiting to resume.</summary>
     public void PutCursorAway()
     {
         startNextViewTraversing = false;
         Suspend();
     }
+
+    /// <summary>The screen puts a new choice: the focus goes back to where it starts, whatever the player had picked.</summary>
+    public void OfferAfresh() => playerChoseFocus = false;
 
     public void GoToTraversable(TraverseDirection direction)
     {
@@ -119,7 +141,10 @@ public sealed partial class TraverseManager : Component
         if (discardButtonPressed)
             element.Get<HandCard>()?.ClickedDiscardByTraverse();
         else
+        {
+            openers[ScreenKey] = element.Node.Path;
             Reach.Press(element.Node);
+        }
     }
 
     protected override void OnCreated() => World.Current.Provide(this);
@@ -127,7 +152,8 @@ public sealed partial class TraverseManager : Component
     protected override void LateUpdate() =>
         traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
 
-    private static bool IsAllowedByTutorial(Traversable element)
+    /// <summary>What an open lesson lets the focus go to.</summary>
+    public static bool IsAllowedByTutorial(Traversable element)
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (tutorial.onlySpecificGearAllowed())
@@ -136,13 +162,20 @@ public sealed partial class TraverseManager : Component
             || names.Contains(Reg.TrimName(element.Name));
     }
 
-    private void StartTraversing(bool carriesOver = true)
+    /// <param name="resumes">Navigation comes back by itself, which waits for something to act on.</param>
+    private void StartTraversing(bool carriesOver = true, bool byMove = false, bool resumes = false)
     {
         var map = Map();
-        var start = Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last : map.Start;
-        if (start is null)
+        var opener = openers.GetValueOrDefault(ScreenKey);
+        var returnTo = map.InFront.FirstOrDefault(element => element.Node.Path == opener);
+        var start =
+            Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last
+            : returnTo is not null ? returnTo
+            : byMove ? map.StartByMove
+            : map.Start;
+        if (start is null || (resumes && start is TooltipButton))
             return;
-        (traversing, startNextViewTraversing, playerChoseFocus) = (true, carriesOver, false);
+        (traversing, startNextViewTraversing, playerChoseFocus) = (true, carriesOver, start == returnTo);
         World.Current.Window.PointerVisible = false;
         Focus(start);
         Reg.Dialog.controllerManager.UpdateButtonTexts();
@@ -163,13 +196,16 @@ public sealed partial class TraverseManager : Component
     {
         Focused = element;
         element.SnapToScrollRectItem();
-        element.OnTraverseCursorEnter();
+        element.ArriveFocus();
     }
 
     private void MoveFocusTo(Traversable element)
     {
+        var stood = ConfirmKeyStands;
         Focused?.OnTraverseCursorLeave();
         Focus(element);
+        if (stood != ConfirmKeyStands)
+            Reg.Dialog.controllerManager.UpdateButtonTexts();
     }
 
     private void Move(Func<FocusMap, Traversable, Traversable?> find)
@@ -212,7 +248,7 @@ public sealed partial class TraverseManager : Component
         if (Time.Frame % FramesBetweenSearches != 0 || !(traversing || startNextViewTraversing))
             return;
         if (!traversing)
-            StartTraversing();
+            StartTraversing(resumes: true);
         else if (Focused is not { IsUsable: true } || !(playerChoseFocus || Focused.preferredStart))
         {
             if ((IsFocusInSight ? Map().Preferred : Map().Start) is not { } next || next == Focused)

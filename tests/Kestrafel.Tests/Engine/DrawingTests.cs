@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Kestrafel.Tests.Engine;
+
+/// <summary>
+/// The window's renderer paints large things on worker threads. With no patience at all a frame never waits for
+/// them, so what it shows is whatever stands in.
+/// </summary>
+public sealed class DrawingTests : IDisposable
+{
+    // One pixel to a unit, so that a stage-sized panel is large enough for a worker.
+    private const int Width = 1080;
+    private const int Height = 1920;
+
+    private static readonly TimeSpan AsLongAsItTakes = TimeSpan.FromMinutes(1);
+    private static readonly Color Red = Color.Hex(0xe02c55);
+
+    private readonly string folder = Directory.CreateTempSubdirectory("kestrafel-").FullName;
+    private readonly World world;
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Width, Height));
+
+    public DrawingTests()
+    {
+        world = new World(KestrafelGame.Content, folder) { IsOnScreen = true };
+        world.Renderer.FramePatience = TimeSpan.Zero;
+    }
+
+    public enum Large
+    {
+        Panel,
+        Text,
+        PictureGrown,
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        world.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Theory]
+    [InlineData(Large.Panel)]
+    [InlineData(Large.Text)]
+    [InlineData(Large.PictureGrown)]
+    public void SomethingStandsInAtOnceAndTheRealLookFollows(Large what)
+    {
+        var node = world.Root.Add("Large", 0, 0, 900, 1500);
+        switch (what)
+        {
+            case Large.Panel:
+                node.With(new Shape(new ShapeStyle(ShapeForm.Rounded, Red) { Corner = 40 }));
+                break;
+            case Large.Text:
+                node.With(new Label("<b>A few words, in letters as tall as a hand</b>", new TextStyle { Size = 240 }));
+                break;
+            case Large.PictureGrown:
+                node.Size = new(90, 150);
+                node.With(new Image("cards/Kick"));
+                Draw(AsLongAsItTakes);
+                node.Size = new(900, 1500);
+                break;
+        }
+
+        var first = Draw(TimeSpan.Zero);
+        Assert.True(PaintedShare(first) > 0.02, $"Nothing stood in; {PaintedShare(first):P1} of the box was painted.");
+
+        var settled = Draw(AsLongAsItTakes);
+        var expected = SKBitmap.Decode(world.Renderer.Snapshot(Width, Height));
+        Assert.True(Differing(settled, expected) < 0.001, "The real look did not replace the stand-in.");
+    }
+
+    private SKBitmap Draw(TimeSpan patience)
+    {
+        world.Renderer.FramePatience = patience;
+        world.Renderer.Draw(surface.Canvas, Width, Height);
+        var bitmap = new SKBitmap(Width, Height);
+        surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
+        return bitmap;
+    }
+
+    // The share of the node's box that differs from the night behind it.
+    private static double PaintedShare(SKBitmap frame)
+    {
+        var night = frame.GetPixel(2, 2);
+        var (painted, all) = (0, 0);
+        for (var y = (Height - 1500) / 2; y < (Height + 1500) / 2; y += 7)
+        {
+            for (var x = (Width - 900) / 2; x < (Width + 900) / 2; x += 7, all++)
+                painted += frame.GetPixel(x, y) == night ? 0 : 1;
+        }
+        return (double)painted / all;
+    }
+
+    private static double Differing(SKBitmap frame, SKBitmap expected)
+    {
+        var (differing, all) = (0, 0);
+        for (var y = 0; y < Height; y += 5)
+        {
+            for (var x = 0; x < Width; x += 5, all++)
+                differing += Near(frame.GetPixel(x, y), expected.GetPixel(x, y)) ? 0 : 1;
+        }
+        return (double)differing / all;
+    }
+
+    private static bool Near(SKColor a, SKColor b) =>
+        Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 12;
+}

@@ -1,0 +1,158 @@
+namespace Kestrafel.Tests.Screens;
+
+/// <summary>A lesson may hold inputs back while it speaks, but it never keeps the player from walking away.</summary>
+public sealed class LessonGatingTests
+{
+    private const float Moment = 2;
+
+    private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void DecliningTheSuggestedGearLeavesTheShopAtOnceAndSpeaksOfNoPurchase(Device device)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop7"), TutorialStudent.ShopButtons);
+
+        if (device == Device.Pointer)
+            game.Click("ButtonCancel");
+        else
+            game.Cancel(device);
+        game.Until(() => IsShowing("DialogHubShop"), Moment);
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen());
+
+        game.Choose("ButtonHubShopClose", device);
+        game.Until(() => IsShowing("DialogHubShopConversation"), Moment);
+        game.Wait(1);
+        Assert.False(Reg.PlayerProfile.IsSeen("TutorialSnippetShop8"));
+        Assert.Equal(250, Reg.PlayerProfile.money);
+    }
+
+    [Fact]
+    public void TheShopListCanBeClosedWhileTheGuideAsksForAPickAndTheRestOfTheShopIsStillShown()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop6"), TutorialStudent.ShopButtons);
+
+        game.Click("ButtonHubShopClose");
+
+        game.Until(() => IsShowing("DialogHubShopConversation"), Moment);
+        game.Wait(1);
+        Assert.Equal("TutorialSnippetShop9", Tutorial.currentSnippetOverlay?.snippet.Name);
+    }
+
+    [Fact]
+    public void AskingForTheGearBeforeTheGuideHasFinishedSpeakingStillCountsTheLesson()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer) { Pace = Pace.Quick };
+        student.ReturnFromFirstRun();
+        student.FollowUntil(
+            () => Tutorial.currentSnippetOverlay is { snippet.Name: "TutorialSnippetShop5", appearComplete: false },
+            TutorialStudent.ShopButtons
+        );
+
+        game.ClickAt(game.Reachable("ButtonHubShopStartingGear")!.WorldCenter);
+        game.Wait(1);
+
+        Assert.True(Reg.PlayerProfile.IsSeen("TutorialSnippetShop5"));
+        Assert.Equal("TutorialSnippetShop6", Tutorial.currentSnippetOverlay?.snippet.Name);
+    }
+
+    [Fact]
+    public void AButtonPressedAsALessonLeavesWaitsForTheLessonThatFollows()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop3"), TutorialStudent.ShopButtons);
+
+        Tutorial.currentSnippetOverlay!.OnTapNext();
+        Assert.False(Tutorial.vaultButtonAllowed() || Tutorial.shopButtonAllowed());
+        game.Until(() => IsUp("TutorialSnippetShop4"), Moment);
+        Assert.True(IsShowing(Hub.MenuDialog));
+    }
+
+    [Fact]
+    public void DraggingACardThatWouldBustBringsTheWarning()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.Enrol();
+        student.FollowUntil(() => IsUp("OnboardingYourCall"));
+        game.UntilPlayersTurn();
+        var run = Reg.GameManager;
+        run.attackGaugeHero.SetSum(11);
+        game.Wait(0.5f);
+
+        game.Drag(game.Reach(run.buttonActionLeft.Node)!.Value, run.attackGaugeHero.Node.WorldCenter, frames: 20);
+
+        game.Until(() => IsUp("OnboardingRefusedHit"), Moment);
+        Assert.Equal(11, run.hero.sum);
+    }
+
+    [Fact]
+    public void AFoeThatBustsStopsTheFightUntilItsLessonIsRead()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        student.Enrol();
+        student.FollowUntil(() => IsUp("OnboardingFoeBusts"));
+        var run = Reg.GameManager;
+        var health = run.enemy!.health;
+
+        game.Wait(5);
+
+        Assert.True(run.paused && IsUp("OnboardingFoeBusts"));
+        Assert.Equal(health, run.enemy.health);
+    }
+
+    [Theory]
+    [InlineData(Device.Pointer, "drag it down")]
+    [InlineData(Device.Keyboard, "<sprite name=\"D\">")]
+    [InlineData(Device.Gamepad, "<sprite name=\"XboxY\">")]
+    public void TheDiscardLessonNamesTheWayOfTheDeviceInUse(Device device, string way)
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon();
+        game.MeetEnemy(Enemy.Type.Creetle);
+        game.UntilPlayersTurn();
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        Tutorial.ShowNamed("TutorialSnippetDiscard2");
+        game.Wait(0.5f);
+
+        Use(game, device);
+
+        Assert.Contains(way, Tutorial.currentSnippetOverlay!.textField.Text);
+    }
+
+    private static void Use(GameDriver game, Device device)
+    {
+        switch (device)
+        {
+            case Device.Pointer:
+                game.Hover(new(10, 10));
+                game.Hover(new(20, 20));
+                break;
+            case Device.Keyboard:
+                game.Press(KeyCode.LeftShift);
+                break;
+            default:
+                game.Press(PadBinding.Discard);
+                break;
+        }
+    }
+
+    private static bool IsUp(string lesson) =>
+        Tutorial.currentSnippetOverlay is { appearComplete: true } open && open.snippet.Name == lesson;
+
+    private static bool IsShowing(string dialog) =>
+        Reg.Dialog is { dialogOpen: true } manager && manager.CurrentName == dialog && !manager.IsOpeningOrClosing();
+}

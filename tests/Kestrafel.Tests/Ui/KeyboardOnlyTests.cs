@@ -1,0 +1,161 @@
+using Kestrafel.Playtest;
+
+namespace Kestrafel.Tests.Ui;
+
+/// <summary>A player who never touches the mouse: where the cursor lands, and what Return does there.</summary>
+public sealed class KeyboardOnlyTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static TraverseManager Navigation => Reg.Dialog.traverseManager;
+    private static Node? Focus => Navigation.isTraversing() ? Navigation.Focused?.Node : null;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(KeyHint.Down)]
+    [InlineData(KeyHint.Discard, KeyHint.Up, KeyHint.Up, KeyHint.Down)]
+    [InlineData(KeyHint.Left, KeyHint.Right, KeyHint.Left)]
+    public void InAFightReturnStandsEvenWithTheCursorOnHit(params KeyHint[] keys)
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        battle.hero.StackDeck(6, 4);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        foreach (var key in keys)
+            game.Press(key);
+        Assert.Same(battle.buttonActionLeft.Node, Focus);
+        Assert.Contains(HintsOn(battle.buttonActionRight), hint => hint.Contains("Return"));
+        Assert.Contains(HintsOn(battle.buttonActionLeft), hint => hint.Contains("Space"));
+
+        game.Press(KeyHint.Action2);
+        Assert.Equal((true, 6), (battle.playerStands, battle.hero.sum));
+    }
+
+    [Fact]
+    public void InAFightTheFirstEscapeOpensTheMenuAndAnEarlyHitIsRefused()
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        battle.hero.StackDeck(3, 4);
+        game.Press(KeyHint.Action1);
+        Assert.False(battle.buttonActionLeft.Node.IsTweening());
+        game.Press(KeyHint.Action1);
+        Assert.True(battle.buttonActionLeft.Node.IsTweening());
+        game.UntilPlayersTurn();
+        Assert.Equal(3, battle.hero.sum);
+
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+    }
+
+    [Theory]
+    [InlineData(CharacterManager.Class.Knight, KeyHint.Down)]
+    [InlineData(CharacterManager.Class.Priest, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
+    [InlineData(CharacterManager.Class.Assassin, KeyHint.Up, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
+    public void TheArrowsChooseTheClassToDrawFrom(CharacterManager.Class drawn, params KeyHint[] keys)
+    {
+        game.StartInHub(profile => profile.UnlockClass("c_Priest"));
+        game.Click("ButtonStart");
+        game.AwaitDialog("DialogDrawRecruit");
+        foreach (var key in keys)
+            game.Press(key);
+        Assert.Equal("Deck" + drawn, Focus?.Name);
+        game.Press(KeyHint.Action2);
+        game.AwaitDialog("DialogInspectRecruit");
+        Assert.Equal(CharacterClass.Prefix + drawn, Reg.CharacterManager.drawnCharacter?.characterClassString);
+    }
+
+    [Theory]
+    [InlineData("found consumable", "ButtonTake")]
+    [InlineData("card without energy", "ButtonCardCancel")]
+    [InlineData("purchase", "ButtonBuy")]
+    [InlineData("default gear question", "ButtonSetDefault")]
+    [InlineData("pack after a discard", "ButtonTakeContent")]
+    public void TheCursorStartsOnWhatTheScreenOffers(string screen, string start)
+    {
+        Reach(screen);
+        game.Wait(1);
+        if (!Navigation.isTraversing())
+            game.Press(KeyHint.Down);
+        game.Wait(0.5f);
+        Assert.Equal(start, Focus?.Name);
+    }
+
+    [Theory]
+    [InlineData("ButtonMainMenuSettings", "ButtonKeybinds", KeyHint.Escape)]
+    [InlineData("ButtonMainMenuSettings", "ButtonKeybinds", KeyHint.Action2)]
+    [InlineData(null, "ButtonCloningDevice", KeyHint.Escape)]
+    public void LeavingASubScreenGivesTheFocusBackToWhatOpenedIt(string? first, string opener, KeyHint back)
+    {
+        game.StartInHub();
+        if (first is not null)
+        {
+            game.Choose(first, Device.Keyboard);
+            game.AwaitDialog(Menus.Settings);
+        }
+        var screen = Reg.Dialog.CurrentName;
+        game.Choose(opener, Device.Keyboard);
+        game.Until(() => Reg.Dialog.CurrentName != screen && !Reg.Dialog.IsOpeningOrClosing());
+        if (back == KeyHint.Action2)
+            game.Choose(Reg.Dialog.currentDialog?.GetBelow<BackButtonHandler>()?.Node.Name ?? "", Device.Keyboard);
+        else
+            game.Press(back);
+        game.AwaitDialog(screen);
+        game.Wait(0.5f);
+        Assert.Equal(opener, Focus?.Name);
+    }
+
+    [Fact]
+    public void EscapeOnTheTitleAsksWhetherToQuit()
+    {
+        game.StartOnTitle();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog("DialogConfirmQuit");
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Main);
+        Assert.False(game.World.Window.Quit);
+    }
+
+    private void Reach(string screen)
+    {
+        switch (screen)
+        {
+            case "found consumable":
+                game.StartInDungeon();
+                game.DropLoot("sc_Potion");
+                game.Click("ButtonOpenLoot");
+                game.AwaitDialog("DialogLootConsumable");
+                break;
+            case "card without energy":
+                var battle = game.StartBattle(Enemy.Type.Sleymoo);
+                battle.hero.energy = 0;
+                game.Press(KeyHint.Choice1);
+                game.AwaitDialog("DialogCardPreviewHero");
+                break;
+            case "purchase" or "default gear question":
+                game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (3, 750));
+                game.ClickThrough("ButtonShop", "ButtonHubShopStartingGear", "wb_SquireBoots");
+                game.AwaitDialog("DialogHubShopConfirmPurchaseEquipment");
+                if (screen == "purchase")
+                    break;
+                game.Press(KeyHint.Down);
+                game.Press(KeyHint.Action2);
+                game.AwaitDialog("DialogSetDefaultStartingGear");
+                break;
+            default:
+                game.StartInDungeon();
+                Reg.PlayerProfile.mysteryPacks = 1;
+                Reg.Dialog.ShowDialog("DialogOpenMysteryPacks");
+                game.ClickThrough("ButtonOpenPacks");
+                game.AwaitDialog("DialogMysteryPackRevealMixed");
+                game.Until(() => game.Reachable("ButtonDiscardContent") is not null);
+                game.Choose("ButtonDiscardContent", Device.Keyboard);
+                game.Until(() => game.Reachable("ButtonDiscardContent") is not null);
+                break;
+        }
+    }
+
+    private static IEnumerable<string> HintsOn(HudButton button) =>
+        button.Node.AllBelow<Label>().Select(label => label.Text);
+}
