@@ -24,10 +24,10 @@ public static class KillCommand
         ("frame", 0),
         ("kill", 30),
         ("loot", 30),
-        ("purchase", 40),
-        ("level", 40),
-        ("mission", 30),
-        ("portal", 90),
+        ("purchase", 30),
+        ("level", 30),
+        ("mission", 15),
+        ("portal", 60),
     ];
 
     public static Outcome Run(int kills, int seed)
