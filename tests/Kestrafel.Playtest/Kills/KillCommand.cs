@@ -11,7 +11,7 @@ namespace Kestrafel.Playtest;
 public static class KillCommand
 {
     private const double MostSecondsToStart = 180;
-    private const double LongestPlainLife = 8;
+    private const double LongestPlainLife = 6;
     private const double LongestLateness = 0.3;
 
     // A moment that is never paid twice: each of these is named by what it pays for.
@@ -22,12 +22,12 @@ public static class KillCommand
     [
         ("frame", 0),
         ("frame", 0),
-        ("kill", 40),
-        ("loot", 40),
-        ("purchase", 60),
-        ("level", 60),
-        ("mission", 60),
-        ("portal", 120),
+        ("kill", 30),
+        ("loot", 30),
+        ("purchase", 30),
+        ("level", 30),
+        ("mission", 15),
+        ("portal", 60),
     ];
 
     public static Outcome Run(int kills, int seed)

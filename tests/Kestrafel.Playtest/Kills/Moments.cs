@@ -17,7 +17,7 @@ public sealed class Moments(IReadOnlyDictionary<string, string> saved, Action<st
     {
         var now = Counters.Of(saved);
         var hero = SavedHero.Of(saved);
-        var place = Place();
+        var place = $"{hero?.Name}/{Place()}";
         if (now.Kills > last.Kills)
             announce($"kill {place}/stage{Reg.Dialog.gameManager?.hero.WruutStagesDefeated}");
         if (now.Missions > last.Missions)
@@ -42,11 +42,14 @@ public sealed class Moments(IReadOnlyDictionary<string, string> saved, Action<st
 
     private static string Place() =>
         Reg.Dialog.gameManager is { hero: { IsDestroyed: false } hero } && Reg.DungeonManager.dungeon is { } dungeon
-            ? $"{hero.characterName}/{dungeon.Name}/{hero.completedEndlessSegments}/{dungeon.currentRoomCell.X},{dungeon.currentRoomCell.Y}"
+            ? $"{dungeon.Name}/{hero.completedEndlessSegments}/{dungeon.currentRoomCell.X},{dungeon.currentRoomCell.Y}"
             : Scene.Name;
 }
 
-/// <summary>The hero of the run as its record has it.</summary>
+/// <summary>
+/// The hero of the run as its record has it. A run is named by its hero and by the kills before it, since a clone
+/// may set out from the same room as often as the player likes.
+/// </summary>
 public sealed record SavedHero(string Name, int Level, List<string> Planets)
 {
     public static SavedHero? Of(IReadOnlyDictionary<string, string> saved)
@@ -57,11 +60,11 @@ public sealed record SavedHero(string Name, int Level, List<string> Planets)
         var profile = saved.TryGetValue(SaveNames.PlayerProfile, out var progress)
             ? JsonElement.Parse(progress)
             : default;
-        var runs =
-            Number(profile, nameof(PlayerProfile.runsPlayedUntilDeath))
-            + Number(profile, nameof(PlayerProfile.runsPlayedUntilQuit));
+        var killsBefore =
+            Number(profile, nameof(PlayerProfile.enemiesKilled))
+            - Number(profile, nameof(PlayerProfile.enemiesKilledInLastRun));
         return new(
-            $"{Text(hero, nameof(Hero.characterName))}#{runs}",
+            $"{Text(hero, nameof(Hero.characterName))}#{killsBefore}",
             Number(hero, "level"),
             hero.TryGetProperty("finishedMainQuests", out var planets)
                 ? [.. planets.EnumerateArray().Select(planet => planet.GetString() ?? "")]

@@ -34,7 +34,7 @@ public sealed class SaveStore
     // Damaged files that could not be moved yet; each blocks saving over it.
     private readonly HashSet<string> awaitingSetAside = [];
 
-    // By path; null for a record to delete. In the order of the changes.
+    // By path; null for a record to delete. A moment touches each file once, so their order does not matter.
     private readonly Dictionary<string, string?> unwritten = [];
 
     public SaveStore(string folder, SaveCipher cipher, bool flushToDisk, Func<bool>? isMidMoment = null)
@@ -94,12 +94,10 @@ public sealed class SaveStore
 
     public void Delete(string name, bool specificFileName)
     {
-        if (!specificFileName)
-            Change(PathsOf(name).Current, json: null);
-        else if (HasExtension(name, Extension))
-            Change(Path.Combine(folder, name), json: null);
-        else
+        if (specificFileName)
             DeleteFile(Path.Combine(folder, name));
+        else
+            Change(PathsOf(name).Current, json: null);
     }
 
     /// <summary>Writes every change held back, as one moment. Until it succeeds they stay in memory.</summary>
@@ -115,9 +113,8 @@ public sealed class SaveStore
         // The journal holds the moment now; should a rename fail, the next commit or start finishes it.
         if (!FinishInterruptedMoment())
             return;
-        foreach (var (path, json) in moment)
-            if (unwritten.TryGetValue(path, out var now) && now == json)
-                unwritten.Remove(path);
+        foreach (var (path, _) in moment)
+            unwritten.Remove(path);
     }
 
     private static bool HasExtension(string name, string extension) =>
@@ -205,8 +202,6 @@ public sealed class SaveStore
 
     private void Change(string path, string? json)
     {
-        // A change moves to the end, so that the order of the changes is the order of the journal.
-        unwritten.Remove(path);
         unwritten[path] = json;
         if (!isMidMoment())
             Commit();
