@@ -12,7 +12,10 @@ public sealed class GameWindow : IDisposable
     private const int SmallestHeight = 480;
     private const int IconSize = 128;
     private const string IconPicture = "logos/Icon";
-    private const long TextureBudget = 48 << 20;
+
+    // The engine's painted pictures live in graphics memory, up to 80 MB in a large window, beside the graphics
+    // library's own buffers.
+    private const long TextureBudget = 96 << 20;
     private const uint Rgba8 = 0x8058;
 
     // After a stall the game goes on from where it was rather than leaping ahead.
@@ -29,6 +32,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>None if there is no display or no OpenGL.</summary>
     public static GameWindow? Open(string title, (int Width, int Height)? size = null)
     {
+        PixelMemory.HandBackLargeBuffers();
         Display.ExitIfWindowFails();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | Display.DensityFlags);
         Raylib.InitWindow(540, 960, title);

@@ -3,8 +3,13 @@ namespace Kestrafel.Engine.Drawing;
 /// <summary>Keeps rasters within a memory budget by letting go of those not drawn for longest.</summary>
 internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 {
-    private const long Budget = 40 << 20;
+    private const long SmallWindowBudget = 40 << 20;
     private const int MostEntries = 1500;
+
+    // The budget holds a battle's pictures in a window half the stage's size. A larger window needs more bytes for
+    // them, but the budget grows only so far, since it is all memory.
+    private const float SmallWindowPixelsPerUnit = 0.5f;
+    private const float MostGrowth = 2;
 
     // Painting this many pixels takes the better part of a millisecond, which a worker thread can spare the frame.
     private const float LargePixels = 256 * 256;
@@ -18,6 +23,7 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
     private readonly Dictionary<IRasterSource, List<Raster>> sizes = [];
     private bool grew;
+    private long budget = SmallWindowBudget;
 
     public long Frame { get; private set; }
 
@@ -52,8 +58,11 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         return Get(source, MathF.Min(density * DraftShare, fewEnough));
     }
 
-    public void EndFrame()
+    /// <summary>Also fits the budget to the pixels per unit that the frame was drawn with.</summary>
+    public void EndFrame(float pixelsPerUnit)
     {
+        var growth = Math.Clamp(MathF.Pow(pixelsPerUnit / SmallWindowPixelsPerUnit, 2), 1, MostGrowth);
+        budget = (long)(SmallWindowBudget * growth);
         if (grew)
             KeepWithinBudget();
         grew = false;
@@ -78,11 +87,11 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     private void KeepWithinBudget()
     {
         var bytes = rasters.Values.Sum(static raster => (long)raster.Bytes);
-        if (bytes <= Budget && rasters.Count <= MostEntries)
+        if (bytes <= budget && rasters.Count <= MostEntries)
             return;
         foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastDrawn).ToList())
         {
-            if (raster.LastDrawn == Frame || (bytes < Budget * 3 / 4 && rasters.Count < MostEntries * 3 / 4))
+            if (raster.LastDrawn == Frame || (bytes < budget * 3 / 4 && rasters.Count < MostEntries * 3 / 4))
                 return;
             rasters.Remove(key);
             bytes -= raster.Bytes;

@@ -92,7 +92,7 @@ public sealed class Renderer(World world) : IDisposable
     private void End()
     {
         painter.Canvas.ResetMatrix();
-        painter.Rasters.EndFrame();
+        painter.Rasters.EndFrame(painter.PixelsPerUnit);
     }
 
     private void DrawNode(Node node, in DrawState parent)
