@@ -12,10 +12,7 @@ public sealed class GameWindow : IDisposable
     private const int SmallestHeight = 480;
     private const int IconSize = 128;
     private const string IconPicture = "logos/Icon";
-
-    // The engine's painted pictures live in graphics memory, up to 80 MB in a large window, beside the graphics
-    // library's own buffers.
-    private const long TextureBudget = 96 << 20;
+    private const long TextureBudget = 48 << 20;
     private const uint Rgba8 = 0x8058;
 
     // After a stall the game goes on from where it was rather than leaping ahead.

@@ -3,18 +3,16 @@ namespace Kestrafel.Engine.Drawing;
 /// <summary>Keeps rasters within a memory budget by letting go of those not drawn for longest.</summary>
 internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 {
-    private const long SmallWindowBudget = 40 << 20;
+    // In a large window this holds fewer of a battle's pictures, but what falls out is painted again on a worker
+    // while a draft stands in, and memory is the tighter limit there.
+    private const long Budget = 40 << 20;
     private const int MostEntries = 1500;
-
-    // The budget holds a battle's pictures in a window half the stage's size. A larger window needs more bytes for
-    // them, but the budget grows only so far, since it is all memory.
-    private const float SmallWindowPixelsPerUnit = 0.5f;
-    private const float MostGrowth = 2;
 
     // Painting this many pixels takes the better part of a millisecond, which a worker thread can spare the frame.
     private const float LargePixels = 256 * 256;
 
-    // A draft has at most a sixteenth of the pixels, so it is painted in a moment and passes for the frame or two it shows.
+    // A draft has at most a sixteenth of the pixels, so it is painted in a moment and passes for the frame or two that
+    // it shows.
     private const float DraftShare = 0.25f;
 
     // Keeps a draft just under the size that would send it to a worker.
@@ -23,7 +21,6 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
     private readonly Dictionary<IRasterSource, List<Raster>> sizes = [];
     private bool grew;
-    private long budget = SmallWindowBudget;
 
     public long Frame { get; private set; }
 
@@ -58,11 +55,8 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         return Get(source, MathF.Min(density * DraftShare, fewEnough));
     }
 
-    /// <summary>Also fits the budget to the pixels per unit that the frame was drawn with.</summary>
-    public void EndFrame(float pixelsPerUnit)
+    public void EndFrame()
     {
-        var growth = Math.Clamp(MathF.Pow(pixelsPerUnit / SmallWindowPixelsPerUnit, 2), 1, MostGrowth);
-        budget = (long)(SmallWindowBudget * growth);
         if (grew)
             KeepWithinBudget();
         grew = false;
@@ -87,11 +81,11 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     private void KeepWithinBudget()
     {
         var bytes = rasters.Values.Sum(static raster => (long)raster.Bytes);
-        if (bytes <= budget && rasters.Count <= MostEntries)
+        if (bytes <= Budget && rasters.Count <= MostEntries)
             return;
         foreach (var (key, raster) in rasters.OrderBy(entry => entry.Value.LastDrawn).ToList())
         {
-            if (raster.LastDrawn == Frame || (bytes < budget * 3 / 4 && rasters.Count < MostEntries * 3 / 4))
+            if (raster.LastDrawn == Frame || (bytes < Budget * 3 / 4 && rasters.Count < MostEntries * 3 / 4))
                 return;
             rasters.Remove(key);
             bytes -= raster.Bytes;

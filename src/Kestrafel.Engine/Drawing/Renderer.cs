@@ -92,7 +92,7 @@ public sealed class Renderer(World world) : IDisposable
     private void End()
     {
         painter.Canvas.ResetMatrix();
-        painter.Rasters.EndFrame(painter.PixelsPerUnit);
+        painter.Rasters.EndFrame();
     }
 
     private void DrawNode(Node node, in DrawState parent)
