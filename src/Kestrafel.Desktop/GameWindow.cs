@@ -31,6 +31,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>None if there is no display or no OpenGL. Unless <paramref name="show"/>, it waits for <see cref="Show"/>.</summary>
     public static GameWindow? Open(string title, (int Width, int Height)? size = null, bool show = true)
     {
+        PixelMemory.HandBackLargeBuffers();
         Display.ExitIfWindowFails();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | Display.DensityFlags);
         Raylib.InitWindow(540, 960, title);

@@ -29,6 +29,9 @@ public sealed class Picture : IRasterSource
     /// <summary>Where a drawing made in the stage's frame (origin upper left) stands on the stage.</summary>
     public Box StageBounds => Bounds with { Min = Bounds.Min + new Vector2(-Stage.Width, Stage.Height) / 2 };
 
+    /// <summary>Whether its shapes have been read, so that painting it waits for nothing.</summary>
+    internal bool IsRead => shapes.IsValueCreated;
+
     bool IRasterSource.Trim => trim;
     bool IRasterSource.IsSlow => true;
 

@@ -75,7 +75,7 @@ internal sealed class Raster
     public SKImage ImageFor(GRContext? graphics)
     {
         var current = Image;
-        if (current.IsTextureBacked == graphics is not null)
+        if (current.IsTextureBacked == (graphics is not null))
             return current;
         if ((graphics is null ? current.ToRasterImage() : current.ToTextureImage(graphics)) is not { } moved)
             return current;

@@ -3,13 +3,16 @@ namespace Kestrafel.Engine.Drawing;
 /// <summary>Keeps rasters within a memory budget by letting go of those not drawn for longest.</summary>
 internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 {
+    // In a large window this holds fewer of a battle's pictures, but what falls out is painted again on a worker
+    // while a draft stands in, and memory is the tighter limit there.
     private const long Budget = 40 << 20;
     private const int MostEntries = 1500;
 
     // Painting this many pixels takes the better part of a millisecond, which a worker thread can spare the frame.
     private const float LargePixels = 256 * 256;
 
-    // A draft has at most a sixteenth of the pixels, so it is painted in a moment and passes for the frame or two it shows.
+    // A draft has at most a sixteenth of the pixels, so it is painted in a moment and passes for the frame or two that
+    // it shows.
     private const float DraftShare = 0.25f;
 
     // Keeps a draft just under the size that would send it to a worker.

@@ -16,6 +16,7 @@ internal sealed class TextBlock : IRasterSource
     private readonly TextLayout layout;
     private readonly Box area;
     private readonly ArtLibrary art = World.Current.Content.Art;
+    private readonly List<Picture> sprites;
 
     public TextBlock(Recipe source)
     {
@@ -26,11 +27,17 @@ internal sealed class TextBlock : IRasterSource
         while (Overflows && layout.FontSize > style.MinSize)
             layout = new TextLayout(pieces, style, MathF.Max(style.MinSize, layout.FontSize - ShrinkStep), box.Size.X);
         area = new Box(box.Min + (box.Size - layout.Size) * style.Align, layout.Size);
+        sprites = [.. pieces.Where(piece => piece.Kind == PieceKind.Sprite).Select(InlinePicture).OfType<Picture>()];
+        if (sprites.Count > 0 && World.Current.IsOnScreen)
+            Picture.ReadAhead(sprites);
     }
 
     public Recipe Source { get; }
     public float FontSize => layout.FontSize;
     public Box Bounds => area.Grown(Source.Style.OutlineWidth + layout.FontSize * 0.2f);
+
+    /// <summary>Until its icons have been read, painting it would wait for them.</summary>
+    public bool IsSlow => sprites.Exists(sprite => !sprite.IsRead);
 
     public bool Overflows =>
         (Source.Box.Size.X > 0 && layout.Size.X > Source.Box.Size.X + 1)
@@ -53,6 +60,8 @@ internal sealed class TextBlock : IRasterSource
     public override bool Equals(object? other) => other is TextBlock block && block.Source == Source;
 
     public override int GetHashCode() => Source.GetHashCode();
+
+    private Picture? InlinePicture(TextPiece sprite) => art.Inline(sprite.Text);
 
     private void PaintPass(SKCanvas canvas, SKPaint paint, bool outline)
     {
