@@ -107,6 +107,21 @@ public sealed class KeyboardOnlyTests : IDisposable
     }
 
     [Fact]
+    public void TheArrowsReachTheBuildingsThatAreNotOpenYet()
+    {
+        game.StartInHub();
+        foreach (var site in new[] { "SiteShop", "SiteHangar" })
+        {
+            game.Choose(site, Device.Keyboard);
+            game.AwaitDialog("DialogVillageUpgradeInfoGeneric");
+            game.Press(KeyHint.Escape);
+            game.AwaitDialog(Menus.Main);
+            game.Wait(0.5f);
+            Assert.Equal(site, Focus?.Name);
+        }
+    }
+
+    [Fact]
     public void EscapeOnTheTitleAsksWhetherToQuit()
     {
         game.StartOnTitle();

@@ -123,10 +123,15 @@ public sealed partial class Village
         return site.Node;
     }
 
-    public static Label AddSign(Node building, string term) =>
-        building
-            .AddPanel("Sign", 0, -building.Size.Y / 2 - 4, 170, 52, SignBoard)
-            .AddLabel(Terms.Get(term), Theme.Number with { Size = 30 }, 0, 0, 156, 48);
+    public static Label AddSign(Node building, string term)
+    {
+        var sign = building.AddPanel("Sign", 0, -building.Size.Y / 2 - 4, 170, 52, SignBoard);
+        // The cursor frames the sign with the building, rather than drawing its edge through the name.
+        var reach = sign.Size.Y / 2 + 4;
+        var framed = building.Add("Framed", 0, -reach / 2, building.Size.X, building.Size.Y + reach);
+        building.Focusable().traverseObjectOverride = framed;
+        return sign.AddLabel(Terms.Get(term), Theme.Number with { Size = 30 }, 0, 0, 156, 48);
+    }
 
     private static void AddBadges(List<VillageBuilding> buildings)
     {

@@ -69,4 +69,15 @@ public static class InputKit
     private static Shortcut ShortcutOf(Node node) => node.Get<Shortcut>() ?? node.With<Shortcut>();
 
     internal static Traversable TraversableOf(Node node) => node.Get<Traversable>() ?? node.With<Traversable>();
+
+    /// <summary>
+    /// Where the focus stops on a node, if anywhere. A control whose tooltip is kept out of the navigation is still
+    /// a control: the focus stops on the control itself.
+    /// </summary>
+    internal static Traversable? FocusableOf(Node node) =>
+        node.Get<Traversable>() is TooltipButton { traversable: false, OnlyExplainsOnHover: false }
+        && Reach.IsControl(node)
+            ? node.Components.OfType<Traversable>().FirstOrDefault(element => element is not TooltipButton)
+                ?? node.With(new Traversable())
+            : node.Get<Traversable>();
 }

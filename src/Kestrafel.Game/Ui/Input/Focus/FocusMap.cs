@@ -34,7 +34,9 @@ public sealed class FocusMap
         }
         IsEmpty = !Elements.Any();
         behind.AddRange(
-            controlsBehind.Select(InputKit.TraversableOf).Where(element => allowed(element) && seen.Add(element.Node))
+            controlsBehind
+                .Select(node => InputKit.FocusableOf(node) ?? InputKit.TraversableOf(node))
+                .Where(element => element.traversable && allowed(element) && seen.Add(element.Node))
         );
         groups[^1].Elements.AddRange(behind);
         foreach (var group in groups)
@@ -128,7 +130,7 @@ public sealed class FocusMap
 
     private void Gather(Node node)
     {
-        if ((node.Get<Traversable>() ?? (NeedsFocus(node) ? node.With<Traversable>() : null)) is { } element)
+        if ((InputKit.FocusableOf(node) ?? (NeedsFocus(node) ? node.With<Traversable>() : null)) is { } element)
             Add(element, groups[(int)element.traverseGroup]);
         foreach (var child in node.Children.Where(child => child.Active))
             Gather(child);
