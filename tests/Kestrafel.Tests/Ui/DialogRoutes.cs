@@ -147,13 +147,14 @@ internal static class DialogRoutes
         ),
         new("DialogSideQuest", QuestRoom, "", "ButtonEnterSideQuest"),
         new("DialogSectionBanner", QuestRoom, "ButtonEnterSideQuest", ""),
+        // The first press finishes the line that is still being typed.
         new(
             "DialogStory",
             game =>
                 game.StartInDungeon()
                     .Then(() => Reg.Dialog.ShowStory([Catalog.Get<StorySnippet>("sto_FingellValley2")])),
             "",
-            "ButtonOkay"
+            "ButtonOkay ButtonOkay"
         ),
         new("DialogLevelUpMain", LevelUp, "", Raise),
         new("DialogLevelUpCard", LevelUp, Raise, "OptionLeft ButtonTakeOffer"),
