@@ -8,7 +8,6 @@ public sealed class GameWindow : IDisposable
 {
     // What the game gets when it leaves the rate to the platform, which it does to save the battery.
     private const int ThriftyFrameRate = 30;
-    private const float ShareOfMonitorHeight = 0.9f;
     private const int SmallestHeight = 480;
     private const int IconSize = 128;
     private const string IconPicture = "logos/Icon";
@@ -44,7 +43,7 @@ public sealed class GameWindow : IDisposable
         graphics.SetResourceCacheLimit(TextureBudget);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(UprightWidth(SmallestHeight), SmallestHeight);
-        var height = (int)(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * ShareOfMonitorHeight);
+        var height = (int)(Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) * WindowPlacement.UsableShare);
         Resize(size ?? (UprightWidth(height), height));
         if (show)
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -104,20 +103,13 @@ public sealed class GameWindow : IDisposable
     }
 
     private static List<WindowPlacement.Monitor> Monitors() =>
-        [
-            .. Enumerable
-                .Range(0, Raylib.GetMonitorCount())
-                .Select(monitor =>
-                {
-                    var corner = Raylib.GetMonitorPosition(monitor);
-                    return new WindowPlacement.Monitor(
-                        (int)corner.X,
-                        (int)corner.Y,
-                        Raylib.GetMonitorWidth(monitor),
-                        Raylib.GetMonitorHeight(monitor)
-                    );
-                }),
-        ];
+        [.. Enumerable.Range(0, Raylib.GetMonitorCount()).Select(MonitorAt)];
+
+    private static WindowPlacement.Monitor MonitorAt(int monitor)
+    {
+        var corner = Raylib.GetMonitorPosition(monitor);
+        return new((int)corner.X, (int)corner.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
 
     // Full screen, minimised and maximised are passing states; the next start opens the window as it was before them.
     private void NotePlacement()
@@ -189,8 +181,9 @@ public sealed class GameWindow : IDisposable
 
     private void Grant(WindowRequests wanted)
     {
+        // A size from the settings list can be taller than this monitor, which would hide the stage's bottom edge.
         if (wanted.Size is { } size)
-            Resize(size);
+            Resize(WindowPlacement.Within(MonitorAt(Raylib.GetCurrentMonitor()), size));
         (wanted.Size, wanted.ActualSize) = (null, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         if (granted.TargetFrameRate != wanted.TargetFrameRate)
             Raylib.SetTargetFPS(

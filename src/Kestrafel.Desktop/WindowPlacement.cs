@@ -8,6 +8,9 @@ public sealed class WindowPlacement
 {
     public const string RecordName = "windowPlacement";
 
+    /// <summary>How much of a monitor a window may take, leaving room for a title bar and a taskbar.</summary>
+    public const float UsableShare = 0.9f;
+
     // Enough of the window's top edge to take hold of and drag it back.
     private const int GripWidth = 120;
     private const int GripHeight = 40;
@@ -30,25 +33,22 @@ public sealed class WindowPlacement
         other is not null && (x, y, width, height) == (other.x, other.y, other.width, other.height);
 
     /// <summary>
-    /// This placement, or the same size centred on the first monitor that holds it when the window would be out of
-    /// reach; none when no monitor holds the size or it is below the smallest.
+    /// This placement, moved wholly onto the monitor that its top edge is on, or else centred on the first monitor that
+    /// holds it; none when no monitor holds the size or it is below the smallest.
     /// </summary>
     public WindowPlacement? FittedTo(IReadOnlyList<Monitor> monitors, int smallestWidth, int smallestHeight)
     {
         if (width < smallestWidth || height < smallestHeight)
             return null;
         var homes = monitors.Where(Holds).ToList();
-        if (homes is not [var home, ..])
+        if (homes is not [var first, ..])
             return null;
-        if (monitors.Any(CanGrip))
-            return this;
-        return new WindowPlacement
-        {
-            x = home.X + (home.Width - width) / 2,
-            y = home.Y + (home.Height - height) / 2,
-            width = width,
-            height = height,
-        };
+        if (homes.Where(CanGrip).FirstOrDefault() is { Width: > 0 } home)
+            return Placed(
+                Math.Clamp(x, home.X, home.X + home.Width - width),
+                Math.Clamp(y, home.Y, home.Y + home.Height - height)
+            );
+        return Placed(first.X + (first.Width - width) / 2, first.Y + (first.Height - height) / 2);
 
         bool Holds(Monitor monitor) => width <= monitor.Width && height <= monitor.Height;
 
@@ -59,6 +59,30 @@ public sealed class WindowPlacement
             var onScreenHeight = monitor.Y + monitor.Height - y;
             return right - left >= Math.Min(GripWidth, width) && y >= monitor.Y && onScreenHeight >= GripHeight;
         }
+
+        WindowPlacement Placed(int left, int top) =>
+            new()
+            {
+                x = left,
+                y = top,
+                width = width,
+                height = height,
+            };
+    }
+
+    /// <summary>
+    /// A size asked for, made smaller if need be, in its own proportions, so that the window with its title bar and
+    /// the taskbar still fits on the monitor.
+    /// </summary>
+    public static (int Width, int Height) Within(Monitor monitor, (int Width, int Height) size)
+    {
+        if (monitor.Width <= 0 || monitor.Height <= 0 || size.Width <= 0 || size.Height <= 0)
+            return size;
+        var share = Math.Min(
+            1,
+            Math.Min(UsableShare * monitor.Width / size.Width, UsableShare * monitor.Height / size.Height)
+        );
+        return share >= 1 ? size : ((int)(size.Width * share), (int)(size.Height * share));
     }
 
     public readonly record struct Monitor(int X, int Y, int Width, int Height);

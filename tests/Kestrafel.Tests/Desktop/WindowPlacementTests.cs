@@ -13,8 +13,9 @@ public sealed class WindowPlacementTests : IDisposable
 
     [Theory]
     [InlineData(100, 50, 1600, 900, "100 50 1600 900")] // as it was left
-    [InlineData(1950, 0, 1600, 900, "1950 0 1600 900")] // on the second monitor
-    [InlineData(-1400, 100, 1600, 900, "-1400 100 1600 900")] // mostly off the left edge, but still to be grabbed
+    [InlineData(1920, 0, 1600, 900, "1920 0 1600 900")] // on the second monitor
+    [InlineData(-1400, 100, 1600, 900, "0 100 1600 900")] // mostly off the left edge: pulled back on
+    [InlineData(2000, 300, 1600, 900, "1920 0 1600 900")] // hanging off the second monitor
     [InlineData(5000, 100, 1600, 900, "160 90 1600 900")] // where a monitor was: centred on the first
     [InlineData(100, -600, 540, 960, "690 60 540 960")] // its top above every screen
     [InlineData(100, 1060, 540, 960, "690 60 540 960")] // its top below every screen
@@ -32,6 +33,27 @@ public sealed class WindowPlacementTests : IDisposable
         };
         var fitted = left.FittedTo(TwoMonitors, 270, 480);
         Assert.Equal(expected, fitted is null ? "none" : $"{fitted.x} {fitted.y} {fitted.width} {fitted.height}");
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1600, 900, "1600 x 900")]
+    [InlineData(1600, 900, 1600, 900, "1440 x 810")]
+    [InlineData(1366, 768, 1080, 1920, "388 x 691")]
+    [InlineData(3840, 2160, 1080, 1920, "1080 x 1920")]
+    [InlineData(0, 0, 1600, 900, "1600 x 900")]
+    public void ASizeFromTheSettingsIsShrunkToFitTheMonitor(
+        int monitorWidth,
+        int monitorHeight,
+        int width,
+        int height,
+        string expected
+    )
+    {
+        var (fittedWidth, fittedHeight) = WindowPlacement.Within(
+            new(0, 0, monitorWidth, monitorHeight),
+            (width, height)
+        );
+        Assert.Equal(expected, $"{fittedWidth} x {fittedHeight}");
     }
 
     [Theory]

@@ -147,6 +147,7 @@ internal static class DialogRoutes
         ),
         new("DialogSideQuest", QuestRoom, "", "ButtonEnterSideQuest"),
         new("DialogSectionBanner", QuestRoom, "ButtonEnterSideQuest", ""),
+        // The first press finishes the line that is still being typed.
         new(
             "DialogStory",
             game =>
