@@ -134,9 +134,11 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "The foe loses all its energy.", "Foe loses all energy")]
-    [InlineData(true, "You lose all your energy.", "You lose all energy")]
-    public void ACardSpeaksOfThePlayerAsYouWhoeverHoldsIt(bool enemyHolds, string effect, string summary)
+    [InlineData(CardType.EnergySoak, false, "The foe loses all its energy.", "Foe loses all energy")]
+    [InlineData(CardType.EnergySoak, true, "You lose all your energy.", "You lose all energy")]
+    [InlineData(CardType.Disarm, true, "Destroys your weapon.", "Ruins your weapon")]
+    [InlineData(CardType.StealAbility, true, "Plays one of your skills or spells for free.", "Plays your card")]
+    public void ACardSpeaksOfThePlayerAsYouWhoeverHoldsIt(CardType card, bool enemyHolds, string effect, string summary)
     {
         var battle = game.StartBattle();
         Participant owner = enemyHolds ? battle.enemy! : battle.hero;
@@ -146,9 +148,9 @@ public sealed class CardViewTests : IDisposable
             CardFace.AddTo(Scene.Root)
         );
 
-        large.Init(CardType.EnergySoak, owner);
-        deck.Init(CardType.EnergySoak, owner);
-        face.Show(CardType.EnergySoak, owner);
+        large.Init(card, owner);
+        deck.Init(card, owner);
+        face.Show(card, owner);
 
         foreach (var view in new CardView[] { large, deck })
             Assert.Contains(view.cardInfoPanel.paper.AllBelow<Label>(), label => label.Text == effect);

@@ -21,7 +21,7 @@ internal sealed partial class CardEffect
         // csharpier-ignore
         switch (card.Family())
         {
-            case SlimeShower or ConjureMucus: Afflict(Status.Slimed, duration: Values.Value - 1); break;
+            case SlimeShower or ConjureMucus: Afflict(Status.Slimed, duration: Values.Value); break;
             case NemudianWorm when card.Level() == 1:
             case DarkSporeCloud or SporeCloud or IntimidatingStare: Afflict(Namesake, Values.Value); break;
             case VoltaicPhlegm or FrostyPhlegm or ShiningPhlegm:

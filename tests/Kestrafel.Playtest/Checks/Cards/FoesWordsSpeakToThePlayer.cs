@@ -4,7 +4,7 @@ namespace Kestrafel.Playtest;
 
 /// <summary>
 /// A card's words speak to the player, who is "you" and whose enemy is "the foe". So each text of a card that an enemy
-/// can play, and that speaks of either, has a twin in which the two change places; and a status effect that speaks of
+/// can play, and that speaks of either or of "the hero", has a twin in which the player is you and no hero is named; and a status effect that speaks of
 /// "the opponent" has a twin for an enemy that calls the player "you".
 /// </summary>
 public sealed partial class FoesWordsSpeakToThePlayer : IContentCheck
@@ -26,9 +26,12 @@ public sealed partial class FoesWordsSpeakToThePlayer : IContentCheck
         let text = Terms.Find(key)
         where Person().IsMatch(text)
         let twin = Terms.Find("Foe " + key)
-        where twin == "" || twin == text
+        where twin == "" || twin == text || Hero().IsMatch(twin)
         select $"{card.Name}: \"{key}\" needs a twin \"Foe {key}\" that speaks of the player as you.";
 
-    [GeneratedRegex(@"\b(you|your|yours|yourself|foe|foe's|foes)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(you|your|yours|yourself|foe|foe's|foes|hero|hero's)\b", RegexOptions.IgnoreCase)]
     private static partial Regex Person();
+
+    [GeneratedRegex(@"\bhero\b", RegexOptions.IgnoreCase)]
+    private static partial Regex Hero();
 }

@@ -41,7 +41,13 @@ public sealed partial class ShownNumberTests
         CardType.IceBarrier, // the health of a wall, which the duel does not follow
     ];
 
-    private static readonly CardType[] CountRoundsAfterThisOne = [CardType.FocusedStance, CardType.CelestialStrike];
+    private static readonly CardType[] CountRoundsAfterThisOne =
+    [
+        CardType.FocusedStance,
+        CardType.CelestialStrike,
+        CardType.SlimeShower,
+        CardType.ConjureMucus,
+    ];
 
     private static readonly Dictionary<Ending, ExecuteRequirement[]> Requirements = new()
     {

@@ -6,8 +6,8 @@ public sealed class HexCardTests : CardTableTests<HexCardTests>, ICardTable
 {
     public static CardRow[] Rows { get; } =
     [
-        new(SlimeShower, Ending.AtOnce, "foe +Slimed(*,2)"),
-        new(ConjureMucus, Ending.AtOnce, "foe +Slimed(*,2)"),
+        new(SlimeShower, Ending.AtOnce, "foe +Slimed(*,3)"),
+        new(ConjureMucus, Ending.AtOnce, "foe +Slimed(*,3)"),
         new(NemudianWorm, Ending.AtOnce, "{foe*+NemudianWorm(5,*)  }"),
         new(DarkSporeCloud, Ending.AtOnce, "foe +DarkSporeCloud(9,*)"),
         new(SporeCloud, Ending.AtOnce, "foe +SporeCloud(9,*)"),
