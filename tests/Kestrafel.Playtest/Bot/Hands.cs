@@ -32,7 +32,8 @@ public sealed class Hands(GameDriver game, Device device)
         return true;
     }
 
-    private static List<Node> Clickable() =>
+    /// <summary>What a pointer can press on the screen now.</summary>
+    public static List<Node> Clickable() =>
         [
             .. Scene
                 .FindAll<PointerTarget>()

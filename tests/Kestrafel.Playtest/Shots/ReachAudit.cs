@@ -108,14 +108,8 @@ public sealed class ReachAudit
 
     private static List<Node> Pressable() =>
         [
-            .. Scene
-                .FindAll<PointerTarget>()
-                .Select(target => target.Node)
-                .Distinct()
-                .Where(node => Reach.IsClickable(node) || node.Get<HandCard>() is not null)
-                .Where(node =>
-                    node.Get<Button>() is not { Interactable: false } && !Reach.IsSheet(node) && Reach.IsExposed(node)
-                )
+            .. Hands
+                .Clickable()
                 .Where(node => node.Get<TooltipButton>() is not { OnlyExplainsOnHover: true })
                 .Where(node =>
                     node.Get<Traversable>() is not { } element || TraverseManager.IsAllowedByTutorial(element)
