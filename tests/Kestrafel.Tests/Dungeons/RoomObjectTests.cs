@@ -120,12 +120,8 @@ public sealed class RoomObjectTests : IDisposable
     [InlineData(Device.Gamepad)]
     public void ThePortalWinsThePlanetOnceAndLeadsToTheMap(Device device)
     {
-        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
-            Reg.PlayerProfile.UnlockPlanet(planet.Name)
-        );
-        game.JumpTo(RoomType.PortalRoom);
-        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
-        game.ClickAt(new Vector2(0, 600));
+        UnlockEveryPlanet();
+        StandInThePortalRoom();
         Assert.True(Reg.DungeonManager.GetTeleporter()?.buttonActive);
 
         game.Choose("ButtonTeleport", device);
@@ -151,12 +147,8 @@ public sealed class RoomObjectTests : IDisposable
     [InlineData(400)]
     public void AProgramStoppedOnTheWayThroughThePortalShowsThePlanetWonOnce(int frames)
     {
-        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
-            Reg.PlayerProfile.UnlockPlanet(planet.Name)
-        );
-        game.JumpTo(RoomType.PortalRoom);
-        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
-        game.ClickAt(new Vector2(0, 600));
+        UnlockEveryPlanet();
+        StandInThePortalRoom();
         game.Click("ButtonTeleport");
         game.Step(frames);
 
@@ -182,9 +174,7 @@ public sealed class RoomObjectTests : IDisposable
     [InlineData(nameof(PadBinding.Hit), false)]
     public void ThePortalTakesItsKeysOnTheReleaseAndThePadsButtonsOnThePress(string control, bool onRelease)
     {
-        game.JumpTo(RoomType.PortalRoom);
-        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
-        game.ClickAt(new Vector2(0, 600));
+        StandInThePortalRoom();
         var teleporter = Reg.DungeonManager.GetTeleporter()!;
         var preferences = Reg.PreferencesManager;
         var code = Enum.TryParse<KeyHint>(control, out var key)
@@ -197,6 +187,18 @@ public sealed class RoomObjectTests : IDisposable
         game.Hold(code, down: false);
 
         Assert.False(teleporter.buttonActive);
+    }
+
+    private static void UnlockEveryPlanet() =>
+        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
+            Reg.PlayerProfile.UnlockPlanet(planet.Name)
+        );
+
+    private void StandInThePortalRoom()
+    {
+        game.JumpTo(RoomType.PortalRoom);
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.ClickAt(new Vector2(0, 600));
     }
 
     /// <summary>Tests a melee of 2 against the spikes, and hits until it is decided.</summary>

@@ -14,20 +14,14 @@ public sealed class MenuTests : IDisposable
     [InlineData(Device.Gamepad)]
     public void SettingsAreChangedAndKeptAndTheGameIsQuit(Device device)
     {
-        OpenSettings(device);
-        game.Choose("ToggleFastAnimations", device);
-        game.Choose("VolumeSliderMusic", device);
-        for (var step = 0; step < 3 && device != Device.Pointer; step++)
-            game.Move(Direction.Left, device);
+        SpeedUpAndQuietenTheMusic(device);
         game.Choose("ButtonCredits", device);
         game.Choose("ButtonBackToMainMenuSettings", device);
         game.Choose("ButtonQuitGame", device);
         game.Choose("ButtonYes", device);
         game.Until(() => game.World.Window.Quit);
 
-        game.Restart();
-        Assert.Equal(1, Reg.PreferencesManager.fastAnimations);
-        Assert.Equal(0.5f, Sound.Music.MusicVolume, tolerance: 0.01f);
+        AssertTheChangesAreKept();
     }
 
     // What the window does when its close button, Alt+F4, the desktop or a signal ends the program.
@@ -36,14 +30,24 @@ public sealed class MenuTests : IDisposable
     [InlineData(Device.Keyboard)]
     public void ClosingTheWindowItselfKeepsWhatTheQuitButtonKeeps(Device device)
     {
+        SpeedUpAndQuietenTheMusic(device);
+
+        game.World.Window.Close();
+
+        AssertTheChangesAreKept();
+    }
+
+    private void SpeedUpAndQuietenTheMusic(Device device)
+    {
         OpenSettings(device);
         game.Choose("ToggleFastAnimations", device);
         game.Choose("VolumeSliderMusic", device);
         for (var step = 0; step < 3 && device != Device.Pointer; step++)
             game.Move(Direction.Left, device);
+    }
 
-        game.World.Window.Close();
-
+    private void AssertTheChangesAreKept()
+    {
         game.Restart();
         Assert.Equal(1, Reg.PreferencesManager.fastAnimations);
         Assert.Equal(0.5f, Sound.Music.MusicVolume, tolerance: 0.01f);
