@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kestrafel.Engine.Drawing;
 
 /// <summary>Keeps rasters within a memory budget by letting go of those not drawn for longest.</summary>
@@ -18,9 +20,14 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     // Keeps a draft just under the size that would send it to a worker.
     private const float DraftMargin = 0.99f;
 
+    // A screen that opens asks for dozens of small rasters at once, and some are slow for their size (shadows, glows);
+    // once a frame has painted this long, the rest are painted on workers like large ones.
+    private static readonly TimeSpan MainThreadShare = TimeSpan.FromMilliseconds(2);
+
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
     private readonly Dictionary<IRasterSource, List<Raster>> sizes = [];
     private bool grew;
+    private TimeSpan paintedThisFrame;
 
     public long Frame { get; private set; }
 
@@ -28,8 +35,17 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     {
         if (!rasters.TryGetValue((source, density), out var raster))
         {
-            var inBackground = paintsInBackground && (source.IsSlow || Raster.PixelsOf(source, density) >= LargePixels);
+            var inBackground =
+                paintsInBackground
+                && (
+                    source.IsSlow
+                    || Raster.PixelsOf(source, density) >= LargePixels
+                    || paintedThisFrame >= MainThreadShare
+                );
+            var started = Stopwatch.GetTimestamp();
             rasters[(source, density)] = raster = new Raster(source, density, inBackground);
+            if (!inBackground)
+                paintedThisFrame += Stopwatch.GetElapsedTime(started);
             SizesOf(source).Add(raster);
             grew = true;
         }
@@ -39,7 +55,8 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 
     /// <summary>
     /// What can be drawn at once in place of a source that is still being painted: the largest copy of it that is
-    /// ready, or else a draft painted now. A picture is never drafted, since even a small copy is slow.
+    /// ready, or else a draft painted now, unless the frame has painted its share already and the draft is still on its
+    /// way. A picture is never drafted, since even a small copy is slow.
     /// </summary>
     public Raster? StandIn(IRasterSource source, float density)
     {
@@ -52,7 +69,8 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         if (best is not null || source.IsSlow)
             return best;
         var fewEnough = MathF.Sqrt(LargePixels / MathF.Max(Raster.PixelsOf(source, 1), 1)) * DraftMargin;
-        return Get(source, MathF.Min(density * DraftShare, fewEnough));
+        var draft = Get(source, MathF.Min(density * DraftShare, fewEnough));
+        return draft.IsReady ? draft : null;
     }
 
     public void EndFrame()
@@ -60,6 +78,7 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         if (grew)
             KeepWithinBudget();
         grew = false;
+        paintedThisFrame = TimeSpan.Zero;
         Frame++;
     }
 

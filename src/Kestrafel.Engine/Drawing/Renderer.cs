@@ -23,7 +23,7 @@ public sealed class Renderer(World world) : IDisposable
     };
 
     /// <summary>How long a frame may wait for what is being painted on worker threads before a stand-in is drawn.</summary>
-    public TimeSpan FramePatience { get; set; } = TimeSpan.FromMilliseconds(4);
+    public TimeSpan FramePatience { get; set; } = TimeSpan.FromMilliseconds(2);
 
     private Matrix3x2 stageToPixels;
     private bool clippedToStage;

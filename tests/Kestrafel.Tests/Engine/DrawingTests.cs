@@ -70,6 +70,35 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Differing(settled, expected) < 0.001, "The real look did not replace the stand-in.");
     }
 
+    [Fact]
+    public void AScreenOfManySmallThingsLeavesTheRestToWorkersOnceItsShareIsSpent()
+    {
+        const int Columns = 12;
+        const int Rows = 20;
+        var cell = new Vector2(Width / Columns, Height / Rows);
+        for (var i = 0; i < Columns * Rows; i++)
+        {
+            var centre = new Vector2(i % Columns + 0.5f, i / Columns + 0.5f) * cell - new Vector2(Width, Height) / 2;
+            // Each corner differs, so that no two pieces share a raster.
+            var style = new ShapeStyle(ShapeForm.Rounded, Red) { Corner = 4 + i * 0.1f };
+            world.Root.Add($"Piece{i}", centre.X, centre.Y, 70, 70).With(new Shape(style));
+        }
+
+        var first = Draw(TimeSpan.Zero);
+        var shown = Enumerable
+            .Range(0, Columns * Rows)
+            .Count(i =>
+                first.GetPixel((int)((i % Columns + 0.5f) * cell.X), (int)((i / Columns + 0.5f) * cell.Y))
+                != first.GetPixel(2, 2)
+            );
+        // Some are painted at once on this thread; the rest, and their drafts, are not waited for.
+        Assert.InRange(shown, 1, Columns * Rows - 1);
+
+        var settled = Draw(AsLongAsItTakes);
+        var expected = SKBitmap.Decode(world.Renderer.Snapshot(Width, Height));
+        Assert.True(Differing(settled, expected) < 0.001, "The pieces left to workers never came.");
+    }
+
     private SKBitmap Draw(TimeSpan patience)
     {
         world.Renderer.FramePatience = patience;
