@@ -21,7 +21,7 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     private const float DraftMargin = 0.99f;
 
     // A screen that opens asks for dozens of small rasters at once, and some are slow for their size (shadows, glows);
-    // once a frame has painted this long, the rest are painted on workers like large ones.
+    // once a frame has painted this long, the rest are painted on workers like large ones, with drafts standing in.
     private static readonly TimeSpan MainThreadShare = TimeSpan.FromMilliseconds(2);
 
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
@@ -31,7 +31,8 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 
     public long Frame { get; private set; }
 
-    public Raster Get(IRasterSource source, float density)
+    /// <param name="isDraft">A draft is painted at once whatever the frame has painted, so that nothing is missing.</param>
+    public Raster Get(IRasterSource source, float density, bool isDraft = false)
     {
         if (!rasters.TryGetValue((source, density), out var raster))
         {
@@ -40,7 +41,7 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
                 && (
                     source.IsSlow
                     || Raster.PixelsOf(source, density) >= LargePixels
-                    || paintedThisFrame >= MainThreadShare
+                    || (paintedThisFrame >= MainThreadShare && !isDraft)
                 );
             var started = Stopwatch.GetTimestamp();
             rasters[(source, density)] = raster = new Raster(source, density, inBackground);
@@ -55,8 +56,7 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
 
     /// <summary>
     /// What can be drawn at once in place of a source that is still being painted: the largest copy of it that is
-    /// ready, or else a draft painted now, unless the frame has painted its share already and the draft is still on its
-    /// way. A picture is never drafted, since even a small copy is slow.
+    /// ready, or else a draft painted now. A picture is never drafted, since even a small copy is slow.
     /// </summary>
     public Raster? StandIn(IRasterSource source, float density)
     {
@@ -69,7 +69,8 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         if (best is not null || source.IsSlow)
             return best;
         var fewEnough = MathF.Sqrt(LargePixels / MathF.Max(Raster.PixelsOf(source, 1), 1)) * DraftMargin;
-        var draft = Get(source, MathF.Min(density * DraftShare, fewEnough));
+        // A copy at the draft's size may already be on its way from a worker; it stands in once it is there.
+        var draft = Get(source, MathF.Min(density * DraftShare, fewEnough), isDraft: true);
         return draft.IsReady ? draft : null;
     }
 

@@ -71,7 +71,7 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void AScreenOfManySmallThingsLeavesTheRestToWorkersOnceItsShareIsSpent()
+    public void AScreenOfManySmallThingsLeavesTheRestToWorkersOnceItsShareIsSpentWithDraftsInTheirPlace()
     {
         const int Columns = 12;
         const int Rows = 20;
@@ -91,11 +91,12 @@ public sealed class DrawingTests : IDisposable
                 first.GetPixel((int)((i % Columns + 0.5f) * cell.X), (int)((i / Columns + 0.5f) * cell.Y))
                 != first.GetPixel(2, 2)
             );
-        // Some are painted at once on this thread; the rest, and their drafts, are not waited for.
-        Assert.InRange(shown, 1, Columns * Rows - 1);
+        Assert.Equal(Columns * Rows, shown);
 
         var settled = Draw(AsLongAsItTakes);
         var expected = SKBitmap.Decode(world.Renderer.Snapshot(Width, Height));
+        // Those left to workers showed as coarse drafts, and then as themselves.
+        Assert.True(Differing(first, expected) > 0.001, "Every piece was painted in full in the first frame.");
         Assert.True(Differing(settled, expected) < 0.001, "The pieces left to workers never came.");
     }
 
