@@ -14,6 +14,8 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
 
     private readonly SKPaint paint = new();
     private readonly Dictionary<Vector4, SKColorFilter> filters = [];
+    private readonly Print summary = new();
+    private Print? print;
 
     public RasterCache Rasters { get; } = new(paintsInBackground);
     public SKCanvas Canvas { get; set; } = null!;
@@ -25,6 +27,35 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
 
     /// <summary>How much longer this frame may wait for pictures that are being painted; the rest come a frame late.</summary>
     public TimeSpan Patience { get; set; }
+
+    /// <summary>Where the canvas's upper left corner lies in the window, in whole pixels.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>
+    /// From here on nothing is drawn; what would be is summed up instead, so that a frame can tell whether a part of
+    /// it looks as it did.
+    /// </summary>
+    public void BeginPrint()
+    {
+        summary.Reset();
+        print = summary;
+    }
+
+    public Print EndPrint()
+    {
+        var ended = print ?? throw new InvalidOperationException("Nothing was being summed up.");
+        print = null;
+        return ended;
+    }
+
+    /// <summary>Lays a picture of a part of the window back where it was taken.</summary>
+    public void DrawTaken(SKImage image, SKRectI area)
+    {
+        paint.ColorFilter = null;
+        paint.Color = SKColors.White;
+        SetMatrix(Matrix3x2.Identity);
+        Canvas.DrawImage(image, area.Left - Offset.X, area.Top - Offset.Y, Exact, paint);
+    }
 
     public bool Await(Raster raster)
     {
@@ -57,8 +88,15 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         var aligned = IsNear(matrix.M11, 1) && IsNear(matrix.M22, 1) && IsNear(matrix.M12, 0);
         if (aligned)
             matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
-        Canvas.SetMatrix(matrix.ToSkia());
-        Canvas.DrawImage(raster.ImageFor(Graphics), 0, 0, aligned ? Exact : Smooth, Tinted(state.Tint, flash));
+        var image = raster.ImageFor(Graphics);
+        if (print is { } summing)
+        {
+            summing.Add(raster.Serial, matrix, state.Tint, flash);
+            summing.Covers(matrix, new Box(Vector2.Zero, new Vector2(image.Width, image.Height)));
+            return;
+        }
+        SetMatrix(matrix);
+        Canvas.DrawImage(image, 0, 0, aligned ? Exact : Smooth, Tinted(state.Tint, flash));
     }
 
     /// <summary>Stretches all but a border of the image over a box.</summary>
@@ -70,17 +108,37 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         var inset = (int)(border * raster.Density);
         var image = raster.ImageFor(Graphics);
         var middle = SKRectI.Inflate(image.Info.Rect, -inset, -inset);
-        Canvas.SetMatrix((Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix).ToSkia());
-        var target = new Box(box.Min * raster.Density, box.Size * raster.Density).ToSkia();
-        Canvas.DrawImageNinePatch(image, middle, target, SKFilterMode.Linear, Tinted(state.Tint, flash: 0));
+        var matrix = Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix;
+        var target = new Box(box.Min * raster.Density, box.Size * raster.Density);
+        if (print is { } summing)
+        {
+            summing.Add(raster.Serial, matrix, state.Tint, border);
+            summing.Add(target.Min, target.Size);
+            summing.Covers(matrix, target);
+            return;
+        }
+        SetMatrix(matrix);
+        Canvas.DrawImageNinePatch(image, middle, target.ToSkia(), SKFilterMode.Linear, Tinted(state.Tint, flash: 0));
     }
 
     /// <summary>Fills a box, or without one the whole window, with the state's tint.</summary>
     public void Fill(in DrawState state, Box? box)
     {
+        if (print is { } summing)
+        {
+            summing.Add(0, state.Matrix, state.Tint, 0);
+            if (box is { } filled)
+            {
+                summing.Add(filled.Min, filled.Size);
+                summing.Covers(state.Matrix, filled);
+            }
+            else
+                summing.CoversWindow();
+            return;
+        }
         paint.ColorFilter = null;
         paint.Color = state.Tint.ToSkia();
-        Canvas.SetMatrix(state.Matrix.ToSkia());
+        SetMatrix(state.Matrix);
         if (box is { } area)
             Canvas.DrawRect(area.ToSkiaUnflipped(), paint);
         else
@@ -89,12 +147,24 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
 
     public void PushClip(Matrix3x2 matrix, Box box)
     {
+        if (print is { } summing)
+        {
+            summing.Add(-1, matrix, Color.Clear, 0);
+            summing.Add(box.Min, box.Size);
+            return;
+        }
         Canvas.Save();
-        Canvas.SetMatrix(matrix.ToSkia());
+        SetMatrix(matrix);
         Canvas.ClipRect(box.ToSkiaUnflipped());
     }
 
-    public void PopClip() => Canvas.Restore();
+    public void PopClip()
+    {
+        if (print is { } summing)
+            summing.Add(-2, Matrix3x2.Identity, Color.Clear, 0);
+        else
+            Canvas.Restore();
+    }
 
     public void Dispose()
     {
@@ -104,6 +174,9 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
     }
 
     private static bool IsNear(float value, float to) => MathF.Abs(value - to) < 1e-3f;
+
+    private void SetMatrix(Matrix3x2 matrix) =>
+        Canvas.SetMatrix((Offset == Vector2.Zero ? matrix : matrix * Matrix3x2.CreateTranslation(-Offset)).ToSkia());
 
     private SKPaint Tinted(Color tint, float flash)
     {

@@ -26,6 +26,8 @@ internal sealed class Raster
     private const int LongestSide = 4096;
     private const int Spare = 3;
 
+    private static long painted;
+
     private readonly Task? painting;
     private readonly Lock releasing = new();
     private SKImage? image;
@@ -44,6 +46,9 @@ internal sealed class Raster
     /// <summary>The pixels that a source takes at a density, before any trimming.</summary>
     public static float PixelsOf(IRasterSource source, float density) =>
         source.Bounds.Size.X * source.Bounds.Size.Y * density * density;
+
+    /// <summary>Unique to this raster among all made in the process, so that its pixels can be told apart from any other's.</summary>
+    public long Serial { get; } = Interlocked.Increment(ref painted);
 
     public bool IsReady => painting is null || painting.IsCompleted;
     public bool IsReleased { get; private set; }

@@ -25,15 +25,32 @@ public sealed class Renderer(World world) : IDisposable
     /// <summary>How long a frame may wait for what is being painted on worker threads before a stand-in is drawn.</summary>
     public TimeSpan FramePatience { get; set; } = TimeSpan.FromMilliseconds(2);
 
+    // A flattened part that has not been drawn for this many frames lets go of its picture.
+    private const int FramesFlatKept = 30;
+
+    private readonly Dictionary<Node, Flat> flats = [];
+    private readonly List<Node> gone = [];
+
     private Matrix3x2 stageToPixels;
     private bool clippedToStage;
     private int maskDepth;
+    private bool isInFlat;
+    private bool flattens;
+    private Vector2 window;
+
+    /// <summary>Whether nodes marked as flattened are drawn as pictures of their own; off, they are drawn as any other.</summary>
+    public bool Flattens { get; set; } = world.IsOnScreen;
+
+    /// <summary>How many flattened parts the last frame drew as their pictures.</summary>
+    public int FlatsDrawn { get; private set; }
 
     /// <param name="graphics">The graphics that the canvas draws with, if it is not in memory.</param>
     public void Draw(SKCanvas canvas, int width, int height, GRContext? graphics = null)
     {
         (painter.Patience, painter.Graphics) = (FramePatience, graphics);
+        (flattens, FlatsDrawn) = (Flattens, 0);
         DrawWorld(canvas, width, height);
+        LetGoOfFlatsUnseen();
     }
 
     /// <summary>The frame as it stands, as a PNG file's bytes.</summary>
@@ -57,6 +74,9 @@ public sealed class Renderer(World world) : IDisposable
 
     public void Dispose()
     {
+        foreach (var flat in flats.Values)
+            flat.Dispose();
+        flats.Clear();
         painter.Dispose();
         sideShade.Dispose();
     }
@@ -64,6 +84,8 @@ public sealed class Renderer(World world) : IDisposable
     private byte[] Encode(int width, int height, Action<SKCanvas> draw)
     {
         (painter.Patience, painter.Graphics) = (SnapshotPatience, null);
+        // The flattened pictures belong to the window's graphics, and a snapshot is drawn in memory.
+        flattens = false;
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         draw(surface.Canvas);
         using var image = surface.Snapshot();
@@ -73,7 +95,7 @@ public sealed class Renderer(World world) : IDisposable
 
     private void DrawWorld(SKCanvas canvas, int width, int height)
     {
-        var window = new Vector2(width, height);
+        window = new Vector2(width, height);
         canvas.Clear(Night);
         Begin(canvas, window, Stage.PixelsPerUnit(window));
         DrawNode(world.Root, new DrawState(stageToPixels, Color.White));
@@ -100,8 +122,109 @@ public sealed class Renderer(World world) : IDisposable
         if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0)
             return;
         var state = parent.Within(node.LocalMatrix, node.Tint.WithAlpha(node.Tint.A * node.Alpha));
-        if (state.Tint.A >= Invisible)
+        if (state.Tint.A < Invisible)
+            return;
+        if (node.Flattened && flattens && !isInFlat)
+            DrawFlat(node, state);
+        else
             DrawContents(node, state);
+    }
+
+    // A part is summed up first, without drawing. If it looks as it did when its picture was taken, the picture is
+    // drawn; if it looks as it did a frame ago, its picture is taken now; else it is drawn as any other part.
+    private void DrawFlat(Node node, DrawState state)
+    {
+        if (!flats.TryGetValue(node, out var flat))
+            flats[node] = flat = new Flat();
+        flat.LastDrawn = painter.Rasters.Frame;
+        var (clipped, depth) = (clippedToStage, maskDepth);
+        painter.BeginPrint();
+        DrawAlone(node, state);
+        var print = painter.EndPrint();
+        var area = print.PixelsWithin((int)window.X, (int)window.Y);
+        if (print.IsUnbounded)
+            DrawContents(node, state);
+        else if (area.IsEmpty)
+            return;
+        else if (flat.Picture is not null && flat.Print == print.Hash && flat.Area == area)
+            DrawTaken(flat, depth);
+        else if (flat.Candidate == print.Hash)
+        {
+            Take(flat, node, state, area);
+            flat.Print = print.Hash;
+            DrawTaken(flat, depth);
+        }
+        else
+        {
+            flat.Candidate = print.Hash;
+            DrawContents(node, state);
+        }
+        (clippedToStage, maskDepth) = (clipped, depth);
+    }
+
+    // Draws a flattened part as on a clear canvas of its own: unclipped by the stage, and if the part lies within a
+    // mask, not clipped to the stage or freed from it by anything within, as it would be in place.
+    private void DrawAlone(Node node, in DrawState state)
+    {
+        var (clipped, depth) = (clippedToStage, maskDepth);
+        (clippedToStage, maskDepth, isInFlat) = (false, depth > 0 ? 1 : 0, true);
+        try
+        {
+            DrawContents(node, state);
+            ClipToStage(clipped: false);
+        }
+        finally
+        {
+            (clippedToStage, maskDepth, isInFlat) = (clipped, depth, false);
+        }
+    }
+
+    private void Take(Flat flat, Node node, in DrawState state, SKRectI area)
+    {
+        var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var surface = painter.Graphics is { } graphics
+            ? SKSurface.Create(graphics, budgeted: true, info)
+            : SKSurface.Create(info);
+        if (surface is null)
+            return;
+        var (canvas, offset) = (painter.Canvas, painter.Offset);
+        (painter.Canvas, painter.Offset) = (surface.Canvas, new Vector2(area.Left, area.Top));
+        surface.Canvas.Clear(SKColors.Transparent);
+        try
+        {
+            DrawAlone(node, state);
+        }
+        finally
+        {
+            (painter.Canvas, painter.Offset) = (canvas, offset);
+        }
+        flat.Picture?.Dispose();
+        (flat.Picture, flat.Area) = (surface.Snapshot(), area);
+    }
+
+    private void DrawTaken(Flat flat, int depth)
+    {
+        if (flat.Picture is null)
+            return;
+        if (depth == 0)
+            ClipToStage(clipped: false);
+        painter.DrawTaken(flat.Picture, flat.Area);
+        FlatsDrawn++;
+    }
+
+    private void LetGoOfFlatsUnseen()
+    {
+        foreach (var (node, flat) in flats)
+        {
+            if (painter.Rasters.Frame - flat.LastDrawn > FramesFlatKept || node.IsDestroyed)
+                gone.Add(node);
+        }
+        foreach (var node in gone)
+        {
+            flats[node].Dispose();
+            flats.Remove(node);
+        }
+        gone.Clear();
     }
 
     private void DrawContents(Node node, DrawState state)
@@ -127,7 +250,7 @@ public sealed class Renderer(World world) : IDisposable
     private void DrawGraphic(Graphic graphic, in DrawState state)
     {
         ClipToStage(!graphic.FullWindow && !graphic.Overhangs);
-        if (graphic is Shape or Image or Label && !graphic.FullWindow && IsOutOfSight(graphic.Node, state))
+        if (graphic is Shape or Image or Label && !graphic.FullWindow && !isInFlat && IsOutOfSight(graphic.Node, state))
             return;
         if (graphic.Fill < 1)
             PushMask(state, graphic.FilledBox);
@@ -188,5 +311,16 @@ public sealed class Renderer(World world) : IDisposable
             canvas.SetMatrix((Matrix3x2.CreateScale(side, 1) * stageToPixels).ToSkia());
             canvas.DrawRect(new SKRect(Stage.Width / 2, -window.Y / 2, window.X / 2, window.Y / 2), sideShade);
         }
+    }
+
+    private sealed class Flat : IDisposable
+    {
+        public ulong Print;
+        public ulong? Candidate;
+        public SKImage? Picture;
+        public SKRectI Area;
+        public long LastDrawn;
+
+        public void Dispose() => Picture?.Dispose();
     }
 }

@@ -46,6 +46,13 @@ public sealed partial class Node
     /// <summary>Hides whatever of its descendants lies outside its box, from the eye and from the pointer.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>
+    /// Drawn into a picture of its own once it and all below it have looked the same for two frames, and from then
+    /// on drawn as that one picture for as long as they still do. Worth it for a part made of many small layers that
+    /// seldom changes, such as a card or a panel; it looks the same either way.
+    /// </summary>
+    public bool Flattened { get; set; }
+
     /// <summary>The box in the node's own space.</summary>
     public Box Bounds => new(-Pivot * Size, Size);
 

@@ -97,6 +97,7 @@ public static class GameScene
     private static Node AddBottomBar(Node hud)
     {
         var bottom = hud.AddLayer("BottomHud");
+        bottom.Flattened = true;
         bottom.AddImage("battle/BottomBar", 0, -838, 1320, 264).Overhangs = true;
         return bottom;
     }

@@ -100,6 +100,48 @@ public sealed class DrawingTests : IDisposable
         Assert.True(Differing(settled, expected) < 0.001, "The pieces left to workers never came.");
     }
 
+    [Fact]
+    public void AFlattenedPartIsDrawnAsOnePictureThatLooksAsItsLayersWouldAndNeverOutlivesAChange()
+    {
+        // Translucent layers over each other, a clip, a half-filled bar, a turned piece and text, half a pixel off.
+        var card = world.Root.Add("Card", 100.5f, -200.25f, 600, 800);
+        (card.Flattened, card.Alpha) = (true, 0.8f);
+        card.With(new Shape(new ShapeStyle(ShapeForm.Rounded, Red) { Corner = 30 }));
+        var window = card.Add("Window", 0, 100, 500, 400);
+        window.Clips = true;
+        window
+            .Add("Inside", 200, 150, 400, 400)
+            .With(new Shape(new ShapeStyle(ShapeForm.Ellipse, Color.Hex(0x3060e0))));
+        window.Add("Veil", 0, 0, 500, 400).With(new Shape(Color.White.WithAlpha(0.4f)));
+        var bar = card.Add("Bar", 0, -150, 500, 60)
+            .With(new Shape(new ShapeStyle(ShapeForm.Rounded, Color.Hex(0x20c060))));
+        bar.Fill = 0.5f;
+        card.Add("Turned", -150, -300, 120, 120).Rotation = 30;
+        card.Children[^1].With(new Shape(new ShapeStyle(ShapeForm.Diamond, Color.Hex(0xf0c020))));
+        card.Add("Words", 0, -260, 500, 100).With(new Label("<b>Forty winks</b>", new TextStyle { Size = 60 }));
+
+        var layered = DrawSettled(flattened: false);
+        var frames = Enumerable.Range(0, 3).Select(_ => DrawSettled(flattened: true)).ToList();
+        Assert.Equal(1, world.Renderer.FlatsDrawn);
+        Assert.All(frames, frame => Assert.True(Differing(frame, layered) < 0.001, "The picture looks otherwise."));
+
+        // Whatever changes within, the next frame shows it, and the picture is taken again once it has settled.
+        window.Children[0].Position += new Vector2(40, 0);
+        var moved = DrawSettled(flattened: false);
+        Assert.True(Differing(moved, layered) > 0.001, "The change is too small to see.");
+        Assert.True(Differing(DrawSettled(flattened: true), moved) < 0.001, "The old picture outlived the change.");
+        Assert.Equal(0, world.Renderer.FlatsDrawn);
+        DrawSettled(flattened: true);
+        Assert.True(Differing(DrawSettled(flattened: true), moved) < 0.001, "The new picture looks otherwise.");
+        Assert.Equal(1, world.Renderer.FlatsDrawn);
+    }
+
+    private SKBitmap DrawSettled(bool flattened)
+    {
+        world.Renderer.Flattens = flattened;
+        return Draw(AsLongAsItTakes);
+    }
+
     private SKBitmap Draw(TimeSpan patience)
     {
         world.Renderer.FramePatience = patience;

@@ -83,6 +83,7 @@ public sealed class QueuedCard : Component
     private static void AddSlot(Node parent, string name, float x, float y)
     {
         var border = parent.AddShape(name, Theme.Solid(ShapeForm.Rounded, Theme.Rim), x, y, SlotSize, SlotSize);
+        border.Node.Flattened = true;
         border.Node.AddShape("Well", Theme.Well with { Corner = 8 }, 0, 0, SlotSize - 22, SlotSize - 22);
         var picture = border.Node.AddImage(null, 0, 0, SlotSize - 20);
         var slot = border.Node.With(

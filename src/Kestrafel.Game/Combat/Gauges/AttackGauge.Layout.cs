@@ -14,7 +14,7 @@ public sealed partial class AttackGauge
         var outwards = isHero ? -1 : 1;
         var node = parent.Add(isHero ? "AttackGaugeHero" : "AttackGaugeEnemy", at.X, at.Y);
         var dial = node.Add("Dial", 0, 0, Diameter, Diameter).Hidden();
-        dial.Alpha = 0;
+        (dial.Alpha, dial.Flattened) = (0, true);
 
         var explanation = isHero ? "Gauge: Hero Info" : "Gauge: Enemy Info";
         TooltipButton.AddTo(dial, TooltipButton.InfoType.GenericTextDesktop, explanation).traversable = false;

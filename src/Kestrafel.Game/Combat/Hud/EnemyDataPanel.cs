@@ -36,6 +36,7 @@ public sealed class EnemyDataPanel : Component
     {
         var hand = EnemyHandInterface.AddTo(parent);
         var root = parent.AddLayer("EnemyDataPanel").At(0, HiddenY).Hidden();
+        root.Flattened = true;
         var box = root.AddShape("EnemyNameBox", Theme.Panel, 0, PanelY, 788, 204);
         var panel = box.Node;
         TooltipButton.AddTo(panel, TooltipButton.InfoType.Enemy);

@@ -18,6 +18,7 @@ public sealed class HeroPanel : Component
     public static HeroPanel AddTo(Node parent)
     {
         var root = parent.Add("HeroPanel");
+        root.Flattened = true;
         var info = root.AddPanel("ButtonHeroInfo", -45, -899, 396, 84, Theme.Tile);
         var frame = info.AddPanel("Portrait", -158, 2, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
         var portrait = frame.AddImage(null, 0, 0, 78);

@@ -34,6 +34,7 @@ public abstract class HudButton : Component
     )
     {
         var node = parent.Add(name, MathF.CopySign(ParkedX, at.X), at.Y, 264, 164);
+        node.Flattened = true;
         node.AddGlow(hintColour, 0, 0, 460, 330).Named("HintGlow").Node.Alpha = 0;
         node.AddPanel("Face", 0, 0, 264, 164, look with { Corner = 26, Lip = 16 });
         node.AddLabel(Terms.Get(term), Theme.Title with { Size = 54, Wraps = false }, 0, 10, 244, 76);

@@ -16,6 +16,7 @@ public sealed class CardFace : Component
     {
         var metrics = CardMetrics.Hand;
         var node = parent.Add("Face", 0, 0, Size.X, Size.Y);
+        node.Flattened = true;
         var frame = new CardFrame(node, metrics);
         frame.RibbonText.Style = Theme.Heading with { Size = metrics.TextSize };
         var style = Theme.Small with { Size = metrics.TextSize };

@@ -19,7 +19,7 @@ public abstract class CardView : Component
         CardMetrics metrics
     )
     {
-        node.Size = metrics.Size;
+        (node.Size, node.Flattened) = (metrics.Size, true);
         var frame = new CardFrame(node, metrics);
         var iconSize = metrics.FootHeight * 0.72f;
         var style = Theme.Number with { Size = metrics.TextSize - 4 };
