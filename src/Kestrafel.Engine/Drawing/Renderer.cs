@@ -78,6 +78,7 @@ public sealed class Renderer(World world) : IDisposable
             flat.Dispose();
         flats.Clear();
         painter.Dispose();
+        shaderWarmUp?.Dispose();
         sideShade.Dispose();
     }
 
@@ -100,6 +101,8 @@ public sealed class Renderer(World world) : IDisposable
         Begin(canvas, window, Stage.PixelsPerUnit(window));
         DrawNode(world.Root, new DrawState(stageToPixels, Color.White));
         ClipToStage(clipped: false);
+        if (painter.Graphics is not null)
+            shaderWarmUp?.DrawNext(painter, stageToPixels);
         ShadeSides(canvas, window / painter.PixelsPerUnit);
         End();
     }
@@ -148,9 +151,8 @@ public sealed class Renderer(World world) : IDisposable
             return;
         else if (flat.Picture is not null && flat.Print == print.Hash && flat.Area == area)
             DrawTaken(flat, depth);
-        else if (flat.Candidate == print.Hash)
+        else if (flat.Candidate == print.Hash && Take(flat, node, state, area))
         {
-            Take(flat, node, state, area);
             flat.Print = print.Hash;
             DrawTaken(flat, depth);
         }
@@ -179,14 +181,22 @@ public sealed class Renderer(World world) : IDisposable
         }
     }
 
-    private void Take(Flat flat, Node node, in DrawState state, SKRectI area)
+    // The picture is taken on a canvas kept for the part, so that taking it again allocates nothing while its size
+    // stays the same.
+    private bool Take(Flat flat, Node node, in DrawState state, SKRectI area)
     {
-        var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = painter.Graphics is { } graphics
-            ? SKSurface.Create(graphics, budgeted: true, info)
-            : SKSurface.Create(info);
-        if (surface is null)
-            return;
+        flat.Picture?.Dispose();
+        flat.Picture = null;
+        if (flat.Surface is not { } surface || flat.Area.Size != area.Size)
+        {
+            flat.Surface?.Dispose();
+            var info = new SKImageInfo(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            flat.Surface = surface = painter.Graphics is { } graphics
+                ? SKSurface.Create(graphics, budgeted: true, info)
+                : SKSurface.Create(info);
+            if (surface is null)
+                return false;
+        }
         var (canvas, offset) = (painter.Canvas, painter.Offset);
         (painter.Canvas, painter.Offset) = (surface.Canvas, new Vector2(area.Left, area.Top));
         surface.Canvas.Clear(SKColors.Transparent);
@@ -198,8 +208,8 @@ public sealed class Renderer(World world) : IDisposable
         {
             (painter.Canvas, painter.Offset) = (canvas, offset);
         }
-        flat.Picture?.Dispose();
         (flat.Picture, flat.Area) = (surface.Snapshot(), area);
+        return true;
     }
 
     private void DrawTaken(Flat flat, int depth)
@@ -317,10 +327,15 @@ public sealed class Renderer(World world) : IDisposable
     {
         public ulong Print;
         public ulong? Candidate;
+        public SKSurface? Surface;
         public SKImage? Picture;
         public SKRectI Area;
         public long LastDrawn;
 
-        public void Dispose() => Picture?.Dispose();
+        public void Dispose()
+        {
+            Picture?.Dispose();
+            Surface?.Dispose();
+        }
     }
 }

@@ -1,11 +1,16 @@
+using SkiaSharp;
+
 namespace Kestrafel.Engine.Drawing;
 
 /// <summary>
 /// Each way of drawing an image takes a shader, and compiling one takes a frame or two. This draws an unseen speck in
-/// every way during the first frames, one a frame, so that none is compiled in the middle of a fight.
+/// every way during the first frames, one a frame, in the window and on a canvas of the kind that flattened parts are
+/// taken on, whose shaders differ, so that none is compiled in the middle of a fight.
 /// </summary>
-internal sealed class ShaderWarmUp
+internal sealed class ShaderWarmUp : IDisposable
 {
+    private const int AsideSize = 32;
+
     private const float Unseen = 1 / 255f;
 
     private static readonly ShapeDrawing Speck = new(
@@ -21,10 +26,42 @@ internal sealed class ShaderWarmUp
         select (placing, look.Tint.WithAlpha(alpha), look.Flash, masked)
     );
 
+    private SKSurface? aside;
+
     public void DrawNext(Painter painter, Matrix3x2 stageToPixels)
     {
         if (!ways.TryDequeue(out var way))
+        {
+            Dispose();
             return;
+        }
+        Draw(painter, stageToPixels, way);
+        if (painter.Graphics is null)
+            return;
+        aside ??= SKSurface.Create(painter.Graphics, budgeted: true, new SKImageInfo(AsideSize, AsideSize));
+        if (aside is null)
+            return;
+        var (canvas, offset) = (painter.Canvas, painter.Offset);
+        (painter.Canvas, painter.Offset) = (
+            aside.Canvas,
+            Vector2.Round(stageToPixels.Translation) - new Vector2(AsideSize / 2)
+        );
+        Draw(painter, stageToPixels, way);
+        (painter.Canvas, painter.Offset) = (canvas, offset);
+    }
+
+    public void Dispose()
+    {
+        aside?.Dispose();
+        aside = null;
+    }
+
+    private static void Draw(
+        Painter painter,
+        Matrix3x2 stageToPixels,
+        (Matrix3x2 Placing, Color Tint, float Flash, bool Masked) way
+    )
+    {
         var state = new DrawState(way.Placing * stageToPixels, way.Tint);
         if (way.Masked)
             painter.PushClip(state.Matrix, Speck.Box);
