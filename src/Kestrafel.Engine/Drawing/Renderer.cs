@@ -35,6 +35,7 @@ public sealed class Renderer(World world) : IDisposable
     private bool clippedToStage;
     private int maskDepth;
     private bool isInFlat;
+    private bool tookThisFrame;
     private bool flattens;
     private Vector2 window;
 
@@ -48,7 +49,7 @@ public sealed class Renderer(World world) : IDisposable
     public void Draw(SKCanvas canvas, int width, int height, GRContext? graphics = null)
     {
         (painter.Patience, painter.Graphics) = (FramePatience, graphics);
-        (flattens, FlatsDrawn) = (Flattens, 0);
+        (flattens, FlatsDrawn, tookThisFrame) = (Flattens, 0, false);
         DrawWorld(canvas, width, height);
         LetGoOfFlatsUnseen();
     }
@@ -134,7 +135,8 @@ public sealed class Renderer(World world) : IDisposable
     }
 
     // A part is summed up first, without drawing. If it looks as it did when its picture was taken, the picture is
-    // drawn; if it looks as it did a frame ago, its picture is taken now; else it is drawn as any other part.
+    // drawn; if it looks as it did a frame ago, its picture is taken now, unless another was; else it is drawn as any
+    // other part.
     private void DrawFlat(Node node, DrawState state)
     {
         if (!flats.TryGetValue(node, out var flat))
@@ -151,7 +153,7 @@ public sealed class Renderer(World world) : IDisposable
             return;
         else if (flat.Picture is not null && flat.Print == print.Hash && flat.Area == area)
             DrawTaken(flat, depth);
-        else if (flat.Candidate == print.Hash && Take(flat, node, state, area))
+        else if (flat.Candidate == print.Hash && !tookThisFrame && Take(flat, node, state, area))
         {
             flat.Print = print.Hash;
             DrawTaken(flat, depth);
@@ -182,9 +184,10 @@ public sealed class Renderer(World world) : IDisposable
     }
 
     // The picture is taken on a canvas kept for the part, so that taking it again allocates nothing while its size
-    // stays the same.
+    // stays the same. A frame takes one at most, since a screen that opens may settle many parts at once.
     private bool Take(Flat flat, Node node, in DrawState state, SKRectI area)
     {
+        tookThisFrame = true;
         flat.Picture?.Dispose();
         flat.Picture = null;
         if (flat.Surface is not { } surface || flat.Area.Size != area.Size)
