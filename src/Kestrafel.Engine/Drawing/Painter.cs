@@ -35,9 +35,11 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
     /// From here on nothing is drawn; what would be is summed up instead, so that a frame can tell whether a part of
     /// it looks as it did.
     /// </summary>
-    public void BeginPrint()
+    /// <param name="sight">The pixels of the window that can be seen from where the part is drawn.</param>
+    public void BeginPrint(SKRectI sight)
     {
         summary.Reset();
+        summary.Add(new Vector2(sight.Left, sight.Top), new Vector2(sight.Right, sight.Bottom));
         print = summary;
     }
 

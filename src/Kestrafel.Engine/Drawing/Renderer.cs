@@ -36,6 +36,7 @@ public sealed class Renderer(World world) : IDisposable
     private int maskDepth;
     private bool isInFlat;
     private bool tookThisFrame;
+    private SKRectI sight;
     private bool flattens;
     private Vector2 window;
 
@@ -142,8 +143,13 @@ public sealed class Renderer(World world) : IDisposable
         if (!flats.TryGetValue(node, out var flat))
             flats[node] = flat = new Flat();
         flat.LastDrawn = painter.Rasters.Frame;
+        // What lies out of sight here is left out of the picture as it would be from the frame, and the sight is part
+        // of the print, so that a picture is never shown where more of the part would be seen.
+        if (maskDepth == 0)
+            ClipToStage(clipped: false);
         var (clipped, depth) = (clippedToStage, maskDepth);
-        painter.BeginPrint();
+        sight = painter.Canvas.DeviceClipBounds;
+        painter.BeginPrint(sight);
         DrawAlone(node, state);
         var print = painter.EndPrint();
         var area = print.PixelsWithin((int)window.X, (int)window.Y);
@@ -263,7 +269,7 @@ public sealed class Renderer(World world) : IDisposable
     private void DrawGraphic(Graphic graphic, in DrawState state)
     {
         ClipToStage(!graphic.FullWindow && !graphic.Overhangs);
-        if (graphic is Shape or Image or Label && !graphic.FullWindow && !isInFlat && IsOutOfSight(graphic.Node, state))
+        if (graphic is Shape or Image or Label && !graphic.FullWindow && IsOutOfSight(graphic.Node, state))
             return;
         if (graphic.Fill < 1)
             PushMask(state, graphic.FilledBox);
@@ -288,7 +294,7 @@ public sealed class Renderer(World world) : IDisposable
             && !state
                 .Matrix.ToSkia()
                 .MapRect(node.Bounds.Grown(Overhang).ToSkiaUnflipped())
-                .IntersectsWith(painter.Canvas.DeviceClipBounds);
+                .IntersectsWith(isInFlat ? sight : painter.Canvas.DeviceClipBounds);
     }
 
     private void PushMask(in DrawState state, Box box)

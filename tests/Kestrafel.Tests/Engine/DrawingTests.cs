@@ -103,8 +103,11 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void AFlattenedPartIsDrawnAsOnePictureThatLooksAsItsLayersWouldAndNeverOutlivesAChange()
     {
-        // Translucent layers over each other, a clip, a half-filled bar, a turned piece and text, half a pixel off.
-        var card = world.Root.Add("Card", 100.5f, -200.25f, 600, 800);
+        // Translucent layers over each other, a clip, a half-filled bar, a turned piece and text, half a pixel off, and
+        // its lower half hidden behind a mask, as in a list scrolled part of the way.
+        var mask = world.Root.Add("Mask", 0, 300, 1080, 700);
+        mask.Clips = true;
+        var card = mask.Add("Card", 100.5f, -300.25f, 600, 800);
         (card.Flattened, card.Alpha) = (true, 0.8f);
         card.With(new Shape(new ShapeStyle(ShapeForm.Rounded, Red) { Corner = 30 }));
         var window = card.Add("Window", 0, 100, 500, 400);
@@ -125,10 +128,14 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(1, world.Renderer.FlatsDrawn);
         Assert.All(frames, frame => Assert.True(Differing(frame, layered) < 0.001, "The picture looks otherwise."));
 
-        // Whatever changes within, the next frame shows it, and the picture is taken again once it has settled.
+        // Whatever changes within or comes into sight, the next frame shows it, and the picture is taken again once it
+        // has settled.
+        mask.Size = new(1080, 1900);
+        var unmasked = DrawSettled(flattened: false);
+        Assert.True(Differing(DrawSettled(flattened: true), unmasked) < 0.001, "What came into sight is missing.");
         window.Children[0].Position += new Vector2(40, 0);
         var moved = DrawSettled(flattened: false);
-        Assert.True(Differing(moved, layered) > 0.001, "The change is too small to see.");
+        Assert.True(Differing(moved, unmasked) > 0.001, "The change is too small to see.");
         Assert.True(Differing(DrawSettled(flattened: true), moved) < 0.001, "The old picture outlived the change.");
         Assert.Equal(0, world.Renderer.FlatsDrawn);
         DrawSettled(flattened: true);
