@@ -64,7 +64,7 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         var started = Stopwatch.GetTimestamp();
         var isReady = raster.Await(Patience > TimeSpan.Zero ? Patience : TimeSpan.Zero);
         Patience -= Stopwatch.GetElapsedTime(started);
-        return isReady;
+        return isReady && Rasters.MayMove(raster);
     }
 
     /// <summary>Only three sizes are kept of anything, so that a tween of scale paints nothing anew.</summary>
@@ -90,7 +90,7 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
         var aligned = IsNear(matrix.M11, 1) && IsNear(matrix.M22, 1) && IsNear(matrix.M12, 0);
         if (aligned)
             matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
-        var image = raster.ImageFor(Graphics);
+        var image = ImageOf(raster);
         if (print is { } summing)
         {
             summing.Add(raster.Serial, matrix, state.Tint, flash);
@@ -108,7 +108,7 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
             return;
         raster.LastDrawn = Rasters.Frame;
         var inset = (int)(border * raster.Density);
-        var image = raster.ImageFor(Graphics);
+        var image = ImageOf(raster);
         var middle = SKRectI.Inflate(image.Info.Rect, -inset, -inset);
         var matrix = Matrix3x2.CreateScale(1 / raster.Density, -1 / raster.Density) * state.Matrix;
         var target = new Box(box.Min * raster.Density, box.Size * raster.Density);
@@ -176,6 +176,13 @@ internal sealed class Painter(bool paintsInBackground) : IDisposable
     }
 
     private static bool IsNear(float value, float to) => MathF.Abs(value - to) < 1e-3f;
+
+    private SKImage ImageOf(Raster raster)
+    {
+        if (Graphics is not null && !raster.IsOnGraphics)
+            Rasters.Moving(raster);
+        return raster.ImageFor(Graphics);
+    }
 
     private void SetMatrix(Matrix3x2 matrix) =>
         Canvas.SetMatrix((Offset == Vector2.Zero ? matrix : matrix * Matrix3x2.CreateTranslation(-Offset)).ToSkia());

@@ -53,6 +53,9 @@ internal sealed class Raster
     public bool IsReady => painting is null || painting.IsCompleted;
     public bool IsReleased { get; private set; }
 
+    /// <summary>Its pixels have been moved to the window's graphics memory.</summary>
+    public bool IsOnGraphics => image?.IsTextureBacked ?? false;
+
     /// <exception cref="InvalidDataException">The drawing is faulty.</exception>
     public SKImage Image
     {

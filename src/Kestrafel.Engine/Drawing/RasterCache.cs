@@ -13,21 +13,26 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
     // Painting this many pixels takes the better part of a millisecond, which a worker thread can spare the frame.
     private const float LargePixels = 256 * 256;
 
-    // A draft has at most a sixteenth of the pixels, so it is painted in a moment and passes for the frame or two that
-    // it shows.
-    private const float DraftShare = 0.25f;
-
-    // Keeps a draft just under the size that would send it to a worker.
-    private const float DraftMargin = 0.99f;
+    // A draft has at most a sixty-fourth of the pixels, and no more than a quarter of a large raster's, so that the
+    // dozen a card preview asks for at once are painted in a moment; each passes for the frame or two that it shows.
+    private const float DraftShare = 0.125f;
+    private const float DraftPixels = LargePixels / 4;
 
     // A screen that opens asks for dozens of small rasters at once, and some are slow for their size (shadows, glows);
     // once a frame has painted this long, the rest are painted on workers like large ones, with drafts standing in.
     private static readonly TimeSpan MainThreadShare = TimeSpan.FromMilliseconds(2);
 
+    // Moving pixels to graphics memory takes about a millisecond a megabyte with software OpenGL, and a screen that
+    // opens may bring ten at once from the workers. Beyond this much in a frame, a large raster waits for the next
+    // one while its stand-in shows.
+    private const long MovedPerFrame = 3 << 20;
+    private const int SmallMove = 256 << 10;
+
     private readonly Dictionary<(IRasterSource, float), Raster> rasters = [];
     private readonly Dictionary<IRasterSource, List<Raster>> sizes = [];
     private bool grew;
     private TimeSpan paintedThisFrame;
+    private long movedThisFrame;
 
     public long Frame { get; private set; }
 
@@ -63,16 +68,28 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
         Raster? best = null;
         foreach (var raster in SizesOf(source))
         {
-            if (raster.IsReady && !raster.IsReleased && (best is null || raster.Density > best.Density))
+            if (
+                raster.IsReady
+                && !raster.IsReleased
+                && MayMove(raster)
+                && (best is null || raster.Density > best.Density)
+            )
                 best = raster;
         }
         if (best is not null || source.IsSlow)
             return best;
-        var fewEnough = MathF.Sqrt(LargePixels / MathF.Max(Raster.PixelsOf(source, 1), 1)) * DraftMargin;
+        var fewEnough = MathF.Sqrt(DraftPixels / MathF.Max(Raster.PixelsOf(source, 1), 1));
         // A copy at the draft's size may already be on its way from a worker; it stands in once it is there.
         var draft = Get(source, MathF.Min(density * DraftShare, fewEnough), isDraft: true);
         return draft.IsReady ? draft : null;
     }
+
+    /// <summary>Whether a ready raster can be drawn in the window this frame, as far as moving its pixels goes.</summary>
+    public bool MayMove(Raster raster) =>
+        raster.IsOnGraphics || raster.Bytes < SmallMove || movedThisFrame < MovedPerFrame;
+
+    /// <summary>Counts a raster whose pixels are about to be moved to graphics memory.</summary>
+    public void Moving(Raster raster) => movedThisFrame += raster.Bytes;
 
     public void EndFrame()
     {
@@ -80,6 +97,7 @@ internal sealed class RasterCache(bool paintsInBackground) : IDisposable
             KeepWithinBudget();
         grew = false;
         paintedThisFrame = TimeSpan.Zero;
+        movedThisFrame = 0;
         Frame++;
     }
 
