@@ -147,7 +147,7 @@ public sealed class Renderer(World world) : IDisposable
         // of the print, so that a picture is never shown where more of the part would be seen.
         if (maskDepth == 0)
             ClipToStage(clipped: false);
-        var (clipped, depth) = (clippedToStage, maskDepth);
+        var depth = maskDepth;
         sight = painter.Canvas.DeviceClipBounds;
         painter.BeginPrint(sight);
         DrawAlone(node, state);
@@ -169,7 +169,6 @@ public sealed class Renderer(World world) : IDisposable
             flat.Candidate = print.Hash;
             DrawContents(node, state);
         }
-        (clippedToStage, maskDepth) = (clipped, depth);
     }
 
     // Draws a flattened part as on a clear canvas of its own: unclipped by the stage, and if the part lies within a

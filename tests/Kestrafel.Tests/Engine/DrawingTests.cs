@@ -122,10 +122,15 @@ public sealed class DrawingTests : IDisposable
         card.Add("Turned", -150, -300, 120, 120).Rotation = 30;
         card.Children[^1].With(new Shape(new ShapeStyle(ShapeForm.Diamond, Color.Hex(0xf0c020))));
         card.Add("Words", 0, -260, 500, 100).With(new Label("<b>Forty winks</b>", new TextStyle { Size = 60 }));
+        // And one outside any mask, which the stage clips.
+        var badge = world.Root.Add("Badge", -300, 750, 200, 200);
+        badge.Flattened = true;
+        badge.With(new Shape(new ShapeStyle(ShapeForm.Hexagon, Color.Hex(0x3060e0))));
+        badge.Add("Dot", 0, 0, 80, 80).With(new Shape(new ShapeStyle(ShapeForm.Ellipse, Red)));
 
         var layered = DrawSettled(flattened: false);
         var frames = Enumerable.Range(0, 3).Select(_ => DrawSettled(flattened: true)).ToList();
-        Assert.Equal(1, world.Renderer.FlatsDrawn);
+        Assert.Equal(2, world.Renderer.FlatsDrawn);
         Assert.All(frames, frame => Assert.True(Differing(frame, layered) < 0.001, "The picture looks otherwise."));
 
         // Whatever changes within or comes into sight, the next frame shows it, and the picture is taken again once it
@@ -137,10 +142,10 @@ public sealed class DrawingTests : IDisposable
         var moved = DrawSettled(flattened: false);
         Assert.True(Differing(moved, unmasked) > 0.001, "The change is too small to see.");
         Assert.True(Differing(DrawSettled(flattened: true), moved) < 0.001, "The old picture outlived the change.");
-        Assert.Equal(0, world.Renderer.FlatsDrawn);
+        Assert.Equal(1, world.Renderer.FlatsDrawn);
         DrawSettled(flattened: true);
         Assert.True(Differing(DrawSettled(flattened: true), moved) < 0.001, "The new picture looks otherwise.");
-        Assert.Equal(1, world.Renderer.FlatsDrawn);
+        Assert.Equal(2, world.Renderer.FlatsDrawn);
     }
 
     private SKBitmap DrawSettled(bool flattened)
@@ -153,6 +158,7 @@ public sealed class DrawingTests : IDisposable
     {
         world.Renderer.FramePatience = patience;
         world.Renderer.Draw(surface.Canvas, Width, Height);
+        Assert.True(surface.Canvas.SaveCount == 1, "The frame left a clip behind on the canvas.");
         var bitmap = new SKBitmap(Width, Height);
         surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
         return bitmap;
