@@ -182,7 +182,7 @@ public sealed class GameFlowTests : IDisposable
         var boss = Assert.IsType<Enemy>(battle.enemy);
         game.Wait(1);
         (boss.firstDropItem, boss.firstDropRate, boss.health) = (Catalog.Get<Weapon>("w_Hammer"), 100, 0);
-        Assert.Equal("Boss", Sound.Music.CurrentTrackName);
+        Assert.Equal(("Battle", 0), (Sound.Music.CurrentTrackName, Sound.Music.TrackCrossFade));
 
         game.UntilState(GAME_STATE_LOOT);
 
