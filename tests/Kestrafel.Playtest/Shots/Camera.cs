@@ -3,7 +3,7 @@ namespace Kestrafel.Playtest;
 /// <summary>Saves pictures of the game, and reports every text in them that does not fit its box or is too small to read.</summary>
 /// <param name="folder">None takes no pictures, for a walk of the screens alone.</param>
 /// <param name="isWide">Draws every screen as a full HD window shows it, and no contact sheets.</param>
-public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audit = null)
+public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audit = null, HintAudit? hints = null)
 {
     private const float SheetPixelsPerUnit = 0.5f;
 
@@ -27,6 +27,8 @@ public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audi
             game.Shot(PathOf(name), width, height);
         Inspect(game.World.Root, name);
         audit?.Inspect(name);
+        hints?.Inspect(name);
+        hints?.Inspect(name);
     }
 
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>

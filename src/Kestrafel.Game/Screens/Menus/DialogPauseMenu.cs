@@ -31,7 +31,7 @@ public sealed class DialogPauseMenu : DialogInfo
         played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -580);
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -580);
         page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -580);
-        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Pointer", 0, -456);
+        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -456);
         frame
             .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
             .Routed()
