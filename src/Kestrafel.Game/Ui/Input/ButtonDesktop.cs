@@ -53,16 +53,17 @@ public sealed class ButtonDesktop(Label label) : Component
 
     private bool IsWayBack => Get<BackButtonHandler>() is { backButton: not null };
 
-    // A way back that has a key of its own already, such as a conversation's last answer, shows only that.
-    // A way back that has a key of its own already, such as a conversation's last answer, shows only that. The keys
+    // A way back that shows a choice key of its own, such as a conversation's last answer, shows only that. The keys
     // of the button's own are not the cursor's to take.
-    private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation) =>
-        (Get<Shortcut>()?.Keys ?? [])
-            .Union(IsWayBack && Get<Shortcut>() is not { Keys.Count: > 0 } ? [KeyHint.Escape] : [])
+    private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation)
+    {
+        var shown = (Get<Shortcut>()?.Keys ?? [])
             .Union(isOnlyAction ? [KeyHint.Action2] : [])
             .Where(key => Means(key, navigation))
             .Union(Keys)
-            .Order();
+            .ToList();
+        return (IsWayBack && shown.All(key => key == KeyHint.Action2) ? [.. shown, KeyHint.Escape] : shown).Order();
+    }
 
     private IEnumerable<PadBinding> ShownPadButtons(TraverseManager? navigation) =>
         (isOnlyAction ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
