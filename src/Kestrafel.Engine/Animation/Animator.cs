@@ -27,6 +27,8 @@ public sealed class Animator : Component
     public float Speed { get; set; } = 1;
     public string State => playhead.Clip?.Name ?? "";
 
+    public float Duration(string state) => clips.TryGetValue(state, out var clip) ? clip.Duration : 0;
+
     /// <summary>The events in its clips that nothing listens to.</summary>
     public IEnumerable<string> UnboundEvents =>
         clips.Values.SelectMany(clip => clip.Events, (_, e) => e.Name).Distinct().Except(handlers.Keys);

@@ -56,6 +56,14 @@ public static class Tweens
     public static Tween PunchScale(this Node node, float amount, float duration, int swings = 3) =>
         Wobble(node, duration, t => new(amount * Swing(t, swings)), change => node.Scale += change);
 
+    /// <summary>
+    /// Swells by <paramref name="punch"/> and springs back to rest, swinging out <paramref name="vibrato"/> times.
+    /// Between the swings out it swings back past rest, by <paramref name="elasticity"/> of the way out; each swing is
+    /// smaller than the one before.
+    /// </summary>
+    public static Tween PunchScale(this Node node, Vector2 punch, float duration, int vibrato, float elasticity) =>
+        Wobble(node, duration, t => punch * Spring(t, vibrato, elasticity), change => node.Scale += change);
+
     public static Tween Shake(this Node node, float strength, float duration) =>
         Wobble(
             node,
@@ -74,6 +82,16 @@ public static class Tweens
     private static float Arch(float t) => 4 * t * (1 - t);
 
     private static float Swing(float t, int swings) => MathF.Sin(t * swings * MathF.PI) * (1 - t);
+
+    // The swings take equal shares of the time, and fall away in height to nothing at the end.
+    private static float Spring(float t, int vibrato, float elasticity)
+    {
+        var swings = 2 * Math.Max(vibrato, 1);
+        var swing = Math.Min((int)(t * swings), swings - 1);
+        var height = 1 - (float)swing / swings;
+        var side = swing % 2 == 0 ? 1 : -elasticity;
+        return side * height * MathF.Sin((t * swings - swing) * MathF.PI);
+    }
 
     // Adds only the change since the last frame, so overlapping wobbles still end at rest.
     private static Tween Wobble(Node node, float duration, Func<float, Vector2> offsetAt, Action<Vector2> shift)

@@ -162,6 +162,28 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void APeeksCardFadesInOnGameTimeItsNumberEvenInAPauseAndBothGoAtOnce()
+    {
+        var battle = game.StartBattle(Enemy.Type.TestSkeleton);
+        var peek = battle.nextDealerCardObjectHero;
+        var (card, number) = (peek.Require<Image>(), battle.nextDealerCardTextHero);
+        battle.Pause(keepHudButtons: false);
+
+        battle.ToggleNextDealerCardIndicator(peek, on: true);
+        game.Step(4);
+        Assert.Equal((true, 0f, 1f), (peek.Active, card.Alpha, number.Alpha));
+
+        battle.UnPause();
+        game.Step(3);
+        Assert.InRange(card.Alpha, 0.2f, 0.95f);
+        game.Step(4);
+        Assert.Equal((Color.White, 1f), (card.Color, number.Alpha));
+
+        battle.ToggleNextDealerCardIndicator(peek, on: false);
+        Assert.Equal((false, 0f, 0f), (peek.Active, card.Alpha, number.Alpha));
+    }
+
+    [Fact]
     public void ARichEnemyLeavesCoinsWhateverElseItDrops()
     {
         var battle = game.StartBattle();

@@ -90,6 +90,28 @@ public sealed class TimingTests : IDisposable
         Assert.InRange(Vector2.Distance(Vector2.One, node.Scale) + Vector2.Distance(new(5), node.Position), 0, 0.001f);
     }
 
+    [Theory]
+    [InlineData(1, 0.4f, new[] { 1.75f, 0.55f })]
+    [InlineData(1, 0f, new[] { 1.75f, 0.75f })]
+    [InlineData(2, 1f, new[] { 1.75f, 0f, 1.25f, 0.5f })]
+    public void APunchSwingsBackPastRestByItsElasticityAndSettles(int vibrato, float elasticity, float[] peaks)
+    {
+        const int Frames = 24;
+        var node = Scene.Root.Add("Node").Scaled(0.75f);
+        node.PunchScale(Vector2.One, Frames * GameDriver.FrameSeconds, vibrato, elasticity);
+        var swing = Frames / (2 * vibrato);
+        var seen = new List<float>();
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            game.Step();
+            if (frame % swing == swing / 2)
+                seen.Add(node.Scale.X);
+        }
+
+        Assert.Equal(peaks, seen, (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.InRange(Vector2.Distance(new(0.75f), node.Scale), 0, 0.001f);
+    }
+
     [Fact]
     public void EveryEaseRunsFromItsStartToItsEndWithoutALeap()
     {

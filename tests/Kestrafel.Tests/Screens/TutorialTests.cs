@@ -60,6 +60,40 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheLastTrainingFightIsWonAloudBeforeTheTrip()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.Enrol();
+
+        student.FollowUntil(() => Reg.Dialog.CurrentName == TrainingDoneBanner.DialogName);
+        var shownAt = Time.UnscaledNow;
+        Assert.NotEmpty(Reg.PlayerProfile.completedDungeons);
+        game.Until(() => Reg.Dialog.sceneController.IsLoading || Scene.Name != Scenes.Game, 10);
+
+        Assert.InRange(Time.UnscaledNow - shownAt, 1.5, 4);
+        game.Until(() => Scene.Name == Scenes.MainMenu, 30);
+        Assert.True(Reg.PlayerProfile.tutorialPlayed);
+    }
+
+    [Fact]
+    public void TheGuideLeavesWithItsLesson()
+    {
+        using var game = InDungeonWithNothingSeen();
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Wait(0.5f);
+        var overlay = Tutorial.currentSnippetOverlay!;
+        Assert.NotEqual("Disappear", overlay.portraitSkeletonAnimation.CurrentClip);
+
+        overlay.OnTapNext();
+        game.Step();
+
+        Assert.Equal("Disappear", overlay.portraitSkeletonAnimation.CurrentClip);
+        game.Wait(0.5f);
+        Assert.True(overlay.IsDestroyed && !Tutorial.currentlyClosingSnippet);
+    }
+
+    [Fact]
     public void SkippingFromTheHubDropsTheRunAndSavesTheProgress()
     {
         using var game = new GameDriver();

@@ -139,6 +139,17 @@ public sealed partial class TutorialSnippetOverlay : Component
         Tutorial.closingSnippetOverlay = this;
         nextButton.Active = pointer.Active = false;
         animator.Play("Disappear");
+        LeaveWithThePanel();
+    }
+
+    // The guide's own way out is longer than the panel's, so it hurries to be gone with it.
+    private void LeaveWithThePanel()
+    {
+        var panelSeconds = animator.Duration("Disappear");
+        var guideSeconds = portraitSkeletonAnimation.Duration("Disappear");
+        if (panelSeconds > 0 && guideSeconds > panelSeconds)
+            portraitSkeletonAnimation.Speed = guideSeconds / panelSeconds;
+        portraitSkeletonAnimation.Play("Disappear");
     }
 
     protected override void OnActivated() => PlayPortraitAnimation("Talk");
