@@ -142,6 +142,7 @@ public sealed partial class HandCard : Component
     public void PlayCard()
     {
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PlayHandCard);
+        Tutorial.CardPlayed(type);
         var group = specialCard.group;
         if (group.IsModifier())
             Hero.modifiersInThisBattle++;
