@@ -24,27 +24,37 @@ public sealed class RunEndTests
         game.Until(() => Reg.GameManagerOrNull is null);
     }
 
+    public enum Ending
+    {
+        Fall,
+        GiveUp,
+        GiveUpAfterTheFinalBoss,
+    }
+
+    /// <summary>A forfeit goes through the death state as a fall does, and so counts towards all that runs open.</summary>
     [Theory]
-    [InlineData(true, 1, 0)]
-    [InlineData(false, 0, 1)]
-    public void OnlyAFallCountsAsARunPlayedUntilDeath(bool falls, int deaths, int quits)
+    [InlineData(Ending.Fall, "DialogGameOverBanner", "ButtonBackToMenu")]
+    [InlineData(Ending.GiveUp, "DialogGameOverBanner", "ButtonBackToMenu")]
+    [InlineData(Ending.GiveUpAfterTheFinalBoss, "DialogGameOver", "ButtonCollectReward")]
+    public void EveryRunThatEndsInTheDeathStateCountsAsPlayedUntilDeath(Ending ending, string summary, string home)
     {
         using var duel = new PlainDuel();
         var (game, profile) = (duel.Game, Reg.PlayerProfile);
         (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit) = (0, 0);
-        if (falls)
+        if (ending == Ending.Fall)
             (duel.Hero.timesRevived, duel.Hero.health) = (1, 0);
         else
         {
-            foreach (var button in (string[])["ButtonMenu", "ButtonQuit", "ButtonForfeit"])
-                game.Click(button);
+            duel.Hero.killedWruut = ending == Ending.GiveUpAfterTheFinalBoss;
+            game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
         }
 
-        game.Until(() => Reg.Dialog.CurrentName == "DialogGameOverBanner");
-        game.Click("ButtonBackToMenu");
+        game.Until(() => Reg.Dialog.CurrentName == summary);
+        game.Click(game.UntilReachable(home));
         game.Until(() => Reg.GameManagerOrNull is null);
 
-        Assert.Equal((deaths, quits), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
+        Assert.Equal((1, 0), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
+        Assert.Equal(ending != Ending.Fall, duel.Hero.forfeitGame);
     }
 
     [Theory]
