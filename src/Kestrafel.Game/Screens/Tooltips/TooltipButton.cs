@@ -79,7 +79,14 @@ public sealed class TooltipButton : Traversable
 
     public void OnClick()
     {
-        if (!Reg.Dialog.tutorialOverlay.tooltipsAllowed() || infoType == InfoType.GenericTextDesktop)
+        if (Reg.Dialog.tutorialOverlay.tooltipsAllowed())
+            Explain();
+    }
+
+    /// <summary>Shows what a click shows.</summary>
+    public void Explain()
+    {
+        if (infoType == InfoType.GenericTextDesktop)
             return;
         if (Describe() is { } tooltip)
         {
