@@ -38,6 +38,8 @@ public sealed class TooltipShots : IShotSet
         tour.Open("queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
         tour.Hover("hover-hand-card", InfoType.Card, run.hand.Node);
         tour.Hover("hover-gauge", InfoType.GenericTextDesktop);
+        tour.Hover("hover-queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
+        tour.Hover("hover-hero-status", InfoType.StatusEffect, run.hero.conditions[^1].Node);
     }
 
     private static void Cards(Tour tour)
