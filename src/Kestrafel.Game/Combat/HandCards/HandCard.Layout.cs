@@ -38,6 +38,7 @@ public sealed partial class HandCard
             playableBorder = highlight,
             playableParticles = sparks,
             redCrossImage = container.AddIcon("Close", 0, 40, 170).Node.Hidden(),
+            blockedMark = container.AddIcon("Lock", 0, 40, 120).Node.Hidden(),
         };
         card.redCrossImage.Tint = Theme.Health;
         var target = node.With<PointerTarget>();
