@@ -27,7 +27,7 @@ public sealed class RunEndTests
     [Theory]
     [InlineData(true, 1, 0)]
     [InlineData(false, 0, 1)]
-    public void OnlyAFallCountsAsARunPlayedUntilDeath(bool falls, int deaths, int quits)
+    public void OnlyAFallCountsAsARunPlayedUntilDeathAndEitherFliesHome(bool falls, int deaths, int quits)
     {
         using var duel = new PlainDuel();
         var (game, profile) = (duel.Game, Reg.PlayerProfile);
@@ -42,6 +42,9 @@ public sealed class RunEndTests
 
         game.Until(() => Reg.Dialog.CurrentName == "DialogGameOverBanner");
         game.Click("ButtonBackToMenu");
+        var loading = Reg.Dialog.sceneController;
+        game.Until(() => loading.IsLoading && loading.loadingText.Text != "");
+        Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Reg.GameManagerOrNull is null);
 
         Assert.Equal((deaths, quits), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
