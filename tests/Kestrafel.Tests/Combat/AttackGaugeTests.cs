@@ -128,7 +128,7 @@ public sealed class AttackGaugeTests : IDisposable
         Assert.Equal(5, hero.attacks.Count);
         Assert.Equal((9, 4), (hero.endingSumInLastRound, enemy.endingSumInLastRound));
         game.Wait(1);
-        Assert.Equal([("STRIKES", "FOE")], captions);
+        Assert.Equal([("WINS", "FOE"), ("STRIKES", "FOE")], captions);
     }
 
     [Theory]

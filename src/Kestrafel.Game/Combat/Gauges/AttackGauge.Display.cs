@@ -177,13 +177,14 @@ public sealed partial class AttackGauge
     private void ShowStatus()
     {
         // Darkness hides a stand as well as the sum, but a bust ends the round for all to see. Once the round is
-        // decided the winner's number is its strikes, and nobody stands any more.
+        // decided nobody stands any more: the winner's sum counts down with the loser's, and what is left of it is
+        // its strikes.
         var decided = gameManager.currentState is GAME_STATE_BATTLE_CALCULATE_ATTACKS or GAME_STATE_BATTLE_DEAL_DAMAGE;
         var (word, colour) =
             bust ? ("Gauge: Bust", Theme.Bad)
             : ShowsCritical ? ("Gauge: Critical", Theme.Gold)
             : decided && !darknessOn && gameManager.resultManager.winner == parent && parent is not null
-                ? ("Gauge: Strikes", Theme.Text)
+                ? (Other.Sum > 0 ? "Gauge: Wins" : "Gauge: Strikes", Theme.Text)
             : Stands && !darknessOn && !decided ? ("Gauge: Standing", Theme.Text)
             : (isHero ? "Gauge: Hero" : "Gauge: Enemy", Theme.QuietText);
         caption.Text = Terms.Get(word);
