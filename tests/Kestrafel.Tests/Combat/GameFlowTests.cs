@@ -22,6 +22,27 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void CoinsWonInAFightAreCountedInAWalletThatLeavesAgainUnlessLootHoldsIt()
+    {
+        var run = game.StartQuietBattle(hero => hero.money = 40);
+        var wallet = run.inGameWalletGroup;
+        run.enemy!.AddStatusEffect(StatusEffect.Type.Robbery, 9, unresistable: true);
+        var robbery = run.enemy.conditions.First(effect => effect.type == StatusEffect.Type.Robbery);
+        Assert.False(wallet.Active);
+
+        foreach (var lootHoldsIt in (bool[])[false, true])
+        {
+            if (lootHoldsIt)
+                run.ShowWallet();
+            robbery.ExecuteActiveEffect(0, Card.Build());
+            game.Wait(1);
+            Assert.Equal((true, $"{run.hero.money}"), (wallet.Active, wallet.coinAmountText.Text));
+            game.Wait(3);
+            Assert.Equal(lootHoldsIt, wallet.Active);
+        }
+    }
+
+    [Fact]
     public void AFightGoesOnAfterARestart()
     {
         var battle = game.StartBattle(Enemy.Type.Creetle);

@@ -90,6 +90,28 @@ public sealed class RunEndTests
     }
 
     [Fact]
+    public void EachTallysRowSaysWhereItsStarsAre()
+    {
+        using var game = new GameDriver();
+        var hero = game.StartInDungeon().hero;
+        hero.RecordRun(distance: 4, monsters: 2, coins: 30);
+        Reg.Dialog.ShowDialog("DialogGameOver");
+        game.Click("ButtonSkip");
+        game.Until(() => game.Reachable("ButtonCollectReward") is not null, seconds: 4);
+
+        game.Hover(Scene.Root.Find("RowSkull", includeInactive: false)!.WorldCenter);
+        game.Until(() => Reg.Dialog.tooltipOverlay.desktopTooltip is not null, seconds: 2);
+        var said = string.Concat(
+            Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.AllBelow<Label>().Select(label => label.Text)
+        );
+        Assert.Contains(
+            $"<b>{hero.monstersToDefeatFor1Star}</b>, <b>{hero.monstersToDefeatFor2Stars}</b> and "
+                + $"<b>{hero.monstersToDefeatFor3Stars}</b>",
+            said
+        );
+    }
+
+    [Fact]
     public void AnEndlessRunEndsOnItsOwnSummary()
     {
         using var game = new GameDriver();

@@ -5,6 +5,7 @@ namespace Kestrafel.Combat;
 public sealed partial class GameManager
 {
     private const float WalletSlideSeconds = 0.5f;
+    private const float CountedWalletSeconds = 2.5f;
     private const float ShakeUnitsPerStrength = 40;
     private const int ShakeVibrato = 15;
     private const float ShakeRandomness = 90;
@@ -18,6 +19,9 @@ public sealed partial class GameManager
     private const int EndingTrack = 7;
 
     private DelayedCall? pendingMusic;
+
+    /// <summary>Puts away the wallet that a change of Guldins in a fight brought out; loot keeps its own.</summary>
+    private DelayedCall? pendingWalletHide;
 
     public void Pause(bool keepHudButtons) => SetPaused(pause: true, hudButtonsWork: keepHudButtons);
 
@@ -64,8 +68,28 @@ public sealed partial class GameManager
         hudContainer.Add(node).SendToBack();
     }
 
+    /// <summary>
+    /// Brings the wallet out while Guldins change in a fight, as a thief's or a card's coins are counted, and puts
+    /// it away once they have stood still a while. A wallet already out for loot stays as it is.
+    /// </summary>
+    public void ShowWalletWhileCounting()
+    {
+        if (inGameWalletGroup.Active && pendingWalletHide is null)
+            return;
+        pendingWalletHide?.Cancel();
+        if (!inGameWalletGroup.Active)
+            ShowWallet();
+        pendingWalletHide = After(CountedWalletSeconds, () =>
+        {
+            pendingWalletHide = null;
+            HideWallet();
+        });
+    }
+
     public void ShowWallet()
     {
+        pendingWalletHide?.Cancel();
+        pendingWalletHide = null;
         inGameWalletGroup.Node.KillTweens();
         inGameWalletGroup.Active = true;
         inGameWalletGroup.UpdateText();
