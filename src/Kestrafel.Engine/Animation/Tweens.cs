@@ -75,18 +75,20 @@ public static class Tweens
     /// <summary>
     /// Jolts the node about where it stands, <paramref name="vibrato"/> times a second: each jolt goes back the way the
     /// last one came, turned by up to <paramref name="randomness"/> degrees either way, and each reaches less far than
-    /// the one before, from <paramref name="strength"/> down to rest.
+    /// the one before, from <paramref name="strength"/> down to rest. The turns take nothing from the game's random
+    /// source, so that a shake leaves the game's draws as they were.
     /// </summary>
     public static Tween Jolt(this Node node, float strength, float duration, int vibrato, float randomness)
     {
         var jolts = Math.Max(1, (int)MathF.Round(vibrato * duration));
         var turns = new Vector2[jolts + 2];
-        var angle = Rng.Range(0f, 360);
+        var random = new Random((int)Time.Frame);
+        var angle = 360 * random.NextSingle();
         for (var i = 1; i <= jolts; i++)
         {
             var reach = strength * (1 - (i - 1f) / jolts);
             turns[i] = new Vector2(MathF.Cos(angle * Deg), MathF.Sin(angle * Deg)) * reach;
-            angle += 180 + Rng.Range(-randomness, randomness);
+            angle += 180 + randomness * (2 * random.NextSingle() - 1);
         }
         return Wobble(node, duration, OffsetAt, change => node.Position += change);
 

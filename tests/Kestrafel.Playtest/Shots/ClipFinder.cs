@@ -31,12 +31,13 @@ public static class ClipFinder
         var items = new List<Item>();
         var faults = new List<string>();
         var windowBox = Box.Around(Vector2.Zero, window / Stage.PixelsPerUnit(window));
-        Walk(root, clip: null, alpha: 1, resting: true);
+        var dialogs = root.GetBelow<Dialog>()?.dialogContainer;
+        Walk(root, clip: null, roomy: null, alpha: 1, resting: true);
         for (var i = 0; i < items.Count; i++)
         {
             for (var j = i + 1; j < items.Count; j++)
             {
-                if (Covers(items[j], items[i]))
+                if (Covers(items[j], items[i]) && !OpensOver(items[j], items[i]))
                 {
                     faults.Add($"{items[i].What} is under {items[j].What}");
                     break;
@@ -45,7 +46,12 @@ public static class ClipFinder
         }
         return faults;
 
-        void Walk(Node node, Box? clip, float alpha, bool resting)
+        // A dialog opens over the scene, and hides whatever of it lies behind; within either nothing may cover another.
+        bool OpensOver(Item over, Item under) =>
+            dialogs is not null && over.Node.IsWithin(dialogs) && !under.Node.IsWithin(dialogs);
+
+        // A list's clip leaves some room at its sides for a row that grows under the pointer: that is its roomy clip.
+        void Walk(Node node, Box? clip, Box? roomy, float alpha, bool resting)
         {
             if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0)
                 return;
@@ -62,14 +68,17 @@ public static class ClipFinder
             else if (OpaqueBox(node, alpha, clip) is { } panel)
                 items.RemoveAll(item => MostlyUnder(item.Seen, panel) && !node.IsWithin(item.Node));
             if (resting && alpha >= FaintestRead && KindOf(node) is { } kind)
-                Consider(node, kind, clip);
+                Consider(node, kind, clip, roomy);
             if (node.Clips)
+            {
                 clip = Meet(clip, BoxOf(node, node.Bounds));
+                roomy = Meet(roomy, BoxOf(node, node.ClipBounds));
+            }
             foreach (var child in node.Children)
-                Walk(child, clip, alpha, resting);
+                Walk(child, clip, roomy, alpha, resting);
         }
 
-        void Consider(Node node, Kind kind, Box? clip)
+        void Consider(Node node, Kind kind, Box? clip, Box? roomy)
         {
             var label = kind == Kind.Text ? node.Get<Label>() : null;
             var box = BoxOf(node, label?.TextArea ?? node.Bounds);
@@ -80,6 +89,12 @@ public static class ClipFinder
             var what = Describe(node, kind, label);
             if (!Within(visible, sight.Grown(Slack)))
                 faults.Add($"{what} is cut by the window's edge");
+            else if (
+                Grows(node)
+                && Within(box, (Meet(clip, sight) ?? sight).Grown(Slack))
+                && !Within(Around(box, Button.HoverScale), (Meet(roomy, sight) ?? sight).Grown(Slack))
+            )
+                faults.Add($"{what} is cut by {(clip is null ? "the window's edge" : "its list")} when hovered");
             items.Add(new Item(node, kind, inSight, what));
         }
     }
@@ -99,8 +114,11 @@ public static class ClipFinder
         return isControl && Draws(node) ? Kind.Control : null;
     }
 
-    // A control with nothing drawn on it, as a sheet that takes a click anywhere, hides nothing.
+    // A control with nothing drawn on it or its first pieces, as a sheet that takes a click anywhere, hides nothing.
     private static bool Draws(Node node) =>
+        DrawsItself(node) || node.Children.Any(child => child.Active && DrawsItself(child));
+
+    private static bool DrawsItself(Node node) =>
         node.Components.Any(part =>
             part is Shape or Image && part is Graphic { Enabled: true, Alpha: >= FaintestRead, FullWindow: false }
         );
@@ -124,6 +142,10 @@ public static class ClipFinder
         && !(under.Kind == Kind.Control && over.Kind == Kind.Text && Within(over.Seen, under.Seen.Grown(Slack)))
         && over.Node.GetAbove<TooltipOverlay>() is null
         && Meet(over.Seen.Grown(-Slack / 2), under.Seen.Grown(-Slack / 2)) is not null;
+
+    private static bool Grows(Node node) => node.Get<Button>() is { ShowsFeedback: true, Interactable: true };
+
+    private static Box Around(Box box, float scale) => Box.Around(box.Center, box.Size * scale);
 
     private static bool IsOnGem(Node? node) => node is not null && (KindOf(node) == Kind.Gem || IsOnGem(node.Parent));
 

@@ -76,4 +76,19 @@ public sealed class CameraAndMusicTests : IDisposable
         Assert.Contains(glide, position => position.X is > 0.5f and < 11.5f);
         Assert.Equal(Vector2.Zero, glide[^1]);
     }
+
+    [Fact]
+    public void AShakeLeavesTheGamesDrawsAsTheyWere()
+    {
+        Assert.Equal(NextDrawAfter(shake: false), NextDrawAfter(shake: true));
+
+        static float NextDrawAfter(bool shake)
+        {
+            using var driver = new GameDriver(seed: 5);
+            if (shake)
+                Scene.Root.Add("Camera").Jolt(40, 1, 15, 90);
+            driver.Wait(1);
+            return Rng.Value;
+        }
+    }
 }

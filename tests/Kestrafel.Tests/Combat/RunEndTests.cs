@@ -51,6 +51,9 @@ public sealed class RunEndTests
 
         game.Until(() => Reg.Dialog.CurrentName == summary);
         game.Click(game.UntilReachable(home));
+        var loading = Reg.Dialog.sceneController;
+        game.Until(() => loading.IsLoading && loading.loadingText.Text != "");
+        Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Reg.GameManagerOrNull is null);
 
         Assert.Equal((1, 0), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));

@@ -244,7 +244,11 @@ public sealed class LootScreenTests : IDisposable
     [Theory]
     [InlineData(0, 1, "DialogAlchemy")]
     [InlineData(1, 2, "DialogCoinsGainedBanner")]
-    public void ATreasureChestOpensUnderItsBannerAndOffersToDouble(int autoDouble, int factor, string dialog)
+    public void ATreasureChestOpensUnderItsBannerAndOffersToDoubleWithOneCounterInSight(
+        int autoDouble,
+        int factor,
+        string dialog
+    )
     {
         Reg.PreferencesManager.autoDoubleCoins = autoDouble;
         game.EnterNextRoom(RoomType.TreasureRoom, room => room.roomLoot = new MoneyBag(40));
@@ -256,6 +260,8 @@ public sealed class LootScreenTests : IDisposable
         Assert.False(Reg.Dialog.dialogOpen);
         game.AwaitDialog(dialog);
         Assert.Equal(100 + factor * coins, Hero.money);
+        game.Wait(1);
+        Assert.Single(Scene.FindAll<WalletGroup>(), wallet => wallet.Node.ActiveInTree);
     }
 
     [Fact]

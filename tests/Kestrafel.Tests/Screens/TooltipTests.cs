@@ -117,4 +117,28 @@ public sealed class TooltipTests : IDisposable
         game.Click(card.cardInfoPanel.paper);
         game.Until(() => !Reg.Dialog.dialogOpen);
     }
+
+    [Fact]
+    public void TheGuldinsTooltipSaysWhatItsCounterSaysWhileCoinsLand()
+    {
+        var run = game.StartBattle();
+        run.hero.money = 23;
+        run.ShowWallet();
+        game.Wait(0.5f);
+        var counter = run.inGameWalletGroup.coinAmountText;
+        game.Hover(game.Reach(counter.Node.Parent!) ?? throw new PlaytestException("The wallet is out of reach."));
+        game.Wait(1);
+        Assert.Contains("23", Shown());
+
+        run.hero.AddMoney(3, save: false, punchWalletTextfield: true);
+        game.Step();
+        Assert.Contains("26", Shown());
+
+        // A sack counts the coins onto the counter before they are paid.
+        counter.Text = "30";
+        game.Step();
+        Assert.Equal((true, false), (Shown().Contains("30"), Shown().Contains("26")));
+
+        List<string> Shown() => [.. Overlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text) ?? []];
+    }
 }

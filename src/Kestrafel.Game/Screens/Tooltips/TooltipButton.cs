@@ -120,7 +120,7 @@ public sealed class TooltipButton : Traversable
         if (Describe() is { } tooltip)
         {
             Sound.Play("ButtonSimple");
-            Overlay.ShowTooltip(tooltip);
+            Overlay.ShowTooltip(tooltip, this);
         }
         else if (infoType == InfoType.StatusEffectsFromCardDescription && Node.GetAbove<DialogCard>() is not null)
             ActOnOpenDialog();
@@ -151,8 +151,22 @@ public sealed class TooltipButton : Traversable
             _ => Reg.Hero.money,
         };
 
-    private static TooltipGeneric Counter(string header, string text, int count, string icon) =>
-        new(Terms.Get(header), Terms.Get("Tooltip Info: " + text), count.ToString(), Kit.Icon(icon));
+    /// <summary>What a counter's tooltip shows now, when that is no longer what it showed.</summary>
+    public Tooltip? Changed(Tooltip shown) =>
+        infoType is InfoType.CurrencyIcon or InfoType.RecruitIcon or InfoType.MysteryPackIcon
+        && Describe() is { } now
+        && now != shown
+            ? now
+            : null;
+
+    // The number is the one on the counter beside it, which coins still in flight have not reached.
+    private TooltipGeneric Counter(string header, string text, int count, string icon) =>
+        new(
+            Terms.Get(header),
+            Terms.Get("Tooltip Info: " + text),
+            Node.GetBelow<Label>()?.Text is [_, ..] shown ? shown : count.ToString(),
+            Kit.Icon(icon)
+        );
 
     // A click on a text with nothing to explain is a click on the card.
     private static void ActOnOpenDialog()

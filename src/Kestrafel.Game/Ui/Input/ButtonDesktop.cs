@@ -88,7 +88,21 @@ public sealed class ButtonDesktop(Label label) : Component
         };
         hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
         label.Text = written = caption + hints;
-        pointerIcon?.Active = DeviceTerms.InUse == InputDevice.Pointer;
+        if (pointerIcon is not null)
+            ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
+    }
+
+    // The text takes the hand's room while the hand is away.
+    private void ShowPointerIcon(bool shown)
+    {
+        if (pointerIcon!.Active == shown)
+            return;
+        pointerIcon.Active = shown;
+        var room = pointerIcon.Size.X;
+        var text = label.Node;
+        (text.X, text.Size) = shown
+            ? (text.X + room / 2, text.Size - new Vector2(room, 0))
+            : (text.X - room / 2, text.Size + new Vector2(room, 0));
     }
 
     protected override void OnActivated() => written = null;

@@ -38,6 +38,8 @@ public sealed class TooltipShots : IShotSet
         tour.Open("queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
         tour.Hover("hover-hand-card", InfoType.Card, run.hand.Node);
         tour.Hover("hover-gauge", InfoType.GenericTextDesktop);
+        tour.Hover("hover-queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
+        tour.Hover("hover-hero-status", InfoType.StatusEffect, run.hero.conditions[^1].Node);
         tour.Hover("hover-hero-health", InfoType.GenericTextDesktop, run.healthBarHero.Node.Parent);
         tour.Hover("hover-hero-energy", InfoType.GenericTextDesktop, run.energyBarHero.Node.Parent);
         tour.Hover("hover-hero-counters", InfoType.GenericTextDesktop, run.characterButton.Node.Find("Counters"));

@@ -47,7 +47,7 @@ public sealed partial class TraverseManager
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
         if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
-        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmKeyDown()) && Shortcut.Serve(Scope))
+        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))
             return;
         if (mayNavigate && traversing && Navigate())
             return;
