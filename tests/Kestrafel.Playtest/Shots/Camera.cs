@@ -11,7 +11,8 @@ public sealed class Camera(
     string? folder,
     (int Width, int Height)? window = null,
     ReachAudit? audit = null,
-    bool findsClipping = false
+    bool findsClipping = false,
+    HintAudit? hints = null
 )
 {
     public static readonly (int Width, int Height) Wide = (1920, 1080);
@@ -48,6 +49,7 @@ public sealed class Camera(
             Console.WriteLine($"{name}: {fault}");
         }
         audit?.Inspect(name);
+        hints?.Inspect(name);
     }
 
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>

@@ -31,16 +31,19 @@ public static class ShotsCommand
     public static Outcome Reach(string[] only)
     {
         var audit = new ReachAudit();
-        var camera = new Camera(folder: null, audit: audit);
+        var hints = new HintAudit();
+        var camera = new Camera(folder: null, audit: audit, hints: hints);
         var failures = TakeAll(camera, only);
         audit.Report();
+        hints.Report();
         return new Outcome(
-            failures + audit.Unreached.Count + audit.GivingUpFirst.Count == 0,
+            failures + audit.Unreached.Count + audit.GivingUpFirst.Count + hints.Unhinted.Count == 0,
             new
             {
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
+                unhinted = hints.Unhinted.Count,
                 failures,
             }
         );

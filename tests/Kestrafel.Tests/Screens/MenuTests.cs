@@ -137,11 +137,13 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(KeyCode.W, KeyCode.W)]
-    [InlineData(KeyCode.LeftArrow, KeyCode.UpArrow)]
-    [InlineData(KeyCode.F1, KeyCode.UpArrow)]
-    [InlineData(KeyCode.Escape, KeyCode.UpArrow)]
-    public void ARowTakesOnlyAFreeKeyAndTheStrokeDoesNothingElse(KeyCode pressed, KeyCode bound)
+    [InlineData(KeyCode.W, KeyCode.W, "")]
+    [InlineData(KeyCode.UpArrow, KeyCode.UpArrow, "")]
+    [InlineData(KeyCode.LeftArrow, KeyCode.UpArrow, "<sprite name=\"Left\"> is taken by Left.")]
+    [InlineData(KeyCode.D, KeyCode.UpArrow, "<sprite name=\"D\"> is taken by Discard a card.")]
+    [InlineData(KeyCode.F1, KeyCode.UpArrow, "That key cannot be bound.")]
+    [InlineData(KeyCode.Escape, KeyCode.UpArrow, "That key cannot be bound.")]
+    public void ARowTakesOnlyAFreeKeyAndSaysWhyItRefusedOne(KeyCode pressed, KeyCode bound, string said)
     {
         OpenSettings(Device.Keyboard);
         game.Choose("ButtonKeybinds", Device.Keyboard);
@@ -151,11 +153,25 @@ public sealed class MenuTests : IDisposable
 
         Assert.Equal(("DialogKeybinds", "BindUp"), (Reg.Dialog.CurrentName, Reg.Dialog.traverseManager.Focused?.Name));
         Assert.False(Reg.Dialog.isAwaitingKeybind());
+        var refusal = Scene.FindAll<DialogKeybinds>().Single().refusalText.Text;
+        Assert.True(said == "" ? refusal == "" : refusal.StartsWith(said, StringComparison.Ordinal), refusal);
         game.Restart();
         Assert.Equal(
             (bound, KeyCode.LeftArrow),
             (Reg.PreferencesManager.keyBindUp, Reg.PreferencesManager.keyBindLeft)
         );
+    }
+
+    [Fact]
+    public void TabReachesTheButtonsBelowTheRowsAndEscapeIsListed()
+    {
+        OpenSettings(Device.Keyboard);
+        game.Choose("ButtonKeybinds", Device.Keyboard);
+        game.AwaitDialog("DialogKeybinds");
+        Assert.NotNull(Reg.Dialog.currentDialog!.Find("FixedEscape", includeInactive: false));
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.CycleUIGroup);
+        Assert.Contains(Reg.Dialog.traverseManager.Focused?.Name, new[] { "ButtonDefaults", "ButtonBack" });
     }
 
     [Fact]

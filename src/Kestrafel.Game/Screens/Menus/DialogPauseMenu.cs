@@ -32,7 +32,7 @@ public sealed class DialogPauseMenu : DialogInfo
         played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -608);
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -608);
         page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -608);
-        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Pointer", 0, -490);
+        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -490);
         frame
             .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
             .Routed()

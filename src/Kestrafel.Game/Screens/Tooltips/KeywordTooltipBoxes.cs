@@ -17,7 +17,7 @@ public static class KeywordTooltipBoxes
     {
         var entries = TooltipEntry
             .OfStatusEffects(card)
-            .Concat(TooltipEntry.OfAttributes(card))
+            .Concat(TooltipEntry.OfAttributes(card.cardInfoPanel.attributeBox))
             .Take(MostBoxes)
             .ToList();
         if (entries.Count == 0 || card.Node.Parent is not { } parent)
