@@ -33,12 +33,19 @@ public static class ShotsCommand
         var failures = TakeAll(camera, only);
         audit.Report();
         return new Outcome(
-            failures + audit.Unreached.Count + audit.GivingUpFirst.Count == 0,
+            failures
+                + audit.Unreached.Count
+                + audit.GivingUpFirst.Count
+                + audit.Cursor.CursorLost.Count
+                + audit.Cursor.Against.Count
+                == 0,
             new
             {
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
+                cursorLost = audit.Cursor.CursorLost.Count,
+                against = audit.Cursor.Against.Count,
                 failures,
             }
         );
