@@ -9,17 +9,19 @@ public interface IShotSet
 public static class ShotsCommand
 {
     /// <param name="only">Parts of the names of the sets to take; none takes all.</param>
-    public static Outcome Run(string folder, string[] only, bool isWide = false)
+    /// <param name="window">The window's size in pixels; none draws them upright at 540 x 960, with the contact sheets.</param>
+    public static Outcome Run(string folder, string[] only, (int Width, int Height)? window = null)
     {
-        var camera = new Camera(folder, isWide);
+        var camera = new Camera(folder, window, findsClipping: true);
         var failures = TakeAll(camera, only);
         return new Outcome(
-            failures + camera.Overflows == 0,
+            failures + camera.Overflows + camera.Clipped == 0,
             new
             {
                 screens = camera.Screens,
                 overflows = camera.Overflows,
                 smallTexts = camera.SmallTexts,
+                clipped = camera.Clipped,
                 failures,
             }
         );

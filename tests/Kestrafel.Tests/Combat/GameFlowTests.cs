@@ -22,6 +22,27 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void CoinsWonInAFightAreCountedInAWalletThatLeavesAgainUnlessLootHoldsIt()
+    {
+        var run = game.StartQuietBattle(hero => hero.money = 40);
+        var wallet = run.inGameWalletGroup;
+        run.enemy!.AddStatusEffect(StatusEffect.Type.Robbery, 9, unresistable: true);
+        var robbery = run.enemy.conditions.First(effect => effect.type == StatusEffect.Type.Robbery);
+        Assert.False(wallet.Active);
+
+        foreach (var lootHoldsIt in (bool[])[false, true])
+        {
+            if (lootHoldsIt)
+                run.ShowWallet();
+            robbery.ExecuteActiveEffect(0, Card.Build());
+            game.Wait(1);
+            Assert.Equal((true, $"{run.hero.money}"), (wallet.Active, wallet.coinAmountText.Text));
+            game.Wait(3);
+            Assert.Equal(lootHoldsIt, wallet.Active);
+        }
+    }
+
+    [Fact]
     public void AFightGoesOnAfterARestart()
     {
         var battle = game.StartBattle(Enemy.Type.Creetle);
@@ -204,7 +225,7 @@ public sealed class GameFlowTests : IDisposable
         var boss = Assert.IsType<Enemy>(battle.enemy);
         game.Wait(1);
         (boss.firstDropItem, boss.firstDropRate, boss.health) = (Catalog.Get<Weapon>("w_Hammer"), 100, 0);
-        Assert.Equal("Boss", Sound.Music.CurrentTrackName);
+        Assert.Equal(("Battle", 0), (Sound.Music.CurrentTrackName, Sound.Music.TrackCrossFade));
 
         game.UntilState(GAME_STATE_LOOT);
 

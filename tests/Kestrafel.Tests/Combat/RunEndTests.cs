@@ -51,6 +51,9 @@ public sealed class RunEndTests
 
         game.Until(() => Reg.Dialog.CurrentName == summary);
         game.Click(game.UntilReachable(home));
+        var loading = Reg.Dialog.sceneController;
+        game.Until(() => loading.IsLoading && loading.loadingText.Text != "");
+        Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Reg.GameManagerOrNull is null);
 
         Assert.Equal((1, 0), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
@@ -84,6 +87,28 @@ public sealed class RunEndTests
 
             Assert.Equal((bonus, packs), (hero.bonusMoney, hero.mysteryPacks));
         }
+    }
+
+    [Fact]
+    public void EachTallysRowSaysWhereItsStarsAre()
+    {
+        using var game = new GameDriver();
+        var hero = game.StartInDungeon().hero;
+        hero.RecordRun(distance: 4, monsters: 2, coins: 30);
+        Reg.Dialog.ShowDialog("DialogGameOver");
+        game.Click("ButtonSkip");
+        game.Until(() => game.Reachable("ButtonCollectReward") is not null, seconds: 4);
+
+        game.Hover(Scene.Root.Find("RowSkull", includeInactive: false)!.WorldCenter);
+        game.Until(() => Reg.Dialog.tooltipOverlay.desktopTooltip is not null, seconds: 2);
+        var said = string.Concat(
+            Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.AllBelow<Label>().Select(label => label.Text)
+        );
+        Assert.Contains(
+            $"<b>{hero.monstersToDefeatFor1Star}</b>, <b>{hero.monstersToDefeatFor2Stars}</b> and "
+                + $"<b>{hero.monstersToDefeatFor3Stars}</b>",
+            said
+        );
     }
 
     [Fact]

@@ -59,15 +59,23 @@ public sealed class TimingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 50, 0)]
-    [InlineData(true, 100, 1)]
-    public void EndingATargetsTweensStopsOrCompletesThem(bool complete, float x, int completions)
+    [InlineData("kill", 50, 0)]
+    [InlineData("complete", 100, 1)]
+    [InlineData("finish", 100, 0)]
+    public void EndingATargetsTweensStopsOrCompletesThem(string how, float x, int completions)
     {
         var node = Scene.Root.Add("Node");
         node.MoveXTo(100, 1).Eased(Ease.Linear).OnComplete(Note);
         game.Wait(0.5f);
 
-        (complete ? (Action)node.CompleteTweens : node.KillTweens)();
+        (
+            how switch
+            {
+                "kill" => (Action)node.KillTweens,
+                "complete" => node.CompleteTweens,
+                _ => node.FinishTweens,
+            }
+        )();
         game.Wait(1);
 
         Assert.Equal(x, node.X, tolerance: 0.1);

@@ -76,6 +76,79 @@ public sealed class TutorialTests
         Assert.True(Reg.PlayerProfile.tutorialPlayed);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SelectingWhatALessonSpeaksOfExplainsItAndTheLessonGoesOnOnceRead(bool recruit)
+    {
+        using var game = new GameDriver();
+        var (lesson, next, selected) = recruit
+            ? ("TutorialSnippetInspectRecruit2", "TutorialSnippetInspectRecruit3", "RecruitAttributes/Luck")
+            : ("TutorialSnippetEnemyStats4", "TutorialSnippetEnemyStats5", "EnemyNameBox");
+        if (recruit)
+        {
+            game.StartInHub(profile => profile.recruits = 3);
+            game.Click("ButtonStart");
+            game.Click(game.UntilReachable("ButtonDraw"));
+            game.AwaitDialog("DialogInspectRecruit");
+        }
+        else
+        {
+            game.StartInDungeon();
+            game.MeetEnemy(Enemy.Type.Creetle);
+            game.UntilPlayersTurn();
+        }
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        Tutorial.ShowNamed(lesson);
+        game.Until(() =>
+            Tutorial.currentSnippetOverlay is { appearComplete: true } open && open.snippet.Name == lesson
+        );
+
+        game.ClickAt(selected.Split('/').Aggregate(Scene.Root, (node, name) => node.Find(name)!).WorldCenter);
+        game.Wait(2);
+        Assert.True(Reg.Dialog.tooltipOverlay.isOpen());
+        Assert.False(Tutorial.isOpen());
+
+        game.ClickAt(new Vector2(0, -900));
+        game.Until(() => Tutorial.currentSnippetOverlay?.snippet.Name == next, 3);
+        Assert.False(Reg.Dialog.tooltipOverlay.isOpen());
+    }
+
+    [Fact]
+    public void TheScrollLessonComesBackUntilTheScrollIsPlayed()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.Enrol();
+        student.FollowUntil(() =>
+            Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingPickCard", appearComplete: true }
+        );
+        HandCard Scroll() =>
+            Reg.GameManager.hand.GetCurrentHand().Single(card => card.type == SpecialCard.CardType.ScrollOfLight);
+
+        game.Click(Scroll());
+        game.AwaitDialog("DialogCardPreviewHero");
+        Assert.False(Tutorial.isOpen());
+        game.Click("ButtonCardCancel");
+        for (var page = 0; page < 3 && Tutorial.currentSnippetOverlay?.snippet.Name != "OnboardingPickCard"; page++)
+        {
+            game.Wait(1);
+            if (Tutorial.currentSnippetOverlay is { WaitsForNext: true } other)
+                game.ClickAt(other.panel.WorldPosition);
+        }
+        Assert.Equal("OnboardingPickCard", Tutorial.currentSnippetOverlay?.snippet.Name);
+
+        game.Wait(1);
+        game.Click(Scroll());
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Click("ButtonCardPlay");
+        game.Wait(4);
+        Assert.DoesNotContain("OnboardingPickCard", Tutorial.currentSnippetOverlay?.snippet.Name ?? "");
+        Assert.DoesNotContain(Reg.GameManager.hand.GetCurrentHand(), card =>
+            card.type == SpecialCard.CardType.ScrollOfLight
+        );
+    }
+
     [Fact]
     public void TheGuideLeavesWithItsLesson()
     {

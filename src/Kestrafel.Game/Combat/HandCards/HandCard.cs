@@ -32,6 +32,9 @@ public sealed partial class HandCard : Component
     /// <summary>The part that is scaled.</summary>
     public required Node container;
     public required Node redCrossImage;
+
+    /// <summary>The lock on a card that a status effect keeps from being played.</summary>
+    public required Node blockedMark;
     public required Node playableBorder;
     public required Particles playableParticles;
 
@@ -42,6 +45,7 @@ public sealed partial class HandCard : Component
 
     public CardType type { get; private set; }
     public bool affordable { get; private set; }
+    public bool blocked { get; private set; }
     public SpecialCard specialCard => SpecialCard.Get(type);
 
     /// <summary>The hero can pay for the card, and nothing forbids it.</summary>
@@ -100,13 +104,18 @@ public sealed partial class HandCard : Component
         ScaleToRest();
     }
 
-    /// <summary>Brings the cost and the numbers up to date, and dims a card that the hero cannot pay for.</summary>
+    /// <summary>
+    /// Brings the cost and the numbers up to date, dims a card that the hero cannot pay for, and locks one that a
+    /// status effect blocks.
+    /// </summary>
     public void SetAffordable()
     {
         affordable = Hero.energy >= Cost;
+        blocked = Hand.IsBlocked(Hero, specialCard.group);
         face.Show(type, Hero);
         face.SetCost(Cost, affordable);
-        face.Node.Tint = affordable ? Color.White : UnaffordableShade;
+        face.Node.Tint = affordable && !blocked ? Color.White : UnaffordableShade;
+        blockedMark.Active = blocked;
         ScaleToRest();
     }
 
@@ -142,6 +151,7 @@ public sealed partial class HandCard : Component
     public void PlayCard()
     {
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PlayHandCard);
+        Tutorial.CardPlayed(type);
         var group = specialCard.group;
         if (group.IsModifier())
             Hero.modifiersInThisBattle++;
@@ -215,7 +225,7 @@ public sealed partial class HandCard : Component
         if (!cardHeld)
             SetScale(
                 !turnedOn ? ScaleMode.Off
-                : affordable ? ScaleMode.Affordable
+                : affordable && !blocked ? ScaleMode.Affordable
                 : ScaleMode.Unaffordable
             );
     }

@@ -63,7 +63,13 @@ public sealed class EncounterShots : IShotSet
     {
         using var game = new GameDriver();
         game.StartInDungeon();
-        Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", "wg_SquireGloves", "oh_Torch", "wb_RocketBoots"]);
+        Reg.PlayerProfile.unlockedGear.AddRange([
+            "w_Hammer",
+            Reg.Hero.weapon.Name,
+            "wg_SquireGloves",
+            "oh_Torch",
+            "wb_RocketBoots",
+        ]);
         game.OpenOutfitter();
         camera.Shoot(game, "shop-outfitter");
     }

@@ -71,7 +71,7 @@ public sealed partial class GameManager
         if (paused)
             UnPause();
         ClearGameManager();
-        dialog.FadeToScene(Scenes.MainMenu, dialog.sceneController.loadingTextGeneric);
+        dialog.FadeToScene(Scenes.MainMenu, dialog.sceneController.loadingTextHome);
     }
 
     public void FinishedGame()
