@@ -76,6 +76,7 @@ public static class LessonSight
             if (
                 IsOut(image, overlay)
                 || TutorialPointer.IsScenery(image.Node)
+                || TutorialPointer.IsCursor(image.Node)
                 || box.Size.X > largest
                 || box.Size.Y > largest
                 || box.Size.X < 1

@@ -78,7 +78,7 @@ public sealed class TutorialOverlay : Component
     {
         if (snippet is null || !ShouldShowTutorialSnippet(snippet))
             return;
-        Reg.Dialog.traverseManager.StopTraversing();
+        Reg.Dialog.traverseManager.SetAside();
         if (Reg.Dialog.gameManager is { heroDied: true })
             return;
         if (currentSnippetOverlay is { } open)
@@ -231,7 +231,7 @@ public sealed class TutorialOverlay : Component
             return;
         if (game.hand.GetCurrentHand().Exists(card => card.type == lesson.pointAtCard))
         {
-            Reg.Dialog.traverseManager.StopTraversing();
+            Reg.Dialog.traverseManager.SetAside();
             Open(lesson);
         }
         else

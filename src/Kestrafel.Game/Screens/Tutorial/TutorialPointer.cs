@@ -293,11 +293,14 @@ public sealed class TutorialPointer : Component
     /// </summary>
     private IEnumerable<(Box Box, float Letter)> Icons() =>
         from image in Scene.FindAll<Image>()
-        where IsSeen(image) && !image.Node.IsWithin(Node.Parent!) && !IsScenery(image.Node)
+        where IsSeen(image) && !image.Node.IsWithin(Node.Parent!) && !IsScenery(image.Node) && !IsCursor(image.Node)
         let box = Reach.WorldBox(image.Node)
         let largest = IsInDialog(image.Node) ? LargestPicture : LargestIcon
         where box.Size.X is > 1 && box.Size.X <= largest && box.Size.Y is > 1 && box.Size.Y <= largest
         select (box, MathF.Min(box.Size.X, box.Size.Y));
+
+    /// <summary>The hand that keys and pads move, which points at things as the arrow does.</summary>
+    public static bool IsCursor(Node node) => node.GetAbove<TraverseCursor>() is not null;
 
     /// <summary>The rooms of a run, behind what is played on them.</summary>
     /// <summary>The health and energy bars, whose colour says as much as their numbers.</summary>
