@@ -61,7 +61,15 @@ public static class InputKit
         node.Get<ButtonDesktop>() ?? node.With(new ButtonDesktop(label ?? node.GetBelow<Label>() ?? KeyCapOf(node)));
 
     private static Label KeyCapOf(Node node) =>
-        node.AddLabel("", Theme.Body with { Wraps = false }, 0, -node.Size.Y / 2 - KeyCapGap, node.Size.X + 80, 56);
+        node.AddLabel("", Theme.Body with { Wraps = false }, 0, BottomOf(node) - KeyCapGap, node.Size.X + 80, 56);
+
+    // A building's sign hangs below its box, and the cap goes beneath the sign.
+    private static float BottomOf(Node node) =>
+        node
+            .Children.Where(child => child.Active && child.Size != default)
+            .Select(child => Vector2.Transform(new Vector2(0, child.Bounds.Min.Y), child.LocalMatrix).Y)
+            .Append(-node.Size.Y / 2)
+            .Min();
 
     public static Button WithPadButton(this Button button, PadBinding binding)
     {
