@@ -53,6 +53,8 @@ public sealed partial class HandCard
 
     protected override void OnDeactivated() => LetGo();
 
+    protected override void LateUpdate() => ShowKey();
+
     protected override void Update()
     {
         if (cardHeld)

@@ -38,6 +38,9 @@ public sealed partial class HandCard : Component
     public required Node playableBorder;
     public required Particles playableParticles;
 
+    /// <summary>The choice key that opens the card, while keys are in use.</summary>
+    public required Label keyCap;
+
     private bool turnedOn = true;
 
     public CardType type { get; private set; }
@@ -116,6 +119,28 @@ public sealed partial class HandCard : Component
         ScaleToRest();
     }
 
+    /// <summary>Shows the choice key of the card's place in the hand, while keys are in use.</summary>
+    public void ShowKey()
+    {
+        var place = 0;
+        foreach (var card in hand.cards)
+        {
+            if (card == this)
+                break;
+            if (card.Active)
+                place++;
+        }
+        var preferences = Reg.PreferencesManager;
+        var text =
+            DeviceTerms.InUse == InputDevice.Keyboard
+            && preferences.displayKeysOnButtonsWherePossible == 1
+            && place < KeyHints.Choices
+                ? preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(KeyHints.Choice(place)))
+                : "";
+        if (keyCap.Text != text)
+            keyCap.Text = text;
+    }
+
     public void ShowDialogCard()
     {
         Reg.Dialog.card = this;
@@ -126,6 +151,7 @@ public sealed partial class HandCard : Component
     public void PlayCard()
     {
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PlayHandCard);
+        Tutorial.CardPlayed(type);
         var group = specialCard.group;
         if (group.IsModifier())
             Hero.modifiersInThisBattle++;

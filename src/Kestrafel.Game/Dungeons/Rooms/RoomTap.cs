@@ -16,6 +16,9 @@ public sealed class RoomTap : Component
     /// <summary>Whether the action keys count when they are let go of; the pad's buttons always count when pressed.</summary>
     public bool keysOnRelease;
 
+    /// <summary>The action keys and the pad's confirm and hit would fire it now.</summary>
+    public bool Listens => IsRunning && !IsBlocked;
+
     // A room banner is only a caption, and does not hold the player back.
     private static bool IsBlocked =>
         Reg.Hero.dead || (Reg.Dialog.dialogOpen && Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName);
@@ -47,10 +50,11 @@ public sealed class RoomTap : Component
                 keysOnRelease = keysOnRelease,
             }
         );
-        prompt
+        var button = prompt
             .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
             .OnClick(tap.Fire)
             .PreferFocus();
+        button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, button.Node.GetBelow<Image>()?.Node);
         return tap;
     }
 

@@ -28,8 +28,7 @@ public sealed class EquipmentLoot : LootDialog
             Sound.Play(SpecialCard.IsRare(card) ? "OpenCardLootRare" : "OpenCardLoot");
         if (!worn)
         {
-            if (GearChange.Of(e, Reg.Hero) is { } change)
-                AddMainAttributePanel(change);
+            AddMainAttributePanel(GearChange.Of(e, Reg.Hero), GearChange.OthersOf(e, Reg.Hero));
             AddWayToTake(e, cost);
         }
         var leave = details.AddButton(
@@ -92,13 +91,30 @@ public sealed class EquipmentLoot : LootDialog
     private Button AddMainButton(string name, string text, Action action) =>
         Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY, ButtonWidth), action).PreferFocus();
 
-    private void AddMainAttributePanel(GearChange change)
+    private void AddMainAttributePanel(GearChange? change, List<GearDifference> others)
     {
-        var panel = details.AddPanel("MainAttribute", 0, -460, 680, 200);
-        panel.AddLabel(Terms.Get(change.Term), Theme.Body, 0, 52, 620, 56, Theme.QuietText);
-        change.Old.AddTo(panel, -170, -30, comparedWith: change.Old.Value);
-        panel.AddIcon("ArrowRight", 0, -30, 64);
-        change.New.AddTo(panel, 180, -30, comparedWith: change.Old.Value);
+        if (change is null && others.Count == 0)
+            return;
+        var height = (change is null ? 100 : 200) + (others.Count == 0 ? 0 : 70);
+        var top = others.Count == 0 ? -360 : -330;
+        var panel = details.AddPanel("MainAttribute", 0, top - height / 2, 680, height);
+        var y = height / 2;
+        if (change is null)
+            panel.AddLabel(Terms.Get("Compare: Also"), Theme.Body, 0, y - 48, 620, 56, Theme.QuietText);
+        else
+        {
+            panel.AddLabel(Terms.Get(change.Term), Theme.Body, 0, y - 48, 620, 56, Theme.QuietText);
+            change.Old.AddTo(panel, -170, y - 130, comparedWith: change.Old.Value);
+            panel.AddIcon("ArrowRight", 0, y - 130, 64);
+            change.New.AddTo(panel, 180, y - 130, comparedWith: change.Old.Value);
+        }
+        if (others.Count > 0)
+            GearChange.AddChips(
+                panel,
+                [.. others.Select(other => (other.Name, $"{other.New - other.Worn:+0;-0;0}", other.New - other.Worn))],
+                y: 32 - height / 2 + 10,
+                width: 640
+            );
     }
 
     private void OnClickCompare()
