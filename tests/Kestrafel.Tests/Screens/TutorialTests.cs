@@ -72,6 +72,9 @@ public sealed class TutorialTests
         game.Until(() => Reg.Dialog.sceneController.IsLoading || Scene.Name != Scenes.Game, 10);
 
         Assert.InRange(Time.UnscaledNow - shownAt, 1.5, 4);
+        var loading = Reg.Dialog.sceneController;
+        game.Until(() => loading.loadingText.Text != "", 5);
+        Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Scene.Name == Scenes.MainMenu, 30);
         Assert.True(Reg.PlayerProfile.tutorialPlayed);
     }
