@@ -146,6 +146,17 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
+    // The window keeps its corner, and moves only as far as it must to stay on the monitor.
+    private static void ResizeInPlace(WindowPlacement.Monitor monitor, (int Width, int Height) size)
+    {
+        var corner = Raylib.GetWindowPosition();
+        var (x, y) = ((int)corner.X, (int)corner.Y);
+        var kept = WindowPlacement.KeptOn(monitor, (x, y), size);
+        Raylib.SetWindowSize(size.Width, size.Height);
+        if (kept != (x, y))
+            Raylib.SetWindowPosition(kept.X, kept.Y);
+    }
+
     private static void ShowIcon(World world)
     {
         var node = new Node { Size = new(IconSize) };
@@ -181,10 +192,12 @@ public sealed class GameWindow : IDisposable
 
     private void Grant(WindowRequests wanted)
     {
+        var monitor = MonitorAt(Raylib.GetCurrentMonitor());
         // A size from the settings list can be taller than this monitor, which would hide the stage's bottom edge.
         if (wanted.Size is { } size)
-            Resize(WindowPlacement.Within(MonitorAt(Raylib.GetCurrentMonitor()), size));
+            ResizeInPlace(monitor, WindowPlacement.Within(monitor, size));
         (wanted.Size, wanted.ActualSize) = (null, (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        wanted.ScreenRoom = WindowPlacement.Room(monitor);
         if (granted.TargetFrameRate != wanted.TargetFrameRate)
             Raylib.SetTargetFPS(
                 (granted.TargetFrameRate = wanted.TargetFrameRate) > 0 ? wanted.TargetFrameRate : ThriftyFrameRate

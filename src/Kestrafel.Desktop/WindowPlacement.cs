@@ -85,5 +85,18 @@ public sealed class WindowPlacement
         return share >= 1 ? size : ((int)(size.Width * share), (int)(size.Height * share));
     }
 
+    /// <summary>The largest window that <see cref="Within"/> leaves at its size on the monitor.</summary>
+    public static (int Width, int Height) Room(Monitor monitor) =>
+        ((int)(UsableShare * monitor.Width), (int)(UsableShare * monitor.Height));
+
+    /// <summary>Where a window of a new size goes: its corner stays, unless the window would then leave the monitor.</summary>
+    public static (int X, int Y) KeptOn(Monitor monitor, (int X, int Y) corner, (int Width, int Height) size) =>
+        monitor.Width <= 0 || monitor.Height <= 0
+            ? corner
+            : (
+                Math.Max(monitor.X, Math.Min(corner.X, monitor.X + monitor.Width - size.Width)),
+                Math.Max(monitor.Y, Math.Min(corner.Y, monitor.Y + monitor.Height - size.Height))
+            );
+
     public readonly record struct Monitor(int X, int Y, int Width, int Height);
 }

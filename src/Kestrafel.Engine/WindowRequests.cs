@@ -30,4 +30,7 @@ public sealed class WindowRequests
 
     /// <summary>Written by the host.</summary>
     public (int Width, int Height) ActualSize { get; set; }
+
+    /// <summary>Written by the host: the largest window that its screen shows whole, with room for its title bar.</summary>
+    public (int Width, int Height) ScreenRoom { get; set; }
 }

@@ -4,7 +4,12 @@ using Kestrafel.Playtest;
 var outcome = args switch
 {
     ["check"] => CheckCommand.Run(),
-    ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, isWide: true),
+    ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, Camera.Wide),
+    ["shots", var folder, "--size", var size, .. var sets] when ParseSize(size) is { } pixels => ShotsCommand.Run(
+        folder,
+        sets,
+        pixels
+    ),
     ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
     ["reach", .. var sets] => ShotsCommand.Reach(sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
@@ -26,7 +31,7 @@ if (outcome is null)
     Console.Error.WriteLine(
         """
         check
-        shots DIR [--wide] [SET...]
+        shots DIR [--wide | --size WIDTHxHEIGHT] [SET...]
         reach [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]

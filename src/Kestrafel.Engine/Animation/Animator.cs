@@ -27,6 +27,11 @@ public sealed class Animator : Component
     public float Speed { get; set; } = 1;
     public string State => playhead.Clip?.Name ?? "";
 
+    public float Duration(string state) => clips.TryGetValue(state, out var clip) ? clip.Duration : 0;
+
+    /// <summary>Playing a clip that comes to an end, and not at its end yet.</summary>
+    public bool IsMoving => playhead is { Clip: not null, Loops: false, IsFinished: false };
+
     /// <summary>The events in its clips that nothing listens to.</summary>
     public IEnumerable<string> UnboundEvents =>
         clips.Values.SelectMany(clip => clip.Events, (_, e) => e.Name).Distinct().Except(handlers.Keys);

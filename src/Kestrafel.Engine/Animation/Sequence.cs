@@ -40,11 +40,18 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    internal override void End(Node target, bool complete)
+    internal override void End(Node target, bool complete, bool silently)
     {
-        base.End(target, complete);
+        base.End(target, complete, silently);
         foreach (var (_, tween) in parts)
-            tween.End(target, complete && IsActive);
+            tween.End(target, complete && IsActive, silently);
+    }
+
+    internal override void Silence()
+    {
+        base.Silence();
+        foreach (var (_, tween) in parts)
+            tween.Silence();
     }
 
     private protected override void Show(float progress, int round)

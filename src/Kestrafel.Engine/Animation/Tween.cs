@@ -104,15 +104,20 @@ public class Tween
         completed?.Invoke();
     }
 
-    internal virtual void End(Node target, bool complete)
+    internal virtual void End(Node target, bool complete, bool silently)
     {
         if (Target != target)
             return;
+        if (silently)
+            Silence();
         if (complete)
             Complete();
         else
             Kill();
     }
+
+    /// <summary>Drops the completion calls, so that ending the tween calls nothing.</summary>
+    internal virtual void Silence() => completed = null;
 
     private protected virtual void Show(float progress, int round)
     {

@@ -8,13 +8,13 @@ internal sealed class TweenRunner
 
     public bool IsMoving(Node target) => tweens.Exists(tween => tween.Target == target && tween.IsActive);
 
-    public void End(Node target, bool complete)
+    public void End(Node target, bool complete, bool silently = false)
     {
         // Tweens that a completion call starts are not among those being ended.
         for (int i = 0, count = tweens.Count; i < count; i++)
         {
             if (!tweens[i].IsNested)
-                tweens[i].End(target, complete);
+                tweens[i].End(target, complete, silently);
         }
     }
 

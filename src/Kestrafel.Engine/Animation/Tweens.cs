@@ -56,6 +56,14 @@ public static class Tweens
     public static Tween PunchScale(this Node node, float amount, float duration, int swings = 3) =>
         Wobble(node, duration, t => new(amount * Swing(t, swings)), change => node.Scale += change);
 
+    /// <summary>
+    /// Swells by <paramref name="punch"/> and springs back to rest, swinging out <paramref name="vibrato"/> times.
+    /// Between the swings out it swings back past rest, by <paramref name="elasticity"/> of the way out; each swing is
+    /// smaller than the one before.
+    /// </summary>
+    public static Tween PunchScale(this Node node, Vector2 punch, float duration, int vibrato, float elasticity) =>
+        Wobble(node, duration, t => punch * Spring(t, vibrato, elasticity), change => node.Scale += change);
+
     public static Tween Shake(this Node node, float strength, float duration) =>
         Wobble(
             node,
@@ -64,16 +72,59 @@ public static class Tweens
             change => node.Position += change
         );
 
+    /// <summary>
+    /// Jolts the node about where it stands, <paramref name="vibrato"/> times a second: each jolt goes back the way the
+    /// last one came, turned by up to <paramref name="randomness"/> degrees either way, and each reaches less far than
+    /// the one before, from <paramref name="strength"/> down to rest. The turns take nothing from the game's random
+    /// source, so that a shake leaves the game's draws as they were.
+    /// </summary>
+    public static Tween Jolt(this Node node, float strength, float duration, int vibrato, float randomness)
+    {
+        var jolts = Math.Max(1, (int)MathF.Round(vibrato * duration));
+        var turns = new Vector2[jolts + 2];
+        var random = new Random((int)Time.Frame);
+        var angle = 360 * random.NextSingle();
+        for (var i = 1; i <= jolts; i++)
+        {
+            var reach = strength * (1 - (i - 1f) / jolts);
+            turns[i] = new Vector2(MathF.Cos(angle * Deg), MathF.Sin(angle * Deg)) * reach;
+            angle += 180 + randomness * (2 * random.NextSingle() - 1);
+        }
+        return Wobble(node, duration, OffsetAt, change => node.Position += change);
+
+        Vector2 OffsetAt(float t)
+        {
+            var along = t * (jolts + 1);
+            var leg = Math.Min((int)along, jolts);
+            return Vector2.Lerp(turns[leg], turns[leg + 1], along - leg);
+        }
+    }
+
     /// <summary>Stops the tweens of the node and of its graphics where they are.</summary>
     public static void KillTweens(this Node node) => World.Current.Tweens.End(node, complete: false);
 
     public static void CompleteTweens(this Node node) => World.Current.Tweens.End(node, complete: true);
 
+    /// <summary>Jumps the tweens of the node to their end without their completion calls.</summary>
+    public static void FinishTweens(this Node node) => World.Current.Tweens.End(node, complete: true, silently: true);
+
     public static bool IsTweening(this Node node) => World.Current.Tweens.IsMoving(node);
+
+    private const float Deg = MathF.PI / 180;
 
     private static float Arch(float t) => 4 * t * (1 - t);
 
     private static float Swing(float t, int swings) => MathF.Sin(t * swings * MathF.PI) * (1 - t);
+
+    // The swings take equal shares of the time, and fall away in height to nothing at the end.
+    private static float Spring(float t, int vibrato, float elasticity)
+    {
+        var swings = 2 * Math.Max(vibrato, 1);
+        var swing = Math.Min((int)(t * swings), swings - 1);
+        var height = 1 - (float)swing / swings;
+        var side = swing % 2 == 0 ? 1 : -elasticity;
+        return side * height * MathF.Sin((t * swings - swing) * MathF.PI);
+    }
 
     // Adds only the change since the last frame, so overlapping wobbles still end at rest.
     private static Tween Wobble(Node node, float duration, Func<float, Vector2> offsetAt, Action<Vector2> shift)

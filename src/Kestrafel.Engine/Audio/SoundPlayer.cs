@@ -19,6 +19,9 @@ public sealed class SoundPlayer(SoundLibrary library, Mixer? mixer, Action<strin
     /// <summary>The playing track's number in the current set, or <see cref="NoTrack"/>.</summary>
     public int CurrentTrack { get; private set; } = NoTrack;
 
+    /// <summary>The seconds over which the playing track took over from the one before.</summary>
+    public float TrackCrossFade { get; private set; }
+
     public bool IsMusicPaused { get; private set; }
 
     public float EffectsVolume
@@ -107,7 +110,10 @@ public sealed class SoundPlayer(SoundLibrary library, Mixer? mixer, Action<strin
         }
 
         if (name != CurrentTrackName)
+        {
             mixer?.PlayTrack(name, crossFadeSeconds, start);
+            TrackCrossFade = crossFadeSeconds;
+        }
         (CurrentTrack, CurrentTrackName) = (track, name);
     }
 

@@ -258,7 +258,7 @@ public sealed class Renderer(World world) : IDisposable
                 DrawGraphic(graphic, state with { Tint = state.Tint * graphic.DrawTint });
         }
         if (node.Clips)
-            PushMask(state, node.Bounds);
+            PushMask(state, node.ClipBounds);
         for (var i = 0; i < node.Children.Count; i++)
             DrawNode(node.Children[i], state);
         if (node.Clips)

@@ -46,6 +46,12 @@ public sealed partial class Node
     /// <summary>Hides whatever of its descendants lies outside its box, from the eye and from the pointer.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>How far past its box, on each side, a node that clips still shows what it holds.</summary>
+    public Vector2 ClipOverhang { get; set; }
+
+    /// <summary>The area that a node that clips shows its children in.</summary>
+    public Box ClipBounds => new(Bounds.Min - ClipOverhang, Bounds.Size + 2 * ClipOverhang);
+
     /// <summary>
     /// Drawn into a picture of its own once it and all below it have looked the same for two frames, and from then
     /// on drawn as that one picture for as long as they still do. Worth it for a part made of many small layers that

@@ -36,6 +36,9 @@ internal sealed class TextBlock : IRasterSource
     public float FontSize => layout.FontSize;
     public Box Bounds => area.Grown(Source.Style.OutlineWidth + layout.FontSize * 0.2f);
 
+    /// <summary>Where the lines stand within the box, in the node's own units.</summary>
+    public Box Area => area;
+
     /// <summary>Until its icons have been read, painting it would wait for them.</summary>
     public bool IsSlow => sprites.Exists(sprite => !sprite.IsRead);
 

@@ -3,7 +3,8 @@ namespace Kestrafel.Engine.Widgets;
 /// <summary>Swells under the pointer, sinks when pressed and dims when off, all without touching its node.</summary>
 public class Button : PointerTarget
 {
-    private const float HoverScale = 1.04f;
+    /// <summary>How much larger a button that shows feedback is drawn while the pointer is over it.</summary>
+    public const float HoverScale = 1.04f;
     private const float PressScale = 0.95f;
     private const float DisabledShade = 0.5f;
     private const float ScaleRate = 22;

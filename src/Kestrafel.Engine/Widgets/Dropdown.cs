@@ -30,9 +30,6 @@ public sealed class Dropdown : Button
         }
     }
 
-    /// <summary>Shows a text that need not be one of the options.</summary>
-    public void ShowInstead(string text) => caption.Text = text;
-
     public void Choose(int index)
     {
         Close();

@@ -21,6 +21,9 @@ public sealed class Label(string text = "", TextStyle? style = null) : Graphic
     /// <summary>The size of its letters once it has shrunk to fit.</summary>
     public float FittedSize => Block.FontSize;
 
+    /// <summary>Where its lines stand, in its node's units; a short text takes only part of its box.</summary>
+    public Box TextArea => Block.Area;
+
     internal override Color DrawTint => Color.White.WithAlpha(Alpha);
 
     private TextBlock Block

@@ -6,6 +6,7 @@ public sealed class ScrollView : PointerTarget
     private const float UnitsPerNotch = 140;
     private const float ShortestThumb = 60;
     private const float RevealMargin = 16;
+    private const float EdgeRoom = 10;
 
     /// <param name="content">A child pinned to the top of the view; its height is the length that scrolls.</param>
     public ScrollView(Node content)
@@ -61,7 +62,13 @@ public sealed class ScrollView : PointerTarget
         Reveal(item);
     }
 
-    protected override void OnCreated() => Node.Clips = true;
+    // A list scrolls up and down only, so its sides leave room for a row that grows under the pointer, and its ends
+    // a little for a row at the very top or bottom.
+    protected override void OnCreated()
+    {
+        Node.Clips = true;
+        Node.ClipOverhang = new Vector2(Node.Size.X * (Button.HoverScale - 1) / 2 + EdgeRoom, EdgeRoom);
+    }
 
     protected internal override void LateUpdate()
     {

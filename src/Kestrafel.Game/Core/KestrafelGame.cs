@@ -18,6 +18,7 @@ public static class KestrafelGame
         Reg.Install(options);
         world.Scenes.Persistent.Add(nameof(InputDispatcher)).With<InputDispatcher>();
         world.Scenes.Persistent.Add(nameof(CursorHandler)).With<CursorHandler>();
+        world.Scenes.Persistent.Add(nameof(AdManager)).With<AdManager>();
         Register(Scenes.Splash, SplashScene.Build);
         Register(Scenes.MainMenu, MainMenuScene.Build);
         Register(Scenes.Game, GameScene.Build);

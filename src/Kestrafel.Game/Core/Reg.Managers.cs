@@ -4,7 +4,7 @@ public static partial class Reg
 {
     public static PlayerProfile PlayerProfile => State.Profile ??= new PlayerProfile();
     public static ServicesManager ServicesManager => State.ServicesManager ??= new ServicesManager(Services);
-    public static AdManager AdManager => State.Ads ??= new AdManager(Services);
+    public static AdManager AdManager => Find<AdManager>() ?? Make<AdManager>();
 
     /// <summary>Preferences never read have nothing new to save, and saving them would only read them first.</summary>
     public static void SavePreferencesIfRead() => State.Preferences?.Save();

@@ -138,7 +138,6 @@ public static partial class Reg
         public PlayerProfile? Profile;
         public PreferencesManager? Preferences;
         public ServicesManager? ServicesManager;
-        public AdManager? Ads;
 
         public string LastUsedInput = ControllerManager.Keyboard;
         public bool PointerUsedLast = true;

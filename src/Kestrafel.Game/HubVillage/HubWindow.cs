@@ -33,7 +33,7 @@ public sealed class HubWindow
         footer.AddButton(name, term == "" ? "" : Terms.Get(term), look, 0, 0, width, icon: icon);
 
     public Button AddBack(string name = "ButtonBack") =>
-        AddButton(name, "Village: Back", Theme.QuietButton, width: 300, icon: "Back").AsBack();
+        AddButton(name, "Village: Back", Theme.QuietButton, width: 360, icon: "Back").AsBack();
 
     public Button AddOk() => AddButton("ButtonOk", "Village: Ok", Theme.MainButton, icon: "Check").AsBack();
 

@@ -24,9 +24,6 @@ public sealed class Bot(GameDriver game, Device device, Random random, bool isCu
     private double lastLook;
     private bool meansToDiscard;
 
-    /// <summary>Hits whatever the sum, and plays no card: the quickest way to fall, for a journey that needs a death.</summary>
-    public bool Reckless { get; init; }
-
     /// <summary>The last things pressed, for a failure's report.</summary>
     public Queue<string> Trail { get; } = new();
 
@@ -138,8 +135,6 @@ public sealed class Bot(GameDriver game, Device device, Random random, bool isCu
         var cards = options.Select(node => node.Get<HandCard>()).OfType<HandCard>().ToList();
         if (cards.Exists(card => card.Node.IsTweening()))
             return null;
-        if (Reckless && FirstUntried(options, Duelist.Hit, Duelist.Stand) is { } blindly)
-            return blindly;
         var fresh = cards.FindAll(card => Tries(card.Node) == 0);
         var play = fresh.Find(duelist.WantsToPlay);
         meansToDiscard = play is null;

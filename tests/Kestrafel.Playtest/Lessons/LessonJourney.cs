@@ -13,8 +13,8 @@ public sealed record Player(Device Device, Pace Pace, int Seed, bool Restless = 
 public sealed record JourneyReport(Player Player, List<Showing> Showings, List<string> Faults);
 
 /// <summary>
-/// A new player's first hour: the training, the village, the first rooms of the first real run, the hero's fall, and
-/// the village again with its new shop, which opens only once a hero has fallen.
+/// A new player's first hour: the training, the village, the first rooms of the first real run, a give-up, and the
+/// village again with its new shop.
 /// </summary>
 public sealed class LessonJourney(Player player, Camera? camera)
 {
@@ -32,6 +32,8 @@ public sealed class LessonJourney(Player player, Camera? camera)
 
     // Most stand where it is safe; some dare the guide to stop them, one way or the other.
     private static readonly int[] StandingSums = [9, 12, 9, 4];
+
+    private static readonly string[] GivingUp = ["ButtonMenu", "ButtonQuit", "ButtonForfeit"];
 
     private readonly List<string> faults = [];
     private readonly HashSet<string> triedToLeave = [];
@@ -64,7 +66,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
             student.FollowUntil(() => Scene.Name == Scenes.MainMenu && Reg.PlayerProfile.tutorialPlayed);
             student.FollowUntil(() => Scene.Name == Scenes.Game, ToTheRun);
             IntoTheRun(game, student, new Bot(game, player.Device, new Random(player.Seed)));
-            ToTheFall(game, student, new Bot(game, player.Device, new Random(player.Seed)) { Reckless = true });
+            student.FollowUntil(() => Scene.Name == Scenes.MainMenu, GivingUp);
             student.FollowUntil(() => HasSeenTheShop(student), TutorialStudent.ShopButtons);
         }
         catch (PlaytestException fault)
@@ -86,21 +88,6 @@ public sealed class LessonJourney(Player player, Camera? camera)
         {
             if (Time.UnscaledNow > deadline)
                 throw new PlaytestException($"The first rooms take longer than {LongestRun} s.");
-            if (student.Attend())
-                game.Wait(0.1f);
-            else
-                student.Press(bot.Act);
-        }
-    }
-
-    // A hero who hits whatever the sum soon falls, and its Guldins go home to open the shop.
-    private static void ToTheFall(GameDriver game, TutorialStudent student, Bot bot)
-    {
-        var deadline = Time.UnscaledNow + LongestRun;
-        while (Scene.Name != Scenes.MainMenu)
-        {
-            if (Time.UnscaledNow > deadline)
-                throw new PlaytestException($"The first run takes longer than {LongestRun} s to end.");
             if (student.Attend())
                 game.Wait(0.1f);
             else

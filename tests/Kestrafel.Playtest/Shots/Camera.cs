@@ -1,10 +1,22 @@
 namespace Kestrafel.Playtest;
 
-/// <summary>Saves pictures of the game, and reports every text in them that does not fit its box or is too small to read.</summary>
+/// <summary>
+/// Saves pictures of the game, and reports every text in them that does not fit its box or is too small to read, and,
+/// if asked, what is cut off or covered.
+/// </summary>
 /// <param name="folder">None takes no pictures, for a walk of the screens alone.</param>
-/// <param name="isWide">Draws every screen as a full HD window shows it, and no contact sheets.</param>
-public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audit = null)
+/// <param name="window">Draws every screen as a window of this size shows it, and no contact sheets.</param>
+/// <param name="findsClipping">Also reports what is cut by the window's edge or drawn under something else.</param>
+public sealed class Camera(
+    string? folder,
+    (int Width, int Height)? window = null,
+    ReachAudit? audit = null,
+    bool findsClipping = false,
+    HintAudit? hints = null
+)
 {
+    public static readonly (int Width, int Height) Wide = (1920, 1080);
+
     private const float SheetPixelsPerUnit = 0.5f;
 
     // A little under the smallest size, so that a pulse or a hand of six is not reported.
@@ -15,18 +27,29 @@ public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audi
     private int screens;
     private int smallTexts;
     private int overflows;
+    private int clipped;
 
     public int Screens => screens;
     public int Overflows => overflows;
     public int SmallTexts => smallTexts;
 
+    /// <summary>Controls, cards, gems and texts cut by the window's edge or drawn under another.</summary>
+    public int Clipped => clipped;
+
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
-        (width, height) = isWide ? (1920, 1080) : (width, height);
+        (width, height) = window ?? (width, height);
         if (folder is not null)
             game.Shot(PathOf(name), width, height);
         Inspect(game.World.Root, name);
+        var faults = findsClipping ? ClipFinder.Find(game.World.Root, new Vector2(width, height)) : [];
+        foreach (var fault in faults)
+        {
+            Interlocked.Increment(ref clipped);
+            Console.WriteLine($"{name}: {fault}");
+        }
         audit?.Inspect(name);
+        hints?.Inspect(name);
     }
 
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>
@@ -40,7 +63,7 @@ public sealed class Camera(string? folder, bool isWide = false, ReachAudit? audi
         Action<Node, T> fill
     )
     {
-        if (isWide || folder is null)
+        if (window is not null || folder is null)
             return;
         foreach (var (page, chunk) in items.Chunk(columns * rows).Index())
         {

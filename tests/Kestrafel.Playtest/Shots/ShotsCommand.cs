@@ -9,17 +9,19 @@ public interface IShotSet
 public static class ShotsCommand
 {
     /// <param name="only">Parts of the names of the sets to take; none takes all.</param>
-    public static Outcome Run(string folder, string[] only, bool isWide = false)
+    /// <param name="window">The window's size in pixels; none draws them upright at 540 x 960, with the contact sheets.</param>
+    public static Outcome Run(string folder, string[] only, (int Width, int Height)? window = null)
     {
-        var camera = new Camera(folder, isWide);
+        var camera = new Camera(folder, window, findsClipping: true);
         var failures = TakeAll(camera, only);
         return new Outcome(
-            failures + camera.Overflows == 0,
+            failures + camera.Overflows + camera.Clipped == 0,
             new
             {
                 screens = camera.Screens,
                 overflows = camera.Overflows,
                 smallTexts = camera.SmallTexts,
+                clipped = camera.Clipped,
                 failures,
             }
         );
@@ -29,21 +31,25 @@ public static class ShotsCommand
     public static Outcome Reach(string[] only)
     {
         var audit = new ReachAudit();
-        var camera = new Camera(folder: null, audit: audit);
+        var hints = new HintAudit();
+        var camera = new Camera(folder: null, audit: audit, hints: hints);
         var failures = TakeAll(camera, only);
         audit.Report();
+        hints.Report();
         return new Outcome(
             failures
                 + audit.Unreached.Count
                 + audit.GivingUpFirst.Count
                 + audit.Cursor.CursorLost.Count
                 + audit.Cursor.Against.Count
+                + hints.Unhinted.Count
                 == 0,
             new
             {
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
+                unhinted = hints.Unhinted.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,
                 failures,

@@ -66,6 +66,8 @@ public sealed class AttackGaugeTests : IDisposable
         battle.attackGaugeEnemy.AlterSum(sum, modifier: false);
 
         Assert.Equal(busts, battle.attackGaugeEnemy.bust);
+        var stamp = battle.effectLayer.AllBelow<Label>().Select(label => label.Text).ToList();
+        Assert.Equal(busts, stamp.Contains("Spineless: it busts above 10"));
     }
 
     [Theory]
@@ -110,15 +112,23 @@ public sealed class AttackGaugeTests : IDisposable
     }
 
     [Fact]
-    public void TheCountdownLeavesTheLeadAsStrikes()
+    public void TheCountdownLeavesTheLeadAsStrikesAndNobodyStandsAnyMore()
     {
         (hero.sum, enemy.sum, battle.enemyStands) = (9, 4, true);
+        var captions = new HashSet<(string, string)>();
+        game.Stepped += () =>
+        {
+            if (battle.currentState is GAME_STATE_BATTLE_CALCULATE_ATTACKS or GAME_STATE_BATTLE_DEAL_DAMAGE)
+                captions.Add((battle.attackGaugeHero.caption.Text, battle.attackGaugeEnemy.caption.Text));
+        };
 
         game.Click("ButtonActionRight");
         game.UntilState(GAME_STATE_BATTLE_DEAL_DAMAGE);
 
         Assert.Equal(5, hero.attacks.Count);
         Assert.Equal((9, 4), (hero.endingSumInLastRound, enemy.endingSumInLastRound));
+        game.Wait(1);
+        Assert.Equal([("WINS", "FOE"), ("STRIKES", "FOE")], captions);
     }
 
     [Theory]

@@ -22,6 +22,27 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void CoinsWonInAFightAreCountedInAWalletThatLeavesAgainUnlessLootHoldsIt()
+    {
+        var run = game.StartQuietBattle(hero => hero.money = 40);
+        var wallet = run.inGameWalletGroup;
+        run.enemy!.AddStatusEffect(StatusEffect.Type.Robbery, 9, unresistable: true);
+        var robbery = run.enemy.conditions.First(effect => effect.type == StatusEffect.Type.Robbery);
+        Assert.False(wallet.Active);
+
+        foreach (var lootHoldsIt in (bool[])[false, true])
+        {
+            if (lootHoldsIt)
+                run.ShowWallet();
+            robbery.ExecuteActiveEffect(0, Card.Build());
+            game.Wait(1);
+            Assert.Equal((true, $"{run.hero.money}"), (wallet.Active, wallet.coinAmountText.Text));
+            game.Wait(3);
+            Assert.Equal(lootHoldsIt, wallet.Active);
+        }
+    }
+
+    [Fact]
     public void AFightGoesOnAfterARestart()
     {
         var battle = game.StartBattle(Enemy.Type.Creetle);
@@ -162,6 +183,28 @@ public sealed class GameFlowTests : IDisposable
     }
 
     [Fact]
+    public void APeeksCardFadesInOnGameTimeItsNumberEvenInAPauseAndBothGoAtOnce()
+    {
+        var battle = game.StartBattle(Enemy.Type.TestSkeleton);
+        var peek = battle.nextDealerCardObjectHero;
+        var (card, number) = (peek.Require<Image>(), battle.nextDealerCardTextHero);
+        battle.Pause(keepHudButtons: false);
+
+        battle.ToggleNextDealerCardIndicator(peek, on: true);
+        game.Step(4);
+        Assert.Equal((true, 0f, 1f), (peek.Active, card.Alpha, number.Alpha));
+
+        battle.UnPause();
+        game.Step(3);
+        Assert.InRange(card.Alpha, 0.2f, 0.95f);
+        game.Step(4);
+        Assert.Equal((Color.White, 1f), (card.Color, number.Alpha));
+
+        battle.ToggleNextDealerCardIndicator(peek, on: false);
+        Assert.Equal((false, 0f, 0f), (peek.Active, card.Alpha, number.Alpha));
+    }
+
+    [Fact]
     public void ARichEnemyLeavesCoinsWhateverElseItDrops()
     {
         var battle = game.StartBattle();
@@ -182,7 +225,7 @@ public sealed class GameFlowTests : IDisposable
         var boss = Assert.IsType<Enemy>(battle.enemy);
         game.Wait(1);
         (boss.firstDropItem, boss.firstDropRate, boss.health) = (Catalog.Get<Weapon>("w_Hammer"), 100, 0);
-        Assert.Equal("Boss", Sound.Music.CurrentTrackName);
+        Assert.Equal(("Battle", 0), (Sound.Music.CurrentTrackName, Sound.Music.TrackCrossFade));
 
         game.UntilState(GAME_STATE_LOOT);
 

@@ -24,27 +24,40 @@ public sealed class RunEndTests
         game.Until(() => Reg.GameManagerOrNull is null);
     }
 
+    public enum Ending
+    {
+        Fall,
+        GiveUp,
+        GiveUpAfterTheFinalBoss,
+    }
+
+    /// <summary>A forfeit goes through the death state as a fall does, and so counts towards all that runs open.</summary>
     [Theory]
-    [InlineData(true, 1, 0)]
-    [InlineData(false, 0, 1)]
-    public void OnlyAFallCountsAsARunPlayedUntilDeath(bool falls, int deaths, int quits)
+    [InlineData(Ending.Fall, "DialogGameOverBanner", "ButtonBackToMenu")]
+    [InlineData(Ending.GiveUp, "DialogGameOverBanner", "ButtonBackToMenu")]
+    [InlineData(Ending.GiveUpAfterTheFinalBoss, "DialogGameOver", "ButtonCollectReward")]
+    public void EveryRunThatEndsInTheDeathStateCountsAsPlayedUntilDeath(Ending ending, string summary, string home)
     {
         using var duel = new PlainDuel();
         var (game, profile) = (duel.Game, Reg.PlayerProfile);
         (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit) = (0, 0);
-        if (falls)
+        if (ending == Ending.Fall)
             (duel.Hero.timesRevived, duel.Hero.health) = (1, 0);
         else
         {
-            foreach (var button in (string[])["ButtonMenu", "ButtonQuit", "ButtonForfeit"])
-                game.Click(button);
+            duel.Hero.killedWruut = ending == Ending.GiveUpAfterTheFinalBoss;
+            game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
         }
 
-        game.Until(() => Reg.Dialog.CurrentName == "DialogGameOverBanner");
-        game.Click("ButtonBackToMenu");
+        game.Until(() => Reg.Dialog.CurrentName == summary);
+        game.Click(game.UntilReachable(home));
+        var loading = Reg.Dialog.sceneController;
+        game.Until(() => loading.IsLoading && loading.loadingText.Text != "");
+        Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Reg.GameManagerOrNull is null);
 
-        Assert.Equal((deaths, quits), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
+        Assert.Equal((1, 0), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
+        Assert.Equal(ending != Ending.Fall, duel.Hero.forfeitGame);
     }
 
     [Theory]
@@ -74,6 +87,28 @@ public sealed class RunEndTests
 
             Assert.Equal((bonus, packs), (hero.bonusMoney, hero.mysteryPacks));
         }
+    }
+
+    [Fact]
+    public void EachTallysRowSaysWhereItsStarsAre()
+    {
+        using var game = new GameDriver();
+        var hero = game.StartInDungeon().hero;
+        hero.RecordRun(distance: 4, monsters: 2, coins: 30);
+        Reg.Dialog.ShowDialog("DialogGameOver");
+        game.Click("ButtonSkip");
+        game.Until(() => game.Reachable("ButtonCollectReward") is not null, seconds: 4);
+
+        game.Hover(Scene.Root.Find("RowSkull", includeInactive: false)!.WorldCenter);
+        game.Until(() => Reg.Dialog.tooltipOverlay.desktopTooltip is not null, seconds: 2);
+        var said = string.Concat(
+            Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.AllBelow<Label>().Select(label => label.Text)
+        );
+        Assert.Contains(
+            $"<b>{hero.monstersToDefeatFor1Star}</b>, <b>{hero.monstersToDefeatFor2Stars}</b> and "
+                + $"<b>{hero.monstersToDefeatFor3Stars}</b>",
+            said
+        );
     }
 
     [Fact]

@@ -422,6 +422,27 @@ public sealed class StatusEffectTests : IDisposable
         Assert.Equal([HolyStrike, Rain], Enemy.conditions.Select(effect => effect.type));
     }
 
+    [Fact]
+    public void AnEffectThatActsPunchesItsIconOutAndBackToItsSize()
+    {
+        Hero.AddStatusEffect(Bleeding);
+        var icon = Assert.IsType<StatusEffect>(Hero.GetStatusEffectByType(Bleeding)).Node;
+        Assert.Equal(0.75f, icon.Scale.X);
+
+        Raise(Hero, RoundStart);
+        var sizes = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            duel.Game.Step();
+            sizes.Add(icon.Scale.X);
+        }
+
+        // Out by one whole size, back past rest by two fifths of half that, and home.
+        Assert.InRange(sizes.Max(), 1.73f, 1.75f);
+        Assert.InRange(sizes.Min(), 0.54f, 0.56f);
+        Assert.InRange(Vector2.Distance(new(0.75f), icon.Scale), 0, 0.001f);
+    }
+
     private static int Strength(Participant side, Status type) => side.GetStatusEffectByType(type)?.passedValue ?? 0;
 
     // Round-start effects are spaced out over seconds; here they run at once like the rest.

@@ -1,8 +1,9 @@
 namespace Kestrafel.Tests.Core;
 
 /// <summary>A phone whose services live in memory and write down what is asked of them.</summary>
-public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
+public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork, IHandset
 {
+    public event Action<bool>? PauseChanged;
     public event Action<AuthStatus, string?>? AuthStatusChanged;
     public event Action? Synchronized;
     public event Action<IReadOnlyList<string>?>? SavedDataChanged;
@@ -27,6 +28,7 @@ public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
                 GameServices = this,
                 Cloud = this,
                 Ads = this,
+                Handset = this,
             },
         };
 
@@ -35,6 +37,9 @@ public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
         IsAuthenticated = error is null;
         AuthStatusChanged?.Invoke(AuthStatus.Authenticated, error);
     }
+
+    /// <summary>The player leaves the app, or comes back to it.</summary>
+    public void PauseApp(bool paused) => PauseChanged?.Invoke(paused);
 
     public void ChangeElsewhere(params string[] keys) => SavedDataChanged?.Invoke(keys);
 
@@ -89,4 +94,10 @@ public sealed class LocalPhone : IGameServices, ICloudStore, IAdNetwork
     public void LoadInterstitial() => Requests.Add("load interstitial");
 
     public void ShowInterstitial(string placement) => Requests.Add(placement);
+
+    public void Vibrate(Haptic pulse) { }
+
+    public void AskForRating(bool force) => Requests.Add("rate");
+
+    public void SendToBackground() => Requests.Add("to background");
 }

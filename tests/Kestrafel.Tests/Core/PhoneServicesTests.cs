@@ -233,6 +233,28 @@ public sealed class PhoneServicesTests : IDisposable
         Assert.Equal(1, Reg.PlayerProfile.mysteryPacks);
     }
 
+    /// <summary>The network is started with the program, before anything asks for an ad, and hears of every pause.</summary>
+    [Fact]
+    public void TheAdNetworkStartsOnTheFirstFrameAndHearsOfEveryPauseFromThen()
+    {
+        phone.IsInterstitialReady = false;
+        phone.PauseApp(true);
+        Assert.Empty(phone.Requests);
+
+        game.Open(Scenes.Splash);
+        phone.PauseApp(true);
+        phone.PauseApp(false);
+        phone.Raise("", AdEvent.Initialised);
+        game.Open(Scenes.MainMenu);
+        game.Wait(1);
+        phone.PauseApp(true);
+
+        Assert.Equal(
+            ["initialise ads", "paused True", "paused False", "load interstitial", "paused True"],
+            phone.Requests.Where(request => request != "authenticate")
+        );
+    }
+
     [Fact]
     public void NoInterstitialFollowsWithinAMinuteOfAVideo()
     {
@@ -254,6 +276,8 @@ public sealed class PhoneServicesTests : IDisposable
     public void AnInterstitialHoldsTheNextRoomBackOnceThePlayerHasPlayedSomeRuns(int runs, bool shown)
     {
         phone.IsInterstitialReady = false;
+        // The program's first frame, which starts the network, comes before any scene's.
+        game.Step();
         var battle = game.StartInDungeon();
         phone.AnswerSignIn();
         Assert.Contains("load interstitial", phone.Requests);

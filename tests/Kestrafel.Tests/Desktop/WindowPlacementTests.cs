@@ -57,6 +57,18 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(300, 100, 1280, 720, "300 100")] // room to grow: the corner stays
+    [InlineData(600, 400, 1600, 900, "320 180")] // as far back as the monitor needs
+    [InlineData(2200, 50, 540, 800, "2200 50")] // on the second monitor
+    [InlineData(3300, 150, 540, 800, "2980 100")]
+    public void ANewSizeKeepsTheWindowWhereItWasIfItFits(int x, int y, int width, int height, string expected)
+    {
+        var monitor = x >= 1920 ? new Monitor(1920, 0, 1600, 900) : TwoMonitors[0];
+        var (keptX, keptY) = WindowPlacement.KeptOn(monitor, (x, y), (width, height));
+        Assert.Equal(expected, $"{keptX} {keptY}");
+    }
+
+    [Theory]
     [InlineData("{ broken")]
     [InlineData("{\"width\":\"wide\"}")]
     [InlineData(null)]

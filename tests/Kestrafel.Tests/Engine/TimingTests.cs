@@ -59,15 +59,23 @@ public sealed class TimingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 50, 0)]
-    [InlineData(true, 100, 1)]
-    public void EndingATargetsTweensStopsOrCompletesThem(bool complete, float x, int completions)
+    [InlineData("kill", 50, 0)]
+    [InlineData("complete", 100, 1)]
+    [InlineData("finish", 100, 0)]
+    public void EndingATargetsTweensStopsOrCompletesThem(string how, float x, int completions)
     {
         var node = Scene.Root.Add("Node");
         node.MoveXTo(100, 1).Eased(Ease.Linear).OnComplete(Note);
         game.Wait(0.5f);
 
-        (complete ? (Action)node.CompleteTweens : node.KillTweens)();
+        (
+            how switch
+            {
+                "kill" => (Action)node.KillTweens,
+                "complete" => node.CompleteTweens,
+                _ => node.FinishTweens,
+            }
+        )();
         game.Wait(1);
 
         Assert.Equal(x, node.X, tolerance: 0.1);
@@ -88,6 +96,28 @@ public sealed class TimingTests : IDisposable
         game.Wait(1);
 
         Assert.InRange(Vector2.Distance(Vector2.One, node.Scale) + Vector2.Distance(new(5), node.Position), 0, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(1, 0.4f, new[] { 1.75f, 0.55f })]
+    [InlineData(1, 0f, new[] { 1.75f, 0.75f })]
+    [InlineData(2, 1f, new[] { 1.75f, 0f, 1.25f, 0.5f })]
+    public void APunchSwingsBackPastRestByItsElasticityAndSettles(int vibrato, float elasticity, float[] peaks)
+    {
+        const int Frames = 24;
+        var node = Scene.Root.Add("Node").Scaled(0.75f);
+        node.PunchScale(Vector2.One, Frames * GameDriver.FrameSeconds, vibrato, elasticity);
+        var swing = Frames / (2 * vibrato);
+        var seen = new List<float>();
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            game.Step();
+            if (frame % swing == swing / 2)
+                seen.Add(node.Scale.X);
+        }
+
+        Assert.Equal(peaks, seen, (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.InRange(Vector2.Distance(new(0.75f), node.Scale), 0, 0.001f);
     }
 
     [Fact]

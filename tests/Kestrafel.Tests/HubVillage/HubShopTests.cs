@@ -143,6 +143,19 @@ public sealed class HubShopTests : IDisposable
         Assert.Equal("250", Reg.Dialog.currentWalletGroup?.coinAmountText.Text);
     }
 
+    [Fact]
+    public void TheStartingGearQuestionAfterAPurchaseKeepsTheBalanceInSight()
+    {
+        OpenShopWith(Catalog.Get<Equipment>("wb_SquireBoots").unlockCost + 40);
+        Array.ForEach(["ButtonHubShopStartingGear", "wb_SquireBoots", "ButtonBuy"], game.Click);
+        game.AwaitDialog("DialogSetDefaultStartingGear");
+        game.Wait(0.5f);
+
+        var wallet = Reg.Dialog.currentWalletGroup;
+        Assert.Equal("40", wallet?.coinAmountText.Text);
+        Assert.NotNull(game.Reach(wallet!.coinAmountText.Node.Parent!));
+    }
+
     private void OpenShopWith(int money)
     {
         game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (1, money));

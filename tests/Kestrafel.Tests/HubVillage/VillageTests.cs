@@ -25,6 +25,50 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(6, Profile.unlockedPlanets.Count);
     }
 
+    /// <summary>
+    /// Four runs given up from the pause menu open, one by one, all that the first deaths open: the buildings, traps,
+    /// side quests, room conditions and the first monster that joins silently.
+    /// </summary>
+    [Fact]
+    public void RunsGivenUpFromThePauseMenuOpenWhatFallsOpen()
+    {
+        game.StartInHub();
+        for (var runs = 0; runs < 4; runs++)
+        {
+            game.StartRun();
+            var rooms = DungeonSetups
+                .CellsOf(Reg.DungeonManager.dungeon!)
+                .Select(cell => Reg.DungeonManager.dungeon!.roomGrid[cell.Column, cell.Row])
+                .OfType<Room>()
+                .ToList();
+            Assert.Equal(runs >= 3, rooms.Exists(room => room.type == Dungeon.RoomType.QuestRoom));
+            if (runs < 2)
+                Assert.DoesNotContain(rooms, room => room.type == Dungeon.RoomType.TrapRoom);
+            if (runs < 4)
+                Assert.DoesNotContain(rooms, room => room.roomCondition != StatusEffect.Type.None);
+
+            game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
+            game.Click(game.UntilReachable("ButtonBackToMenu"));
+            var announced = new List<string>();
+            game.UntilVillage(announced.Add);
+
+            var played = runs + 1;
+            Assert.Equal((played, 0), (Profile.runsPlayedUntilDeath, Profile.runsPlayedUntilQuit));
+            Assert.Equal(Hub.FreeBuildings.Skip(runs).Take(1), announced);
+            foreach (var (site, opensAfter) in (ReadOnlySpan<(string, int)>)[("Shop", 1), ("Cafe", 2), ("Archive", 3)])
+                Assert.Equal(played >= opensAfter, game.Reachable("Button" + site) is not null);
+            Assert.Equal(
+                (played >= 2, played >= 3, played >= 4, played >= 3),
+                (
+                    Reg.DungeonManager.TrapsUnlocked,
+                    Reg.DungeonManager.SideQuestsUnlocked,
+                    Reg.DungeonManager.ConditionsUnlocked,
+                    Profile.IsUnlocked("EnemySmuglin")
+                )
+            );
+        }
+    }
+
     [Theory]
     [InlineData("Shop", 0)]
     [InlineData("Cafe", 1)]

@@ -183,10 +183,89 @@ public sealed class LootScreenTests : IDisposable
         game.Until(() => manager.currentRoomType == RoomType.Entrance);
     }
 
+    [Fact]
+    public void ASwapShowsEveryAttributeThatItChangesBesideTheMainOne()
+    {
+        // Both pairs of gloves leave the armour at 0; one gives melee damage, the other magic.
+        Hero.Equip(Catalog.Get<Equipment>("wg_SquireGloves"));
+        game.OfferForSale(Catalog.Get<Asset>("wg_AcolyteWrappings"), 30);
+        Assert.Equal(["-1", "+2"], Chips());
+
+        game.Wait(1);
+        game.Click("ButtonCompare");
+        game.AwaitDialog(EquipmentLootCompare.ShopDialog);
+        Assert.Equal(["1", "0", "0", "2"], Chips());
+
+        Reg.Dialog.RemoveDialog(instantly: true);
+        game.OfferForSale(Catalog.Get<Asset>("wg_SquireGloves"), 30);
+        Assert.Empty(Chips());
+
+        static List<string> Chips() =>
+            [
+                .. Scene
+                    .Root.AllBelow<Label>()
+                    .Where(label => label.Node.Parent?.Parent?.Name == "Others")
+                    .Select(label => label.Text),
+            ];
+    }
+
+    [Fact]
+    public void TheOutfittersListMarksTheItemWornAndExplainsWhatEachGives()
+    {
+        Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", Hero.weapon.Name]);
+        game.OpenOutfitter();
+
+        Assert.Equal(
+            [("w_Hammer", "Free!"), (Hero.weapon.Name, "Worn")],
+            Scene
+                .Root.AllBelow<ShopItem>()
+                .Select(row =>
+                    (
+                        row.Item.Name,
+                        row.Node.Children.Select(child => child.Get<Label>()?.Text).Last(text => text is not null)
+                    )
+                )
+                .ToList()
+        );
+        var strip = Scene.Root.AllBelow<ShopItem>().First().Node.GetBelow<AttributeBox>()!.Node;
+        game.Hover(strip.WorldCenter);
+        game.Until(() => Reg.Dialog.tooltipOverlay.desktopTooltip is not null, seconds: 2);
+        Assert.Contains(
+            Terms.Get("AttributeNameMeleeDamage"),
+            Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.AllBelow<Label>().Select(label => label.Text)
+        );
+
+        // The strip explains; a click on it still picks its row.
+        game.ClickAt(strip.WorldCenter);
+        game.AwaitDialog("DialogBuyEquipment");
+        Assert.Equal("w_Hammer", (Reg.GameManager.nextLootObject as Equipment)?.Name);
+    }
+
+    [Fact]
+    public void TheOutfitterOffersNoSwapForWhatTheHeroWears()
+    {
+        Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", Hero.weapon.Name]);
+        game.OpenOutfitter();
+
+        game.OfferForSale(Catalog.Get<Asset>(Hero.weapon.Name), 0);
+        game.Wait(1);
+
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "You wear this already");
+        Assert.All((string[])["ButtonCompare", "ButtonTake", "ButtonBuy"], button =>
+            Assert.Null(game.Reachable(button))
+        );
+        game.Click("ButtonLeave");
+        game.AwaitDialog("DialogOutfitter");
+    }
+
     [Theory]
     [InlineData(0, 1, "DialogAlchemy")]
     [InlineData(1, 2, "DialogCoinsGainedBanner")]
-    public void ATreasureChestOpensUnderItsBannerAndOffersToDouble(int autoDouble, int factor, string dialog)
+    public void ATreasureChestOpensUnderItsBannerAndOffersToDoubleWithOneCounterInSight(
+        int autoDouble,
+        int factor,
+        string dialog
+    )
     {
         Reg.PreferencesManager.autoDoubleCoins = autoDouble;
         game.EnterNextRoom(RoomType.TreasureRoom, room => room.roomLoot = new MoneyBag(40));
@@ -198,6 +277,8 @@ public sealed class LootScreenTests : IDisposable
         Assert.False(Reg.Dialog.dialogOpen);
         game.AwaitDialog(dialog);
         Assert.Equal(100 + factor * coins, Hero.money);
+        game.Wait(1);
+        Assert.Single(Scene.FindAll<WalletGroup>(), wallet => wallet.Node.ActiveInTree);
     }
 
     [Fact]

@@ -58,6 +58,45 @@ public sealed class HeroPageTests : IDisposable
     }
 
     [Fact]
+    public void AGearCellShowsItsNumberOrForAnOffhandWithoutArmourABoxAndAWeaponOfNoKindKeepsItsIcon()
+    {
+        game.StartInDungeon();
+        var cell = DeckPreviewCardCharacterInfo.AddTo(Scene.Root);
+        var (pistol, hammer) = (Catalog.Get<Weapon>("w_LaserPistol"), Catalog.Get<Weapon>("w_Hammer"));
+        var (jacket, shield) = (Catalog.Get<Wearable>("wj_KnightBreastplate"), Catalog.Get<Offhand>("oh_HeavyShield"));
+        var ofNoKind = pistol.Copy();
+        ofNoKind.weaponType = Weapon.WeaponType.None;
+        (Equipment Item, string Shown)[] cases =
+        [
+            (pistol, $"RangedDamage {pistol.damage}"),
+            (ofNoKind, $"RangedDamage {pistol.damage}"),
+            (hammer, $"MeleeDamage {hammer.damage}"),
+            (ofNoKind, $"MeleeDamage {pistol.damage}"),
+            (Catalog.Get<Offhand>("oh_Shield"), "box"),
+            (shield, $"Armor {shield.armor}"),
+            (jacket, $"Armor {jacket.armor}"),
+        ];
+
+        Assert.All(cases, row =>
+        {
+            cell.Init(row.Item);
+            Assert.Equal(row.Shown, Shown());
+            Assert.Equal(row.Item.Card, cell.tile.type);
+        });
+
+        string Shown() =>
+            string.Join(
+                ' ',
+                new[]
+                {
+                    cell.cardBackgroundWithBox.Node.ActiveInTree ? "box" : "",
+                    cell.icon.Node.ActiveInTree ? Path.GetFileName(cell.icon.Picture) : "",
+                    cell.value.Node.ActiveInTree ? cell.value.Text : "",
+                }.Where(part => part != "")
+            );
+    }
+
+    [Fact]
     public void TheClonesDeckIsShownIfThereIsOneAndTheHerosOtherwise()
     {
         var hero = game.StartInDungeon().hero;

@@ -67,11 +67,83 @@ public sealed class MenuTests : IDisposable
     }
 
     [Theory]
-    [InlineData(KeyCode.W, KeyCode.W)]
-    [InlineData(KeyCode.LeftArrow, KeyCode.UpArrow)]
-    [InlineData(KeyCode.F1, KeyCode.UpArrow)]
-    [InlineData(KeyCode.Escape, KeyCode.UpArrow)]
-    public void ARowTakesOnlyAFreeKeyAndTheStrokeDoesNothingElse(KeyCode pressed, KeyCode bound)
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void SwitchesWhoseNamesSayLittleExplainThemselvesAndStillSwitch(Device device)
+    {
+        OpenSettings(device);
+        foreach (var name in new[] { "ToggleAlwaysUseWarpRift", "ToggleAutoCoinDoubling", "ToggleBatterySave" })
+        {
+            var row = Scene.Find(name) ?? throw new PlaytestException(name);
+            if (device == Device.Pointer)
+                game.Hover(row.WorldCenter);
+            else
+                Assert.True(game.TryFocus(row, device));
+            game.Wait(1);
+            var shown = Reg.Dialog.tooltipOverlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text);
+            Assert.Contains(Terms.Get("Setting Help: " + name), shown ?? []);
+
+            game.Choose(row, device);
+            Assert.Equal(1, PreferenceOf(name));
+        }
+        if (device == Device.Pointer)
+            game.Hover(Stage.Size / 2 - new Vector2(10));
+        else
+            game.Move(Direction.Down, device);
+        game.Wait(1);
+        Assert.Null(Reg.Dialog.tooltipOverlay.desktopTooltip);
+
+        static int PreferenceOf(string name) =>
+            name switch
+            {
+                "ToggleAlwaysUseWarpRift" => Reg.PreferencesManager.alwaysUseWarpRift,
+                "ToggleAutoCoinDoubling" => Reg.PreferencesManager.autoDoubleCoins,
+                _ => Reg.PreferencesManager.batterySave,
+            };
+    }
+
+    // The screen holds 1728 x 972 and the window was dragged to 800 x 600.
+    [Theory]
+    [InlineData(1728, 972, 800, 600, "800 x 600|540 x 960|1024 x 768|1280 x 720|1600 x 900", "800 x 600")]
+    [InlineData(1728, 972, 1600, 900, "540 x 960|1024 x 768|1280 x 720|1600 x 900", "1600 x 900")]
+    [InlineData(
+        3456,
+        1944,
+        0,
+        0,
+        "540 x 960|720 x 1280|1024 x 768|1280 x 720|1600 x 900|1920 x 1080|2560 x 1440",
+        "1024 x 768"
+    )]
+    [InlineData(400, 300, 0, 0, "540 x 960", "540 x 960")]
+    public void TheWindowSizesFitTheScreenAndTheSizeItHasIsChosen(
+        int roomWidth,
+        int roomHeight,
+        int width,
+        int height,
+        string offered,
+        string chosen
+    )
+    {
+        game.World.Window.ScreenRoom = (roomWidth, roomHeight);
+        game.World.Window.ActualSize = (width, height);
+        OpenSettings(Device.Pointer);
+        var dropdown = Scene.FindAll<Dropdown>().Single();
+        Assert.Equal((offered, chosen), (string.Join('|', dropdown.Options), dropdown.Options[dropdown.Value]));
+
+        game.World.Window.ActualSize = (700, 1000);
+        game.Step();
+        Assert.Equal("700 x 1000", dropdown.Options[dropdown.Value]);
+    }
+
+    [Theory]
+    [InlineData(KeyCode.W, KeyCode.W, "")]
+    [InlineData(KeyCode.UpArrow, KeyCode.UpArrow, "")]
+    [InlineData(KeyCode.LeftArrow, KeyCode.UpArrow, "<sprite name=\"Left\"> is taken by Left.")]
+    [InlineData(KeyCode.D, KeyCode.UpArrow, "<sprite name=\"D\"> is taken by Discard a card.")]
+    [InlineData(KeyCode.F1, KeyCode.UpArrow, "That key cannot be bound.")]
+    [InlineData(KeyCode.Escape, KeyCode.UpArrow, "That key cannot be bound.")]
+    public void ARowTakesOnlyAFreeKeyAndSaysWhyItRefusedOne(KeyCode pressed, KeyCode bound, string said)
     {
         OpenSettings(Device.Keyboard);
         game.Choose("ButtonKeybinds", Device.Keyboard);
@@ -81,11 +153,25 @@ public sealed class MenuTests : IDisposable
 
         Assert.Equal(("DialogKeybinds", "BindUp"), (Reg.Dialog.CurrentName, Reg.Dialog.traverseManager.Focused?.Name));
         Assert.False(Reg.Dialog.isAwaitingKeybind());
+        var refusal = Scene.FindAll<DialogKeybinds>().Single().refusalText.Text;
+        Assert.True(said == "" ? refusal == "" : refusal.StartsWith(said, StringComparison.Ordinal), refusal);
         game.Restart();
         Assert.Equal(
             (bound, KeyCode.LeftArrow),
             (Reg.PreferencesManager.keyBindUp, Reg.PreferencesManager.keyBindLeft)
         );
+    }
+
+    [Fact]
+    public void TabReachesTheButtonsBelowTheRowsAndEscapeIsListed()
+    {
+        OpenSettings(Device.Keyboard);
+        game.Choose("ButtonKeybinds", Device.Keyboard);
+        game.AwaitDialog("DialogKeybinds");
+        Assert.NotNull(Reg.Dialog.currentDialog!.Find("FixedEscape", includeInactive: false));
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.CycleUIGroup);
+        Assert.Contains(Reg.Dialog.traverseManager.Focused?.Name, new[] { "ButtonDefaults", "ButtonBack" });
     }
 
     [Fact]
@@ -173,6 +259,29 @@ public sealed class MenuTests : IDisposable
         game.Choose(answer, Device.Gamepad);
         game.AwaitDialog("DialogCharacterInfo");
         Assert.Equal(boots, hero.gearBoots.Name);
+    }
+
+    [Theory]
+    [InlineData("village", "Your village is saved, with all")]
+    [InlineData("village with a run", "and so is a run in progress")]
+    [InlineData("battle", "and so is a run in progress")]
+    public void TheQuitQuestionSpeaksOfARunOnlyWhenOneIsKept(string where, string wording)
+    {
+        if (where == "battle")
+            game.StartInDungeon();
+        else
+        {
+            game.StartInHub();
+            if (where == "village with a run")
+            {
+                Reg.Save(SaveNames.HeroState, "{}");
+                Reg.Save(SaveNames.HeroDecks, "{}");
+            }
+        }
+
+        Reg.Dialog.ShowDialog("DialogConfirmQuit");
+
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(wording));
     }
 
     [Fact]

@@ -6,6 +6,16 @@ public sealed class TooltipTests : IDisposable
 
     private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
 
+    /// <summary>What the tooltip beside the pointer says, without its markup.</summary>
+    private static string HoverText =>
+        string.Join(
+            " ",
+            Overlay
+                .desktopTooltip?.Node.AllBelow<Label>()
+                .Select(label => string.Concat(RichText.Parse(label.Text).Select(piece => piece.Text)))
+                ?? []
+        );
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -25,6 +35,65 @@ public sealed class TooltipTests : IDisposable
         game.Wait(0.5f);
 
         Assert.Equal((pausedBefore, false), (run.paused, Overlay.isOpen()));
+    }
+
+    private string Hover(Node mark)
+    {
+        game.Hover(Vector2.Zero);
+        game.Until(() => Overlay.desktopTooltip is null, seconds: 1);
+        game.Hover(mark.WorldCenter);
+        game.Until(() => Overlay.desktopTooltip is not null, seconds: 2, what: mark.Name);
+        return HoverText;
+    }
+
+    [Fact]
+    public void TheHerosBarsAndCountersSayWhatTheirNumbersAre()
+    {
+        var run = game.StartQuietBattle();
+        var hero = run.hero;
+        (hero.health, hero.energy) = (17, 9);
+        game.Step();
+
+        Assert.Contains($"Your health: {hero.health} of {hero.maxHealth}.", Hover(run.healthBarHero.Node.Parent!));
+        Assert.Contains($"Your energy: {hero.energy} of {hero.maxEnergy}.", Hover(run.energyBarHero.Node.Parent!));
+        Assert.Contains(
+            $"{hero.HandCardDeck.Count} of your {hero.deck.Count} hand cards",
+            Hover(run.characterButton.Node.Find("Counters")!)
+        );
+        Assert.Contains($"{hero.dealerDeck.Count} cards are left", Hover(run.buttonActionLeft.Node.Find("DeckInfo")!));
+        Assert.False(run.paused);
+    }
+
+    [Fact]
+    public void ARecruitsLinesSpeakOfTheRecruitAndExplainTheirStars()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.DrawRecruit();
+        var recruit = Reg.CharacterManager.drawnCharacter ?? throw new PlaytestException("No recruit.");
+        (recruit.maxHealth, recruit.maxEnergy, recruit.luck) = (47, 30, 9);
+        var card = Scene.Find<CharacterCard>() ?? throw new PlaytestException("No recruit card.");
+        card.Init(recruit);
+        game.Step();
+
+        Assert.All(
+            new (string Key, int Value, bool Starred)[]
+            {
+                ("MaxHealth", 47, true),
+                ("MaxEnergy", 30, false),
+                ("Luck", 9, true),
+            },
+            line =>
+            {
+                game.Until(() => !Overlay.isOpen());
+                game.Click(card.attributes.Find(line.Key, includeInactive: false)!);
+                game.Until(Overlay.isOpen, seconds: 1, what: line.Key);
+                var entries = ((TextTooltip)Overlay.OpenTooltip!).Entries.ToList();
+                var own = Terms.Get("AttributeDescriptionCharacter" + line.Key).Put("value", line.Value);
+                Assert.Equal(own, entries[0].Text);
+                Assert.Equal(line.Starred, entries is [_, { Icon: var star }] && star == Kit.Icon("Star"));
+                game.ClickAt(Vector2.Zero);
+            }
+        );
     }
 
     [Fact]
@@ -47,5 +116,29 @@ public sealed class TooltipTests : IDisposable
 
         game.Click(card.cardInfoPanel.paper);
         game.Until(() => !Reg.Dialog.dialogOpen);
+    }
+
+    [Fact]
+    public void TheGuldinsTooltipSaysWhatItsCounterSaysWhileCoinsLand()
+    {
+        var run = game.StartBattle();
+        run.hero.money = 23;
+        run.ShowWallet();
+        game.Wait(0.5f);
+        var counter = run.inGameWalletGroup.coinAmountText;
+        game.Hover(game.Reach(counter.Node.Parent!) ?? throw new PlaytestException("The wallet is out of reach."));
+        game.Wait(1);
+        Assert.Contains("23", Shown());
+
+        run.hero.AddMoney(3, save: false, punchWalletTextfield: true);
+        game.Step();
+        Assert.Contains("26", Shown());
+
+        // A sack counts the coins onto the counter before they are paid.
+        counter.Text = "30";
+        game.Step();
+        Assert.Equal((true, false), (Shown().Contains("30"), Shown().Contains("26")));
+
+        List<string> Shown() => [.. Overlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text) ?? []];
     }
 }

@@ -60,6 +60,113 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheLastTrainingFightIsWonAloudBeforeTheTrip()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.Enrol();
+
+        student.FollowUntil(() => Reg.Dialog.CurrentName == TrainingDoneBanner.DialogName);
+        var shownAt = Time.UnscaledNow;
+        Assert.NotEmpty(Reg.PlayerProfile.completedDungeons);
+        game.Until(() => Reg.Dialog.sceneController.IsLoading || Scene.Name != Scenes.Game, 10);
+
+        Assert.InRange(Time.UnscaledNow - shownAt, 1.5, 4);
+        game.Until(() => Scene.Name == Scenes.MainMenu, 30);
+        Assert.True(Reg.PlayerProfile.tutorialPlayed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void SelectingWhatALessonSpeaksOfExplainsItAndTheLessonGoesOnOnceRead(bool recruit)
+    {
+        using var game = new GameDriver();
+        var (lesson, next, selected) = recruit
+            ? ("TutorialSnippetInspectRecruit2", "TutorialSnippetInspectRecruit3", "RecruitAttributes/Luck")
+            : ("TutorialSnippetEnemyStats4", "TutorialSnippetEnemyStats5", "EnemyNameBox");
+        if (recruit)
+        {
+            game.StartInHub(profile => profile.recruits = 3);
+            game.Click("ButtonStart");
+            game.Click(game.UntilReachable("ButtonDraw"));
+            game.AwaitDialog("DialogInspectRecruit");
+        }
+        else
+        {
+            game.StartInDungeon();
+            game.MeetEnemy(Enemy.Type.Creetle);
+            game.UntilPlayersTurn();
+        }
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        Tutorial.ShowNamed(lesson);
+        game.Until(() =>
+            Tutorial.currentSnippetOverlay is { appearComplete: true } open && open.snippet.Name == lesson
+        );
+
+        game.ClickAt(selected.Split('/').Aggregate(Scene.Root, (node, name) => node.Find(name)!).WorldCenter);
+        game.Wait(2);
+        Assert.True(Reg.Dialog.tooltipOverlay.isOpen());
+        Assert.False(Tutorial.isOpen());
+
+        game.ClickAt(new Vector2(0, -900));
+        game.Until(() => Tutorial.currentSnippetOverlay?.snippet.Name == next, 3);
+        Assert.False(Reg.Dialog.tooltipOverlay.isOpen());
+    }
+
+    [Fact]
+    public void TheScrollLessonComesBackUntilTheScrollIsPlayed()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.Enrol();
+        student.FollowUntil(() =>
+            Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingPickCard", appearComplete: true }
+        );
+        HandCard Scroll() =>
+            Reg.GameManager.hand.GetCurrentHand().Single(card => card.type == SpecialCard.CardType.ScrollOfLight);
+
+        game.Click(Scroll());
+        game.AwaitDialog("DialogCardPreviewHero");
+        Assert.False(Tutorial.isOpen());
+        game.Click("ButtonCardCancel");
+        for (var page = 0; page < 3 && Tutorial.currentSnippetOverlay?.snippet.Name != "OnboardingPickCard"; page++)
+        {
+            game.Wait(1);
+            if (Tutorial.currentSnippetOverlay is { WaitsForNext: true } other)
+                game.ClickAt(other.panel.WorldPosition);
+        }
+        Assert.Equal("OnboardingPickCard", Tutorial.currentSnippetOverlay?.snippet.Name);
+
+        game.Wait(1);
+        game.Click(Scroll());
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Click("ButtonCardPlay");
+        game.Wait(4);
+        Assert.DoesNotContain("OnboardingPickCard", Tutorial.currentSnippetOverlay?.snippet.Name ?? "");
+        Assert.DoesNotContain(Reg.GameManager.hand.GetCurrentHand(), card =>
+            card.type == SpecialCard.CardType.ScrollOfLight
+        );
+    }
+
+    [Fact]
+    public void TheGuideLeavesWithItsLesson()
+    {
+        using var game = InDungeonWithNothingSeen();
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Wait(0.5f);
+        var overlay = Tutorial.currentSnippetOverlay!;
+        Assert.NotEqual("Disappear", overlay.portraitSkeletonAnimation.CurrentClip);
+
+        overlay.OnTapNext();
+        game.Step();
+
+        Assert.Equal("Disappear", overlay.portraitSkeletonAnimation.CurrentClip);
+        game.Wait(0.5f);
+        Assert.True(overlay.IsDestroyed && !Tutorial.currentlyClosingSnippet);
+    }
+
+    [Fact]
     public void SkippingFromTheHubDropsTheRunAndSavesTheProgress()
     {
         using var game = new GameDriver();

@@ -158,6 +158,20 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, "On a win", "On a bust")]
+    [InlineData(true, "On the foe's win", "On the foe's bust")]
+    public void AnEnemysCardSaysWhoseWinOrBustItWaitsFor(bool enemyHolds, string win, string bust)
+    {
+        var battle = game.StartBattle();
+        var card = DialogCard.AddTo(Scene.Root);
+
+        card.Init(CardType.NoMoreTricks, enemyHolds ? battle.enemy! : battle.hero);
+
+        var tags = card.cardInfoPanel.paper.AllBelow<Label>().Select(label => label.Text).ToList();
+        Assert.Equal((true, true), (tags.Contains(win), tags.Contains(bust)));
+    }
+
+    [Theory]
     [InlineData(false, "lowers the opponent's sum by 1.")]
     [InlineData(true, "lowers your sum by 1.")]
     public void AStatusEffectOnTheEnemySpeaksOfThePlayerAsYou(bool onEnemy, string ending)

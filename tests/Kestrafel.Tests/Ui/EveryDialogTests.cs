@@ -127,6 +127,12 @@ public abstract class EveryDialogTests(Device device) : IDisposable
             .AllBelow<PointerTarget>()
             .Select(target => target.Node)
             .Where(node => Reach.IsClickable(node) && !Reach.IsSheet(node) && game.Reach(node) is not null)
+            // A mark that explains part of a control passes its clicks on: the control is what keys must reach.
+            .Select(node =>
+                node.Get<TooltipButton>() is { passesClicksOn: true }
+                    ? node.Parent?.GetAbove<Button>()?.Node ?? node
+                    : node
+            )
             .DistinctBy(node => node.Name)
             .TakeLast(MostControlsVisited)
             .ToList();

@@ -142,7 +142,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void HintsShowForTheKeyboardOnlyAndOneStrokeDoesOneThing()
+    public void HintsFollowTheDeviceInUseAndOneStrokeDoesOneThing()
     {
         const string Hinted = "Stand <sprite name=\"Return\">";
         var stand = Add("Stand", 300, 0).WithKeyHint(KeyHint.Action2).WithPadButton(PadBinding.StandCancel);
@@ -157,7 +157,7 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(["Stand", "Card"], clicks);
         game.Press(PadBinding.StandCancel);
         Assert.Equal(["Stand", "Card", "Stand"], clicks);
-        Assert.Equal("Stand", stand.Caption().Text);
+        Assert.Equal("Stand <sprite name=\"XboxB\">", stand.Caption().Text);
 
         game.Press(KeyCode.Q);
         Assert.Equal(Hinted, stand.Caption().Text);

@@ -78,10 +78,16 @@ internal sealed partial class CardEffect(GameManager game, CardType card, Partic
     private static void LoseEnergy(Participant side, int amount) => side.AddEnergy(-amount, playSound: false);
 
     private void Gain(Status status, int value = Usual, int duration = Usual, bool noFloater = false) =>
-        owner.AddStatusEffect(status, value, duration, noFloater);
+        Bring(owner, status, value, duration, noFloater);
 
     private void Afflict(Status status, int value = Usual, int duration = Usual, bool noFloater = false) =>
-        Opponent.AddStatusEffect(status, value, duration, noFloater);
+        Bring(Opponent, status, value, duration, noFloater);
+
+    private void Bring(Participant side, Status status, int value, int duration, bool noFloater)
+    {
+        side.AddStatusEffect(status, value, duration, noFloater);
+        side.GetStatusEffectByType(status)?.cause = card;
+    }
 
     private void GainEnergy(int amount, bool showFloater = true) => owner.AddEnergy(amount, showFloater: showFloater);
 

@@ -143,7 +143,12 @@ public sealed partial class AttackGauge
         PlayEffect("EffectBust");
         Node.Shake(BustShake, BustShakeSeconds);
         var text = HiddenFromHero ? Terms.Get("Stamp: Hidden Bust") : Terms.Get("Stamp: Bust").Put("value", Sum);
-        Stamp.Slam(gameManager.effectLayer, Node.WorldPosition, text, Theme.Bad);
+        // A spineless foe goes bust below the target, which the sum alone would not explain.
+        var note =
+            spineless && Sum <= Target + 1 && !HiddenFromHero
+                ? Terms.Get("Stamp: Spineless Bust").Put("limit", HighestSafeSum)
+                : null;
+        Stamp.Slam(gameManager.effectLayer, Node.WorldPosition, text, Theme.Bad, note);
     }
 
     private void AnnounceCritical()
@@ -171,11 +176,16 @@ public sealed partial class AttackGauge
 
     private void ShowStatus()
     {
-        // Darkness hides a stand as well as the sum, but a bust ends the round for all to see.
+        // Darkness hides a stand as well as the sum, but a bust ends the round for all to see. Once the round is
+        // decided nobody stands any more: the winner's sum counts down with the loser's, and what is left of it is
+        // its strikes.
+        var decided = gameManager.currentState is GAME_STATE_BATTLE_CALCULATE_ATTACKS or GAME_STATE_BATTLE_DEAL_DAMAGE;
         var (word, colour) =
             bust ? ("Gauge: Bust", Theme.Bad)
             : ShowsCritical ? ("Gauge: Critical", Theme.Gold)
-            : Stands && !darknessOn ? ("Gauge: Standing", Theme.Text)
+            : decided && !darknessOn && gameManager.resultManager.winner == parent && parent is not null
+                ? (Other.Sum > 0 ? "Gauge: Wins" : "Gauge: Strikes", Theme.Text)
+            : Stands && !darknessOn && !decided ? ("Gauge: Standing", Theme.Text)
             : (isHero ? "Gauge: Hero" : "Gauge: Enemy", Theme.QuietText);
         caption.Text = Terms.Get(word);
         caption.Color = colour;

@@ -38,11 +38,28 @@ public sealed class Hand : Component
     }
 
     /// <summary>Whether a status effect keeps the cards of a group from being played.</summary>
-    public static bool IsBlocked(Participant owner, CardGroup group) =>
-        group.IsModifier() && owner.CheckForCondition(StatusEffect.Type.ModifiersBlocked)
-        || (group.IsConsumable() || group == CardGroup.OffHand)
-            && owner.CheckForCondition(StatusEffect.Type.LeftArmGrabbed)
-        || group == CardGroup.Weapon && owner.CheckForCondition(StatusEffect.Type.RightArmGrabbed);
+    public static bool IsBlocked(Participant owner, CardGroup group) => BlockedBy(owner, group) is not null;
+
+    /// <summary>The status effect that keeps the cards of a group from being played, if any.</summary>
+    public static StatusEffect? BlockedBy(Participant owner, CardGroup group) =>
+        (group.IsModifier() ? owner.GetStatusEffectByType(StatusEffect.Type.ModifiersBlocked) : null)
+        ?? (
+            group.IsConsumable() || group == CardGroup.OffHand
+                ? owner.GetStatusEffectByType(StatusEffect.Type.LeftArmGrabbed)
+                : null
+        )
+        ?? (group == CardGroup.Weapon ? owner.GetStatusEffectByType(StatusEffect.Type.RightArmGrabbed) : null);
+
+    /// <summary>What keeps a card from being played, in the player's words: the card behind it, or the effect.</summary>
+    public static string? Refusal(Participant owner, CardGroup group) =>
+        BlockedBy(owner, group) switch
+        {
+            null => null,
+            { cause: not SpecialCard.CardType.None } effect => Terms
+                .Get("Blocked By")
+                .Put("cause", SpecialCard.GetName(effect.cause)),
+            var effect => Terms.Get("Blocked By").Put("cause", StatusEffect.GetName(effect.type)),
+        };
 
     /// <summary>Deals a new hand, out of view.</summary>
     public void Init()

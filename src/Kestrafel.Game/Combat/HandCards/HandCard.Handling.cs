@@ -53,6 +53,8 @@ public sealed partial class HandCard
 
     protected override void OnDeactivated() => LetGo();
 
+    protected override void LateUpdate() => ShowKey();
+
     protected override void Update()
     {
         if (cardHeld)
@@ -98,7 +100,7 @@ public sealed partial class HandCard
         pressedTime = Time.UnscaledNow;
         followShare = FirstFollowShare;
         hand.PositionAbove();
-        hand.playHandCardOverlay.Show(Cost, Hero.energy);
+        hand.playHandCardOverlay.Show(Cost, Hero.energy, Hand.Refusal(Hero, specialCard.group));
         hand.playHandCardOverlay.Node.BringToFront();
         Node.BringToFront();
         Node.KillTweens();

@@ -2,6 +2,8 @@ namespace Kestrafel.Combat;
 
 public sealed partial class HandCard
 {
+    private const float KeyCapGap = 30;
+
     /// <summary>Adds an empty slot.</summary>
     public static HandCard AddTo(Hand hand)
     {
@@ -38,6 +40,8 @@ public sealed partial class HandCard
             playableBorder = highlight,
             playableParticles = sparks,
             redCrossImage = container.AddIcon("Close", 0, 40, 170).Node.Hidden(),
+            keyCap = face.Node.AddLabel("", Theme.Body with { Wraps = false }, 0, -size.Y / 2 - KeyCapGap, size.X, 56),
+            blockedMark = container.AddIcon("Lock", 0, 40, 120).Node.Hidden(),
         };
         card.redCrossImage.Tint = Theme.Health;
         var target = node.With<PointerTarget>();

@@ -32,13 +32,20 @@ public sealed partial class HandCard : Component
     /// <summary>The part that is scaled.</summary>
     public required Node container;
     public required Node redCrossImage;
+
+    /// <summary>The lock on a card that a status effect keeps from being played.</summary>
+    public required Node blockedMark;
     public required Node playableBorder;
     public required Particles playableParticles;
+
+    /// <summary>The choice key that opens the card, while keys are in use.</summary>
+    public required Label keyCap;
 
     private bool turnedOn = true;
 
     public CardType type { get; private set; }
     public bool affordable { get; private set; }
+    public bool blocked { get; private set; }
     public SpecialCard specialCard => SpecialCard.Get(type);
 
     /// <summary>The hero can pay for the card, and nothing forbids it.</summary>
@@ -97,14 +104,41 @@ public sealed partial class HandCard : Component
         ScaleToRest();
     }
 
-    /// <summary>Brings the cost and the numbers up to date, and dims a card that the hero cannot pay for.</summary>
+    /// <summary>
+    /// Brings the cost and the numbers up to date, dims a card that the hero cannot pay for, and locks one that a
+    /// status effect blocks.
+    /// </summary>
     public void SetAffordable()
     {
         affordable = Hero.energy >= Cost;
+        blocked = Hand.IsBlocked(Hero, specialCard.group);
         face.Show(type, Hero);
         face.SetCost(Cost, affordable);
-        face.Node.Tint = affordable ? Color.White : UnaffordableShade;
+        face.Node.Tint = affordable && !blocked ? Color.White : UnaffordableShade;
+        blockedMark.Active = blocked;
         ScaleToRest();
+    }
+
+    /// <summary>Shows the choice key of the card's place in the hand, while keys are in use.</summary>
+    public void ShowKey()
+    {
+        var place = 0;
+        foreach (var card in hand.cards)
+        {
+            if (card == this)
+                break;
+            if (card.Active)
+                place++;
+        }
+        var preferences = Reg.PreferencesManager;
+        var text =
+            DeviceTerms.InUse == InputDevice.Keyboard
+            && preferences.displayKeysOnButtonsWherePossible == 1
+            && place < KeyHints.Choices
+                ? preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(KeyHints.Choice(place)))
+                : "";
+        if (keyCap.Text != text)
+            keyCap.Text = text;
     }
 
     public void ShowDialogCard()
@@ -117,6 +151,7 @@ public sealed partial class HandCard : Component
     public void PlayCard()
     {
         Tutorial.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PlayHandCard);
+        Tutorial.CardPlayed(type);
         var group = specialCard.group;
         if (group.IsModifier())
             Hero.modifiersInThisBattle++;
@@ -190,7 +225,7 @@ public sealed partial class HandCard : Component
         if (!cardHeld)
             SetScale(
                 !turnedOn ? ScaleMode.Off
-                : affordable ? ScaleMode.Affordable
+                : affordable && !blocked ? ScaleMode.Affordable
                 : ScaleMode.Unaffordable
             );
     }

@@ -28,10 +28,11 @@ public sealed class PlayHandCardOverlay : Component
         return node.With(new PlayHandCardOverlay(node));
     }
 
-    public void Show(int cardCost, int heroEnergy)
+    /// <param name="refusal">What keeps the card from being played, whatever the energy.</param>
+    public void Show(int cardCost, int heroEnergy, string? refusal = null)
     {
         visible = true;
-        play.Show("PlayCardOverlay", cardCost, heroEnergy);
+        play.Show("PlayCardOverlay", cardCost, heroEnergy, refusal);
         if (Hand.DiscardingHasBeenIntroduced)
             discard.Show("DiscardCardOverlay", Reg.GameManager.GetEnergyCostForDiscard(), heroEnergy);
     }
@@ -69,13 +70,16 @@ public sealed class PlayHandCardOverlay : Component
             caption = plate.AddLabel("", Theme.Caption, 0, 0, 330, 104);
         }
 
-        public void Show(string term, int cost, int energy)
+        public void Show(string term, int cost, int energy, string? refusal = null)
         {
-            var affordable = energy >= cost;
-            caption.Text = affordable
-                ? $"{Terms.Get(term)}   {RichText.Sprite("Energy")} {cost}"
-                : Terms.Get("Not Enough Energy");
-            caption.Color = affordable ? Theme.Text : Theme.Bad;
+            var playable = energy >= cost && refusal is null;
+            caption.Text = refusal
+                ?? (
+                    playable
+                        ? $"{Terms.Get(term)}   {RichText.Sprite("Energy")} {cost}"
+                        : Terms.Get("Not Enough Energy")
+                );
+            caption.Color = playable ? Theme.Text : Theme.Bad;
             FadeTo(1);
             line.X = 0;
             line.MoveXTo(direction * DashPitch, 1).Eased(Ease.Linear).Looped(backAndForth: false).Unscaled();

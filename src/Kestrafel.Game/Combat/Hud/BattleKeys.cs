@@ -65,11 +65,21 @@ public sealed class BattleKeys(GameManager game) : Component
             game.menuButton.Click();
     }
 
+    /// <summary>The hand cards that their choice keys would open now, with those keys.</summary>
+    public IEnumerable<(KeyHint Key, HandCard Card)> CardsByKey() =>
+        game.paused || !ScreenIsFree
+            ? []
+            : game
+                .hand.GetCurrentHand()
+                .Take(KeyHints.Choices)
+                .Select((card, index) => (Key: KeyHints.Choice(index), Card: card))
+                .Where(pair => Reach.IsExposed(pair.Card.Node));
+
     private void OpenChosenCard()
     {
-        foreach (var (index, card) in game.hand.GetCurrentHand().Take(KeyHints.Choices).Index())
+        foreach (var (key, card) in CardsByKey())
         {
-            if (Controls.Pressed(KeyHints.Choice(index)) && Reach.IsExposed(card.Node))
+            if (Controls.Pressed(key))
                 card.ClickedByTraverse();
         }
     }

@@ -11,7 +11,6 @@ public abstract class CombatantBar : Component
     public required Label maxField;
 
     private Tween? slide;
-    private Tween? flash;
 
     public Participant? owner
     {
@@ -51,22 +50,28 @@ public abstract class CombatantBar : Component
     /// <summary>Whether to draw the eye, because the value is dangerously low or because it is full.</summary>
     protected abstract bool Pulses(Participant side);
 
-    protected abstract Tween Pulse();
+    /// <summary>Whether a fall flashes while the bar is already pulsing.</summary>
+    protected abstract bool FlashesEveryFall { get; }
 
-    protected Tween FlashOnce()
+    /// <summary>Goes on by itself while <see cref="Pulses"/> holds, and then clears <see cref="flashing"/>.</summary>
+    protected abstract void StartPulse();
+
+    protected bool flashing { get; set; }
+
+    protected Tween FlashOnce() => Fade(from: 1, to: 0, SlideSeconds);
+
+    // From a given start, so that a flash over a running pulse begins where it should and not where the pulse is.
+    protected Tween Fade(float from, float to, float duration)
     {
-        overlay.Alpha = 0.85f;
-        return overlay.FadeTo(0, SlideSeconds);
+        overlay.Alpha = from;
+        return Tween.Number(from, to, duration, alpha => overlay.Alpha = alpha, overlay.Node);
     }
 
     protected static float Share(int value, int max) => max > 0 ? Math.Clamp((float)value / max, 0, 1) : 0;
 
-    protected override void OnActivated()
-    {
-        slide?.Kill();
-        flash?.Kill();
-        fill.Fill = overlay.Alpha = 0;
-    }
+    protected override void OnActivated() => Reset();
+
+    protected override void OnDeactivated() => Reset();
 
     protected override void Update()
     {
@@ -74,16 +79,24 @@ public abstract class CombatantBar : Component
         if (owner is not { } side)
             return;
         var share = ShareOf(side);
-        if (slide is not { IsActive: true } && MathF.Abs(share - fill.Fill) > 0.0001f)
-        {
-            if (share < fill.Fill)
-            {
-                flash?.Kill();
-                flash = FlashOnce();
-            }
-            slide = fill.FillTo(share, SlideSeconds);
-        }
-        if (flash is not { IsActive: true } && Pulses(side))
-            flash = Pulse();
+        if (slide is { IsActive: true } || MathF.Abs(share - fill.Fill) <= 0.0001f)
+            return;
+        if (share < fill.Fill && (FlashesEveryFall || !flashing))
+            FlashOnce();
+        slide = fill.FillTo(share, SlideSeconds);
+        if (flashing || !Pulses(side))
+            return;
+        flashing = true;
+        StartPulse();
+    }
+
+    // Shown again, the bar fills from empty and starts its pulse afresh.
+    private void Reset()
+    {
+        slide?.Kill();
+        overlay.Node.KillTweens();
+        flashing = false;
+        fill.Fill = 0;
+        overlay.Color = Color.White.WithAlpha(0);
     }
 }

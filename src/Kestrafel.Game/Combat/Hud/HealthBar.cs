@@ -20,5 +20,15 @@ public sealed class HealthBar : CombatantBar
 
     protected override bool Pulses(Participant side) => side.health < side.GetNormalizedMaxHealth() / 5;
 
-    protected override Tween Pulse() => FlashOnce();
+    protected override bool FlashesEveryFall => false;
+
+    protected override void StartPulse() => FlashOnce().OnComplete(BlinkOn);
+
+    private void BlinkOn()
+    {
+        if (owner is { } side && Pulses(side))
+            StartPulse();
+        else
+            flashing = false;
+    }
 }

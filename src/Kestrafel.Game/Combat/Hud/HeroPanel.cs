@@ -29,7 +29,7 @@ public sealed class HeroPanel : Component
         var infoButton = info.Pressable().Routed();
         // It is off during every enemy turn, and its numbers should stay readable.
         infoButton.DimsWhenOff = false;
-        return root.With(
+        var panel = root.With(
             new HeroPanel
             {
                 healthBar = HealthBar.AddTo(root, 14, -763, 436),
@@ -52,7 +52,38 @@ public sealed class HeroPanel : Component
                 deckMaxField = info.AddLabel("", number, 162, 6, 64, 46, Theme.QuietText),
             }
         );
+        TooltipButton.ExplainOnHover(panel.healthBar.Node.Parent!, panel.HealthInfo);
+        TooltipButton.ExplainOnHover(panel.energyBar.Node.Parent!, panel.EnergyInfo);
+        TooltipButton.AddToPartOf(
+            info.Add("Counters", 40, 6, 300, 70),
+            TooltipButton.InfoType.GenericTextDesktop,
+            panel.CountersInfo
+        );
+        return panel;
     }
+
+    private Hero? Hero => healthBar.owner as Hero;
+
+    private string HealthInfo() =>
+        Terms
+            .Get("Battle: Health Info")
+            .Put("value", Hero?.health ?? 0)
+            .Put("max", Hero?.GetNormalizedMaxHealth() ?? 0);
+
+    private string EnergyInfo() =>
+        Terms
+            .Get("Battle: Energy Info")
+            .Put("value", Hero?.energy ?? 0)
+            .Put("max", Hero?.GetNormalizedMaxEnergy() ?? 0);
+
+    // Read off the panel, so that the words always agree with the numbers beside them.
+    private string CountersInfo() =>
+        Terms
+            .Get("Battle: Hero Panel Info")
+            .Put("damage", attackBox.damageField.Text)
+            .Put("armor", armorField.Text)
+            .Put("left", deckField.Text)
+            .Put("deck", deckMaxField.Text.TrimStart('/'));
 
     public void AnnounceNewCard()
     {

@@ -48,6 +48,8 @@ public sealed class HudButtonLeft : HudButton
         button.Released += hit.OnPointerUp;
         button.OnClick(hit.OnClick);
         AddKeys(button, KeyHint.Action1, PadBinding.Hit);
+        // Only the deck's top, which stands above the button, so that the button's own presses stay its own.
+        TooltipButton.ExplainOnHover(emblem.Add("DeckInfo", 0, 22, 116, 56), hit.DeckInfo);
         return button.Node.With(hit);
     }
 
@@ -69,6 +71,11 @@ public sealed class HudButtonLeft : HudButton
     }
 
     public void HitFromDraggableDealerCard(Vector2 pos) => Hit(pos);
+
+    private string DeckInfo() =>
+        dealerCardAmountText.Text == ""
+            ? Terms.Get("Battle: Dealer Deck Hint")
+            : Terms.Get("Battle: Dealer Deck Info").Put("left", dealerCardAmountText.Text);
 
     public void UpdateDealerCard()
     {

@@ -13,6 +13,8 @@ public sealed partial class DialogGameOver
         panel.AddTitle(Terms.Get(hero.killedWruut ? "GameOver: Victory" : "GameOver: Title"));
         Demise.AddTo(panel, y: 610);
         var tallies = AddTallies(panel, hero);
+        foreach (var tally in tallies)
+            TooltipButton.ExplainOnHover(tally.Row.Node, () => StarsInfo(tally.Thresholds));
         var wruuthRow = hero.killedWruut
             ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch)
             : null;
@@ -53,6 +55,14 @@ public sealed partial class DialogGameOver
         tweener.Appeared += () => dialog.TickUpStat(0);
         return root;
     }
+
+    private static string StarsInfo(int[] thresholds) =>
+        Terms
+            .Get("GameOver: Stars Info")
+            .Put("one", $"{thresholds[0]}")
+            .Put("two", $"{thresholds[1]}")
+            .Put("three", $"{thresholds[2]}")
+            .Put("coins", $"{Reg.Hero.bonusCoinsGainedPerStar}");
 
     private static Button AddDoneButton(Node group, string name, string term) =>
         group.AddButton(name, Terms.Get(term), Theme.MainButton, 0, -625, 560);

@@ -25,7 +25,11 @@ public sealed partial class SpecialCard
             EndTrade(owner, spent);
             return;
         }
-        (owner as Hero)?.AddMoney(-1);
+        if (owner is Hero hero)
+        {
+            hero.AddMoney(-1);
+            Reg.GameManager.ShowWalletWhileCounting();
+        }
         owner.AddEnergy(1, playSound: false, showFloater: false);
         Sound.Play("PerkTicker");
         var nextStep = MathF.Max(stepSeconds - TradeAcceleration, FastestTradeStep);

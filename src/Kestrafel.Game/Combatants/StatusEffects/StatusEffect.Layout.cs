@@ -6,13 +6,14 @@ public sealed partial class StatusEffect
     private const float IconSize = 104;
     private const int MostRoundsShown = 99;
     private const float BurstSeconds = 0.9f;
+    private const float PunchSeconds = 0.5f;
+    private const float SettleSeconds = 0.05f;
 
     private static readonly Vector2 HeroSpot = new(0, -640);
 
     private Node? indicator;
     private int roundsShown = -1;
 
-    public required Node Badge { private get; init; }
     public required Label RoundsLeft { private get; init; }
 
     /// <summary>A detached effect, or none when the kind has no data.</summary>
@@ -24,23 +25,16 @@ public sealed partial class StatusEffect
         var badge = node.AddPanel("Badge", 0, 0, IconSize, IconSize, BadgeStyle(data));
         badge.AddImage(data.icon, 0, 0, IconSize - 18);
         var roundsLeft = node.AddLabel("", Theme.Number with { Size = 40, OutlineWidth = 6 }, 36, -34, 64, 56);
-        var effect = node.With(
-            new StatusEffect
-            {
-                Data = data.Copy(),
-                Badge = badge,
-                RoundsLeft = roundsLeft,
-            }
-        );
+        var effect = node.With(new StatusEffect { Data = data.Copy(), RoundsLeft = roundsLeft });
         TooltipButton.AddTo(node, TooltipButton.InfoType.StatusEffect);
         return effect;
     }
 
-    public void Punch()
-    {
-        Badge.CompleteTweens();
-        Badge.PunchScale(0.8f, 0.5f, swings: 1);
-    }
+    public void Punch() =>
+        Node.PunchScale(Vector2.One, PunchSeconds, vibrato: 1, elasticity: 0.4f).OnComplete(PunchComplete);
+
+    // Whatever a punch cut short by another left behind, the icon comes back to its own size.
+    private void PunchComplete() => Node.ScaleTo(IconScale, SettleSeconds);
 
     protected override void OnDestroyed() => indicator?.Destroy();
 

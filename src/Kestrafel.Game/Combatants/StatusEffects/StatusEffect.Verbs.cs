@@ -91,6 +91,7 @@ public sealed partial class StatusEffect
         if (owner is Hero)
             coins = Math.Min(coins, hero.money);
         hero.AddMoney(owner is Hero ? -coins : coins);
+        Game?.ShowWalletWhileCounting();
         Sound.Play("Buy");
         ShowOnOwner(owner is Hero ? "EffectLoseCoinsHero" : "EffectLoseCoinsEnemy", lifetime: 3);
         Game?.floaterPool.ShowText(owner, $"+{coins}", CoinColor);

@@ -16,6 +16,9 @@ public sealed partial class StatusEffect : Component
     public bool executedInThisPlay;
     public int extraCounter;
 
+    /// <summary>The card that brought the effect on, so that a refusal can name it. A continued run forgets it.</summary>
+    public CardType cause;
+
     private Participant? carrier;
     private int roundsLeftUntilExecuted;
 

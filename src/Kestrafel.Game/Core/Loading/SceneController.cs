@@ -30,6 +30,7 @@ public sealed partial class SceneController : Component
     public string loadingTextGeneric => Terms.Get("Loading Message Generic");
     public string loadingTextTravelTo => Terms.Get("Loading Message Travel To");
     public string loadingTextTravelFrom => Terms.Get("Loading Message Travel From");
+    public string loadingTextHome => Terms.Get("Loading Message Home");
 
     public bool IsLoading { get; private set; }
 

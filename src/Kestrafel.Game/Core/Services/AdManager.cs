@@ -1,7 +1,10 @@
 namespace Kestrafel.Core;
 
-/// <summary>Rewarded videos and the interstitial between rooms. Without an ad network neither is ever ready.</summary>
-public sealed class AdManager
+/// <summary>
+/// Rewarded videos and the interstitial between rooms. Without an ad network neither is ever ready. It lives from the
+/// program's start, and starts the network on its first frame.
+/// </summary>
+public sealed class AdManager : Component
 {
     public const string placementNameRewardedRevive = "ReviveRewardedVideo";
     public const string placementNameRewardedRecruit = "RecruitRewardedVideo";
@@ -11,22 +14,41 @@ public sealed class AdManager
 
     private const float minimumTimeBetweenRewardedAdAndInterstitial = 60;
 
-    private readonly IAdNetwork? network;
+    private IAdNetwork? network;
+    private IHandset? handset;
     private bool unpauseOnAdClosed;
     private bool unpauseMusicOnAdClosed;
     private bool attemptingToShowRewardedAd;
     private bool attemptingToShowInterstitialAd;
     private string? rewardedPlacement;
     private float timeOfRewardedAd;
+    private bool started;
 
-    public AdManager(PlatformServices platform)
+    protected override void OnCreated() => Node.KeepAcrossScenes();
+
+    protected override void OnFirstFrame()
     {
-        network = platform.Ads;
+        (attemptingToShowRewardedAd, attemptingToShowInterstitialAd) = (false, false);
+        if (Scene.FindAll<AdManager>().Any(other => other.started))
+        {
+            Node.Destroy();
+            return;
+        }
+        started = true;
+        if (Reg.Services.Ads is not { } ads)
+            return;
+        (network, handset) = (ads, Reg.Services.Handset);
+        ads.Happened += OnAdEvent;
+        handset?.PauseChanged += ads.SetApplicationPaused;
+        ads.Initialise(Reg.Settings.adAppKey, trackNetworkState: true);
+    }
+
+    protected override void OnDestroyed()
+    {
         if (network is null)
             return;
-        network.Happened += OnAdEvent;
-        platform.Handset?.PauseChanged += network.SetApplicationPaused;
-        network.Initialise(Reg.Settings.adAppKey, trackNetworkState: true);
+        network.Happened -= OnAdEvent;
+        handset?.PauseChanged -= network.SetApplicationPaused;
     }
 
     public static IVideoOffer? OpenOffer => Reg.Dialog.currentDialog?.Get<IVideoOffer>();

@@ -8,6 +8,9 @@ public sealed class RoomTap : Component
 {
     private const float PromptY = -250;
 
+    // Room for the longest prompt with a key after it on one line.
+    private const float PromptWidth = 470;
+
     public required Action tapped;
 
     /// <summary>The share of the screen's height, at its top and at its bottom, that ignores clicks.</summary>
@@ -15,6 +18,9 @@ public sealed class RoomTap : Component
 
     /// <summary>Whether the action keys count when they are let go of; the pad's buttons always count when pressed.</summary>
     public bool keysOnRelease;
+
+    /// <summary>The action keys and the pad's confirm and hit would fire it now.</summary>
+    public bool Listens => IsRunning && !IsBlocked;
 
     // A room banner is only a caption, and does not hold the player back.
     private static bool IsBlocked =>
@@ -47,10 +53,11 @@ public sealed class RoomTap : Component
                 keysOnRelease = keysOnRelease,
             }
         );
-        prompt
-            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
+        var button = prompt
+            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, PromptWidth, icon: "Pointer")
             .OnClick(tap.Fire)
             .PreferFocus();
+        button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, button.Node.GetBelow<Image>()?.Node);
         return tap;
     }
 

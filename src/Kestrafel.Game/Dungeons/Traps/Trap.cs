@@ -5,6 +5,7 @@ public sealed class Trap(TrapData data) : RoomObject
 {
     private const float ShakeStrength = 0.8f;
     private const float ShakeSeconds = 0.4f;
+    private const int ShakeVibrato = 20;
 
     public TrapTrait trait = new(TrapTrait.Type.None);
     public CharacterClass.Attribute attributeToCheck = CharacterClass.Attribute.None;
@@ -48,7 +49,7 @@ public sealed class Trap(TrapData data) : RoomObject
         trait.ApplyTrait(this);
         PlayAnimation("Attack");
         Sound.Play("TrapSpring");
-        game.ShakeCamera(ShakeStrength, ShakeSeconds);
+        game.ShakeCamera(ShakeStrength, ShakeSeconds, ShakeVibrato);
         game.FlashHeroHurt();
         hero.Damage(damage, attackType: 0, data.damageType, data.weaponType, damageIgnoresArmor);
         if (data.condition != StatusEffect.Type.None)

@@ -29,7 +29,7 @@ public sealed partial class DialogDrawRecruit
             Theme.QuietButton,
             x: 0,
             y: 0,
-            width: 300,
+            width: 360,
             icon: "Back"
         );
         var draw = new DialogDrawRecruit

@@ -82,7 +82,7 @@ public sealed class HubShopItem : Component
             kind += " · " + Terms.Get("Hub Shop: Adds Card");
         row.AddImage(Dialog.GetCardGroupIcon(group), -184, 6, 44);
         row.AddLabel(kind, Theme.SmallLeft, TextX + 26, 6, TextWidth - 52, 48, Theme.QuietText);
-        Dialog.SetAttributeIcons(gear, AttributeBox.AddTo(row, TextX, -56, TextWidth));
+        ShopItem.AddAttributes(row, gear, TextX, -56, TextWidth);
     }
 
     private string StorePage() =>

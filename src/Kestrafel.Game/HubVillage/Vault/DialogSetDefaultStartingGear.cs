@@ -21,6 +21,8 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
     private static Node Build()
     {
         var window = new HubWindow("Vault: Starting Gear", height: 1380);
+        // It follows a purchase, so the Guldins stay in sight.
+        window.AddWallet();
         var question = window.Panel.AddPanel("Question", 0, 500, HubWindow.InnerWidth, 220, Theme.Well);
         var query = new DialogSetDefaultStartingGear
         {

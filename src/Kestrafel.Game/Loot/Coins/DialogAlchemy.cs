@@ -22,6 +22,7 @@ public sealed partial class DialogAlchemy : Component, ISpiritHost
     private bool missionReward;
     private bool moneyTransfered;
     private bool spiritDisappeared;
+    private bool tookOverHudWallet;
 
     public void SpiritAppearReady() => tweener.SetAllButtonsInteractable(true);
 
@@ -66,6 +67,10 @@ public sealed partial class DialogAlchemy : Component, ISpiritHost
     protected override void OnActivated()
     {
         missionReward = Scene.Name != Scenes.Game;
+        // The sack pays into this dialog's own counter, so the battle's one stands aside rather than show the same
+        // Guldins twice.
+        if (!missionReward && Reg.GameManager.inGameWalletGroup is { Active: true } hudWallet)
+            (hudWallet.Active, tookOverHudWallet) = (false, true);
         goldAmount = missionReward ? Reg.Dialog.lastMissionGoldReward : Reg.GameManager.lootContainer?.totalGold ?? 0;
         textGuldinAmount.Text = Reg.GetCommaFormatted(goldAmount);
         textYesNoAlways.Text = Terms.Get("SummonSpiritDoubleCoins").Put("amount", textGuldinAmount.Text);
@@ -108,6 +113,10 @@ public sealed partial class DialogAlchemy : Component, ISpiritHost
         if (missionReward)
             Reg.Dialog.ChainTo("DialogHubMissionProgress", keepDarkSheet: true);
         else
+        {
+            if (tookOverHudWallet)
+                Reg.GameManager.ShowWallet();
             Reg.Dialog.CloseWith(Dialog.DialogClosedAction.None);
+        }
     }
 }

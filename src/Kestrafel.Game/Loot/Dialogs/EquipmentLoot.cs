@@ -17,12 +17,33 @@ public sealed class EquipmentLoot : LootDialog
         var card = e.Card;
         previewCard.InitPreview(card, e, tooltipsClickable: true);
         KeywordTooltipBoxes.AddBeside(previewCard);
-        headerText.Text = Terms.Get(e is Weapon weapon ? NewWeaponTerm(weapon) : $"New {e.equipmentType}");
+        // The outfitter lays out all the gear in the vault, the hero's own among it, which is nothing to swap for.
+        var worn = isPurchase && GearChange.WornInPlaceOf(e, Reg.Hero).Name == e.Name;
+        headerText.Text = Terms.Get(
+            worn ? "Loot: Already Worn"
+            : e is Weapon weapon ? NewWeaponTerm(weapon)
+            : $"New {e.equipmentType}"
+        );
         if (!isPurchase)
             Sound.Play(SpecialCard.IsRare(card) ? "OpenCardLootRare" : "OpenCardLoot");
-        if (GearChange.Of(e, Reg.Hero) is { } change)
-            AddMainAttributePanel(change);
+        if (!worn)
+        {
+            AddMainAttributePanel(GearChange.Of(e, Reg.Hero), GearChange.OthersOf(e, Reg.Hero));
+            AddWayToTake(e, cost);
+        }
+        var leave = details.AddButton(
+            "ButtonLeave",
+            Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
+            Theme.QuietButton,
+            worn ? 0 : -ButtonX,
+            ButtonY,
+            ButtonWidth
+        );
+        Bind(leave, OnClickClose).AsBack();
+    }
 
+    private void AddWayToTake(Equipment e, int cost)
+    {
         if (Hero.CheckIfSometheingEquippedInSlot(e, Reg.Hero))
             AddMainButton("ButtonCompare", Terms.Get("Loot: Compare"), OnClickCompare);
         else if (cost <= 0)
@@ -37,15 +58,6 @@ public sealed class EquipmentLoot : LootDialog
                 Purchase.Tag(Terms.Get("Not Enough Money"), cost),
                 () => { }
             ).Interactable = false;
-        var leave = details.AddButton(
-            "ButtonLeave",
-            Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
-            Theme.QuietButton,
-            -ButtonX,
-            ButtonY,
-            ButtonWidth
-        );
-        Bind(leave, OnClickClose).AsBack();
     }
 
     protected override void AppearDone()
@@ -79,13 +91,30 @@ public sealed class EquipmentLoot : LootDialog
     private Button AddMainButton(string name, string text, Action action) =>
         Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY, ButtonWidth), action).PreferFocus();
 
-    private void AddMainAttributePanel(GearChange change)
+    private void AddMainAttributePanel(GearChange? change, List<GearDifference> others)
     {
-        var panel = details.AddPanel("MainAttribute", 0, -460, 680, 200);
-        panel.AddLabel(Terms.Get(change.Term), Theme.Body, 0, 52, 620, 56, Theme.QuietText);
-        change.Old.AddTo(panel, -170, -30, comparedWith: change.Old.Value);
-        panel.AddIcon("ArrowRight", 0, -30, 64);
-        change.New.AddTo(panel, 180, -30, comparedWith: change.Old.Value);
+        if (change is null && others.Count == 0)
+            return;
+        var height = (change is null ? 100 : 200) + (others.Count == 0 ? 0 : 70);
+        var top = others.Count == 0 ? -360 : -330;
+        var panel = details.AddPanel("MainAttribute", 0, top - height / 2, 680, height);
+        var y = height / 2;
+        if (change is null)
+            panel.AddLabel(Terms.Get("Compare: Also"), Theme.Body, 0, y - 48, 620, 56, Theme.QuietText);
+        else
+        {
+            panel.AddLabel(Terms.Get(change.Term), Theme.Body, 0, y - 48, 620, 56, Theme.QuietText);
+            change.Old.AddTo(panel, -170, y - 130, comparedWith: change.Old.Value);
+            panel.AddIcon("ArrowRight", 0, y - 130, 64);
+            change.New.AddTo(panel, 180, y - 130, comparedWith: change.Old.Value);
+        }
+        if (others.Count > 0)
+            GearChange.AddChips(
+                panel,
+                [.. others.Select(other => (other.Name, $"{other.New - other.Worn:+0;-0;0}", other.New - other.Worn))],
+                y: 32 - height / 2 + 10,
+                width: 640
+            );
     }
 
     private void OnClickCompare()

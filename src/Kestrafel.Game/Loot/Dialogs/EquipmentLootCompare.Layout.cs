@@ -45,17 +45,34 @@ public sealed partial class EquipmentLootCompare
         return (holder.Pressable(), DialogCard.AddTo(holder, 0, 0));
     }
 
-    private void AddMainAttributePanel(float x, string term, GearChange.Reading own, GearChange.Reading other)
+    /// <summary>Under each card, its figures; the better side's panel is gold.</summary>
+    private void AddMainAttributePanel(float x, GearChange? change, bool worn, List<GearDifference> others)
     {
+        var height = (change is null ? 100 : 190) + (others.Count == 0 ? 0 : 70);
+        var top = others.Count == 0 ? -385 : -335;
+        var (own, other) =
+            change is null ? default
+            : worn ? (change.Old, change.New)
+            : (change.New, change.Old);
         var panel = details.AddPanel(
             "MainAttribute",
             x,
-            y: -480,
+            y: top - height / 2,
             width: 490,
-            height: 190,
-            own.Value > other.Value ? Theme.GoldPanel : Theme.Panel
+            height,
+            change is not null && own.Value > other.Value ? Theme.GoldPanel : Theme.Panel
         );
-        panel.AddLabel(Terms.Get(term), Theme.Small, 0, 50, 440, 50, Theme.QuietText);
-        own.AddTo(panel, 0, -26, other.Value);
+        var y = height / 2;
+        panel.AddLabel(Terms.Get(change?.Term ?? "Compare: Also"), Theme.Small, 0, y - 45, 440, 50, Theme.QuietText);
+        if (change is not null)
+            own.AddTo(panel, 0, y - 121, other.Value);
+        if (others.Count == 0)
+            return;
+        var chips = others.Select(difference =>
+        {
+            var (mine, theirs) = worn ? (difference.Worn, difference.New) : (difference.New, difference.Worn);
+            return (difference.Name, $"{mine}", mine - theirs);
+        });
+        GearChange.AddChips(panel, [.. chips], y: 32 - height / 2 + 8, width: 460);
     }
 }

@@ -33,10 +33,11 @@ public sealed partial class EquipmentLootCompare : LootDialog
         newCardName = Show(cardPreview2, e);
         oldCardName = Show(cardPreview1, GearChange.WornInPlaceOf(e, Reg.Hero));
         newCardInfoText.Text = IsFree ? Terms.Get("Compare: New") : Purchase.Tag(Terms.Get("Compare: New"), price);
-        if (GearChange.Of(e, Reg.Hero) is { } change)
+        var (change, others) = (GearChange.Of(e, Reg.Hero), GearChange.OthersOf(e, Reg.Hero));
+        if (change is not null || others.Count > 0)
         {
-            AddMainAttributePanel(-CardX, change.Term, change.Old, change.New);
-            AddMainAttributePanel(CardX, change.Term, change.New, change.Old);
+            AddMainAttributePanel(-CardX, change, worn: true, others);
+            AddMainAttributePanel(CardX, change, worn: false, others);
         }
         ShowBoth();
     }

@@ -6,6 +6,7 @@ namespace Kestrafel.Loot;
 public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.Reading New)
 {
     private const string ArmorIcon = "Armor";
+    private const float ChipHeight = 64;
 
     /// <summary>None where there is nothing to tell: an off-hand that leaves the armour as it is.</summary>
     public static GearChange? Of(Equipment item, Hero hero)
@@ -18,6 +19,45 @@ public sealed record GearChange(string Term, GearChange.Reading Old, GearChange.
         return item is Offhand && gain == 0
             ? null
             : new("TotalArmor", new(ArmorIcon, armor), new(ArmorIcon, armor + gain));
+    }
+
+    /// <summary>What else taking the item would change: a pair of gloves may give magic and no armour at all.</summary>
+    public static List<GearDifference> OthersOf(Equipment item, Hero hero) =>
+        GearAttributes.Differences(WornInPlaceOf(item, hero), item);
+
+    /// <summary>A row of attribute icons, each with its text tinted good or bad by the sign given.</summary>
+    public static void AddChips(
+        Node parent,
+        IReadOnlyList<(string Attribute, string Text, int Sign)> chips,
+        float y,
+        float width
+    )
+    {
+        var row = parent.Add("Others", 0, y, width, ChipHeight);
+        var chipWidth = MathF.Min(width / Math.Max(chips.Count, 1), 190);
+        foreach (var (attribute, text, sign) in chips)
+        {
+            var chip = row.Add(attribute, 0, 0, chipWidth, ChipHeight);
+            chip.AddImage(AttributeIcon.PictureOf(attribute), -chipWidth / 2 + 34, 0, 52);
+            var color =
+                sign > 0 ? Theme.Good
+                : sign < 0 ? Theme.Bad
+                : Theme.Text;
+            chip.AddLabel(
+                text,
+                Theme.Number with
+                {
+                    Size = 38,
+                    Wraps = false,
+                },
+                30,
+                0,
+                chipWidth - 70,
+                ChipHeight,
+                color
+            );
+        }
+        row.With(GridLayout.Row()).Arrange();
     }
 
     public static Equipment WornInPlaceOf(Equipment item, Hero hero) =>

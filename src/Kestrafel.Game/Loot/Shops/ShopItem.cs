@@ -47,15 +47,28 @@ public sealed class ShopItem(Asset item, int price) : Component
         if (gear is null)
             row.AddLabel(GetDescriptionText(card), Theme.SmallLeft, TextX, -28, TextWidth, 106, Theme.QuietText);
         else
-            Dialog.SetAttributeIcons(gear, AttributeBox.AddTo(row, TextX, -30, TextWidth));
+            AddAttributes(row, gear);
         if (price > 0)
             row.AddStat("Coin", Reg.GetCommaFormatted(price), 372, -30, 176, affordable ? Theme.Gold : Theme.Bad);
+        else if (gear is not null && IsWorn(gear))
+            row.AddLabel(Terms.Get("Trader: Worn"), Theme.Caption, 372, -30, 176, 60, Theme.Gold);
         else
             row.AddLabel(Terms.Get("Free!"), Theme.Caption, 372, -30, 176, 60, Theme.Good);
         row.Tint = affordable ? Color.White : UnaffordableShade;
         var shopItem = row.With(new ShopItem(item, price));
         button.OnClick(shopItem.OnClickItem);
         return shopItem;
+    }
+
+    /// <summary>The hero has this very item on, not only one of the same kind.</summary>
+    public static bool IsWorn(Equipment gear) => Reg.Hero.GetWorn(gear.equipmentType).Name == gear.Name;
+
+    /// <summary>The strip explains its attributes on hover, as a card's does, and a click on it picks the row.</summary>
+    public static void AddAttributes(Node row, Equipment gear, float x = TextX, float y = -30, float width = TextWidth)
+    {
+        var box = AttributeBox.AddTo(row, x, y, width);
+        Dialog.SetAttributeIcons(gear, box);
+        TooltipButton.AddToPartOf(box.Node, TooltipButton.InfoType.AttributesOnCard);
     }
 
     public void OnClickItem()

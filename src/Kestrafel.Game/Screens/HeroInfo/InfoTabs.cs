@@ -9,6 +9,7 @@ public static class InfoTabs
     public const float FooterY = -820;
 
     private const float WalletY = 880;
+    private const float FooterHeight = 230;
     private const float TabsY = 745;
     private const float TabWidth = 168;
     private const float TabHeight = 132;
@@ -64,6 +65,8 @@ public static class InfoTabs
                 tab.Pressable().OnClick(() => Open(dialog));
         }
         WalletGroup.AddTo(row, packs: true).Node.At(0, WalletY - TabsY);
+        // Resume stands on a footer of its own, which hides the battle's bar rather than seeming to sit in it.
+        root.AddPanel("Footer", 0, FooterHeight / 2 - Stage.Height / 2, Stage.Width + 60, FooterHeight);
         root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460)
             .Routed()
             .AsBack()

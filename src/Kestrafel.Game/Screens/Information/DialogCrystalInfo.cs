@@ -19,7 +19,14 @@ public static class DialogCrystalInfo
         else
             AddExplanation(panel);
         panel
-            .AddButton("ButtonCloseCrystalInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, 110 - height / 2)
+            .AddButton(
+                "ButtonCloseCrystalInfo",
+                Terms.Get("Information: Back"),
+                Theme.QuietButton,
+                0,
+                110 - height / 2,
+                icon: "Back"
+            )
             .OnClick(OnClickBack)
             .AsBack();
         return root;

@@ -22,7 +22,7 @@ public static class DialogShipInfo
         if (SelectedShip() is { } ship)
             AddShip(panel, ship);
         panel
-            .AddButton("ButtonCloseShipInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, -510)
+            .AddButton("ButtonCloseShipInfo", Terms.Get("Information: Back"), Theme.QuietButton, 0, -510, icon: "Back")
             .OnClick(OnClickClose)
             .AsBack();
         return root;

@@ -44,7 +44,14 @@ public static class DialogStatistics
             ("Best", profile.mostEnemiesKilledInOneRun)
         );
         panel
-            .AddButton("ButtonCloseStatistics", Terms.Get("Information: Back"), Theme.QuietButton, 0, -575)
+            .AddButton(
+                "ButtonCloseStatistics",
+                Terms.Get("Information: Back"),
+                Theme.QuietButton,
+                0,
+                -575,
+                icon: "Back"
+            )
             .OnClick(OnClickClose)
             .AsBack();
         return root;

@@ -24,7 +24,6 @@ public static class DialogCredits
             row.AddIcon(icon, -380, 0, 72);
             row.AddLabel(Terms.Get($"Credits: {topic}"), Theme.BodyLeft, 50, 0, 740, 116);
         }
-        VersionText.AddTo(panel).Node.At(0, -560);
         panel
             .AddButton("ButtonBackToMainMenuSettings", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -675, 460)
             .Routed()

@@ -27,7 +27,7 @@ public sealed class DialogMainMenuSettings : Component
         var keysOrSignIn = panel.AddMenuButton(
             first,
             "Settings: Controls",
-            Reg.IsMobile ? "Trophy" : "Pointer",
+            Reg.IsMobile ? "Trophy" : "Controls",
             Left,
             y: -390
         );

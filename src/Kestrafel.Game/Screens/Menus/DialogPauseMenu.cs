@@ -26,12 +26,13 @@ public sealed class DialogPauseMenu : DialogInfo
         tweener.elementsFade.Add(frame);
         tweener.appearDuration = tweener.disappearDuration = 0.15f;
 
-        SettingsRows.AddPlayerSettings(page, top: 632);
+        page.AddTitle(Terms.Get("Pause: Title"));
+        SettingsRows.AddPlayerSettings(page, top: 588);
         var (played, inProgress) = (page.Add("TutorialPlayedGroup"), page.Add("TutorialInProgressGroup"));
-        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -580);
-        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -580);
-        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -580);
-        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Pointer", 0, -456);
+        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -608);
+        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -608);
+        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -608);
+        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -490);
         frame
             .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
             .Routed()

@@ -4,18 +4,20 @@ namespace Kestrafel.Screens;
 public static class KeywordTooltipBoxes
 {
     private const int MostBoxes = 4;
-    private const float Width = 420;
+
+    // The column keeps as far from the stage's right edge as the card does from its left.
+    private const float Width = 400;
     private const float Padding = 22;
     private const float CardScale = 0.88f;
     private const float CardX = -215;
-    private const float ColumnX = 318;
+    private const float ColumnX = 308;
 
     /// <summary>Moves a card that has been drawn aside for its explanations, if it needs any.</summary>
     public static void AddBeside(DialogCard card)
     {
         var entries = TooltipEntry
             .OfStatusEffects(card)
-            .Concat(TooltipEntry.OfAttributes(card))
+            .Concat(TooltipEntry.OfAttributes(card.cardInfoPanel.attributeBox))
             .Take(MostBoxes)
             .ToList();
         if (entries.Count == 0 || card.Node.Parent is not { } parent)

@@ -87,15 +87,22 @@ public sealed record TooltipTrapInfo(Trap Trap) : TextTooltip
     }
 }
 
-public sealed record TooltipAttr(CardView Card) : TextTooltip
+public sealed record TooltipAttr(AttributeBox Box) : TextTooltip
 {
-    public override IEnumerable<TooltipEntry> Entries => TooltipEntry.OfAttributes(Card);
+    public override IEnumerable<TooltipEntry> Entries => TooltipEntry.OfAttributes(Box);
 }
 
 public sealed record ToolltipCharacterAttr(string Attribute, string Value, string? Icon) : TextTooltip
 {
+    /// <summary>A recruit's value that earned a star.</summary>
+    public bool Exceptional { get; init; }
+
     public override IEnumerable<TooltipEntry> Entries =>
-        [TooltipEntry.OfAttribute(Attribute, Value, Icon) with { Text = Description }];
+        Exceptional
+            ? [Own, new(Terms.Get("Recruit: Exceptional"), Terms.Get("Recruit: Exceptional Info"), Kit.Icon("Star"))]
+            : [Own];
+
+    private TooltipEntry Own => TooltipEntry.OfAttribute(Attribute, Value, Icon) with { Text = Description };
 
     private string Description
     {

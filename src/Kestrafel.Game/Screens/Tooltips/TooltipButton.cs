@@ -32,13 +32,20 @@ public sealed class TooltipButton : Traversable
     /// <summary>The attribute's name or, for <see cref="InfoType.GenericTextDesktop"/>, the text's term.</summary>
     public string? stringOverride;
 
+    /// <summary>For <see cref="InfoType.GenericTextDesktop"/>: a text made as it opens, in place of the term.</summary>
+    public Func<string>? liveText;
+
+    /// <summary>It lies on part of a control, which it explains on hover; a click on it is a click on the control.</summary>
+    public bool passesClicksOn;
+
     public SpecialCard.CardType cardTypeOverride;
     public bool onlyActiveDuringPlayerTurn;
 
     public bool IsBeingPressed => target.IsPressed;
 
     /// <summary>Shows its text beside the pointer, and a click on it does nothing.</summary>
-    public bool OnlyExplainsOnHover => infoType == InfoType.GenericTextDesktop && target.ClicksOnlyInto(OnClick);
+    public bool OnlyExplainsOnHover =>
+        (infoType == InfoType.GenericTextDesktop || passesClicksOn) && target.ClicksOnlyInto(OnClick);
 
     private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
     private static Character? Recruit => Reg.CharacterManager.drawnCharacter;
@@ -64,6 +71,23 @@ public sealed class TooltipButton : Traversable
         return button;
     }
 
+    /// <summary>A mark that explains itself on hover and stays out of the navigation, as the sums' dials do.</summary>
+    public static TooltipButton ExplainOnHover(Node node, Func<string> text)
+    {
+        var button = AddTo(node, InfoType.GenericTextDesktop);
+        button.liveText = text;
+        button.traversable = false;
+        return button;
+    }
+
+    /// <summary>Explains a part of a control on hover, leaving the control's clicks and focus as they were.</summary>
+    public static TooltipButton AddToPartOf(Node part, InfoType infoType, Func<string>? text = null)
+    {
+        var button = AddTo(part, infoType);
+        (button.liveText, button.passesClicksOn, button.traversable) = (text, true, false);
+        return button;
+    }
+
     public static TooltipButton AddCard(Node node, SpecialCard.CardType card)
     {
         var button = AddTo(node, InfoType.Card);
@@ -79,12 +103,24 @@ public sealed class TooltipButton : Traversable
 
     public void OnClick()
     {
-        if (!Reg.Dialog.tutorialOverlay.tooltipsAllowed() || infoType == InfoType.GenericTextDesktop)
+        if (passesClicksOn)
+        {
+            Node.Parent?.GetAbove<Button>()?.Click();
+            return;
+        }
+        if (Reg.Dialog.tutorialOverlay.tooltipsAllowed())
+            Explain();
+    }
+
+    /// <summary>Shows what a click shows.</summary>
+    public void Explain()
+    {
+        if (infoType == InfoType.GenericTextDesktop)
             return;
         if (Describe() is { } tooltip)
         {
             Sound.Play("ButtonSimple");
-            Overlay.ShowTooltip(tooltip);
+            Overlay.ShowTooltip(tooltip, this);
         }
         else if (infoType == InfoType.StatusEffectsFromCardDescription && Node.GetAbove<DialogCard>() is not null)
             ActOnOpenDialog();
@@ -115,8 +151,22 @@ public sealed class TooltipButton : Traversable
             _ => Reg.Hero.money,
         };
 
-    private static TooltipGeneric Counter(string header, string text, int count, string icon) =>
-        new(Terms.Get(header), Terms.Get("Tooltip Info: " + text), count.ToString(), Kit.Icon(icon));
+    /// <summary>What a counter's tooltip shows now, when that is no longer what it showed.</summary>
+    public Tooltip? Changed(Tooltip shown) =>
+        infoType is InfoType.CurrencyIcon or InfoType.RecruitIcon or InfoType.MysteryPackIcon
+        && Describe() is { } now
+        && now != shown
+            ? now
+            : null;
+
+    // The number is the one on the counter beside it, which coins still in flight have not reached.
+    private TooltipGeneric Counter(string header, string text, int count, string icon) =>
+        new(
+            Terms.Get(header),
+            Terms.Get("Tooltip Info: " + text),
+            Node.GetBelow<Label>()?.Text is [_, ..] shown ? shown : count.ToString(),
+            Kit.Icon(icon)
+        );
 
     // A click on a text with nothing to explain is a click on the card.
     private static void ActOnOpenDialog()
@@ -142,8 +192,16 @@ public sealed class TooltipButton : Traversable
             InfoType.Enemy when Reg.Dialog.gameManager?.enemy is { } enemy => new TooltipEnemyInfo(enemy),
             InfoType.Trap when Reg.DungeonManager.GetTrap() is { } trap => new TooltipTrapInfo(trap),
             InfoType.Card => DescribeCard(),
-            InfoType.AttributesOnCard when Node.GetAbove<CardView>() is { } card => new TooltipAttr(card),
-            InfoType.AttributeOnCharacter => new ToolltipCharacterAttr(AttributeName, TextOf("Value"), Icon),
+            InfoType.AttributesOnCard when Node.GetAbove<CardView>() is { } card => new TooltipAttr(
+                card.cardInfoPanel.attributeBox
+            ),
+            InfoType.AttributesOnCard when Node.GetBelow<AttributeBox>() is { Active: true } box => new TooltipAttr(
+                box
+            ),
+            InfoType.AttributeOnCharacter => new ToolltipCharacterAttr(AttributeName, TextOf("Value"), Icon)
+            {
+                Exceptional = Node.Find(CharacterCard.ExceptionalMarker) is { Active: true },
+            },
             InfoType.AttributeOnFollower => new TooltipFollowerAttr(AttributeName, TextOf("AttributeValue"), Icon),
             InfoType.ClassPerk when Recruit?.classPerks is [var perk, ..] => new TooltipPerk(perk),
             InfoType.RacePerk when Recruit is { } recruit => new TooltipPerk(recruit.startingRacePerk),
@@ -164,7 +222,10 @@ public sealed class TooltipButton : Traversable
                     && SpecialCard.GetTooltipStatusEffects(card.type).Count > 0 => new TooltipStatusEffectsFromCard(
                 card
             ),
-            InfoType.GenericTextDesktop => new TooltipGeneric(Terms.Get("Info"), Terms.Find(stringOverride)),
+            InfoType.GenericTextDesktop => new TooltipGeneric(
+                Terms.Get("Info"),
+                liveText?.Invoke() ?? Terms.Find(stringOverride)
+            ),
             _ => null,
         };
 

@@ -14,10 +14,8 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
             value
         );
 
-    public static IEnumerable<TooltipEntry> OfAttributes(CardView card) =>
-        card.cardInfoPanel.attributeBox.attributeIcons.Select(icon =>
-            OfAttribute(icon.attributeString, icon.value.ToString(), icon.image.Picture)
-        );
+    public static IEnumerable<TooltipEntry> OfAttributes(AttributeBox box) =>
+        box.attributeIcons.Select(icon => OfAttribute(icon.attributeString, icon.value.ToString(), icon.image.Picture));
 
     /// <summary>The status effects that a card's text names, with the card's own numbers.</summary>
     public static IEnumerable<TooltipEntry> OfStatusEffects(CardView card)

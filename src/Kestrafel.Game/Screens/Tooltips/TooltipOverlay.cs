@@ -11,6 +11,12 @@ public sealed class TooltipOverlay : Component
     public required Shape sheet;
 
     private Node? currentlyOpenOverlay;
+    private TooltipButton? openSource
+    {
+        get => field.OrNull();
+        set;
+    }
+    private Tooltip? shownBeside;
     private bool removingTooltip;
     private bool madeThePause;
 
@@ -34,7 +40,8 @@ public sealed class TooltipOverlay : Component
     /// <summary>Has an open tooltip end the pause when it closes; false if none will still close.</summary>
     public bool TakeOverPause() => madeThePause = isOpen() && !removingTooltip;
 
-    public void ShowTooltip(Tooltip tooltip)
+    /// <param name="source">What the tooltip explains, if it should follow what that shows.</param>
+    public void ShowTooltip(Tooltip tooltip, TooltipButton? source = null)
     {
         if (tooltip == OpenTooltip)
             return;
@@ -42,7 +49,7 @@ public sealed class TooltipOverlay : Component
         if (currentlyOpenOverlay is { } replaced)
             Dismiss(replaced);
         PauseGame();
-        (OpenTooltip, removingTooltip) = (tooltip, false);
+        (OpenTooltip, openSource, removingTooltip) = (tooltip, source, false);
         currentlyOpenOverlay = Present(tooltip.Build(compact: false));
         sheet.Active = true;
         sheet.FadeTo(0.7f, FadeSeconds).Unscaled();
@@ -55,6 +62,7 @@ public sealed class TooltipOverlay : Component
             return;
         var panel = tooltip.Build(compact: true);
         desktopTooltip = panel.With(new TooltipMouseFollow(source));
+        shownBeside = tooltip;
         Present(panel);
     }
 
@@ -70,6 +78,43 @@ public sealed class TooltipOverlay : Component
     {
         desktopTooltip?.Node.Hidden().Destroy();
         desktopTooltip = null;
+    }
+
+    // A counter can change under its tooltip, as coins land; the tooltip then changes with it, where it stands.
+    protected override void LateUpdate()
+    {
+        if (
+            desktopTooltip is { Source: var beside } follow
+            && shownBeside is { } shown
+            && beside.Changed(shown) is { } now
+        )
+        {
+            var panel = now.Build(compact: true);
+            (panel.Scale, panel.Alpha) = (follow.Node.Scale, follow.Node.Alpha);
+            follow.Node.Hidden().Destroy();
+            desktopTooltip = panel.With(new TooltipMouseFollow(beside));
+            shownBeside = now;
+            Settle(Node.Add(panel));
+        }
+        if (
+            currentlyOpenOverlay is { } open
+            && !removingTooltip
+            && OpenTooltip is { } clicked
+            && openSource?.Changed(clicked) is { } newer
+        )
+        {
+            var panel = newer.Build(compact: false);
+            (panel.Position, panel.Scale, panel.Alpha) = (open.Position, open.Scale, open.Alpha);
+            open.Hidden().Destroy();
+            (currentlyOpenOverlay, OpenTooltip) = (panel, newer);
+            Settle(Node.Add(panel));
+        }
+    }
+
+    private static void Settle(Node panel)
+    {
+        panel.ScaleTo(1, FadeSeconds).Unscaled();
+        panel.FadeTo(1, FadeSeconds).Unscaled();
     }
 
     private Node Present(Node panel)

@@ -31,11 +31,29 @@ public sealed class TutorialOverlay : Component
     private TutorialSnippet? waiting;
     private TutorialSnippet? offeredWhileWaiting;
 
+    // A lesson that sent the player to read a tooltip goes on once it is read, on the screen it spoke of.
+    private TutorialSnippet? afterReading;
+    private Node? afterReadingOn
+    {
+        get => field.OrNull();
+        set;
+    }
+
+    // A lesson that asks for a card to be played comes back, in the same fight, until it is.
+    private TutorialSnippet? untilPlayed;
+    private Enemy? untilPlayedAgainst
+    {
+        get => field.OrNull();
+        set;
+    }
+
     private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
 
     /// <summary>A lesson is about to come up, so the screen under it must stay as it is.</summary>
     private bool IsAboutToSpeak =>
-        waiting is not null || closingSnippetOverlay?.FollowUp is { } next && ShouldShowTutorialSnippet(next);
+        waiting is not null
+        || afterReading is not null
+        || closingSnippetOverlay?.FollowUp is { } next && ShouldShowTutorialSnippet(next);
 
     private static bool IsScreenMoving => Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading;
 
@@ -75,6 +93,15 @@ public sealed class TutorialOverlay : Component
             Open(snippet);
     }
 
+    /// <summary>Offers a lesson once the tooltip that the player is reading has closed.</summary>
+    public void ShowAfterReading(TutorialSnippet? snippet, Node? screen)
+    {
+        if (snippet is null)
+            return;
+        afterReading = snippet;
+        afterReadingOn = screen;
+    }
+
     public bool ShouldShowTutorialSnippet(TutorialSnippet? snippet)
     {
         if (snippet is null)
@@ -100,6 +127,13 @@ public sealed class TutorialOverlay : Component
         if (!open.appearComplete && action != TutorialSnippetOverlay.ActionToRemove.Timed)
             MarkTutorialSnippetAsSeen(open.snippet);
         open.CloseSnippetOverlay();
+    }
+
+    /// <summary>Hears of a hand card played, which may be the one that a lesson asked for.</summary>
+    public void CardPlayed(SpecialCard.CardType card)
+    {
+        if (untilPlayed?.pointAtCard == card)
+            untilPlayed = null;
     }
 
     public bool isOpen() => currentSnippetOverlay is not null;
@@ -154,6 +188,8 @@ public sealed class TutorialOverlay : Component
 
     protected override void LateUpdate()
     {
+        OfferAfterReading();
+        BringBackUntilPlayed();
         if (waiting is not { } snippet || IsScreenMoving)
             return;
         waiting = null;
@@ -169,8 +205,46 @@ public sealed class TutorialOverlay : Component
             ShowTutorialSnippet(then);
     }
 
+    private void OfferAfterReading()
+    {
+        if (afterReading is not { } next || Reg.Dialog.tooltipOverlay.isOpen())
+            return;
+        afterReading = null;
+        var dialog = Reg.Dialog;
+        var screen = dialog.dialogOpen ? dialog.currentDialog : null;
+        if (screen == afterReadingOn)
+            ShowTutorialSnippet(next);
+    }
+
+    private void BringBackUntilPlayed()
+    {
+        if (untilPlayed is not { } lesson || currentSnippetOverlay is not null || currentlyClosingSnippet)
+            return;
+        if (Reg.Dialog.gameManager is not { } game || game.enemy != untilPlayedAgainst)
+        {
+            untilPlayed = null;
+            return;
+        }
+        var isPlayersTurn =
+            game is { currentState: GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false };
+        if (!isPlayersTurn || waiting is not null || IsScreenMoving || Reg.Dialog.dialogOpen)
+            return;
+        if (game.hand.GetCurrentHand().Exists(card => card.type == lesson.pointAtCard))
+        {
+            Reg.Dialog.traverseManager.StopTraversing();
+            Open(lesson);
+        }
+        else
+            untilPlayed = null;
+    }
+
     private void Open(TutorialSnippet snippet)
     {
+        if (
+            snippet.pointAtCard != SpecialCard.CardType.None
+            && snippet.actionsThatRemoveThisTutorial.Contains(TutorialSnippetOverlay.ActionToRemove.PlayHandCard)
+        )
+            (untilPlayed, untilPlayedAgainst) = (snippet, Reg.Dialog.gameManager?.enemy);
         var overlay = Templates.Build(snippet.dialogType).Require<TutorialSnippetOverlay>();
         currentSnippetOverlay = overlay;
         overlay.Init(snippet);

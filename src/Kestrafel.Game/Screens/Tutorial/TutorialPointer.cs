@@ -57,6 +57,9 @@ public sealed class TutorialPointer : Component
     private double replaceAt;
     private Place place = Places[0];
 
+    /// <summary>What is pointed at.</summary>
+    public IReadOnlyList<Node> Targets => targets;
+
     /// <summary>What is pointed at, on the stage; none while that is not there.</summary>
     public Box? Frame { get; private set; }
 

@@ -52,6 +52,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     private int currentKey;
     private bool closing;
     private bool abandoned;
+    private bool sentToRead;
 
     /// <summary>The dialog that the lesson came up on, and speaks of; none over a bare scene.</summary>
     private Node? screen
@@ -105,6 +106,11 @@ public sealed partial class TutorialSnippetOverlay : Component
         }
         if (!WaitsForNext)
             return;
+        if (clicked && ExplainedUnder(Input.PointerPosition) is { } explained)
+        {
+            SendToRead(explained);
+            return;
+        }
         Sound.Play("ButtonSimple");
         if (++currentKey >= snippet.textKeys.Count)
         {
@@ -139,6 +145,17 @@ public sealed partial class TutorialSnippetOverlay : Component
         Tutorial.closingSnippetOverlay = this;
         nextButton.Active = pointer.Active = false;
         animator.Play("Disappear");
+        LeaveWithThePanel();
+    }
+
+    // The guide's own way out is longer than the panel's, so it hurries to be gone with it.
+    private void LeaveWithThePanel()
+    {
+        var panelSeconds = animator.Duration("Disappear");
+        var guideSeconds = portraitSkeletonAnimation.Duration("Disappear");
+        if (panelSeconds > 0 && guideSeconds > panelSeconds)
+            portraitSkeletonAnimation.Speed = guideSeconds / panelSeconds;
+        portraitSkeletonAnimation.Play("Disappear");
     }
 
     protected override void OnActivated() => PlayPortraitAnimation("Talk");
@@ -163,6 +180,20 @@ public sealed partial class TutorialSnippetOverlay : Component
         abandoned = true;
         CloseSnippetOverlay();
     }
+
+    // A click on what the lesson speaks of does what a click there always does, and the lesson moves on once the
+    // player has read it.
+    private void SendToRead(TooltipButton explained)
+    {
+        sentToRead = true;
+        CloseSnippetOverlay();
+        explained.Explain();
+    }
+
+    private TooltipButton? ExplainedUnder(Vector2 point) =>
+        pointer
+            .Targets.SelectMany(target => target.AllBelow<TooltipButton>())
+            .LastOrDefault(button => button.Node.ActiveInTree && Reach.WorldBox(button.Node).Contains(point));
 
     // The page covers the whole screen, but not the way back out of the dialog under it.
     private Button? IsOnTheWayBack(Vector2 point) =>
@@ -197,7 +228,10 @@ public sealed partial class TutorialSnippetOverlay : Component
             Reg.Dialog.gameManager?.UnPause();
         Active = false;
         Node.Destroy();
-        Tutorial.ShowTutorialSnippet(FollowUp);
+        if (sentToRead)
+            Tutorial.ShowAfterReading(FollowUp, screen);
+        else
+            Tutorial.ShowTutorialSnippet(FollowUp);
     }
 
     private static bool IsPausedBySomethingElse() =>

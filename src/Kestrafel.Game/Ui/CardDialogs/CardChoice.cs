@@ -18,11 +18,12 @@ public sealed record CardChoice(Node Node, Button Button, Label Cost, Label Refu
         return new CardChoice(node, button, cost, refusal);
     }
 
-    public void Show(int cost, string? refusalTerm)
+    /// <param name="refusal">A text of its own in place of the term's.</param>
+    public void Show(int cost, string? refusalTerm, string? refusal = null)
     {
         Cost.Text = cost.ToString();
         Button.Active = refusalTerm is null;
-        Refusal.Text = Terms.Find(refusalTerm);
+        Refusal.Text = refusal ?? Terms.Find(refusalTerm);
         Refusal.Node.Parent?.Active = refusalTerm is not null;
     }
 }

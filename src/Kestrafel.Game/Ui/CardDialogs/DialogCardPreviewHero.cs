@@ -45,11 +45,13 @@ public sealed partial class DialogCardPreviewHero : Component
     private void OfferPlay(Hero hero, CardType card)
     {
         var cost = hero.GetCardCostWithDiscount(card);
+        var blocked = Hand.Refusal(hero, GetCardGroup(card));
         play.Show(
             cost,
-            Hand.IsBlocked(hero, GetCardGroup(card)) ? "Impossible"
+            blocked is not null ? "Impossible"
                 : hero.energy < cost ? "Not Enough Energy"
-                : null
+                : null,
+            blocked
         );
     }
 

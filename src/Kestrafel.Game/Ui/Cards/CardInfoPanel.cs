@@ -43,8 +43,11 @@ public sealed class CardInfoPanel : Component
         );
     }
 
-    public static string GetLocalizedExecuteRequirement(ExecuteRequirement requirement) =>
-        requirement == ExecuteRequirement.Undefined ? "" : Terms.Get("Requirement: " + requirement);
+    /// <param name="forFoe">For a card the enemy holds, whose win or loss is the enemy's.</param>
+    public static string GetLocalizedExecuteRequirement(ExecuteRequirement requirement, bool forFoe = false) =>
+        requirement == ExecuteRequirement.Undefined ? ""
+        : forFoe && Terms.Find("Foe Requirement: " + requirement) is [_, ..] foes ? foes
+        : Terms.Get("Requirement: " + requirement);
 
     /// <summary>A live number in bold, coloured when bonuses or penalties have moved it from its base.</summary>
     public static string FormatValue(int value, int baseValue)
@@ -76,7 +79,7 @@ public sealed class CardInfoPanel : Component
         foreach (var (text, requirement) in texts.Zip(requirements))
         {
             var height = textRoom * Weight(text) / texts.Sum(Weight);
-            AddTag(requirement, top - TagHeight / 2);
+            AddTag(requirement, owner is Enemy, top - TagHeight / 2);
             AddDescription(text, top - TagHeight - height / 2, height);
             top -= TagHeight + height + Padding;
         }
@@ -108,10 +111,10 @@ public sealed class CardInfoPanel : Component
         return filled;
     }
 
-    private void AddTag(ExecuteRequirement requirement, float y)
+    private void AddTag(ExecuteRequirement requirement, bool forFoe, float y)
     {
         var style = new ShapeStyle(ShapeForm.Rounded, ColourOf(requirement)) { Corner = TagHeight / 2 };
-        var text = GetLocalizedExecuteRequirement(requirement);
+        var text = GetLocalizedExecuteRequirement(requirement, forFoe);
         var width = metrics.TextSize * (2 + 0.52f * text.Length);
         paper.AddShape(
             "Rule",

@@ -2,10 +2,16 @@ using static Kestrafel.Combatants.SpecialCard;
 
 namespace Kestrafel.Ui;
 
-/// <summary>A worn item on the character sheet, with its damage or armour. A click inspects it.</summary>
+/// <summary>
+/// A worn item on the character sheet. An item that counts shows its damage or armour on the plain background; an
+/// offhand without armour shows a closed box where the number would be. A click inspects it.
+/// </summary>
 public sealed class DeckPreviewCardCharacterInfo : Component
 {
+    private const float StatY = -76;
+
     public required DeckPreviewCard tile;
+    public required Shape cardBackgroundWithBox;
     public required Image icon;
     public required Label value;
     public required Button button;
@@ -15,12 +21,15 @@ public sealed class DeckPreviewCardCharacterInfo : Component
     public static DeckPreviewCardCharacterInfo AddTo(Node parent, float x = 0, float y = 0)
     {
         var node = parent.AddPanel("GearCell", x, y, 180, 220, Theme.Tile);
+        var box = node.AddShape("Box", Theme.Well with { Rim = Theme.Rim.WithAlpha(0.6f) }, 0, StatY, 132, 44);
+        box.Node.Active = false;
         var cell = node.With(
             new DeckPreviewCardCharacterInfo
             {
                 tile = DeckPreviewCard.AddPlainTo(node, 0, 28, 152),
-                icon = node.AddImage(null, -30, -76, 50),
-                value = node.AddLabel("", Theme.Number with { Size = 40, Align = Anchors.Left }, 44, -76, 84, 56),
+                cardBackgroundWithBox = box,
+                icon = node.AddImage(AttributeIcon.PictureOf("MeleeDamage"), -30, StatY, 50),
+                value = node.AddLabel("", Theme.Number with { Size = 40, Align = Anchors.Left }, 44, StatY, 84, 56),
                 button = node.Pressable(),
             }
         );
@@ -31,20 +40,46 @@ public sealed class DeckPreviewCardCharacterInfo : Component
     public void Init(Equipment item)
     {
         equipment = item;
-        tile.Show(item.Card);
-        (string Attribute, int Amount)? shown = item switch
+        tile.Show(item.passiveSpecialCard != CardType.None ? item.passiveSpecialCard : item.activeSpecialCard);
+        switch (item)
         {
-            Weapon weapon => (
-                weapon.weaponType == Weapon.WeaponType.Ranged ? "RangedDamage" : "MeleeDamage",
-                weapon.damage
-            ),
-            Wearable clothes => ("Armor", clothes.armor),
-            Offhand { armor: > 0 } shield => ("Armor", shield.GetArmorWithPerkBonuses(Reg.Hero)),
+            case Weapon weapon:
+                ShowStat(weapon.damage, WeaponIcon(weapon.weaponType) ?? icon.Picture);
+                break;
+            case Wearable clothes:
+                ShowStat(clothes.armor, AttributeIcon.PictureOf("Armor"));
+                break;
+            case Offhand { armor: > 0 } shield:
+                ShowStat(shield.GetArmorWithPerkBonuses(Reg.Hero), AttributeIcon.PictureOf("Armor"));
+                break;
+            case Offhand:
+                value.Text = "";
+                ShowBackground(withBox: true);
+                break;
+        }
+        button.Interactable = true;
+    }
+
+    // A weapon of no kind keeps whatever icon the cell had.
+    private static string? WeaponIcon(Weapon.WeaponType type) =>
+        type switch
+        {
+            Weapon.WeaponType.Melee => AttributeIcon.PictureOf("MeleeDamage"),
+            Weapon.WeaponType.Ranged => AttributeIcon.PictureOf("RangedDamage"),
             _ => null,
         };
-        icon.Picture = shown is { } stat ? AttributeIcon.PictureOf(stat.Attribute) : null;
-        value.Text = shown?.Amount.ToString() ?? "";
-        button.Interactable = true;
+
+    private void ShowStat(int amount, string? picture)
+    {
+        value.Text = amount.ToString();
+        icon.Picture = picture;
+        ShowBackground(withBox: false);
+    }
+
+    private void ShowBackground(bool withBox)
+    {
+        cardBackgroundWithBox.Node.Active = withBox;
+        icon.Node.Active = value.Node.Active = !withBox;
     }
 
     public void OnClickCard()

@@ -3,6 +3,9 @@ namespace Kestrafel.Ui;
 /// <param name="Name">Also the key of its icon and of its tooltip's terms.</param>
 public readonly record struct GearAttribute(string Name, int Value);
 
+/// <summary>An attribute in which a worn item and the one that would replace it differ.</summary>
+public readonly record struct GearDifference(string Name, int Worn, int New);
+
 /// <summary>The attributes that an item shows, in the order in which it shows them.</summary>
 public static class GearAttributes
 {
@@ -22,6 +25,19 @@ public static class GearAttributes
     /// <summary>The shops list the same bonuses in an order of their own.</summary>
     public static List<GearAttribute> ForShop(Equipment item) =>
         NonZero([Main(item, wearer: null), .. Bonuses(item), .. ShopResistances(item), .. ShopReductions(item)]);
+
+    /// <summary>Where two items differ beyond their main figure, which the comparison shows on its own.</summary>
+    public static List<GearDifference> Differences(Equipment worn, Equipment item) =>
+        [
+            .. Extras(worn)
+                .Zip(Extras(item), (old, now) =>
+                    new GearDifference(old.Name, old.Value.RoundToInt(), now.Value.RoundToInt())
+                )
+                .Where(difference => difference.Worn != difference.New),
+        ];
+
+    private static (string Name, float Value)[] Extras(Equipment item) =>
+        [.. Bonuses(item), .. Resistances(item), .. Reductions(item)];
 
     private static List<GearAttribute> NonZero((string Name, float Value)[] entries) =>
         [

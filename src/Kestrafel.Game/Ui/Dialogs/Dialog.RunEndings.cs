@@ -32,7 +32,7 @@ public sealed partial class Dialog
     {
         UnpauseIfPaused();
         Game.ClearGameManager();
-        FadeToScene("MainMenu", sceneController.loadingTextGeneric);
+        FadeToScene("MainMenu", sceneController.loadingTextHome);
     }
 
     // Both offers queue this action again, so a death walks through the card, then the perk, then dies.

@@ -18,15 +18,19 @@ public sealed class BackButtonHandler : Component
                 : backButton.Interactable && (Reach.IsExposed(backButton.Node) || Lesson is not null)
         );
 
+    /// <summary>The handler that a cancel stroke would go to now.</summary>
+    public static BackButtonHandler? Taker(IEnumerable<Node> screens) =>
+        // A lesson over a dialog leaves along with it; any other holds the way back while it speaks.
+        Lesson is { StandsOverADialog: false }
+            ? null
+            : screens
+                .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
+                .LastOrDefault(handler => handler.IsReady);
+
     /// <summary>Gives a cancel stroke to the topmost handler that is ready for it.</summary>
     public static bool Serve(IEnumerable<Node> screens)
     {
-        // A lesson over a dialog leaves along with it; any other holds the way back while it speaks.
-        if (Lesson is { StandsOverADialog: false })
-            return false;
-        var handler = screens
-            .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
-            .LastOrDefault(handler => handler.IsReady);
+        var handler = Taker(screens);
         if (handler is null || !Controls.CancelPressed())
             return false;
         Lesson?.Abandon();

@@ -1,26 +1,76 @@
 namespace Kestrafel.Ui;
 
-/// <summary>Shows a keyboard player the keys of a button's <see cref="Shortcut"/>, after the button's text.</summary>
-public sealed class ButtonDesktop(Shortcut shortcut, Label label) : Component
+/// <summary>
+/// Shows after a button's text the keys that press it, or the pad's buttons while a pad is in use: those of its
+/// <see cref="Shortcut"/>, the way back when it is one, and whatever else presses it without the cursor.
+/// </summary>
+public sealed class ButtonDesktop(Label label) : Component
 {
     private string hints = "";
     private string? written;
 
-    private static bool ShowsHints =>
-        Reg.PreferencesManager.displayKeysOnButtonsWherePossible == 1
-        && Reg.lastUsedInput == ControllerManager.Keyboard
-        && !Reg.IsMobile;
+    /// <summary>Keys that press the button by some other way than its shortcut, with the cursor up or not.</summary>
+    public SortedSet<KeyHint> Keys { get; } = [];
 
-    /// <summary>While the cursor is up, only the keys that it takes for itself change their meaning.</summary>
-    private static bool Means(KeyHint key, TraverseManager? navigation) =>
+    /// <summary>Pad buttons that press the button by some other way than its shortcut.</summary>
+    public List<PadBinding> PadButtons { get; } = [];
+
+    /// <summary>A hand for the mouse, hidden while keys or a pad are in use.</summary>
+    public Node? pointerIcon;
+
+    /// <summary>The only thing that its dialog offers, which confirm presses without the cursor.</summary>
+    public bool isOnlyAction;
+
+    private static InputDevice? HintedDevice =>
+        Reg.PreferencesManager.displayKeysOnButtonsWherePossible != 1 || Reg.IsMobile ? null
+        : Reg.lastUsedInput == ControllerManager.Keyboard ? InputDevice.Keyboard
+        : InputDevice.Gamepad;
+
+    /// <summary>
+    /// While the cursor is up, only the keys that it takes for itself change their meaning. Confirm presses what it
+    /// stands on, so that keeps its key.
+    /// </summary>
+    private bool Means(KeyHint key, TraverseManager? navigation) =>
         navigation?.isTraversing() != true
         || key switch
         {
-            KeyHint.Action2 => navigation.ConfirmKeyStands,
+            KeyHint.Action2 => navigation.ConfirmKeyStands || IsFocused(navigation),
             KeyHint.Up or KeyHint.Down or KeyHint.Left or KeyHint.Right or KeyHint.CycleUIGroup => false,
             KeyHint.Discard => navigation.Focused?.Get<HandCard>() is null,
             _ => true,
         };
+
+    private bool Means(PadBinding button, TraverseManager? navigation) =>
+        navigation?.isTraversing() != true
+        || button switch
+        {
+            PadBinding.Confirm => IsFocused(navigation),
+            PadBinding.Discard => navigation.Focused?.Get<HandCard>() is null,
+            _ => true,
+        };
+
+    private bool IsFocused(TraverseManager navigation) => navigation.Focused?.Node == Node;
+
+    private bool IsWayBack => Get<BackButtonHandler>() is { backButton: not null };
+
+    // A way back that shows a key of its own, such as a conversation's last answer or Continue, shows only that. The keys
+    // of the button's own are not the cursor's to take.
+    private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation)
+    {
+        var shown = (Get<Shortcut>()?.Keys ?? [])
+            .Union(isOnlyAction ? [KeyHint.Action2] : [])
+            .Where(key => Means(key, navigation))
+            .Union(Keys)
+            .ToList();
+        return (IsWayBack && shown.Count == 0 ? [KeyHint.Escape] : shown).Order();
+    }
+
+    private IEnumerable<PadBinding> ShownPadButtons(TraverseManager? navigation) =>
+        (isOnlyAction ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
+            .Union(IsWayBack ? [PadBinding.StandCancel] : [])
+            .Union(Get<Shortcut>()?.PadStrokes ?? [])
+            .Where(button => Means(button, navigation))
+            .Union(PadButtons);
 
     public void UpdateTextWithKey()
     {
@@ -30,14 +80,29 @@ public sealed class ButtonDesktop(Shortcut shortcut, Label label) : Component
                 ? label.Text[..^hints.Length]
                 : label.Text;
         var navigation = World.Current.Service<TraverseManager>().OrNull();
-        hints = ShowsHints
-            ? string.Concat(
-                shortcut
-                    .Keys.Where(key => Means(key, navigation))
-                    .Select(key => " " + preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(key)))
-            )
-            : "";
+        var codes = HintedDevice switch
+        {
+            InputDevice.Keyboard => ShownKeys(navigation).Select(preferences.KeyOf),
+            InputDevice.Gamepad => ShownPadButtons(navigation).Select(preferences.KeyOf),
+            _ => [],
+        };
+        hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
         label.Text = written = caption + hints;
+        if (pointerIcon is not null)
+            ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
+    }
+
+    // The text takes the hand's room while the hand is away.
+    private void ShowPointerIcon(bool shown)
+    {
+        if (pointerIcon!.Active == shown)
+            return;
+        pointerIcon.Active = shown;
+        var room = pointerIcon.Size.X;
+        var text = label.Node;
+        (text.X, text.Size) = shown
+            ? (text.X + room / 2, text.Size - new Vector2(room, 0))
+            : (text.X - room / 2, text.Size + new Vector2(room, 0));
     }
 
     protected override void OnActivated() => written = null;

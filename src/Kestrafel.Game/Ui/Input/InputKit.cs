@@ -3,10 +3,13 @@ namespace Kestrafel.Ui;
 /// <summary>What a layout can say about keys and pads. Being focusable needs no saying.</summary>
 public static class InputKit
 {
-    /// <summary>Escape and the pad's cancel button press it.</summary>
+    private const float KeyCapGap = 30;
+
+    /// <summary>Escape and the pad's cancel button press it, and its text shows them.</summary>
     public static Button AsBack(this Button button)
     {
         button.Node.With(new BackButtonHandler { backButton = button });
+        HintsOf(button.Node);
         return button;
     }
 
@@ -20,15 +23,58 @@ public static class InputKit
     /// <summary>The key presses the button, and is shown in <paramref name="label"/> or else in its first label.</summary>
     public static Button WithKeyHint(this Button button, KeyHint key, Label? label = null)
     {
-        var node = button.Node.WithShortcut(key);
-        if (node.Get<ButtonDesktop>() is null && (label ?? node.GetBelow<Label>()) is { } text)
-            node.With(new ButtonDesktop(ShortcutOf(node), text));
+        HintsOf(button.Node.WithShortcut(key), label);
         return button;
+    }
+
+    /// <summary>
+    /// Shows the key and the pad button that press the button by some way of their own, without making them press it.
+    /// A hand for the mouse beside the text gives way to them.
+    /// </summary>
+    public static Button ShowsKeys(this Button button, KeyHint key, PadBinding padButton, Node? pointerIcon = null)
+    {
+        var hints = HintsOf(button.Node);
+        hints.Keys.Add(key);
+        hints.PadButtons.Add(padButton);
+        hints.pointerIcon = pointerIcon;
+        return button;
+    }
+
+    /// <summary>Marks the only thing that a dialog offers, which confirm presses without the cursor.</summary>
+    public static void ShowsConfirmAlone(Node node)
+    {
+        // Only a button's own caption has room for the key; a sign or a tile takes a cap.
+        var hints = node.Get<ButtonDesktop>()
+            ?? HintsOf(
+                node,
+                node.Children.Select(child => child.Get<Label>()).OfType<Label>().FirstOrDefault() ?? KeyCapOf(node)
+            );
+        if (!hints.isOnlyAction)
+        {
+            hints.isOnlyAction = true;
+            hints.UpdateTextWithKey();
+        }
+    }
+
+    /// <summary>A button of an icon alone shows its keys on a cap beneath it.</summary>
+    private static ButtonDesktop HintsOf(Node node, Label? label = null) =>
+        node.Get<ButtonDesktop>() ?? node.With(new ButtonDesktop(label ?? node.GetBelow<Label>() ?? KeyCapOf(node)));
+
+    // Beneath all that the control draws, such as a building's sign.
+    private static Label KeyCapOf(Node node)
+    {
+        var bottom = node
+            .Children.Where(child => child.Active)
+            .Select(child => child.Y - child.Size.Y / 2)
+            .Append(-node.Size.Y / 2)
+            .Min();
+        return node.AddLabel("", Theme.Body with { Wraps = false }, 0, bottom - KeyCapGap, node.Size.X + 80, 56);
     }
 
     public static Button WithPadButton(this Button button, PadBinding binding)
     {
         ShortcutOf(button.Node).PadButtons.Add(binding);
+        HintsOf(button.Node);
         return button;
     }
 

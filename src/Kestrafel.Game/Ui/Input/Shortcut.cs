@@ -6,7 +6,11 @@ public sealed class Shortcut : Component
     public SortedSet<KeyHint> Keys { get; } = [];
     public List<PadBinding> PadButtons { get; } = [];
 
-    private bool IsReady => Get<Button>() is not { Interactable: false } && Reach.IsExposed(Node);
+    public bool IsReady => Get<Button>() is not { Interactable: false } && Reach.IsExposed(Node);
+
+    /// <summary>The pad's confirm is the twin of the confirm key, unless the node has a pad button of its own.</summary>
+    public IEnumerable<PadBinding> PadStrokes =>
+        PadButtons.Count == 0 && Keys.Contains(KeyHint.Action2) ? [PadBinding.Confirm] : PadButtons;
 
     /// <summary>Gives this frame's stroke to the topmost node that wants it.</summary>
     public static bool Serve(IEnumerable<Node> screens)
@@ -20,9 +24,5 @@ public sealed class Shortcut : Component
         return taker is not null;
     }
 
-    // The pad's confirm is the twin of the confirm key, unless the node has a pad button of its own.
-    private bool TakeStroke() =>
-        Keys.Any(Controls.Pressed)
-        || PadButtons.Any(Controls.Pressed)
-        || (PadButtons.Count == 0 && Keys.Contains(KeyHint.Action2) && Controls.Pressed(PadBinding.Confirm));
+    private bool TakeStroke() => Keys.Any(Controls.Pressed) || PadStrokes.Any(Controls.Pressed);
 }

@@ -32,7 +32,11 @@ public sealed class CardsCanBeRead : IContentCheck
                 if (label.Text.Contains("%value") || label.Text.Contains("%critical"))
                     yield return $"{card.Name}: \"{label.Text}\" has a placeholder left";
             }
-            foreach (var entry in TooltipEntry.OfAttributes(large).Concat(TooltipEntry.OfStatusEffects(large)))
+            foreach (
+                var entry in TooltipEntry
+                    .OfAttributes(large.cardInfoPanel.attributeBox)
+                    .Concat(TooltipEntry.OfStatusEffects(large))
+            )
             {
                 if (entry.Title == "" || entry.Text == "" || entry.Text.Contains("%value"))
                     yield return $"{card.Name}: the tooltip \"{entry.Title}: {entry.Text}\" is incomplete";

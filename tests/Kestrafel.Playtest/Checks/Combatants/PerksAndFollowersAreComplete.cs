@@ -31,5 +31,11 @@ public sealed class PerksAndFollowersAreComplete : IContentCheck
             if (!art.Contains(HeroInfoAttribute.GetIconSprite(key, hero)))
                 yield return $"The attribute {key} has no icon.";
         }
+        // A recruit's line speaks of the recruit, not of gear that would add to it.
+        foreach (var key in CharacterCard.AttributeKeys)
+        {
+            if (Terms.Find("AttributeName" + key) == "" || Terms.Find("AttributeDescriptionCharacter" + key) == "")
+                yield return $"The recruit's attribute {key} lacks its name or a description of its own.";
+        }
     }
 }

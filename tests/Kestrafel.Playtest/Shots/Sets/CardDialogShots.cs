@@ -15,6 +15,9 @@ public sealed class CardDialogShots : IShotSet
             Reg.Dialog
         );
 
+        // As when a round is decided: the hand has gone down out of the way.
+        battle.hand.MoveOut();
+        game.Wait(0.5f);
         battle.floaterPool.ShowDamage(enemy, 14, AttackType.Critical);
         battle.floaterPool.ShowDamage(hero, 3);
         battle.floaterPool.ShowText(hero, StatusEffect.GetName(StatusEffect.Type.Defending), Theme.Good);

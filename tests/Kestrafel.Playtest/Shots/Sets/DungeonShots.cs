@@ -196,6 +196,13 @@ public sealed class LootShots : IShotSet
         game.Wait(0.8f);
         game.Click("CardNew");
         camera.ShootAfter(game, 0.5f, "buy-compare-too-dear");
+
+        // Gloves that give magic and no armour, against gloves that give melee damage.
+        Reg.Hero.Equip(Catalog.Get<Equipment>("wg_SquireGloves"));
+        game.OfferForSale(Catalog.Get<Asset>("wg_AcolyteWrappings"), 30);
+        camera.ShootAfter(game, 0.3f, "buy-other-attributes");
+        game.Click("ButtonCompare");
+        camera.ShootAfter(game, 0.8f, "buy-compare-other-attributes");
     }
 }
 

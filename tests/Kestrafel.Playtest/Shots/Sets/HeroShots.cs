@@ -6,6 +6,7 @@ public sealed class HeroShots : IShotSet
     public void Take(Camera camera)
     {
         Pages(camera);
+        ArmouredSheet(camera);
         LevelUps(camera);
         Legacy(camera);
         DamagedRun(camera);
@@ -79,6 +80,15 @@ public sealed class HeroShots : IShotSet
             Reg.Dialog.ChainTo($"Dialog{list}InfoGeneric");
             Shoot(camera, game, $"Dialog{list}InfoGeneric", $"saved-{list.ToLowerInvariant()}-list");
         }
+    }
+
+    // The other kinds of gear cell: a gun, and an offhand with armour.
+    private static void ArmouredSheet(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon(hero => hero.Wear("w_LaserPistol", "oh_HeavyShield", "wg_SquireGloves"));
+        game.Click("ButtonHeroInfo");
+        Shoot(camera, game, "DialogCharacterInfo", "hero-sheet-armoured");
     }
 
     private static void LevelUps(Camera camera)

@@ -69,6 +69,14 @@ public sealed class HubShots : IShotSet
         tour.See("village-young");
         tour.See("shop", "ButtonShop");
         tour.See("shop-gear", "ButtonHubShopStartingGear");
+        var boots = Scene.Root.Find("wb_SquireBoots") ?? throw new PlaytestException("No boots for sale.");
+        tour.Game.Hover(boots.GetBelow<AttributeBox>()?.Node.WorldCenter ?? boots.WorldCenter);
+        tour.Game.Until(
+            () => Reg.Dialog.tooltipOverlay.desktopTooltip is not null,
+            seconds: 1,
+            what: "boots' attributes"
+        );
+        tour.See("shop-gear-attributes");
         tour.See("shop-confirm-gear", "wb_SquireBoots");
         tour.See("set-default-gear", "ButtonBuy");
         tour.See("shop-classes", "ButtonSetDefault", "ButtonSetDefault", "ButtonHubShopClose", "ButtonHubShopClasses");

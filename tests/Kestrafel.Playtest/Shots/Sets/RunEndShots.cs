@@ -10,8 +10,13 @@ public sealed class RunEndShots : IShotSet
         );
         Shoot(camera, "DialogGameOverBanner", "game-over-banner", seconds: 1.5f);
         Shoot(camera, "DialogGameOver", "game-over-empty", seconds: 4);
-        Shoot(camera, "DialogGameOver", "game-over", seconds: 15, hero =>
-            hero.RecordRun(distance: 17, monsters: 11, coins: 340)
+        Shoot(
+            camera,
+            "DialogGameOver",
+            "game-over",
+            seconds: 15,
+            hero => hero.RecordRun(distance: 17, monsters: 11, coins: 340),
+            hover: "RowSkull"
         );
         Shoot(camera, "DialogGameOverEndless", "game-over-endless", seconds: 1, hero =>
             hero.RecordRun(distance: 64, monsters: 41, coins: 2810)
@@ -23,7 +28,15 @@ public sealed class RunEndShots : IShotSet
         });
     }
 
-    private static void Shoot(Camera camera, string dialog, string name, float seconds, Action<Hero>? prepare = null)
+    /// <param name="hover">A part whose explanation is shot as well, once the pointer has rested on it.</param>
+    private static void Shoot(
+        Camera camera,
+        string dialog,
+        string name,
+        float seconds,
+        Action<Hero>? prepare = null,
+        string? hover = null
+    )
     {
         using var game = new GameDriver();
         var hero = game.StartInDungeon().hero;
@@ -32,5 +45,13 @@ public sealed class RunEndShots : IShotSet
         Reg.Dialog.ShowDialog(dialog);
         game.Wait(seconds);
         camera.Shoot(game, name);
+        if (hover is null)
+            return;
+        game.Hover(
+            Scene.Root.Find(hover, includeInactive: false)?.WorldCenter ?? throw new PlaytestException($"No {hover}.")
+        );
+        game.Until(() => Reg.Dialog.tooltipOverlay.desktopTooltip is not null, seconds: 1, what: hover);
+        game.Wait(0.3f);
+        camera.Shoot(game, name + "-stars");
     }
 }

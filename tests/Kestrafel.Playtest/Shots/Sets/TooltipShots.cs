@@ -38,6 +38,12 @@ public sealed class TooltipShots : IShotSet
         tour.Open("queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
         tour.Hover("hover-hand-card", InfoType.Card, run.hand.Node);
         tour.Hover("hover-gauge", InfoType.GenericTextDesktop);
+        tour.Hover("hover-queued-card", InfoType.Card, run.hero.queuedCards[0].Node);
+        tour.Hover("hover-hero-status", InfoType.StatusEffect, run.hero.conditions[^1].Node);
+        tour.Hover("hover-hero-health", InfoType.GenericTextDesktop, run.healthBarHero.Node.Parent);
+        tour.Hover("hover-hero-energy", InfoType.GenericTextDesktop, run.energyBarHero.Node.Parent);
+        tour.Hover("hover-hero-counters", InfoType.GenericTextDesktop, run.characterButton.Node.Find("Counters"));
+        tour.Hover("hover-dealer-deck", InfoType.GenericTextDesktop, run.buttonActionLeft.Node.Find("DeckInfo"));
     }
 
     private static void Cards(Tour tour)
@@ -99,6 +105,12 @@ public sealed class TooltipShots : IShotSet
         tour.Open("guldins", InfoType.CurrencyIcon);
         tour.Open("recruits", InfoType.RecruitIcon);
         tour.Game.DrawRecruit();
+        var recruit = Reg.CharacterManager.drawnCharacter ?? throw new PlaytestException("No recruit.");
+        recruit.luck = 9;
+        var card = Scene.Find<CharacterCard>() ?? throw new PlaytestException("No recruit card.");
+        card.Init(recruit);
+        tour.Game.Step();
+        tour.Open("recruit-exceptional", InfoType.AttributeOnCharacter, card.attributes.Find("Luck"));
         tour.Open("race", InfoType.Race);
         tour.Open("class-perk", InfoType.ClassPerk);
         tour.Open("race-perk", InfoType.RacePerk);
@@ -120,7 +132,7 @@ public sealed class TooltipShots : IShotSet
         public void Hover(string name, InfoType kind, Node? within = null)
         {
             Game.Hover(Find(kind, within).WorldCenter);
-            Game.Until(() => Overlay.desktopTooltip is not null, seconds: 1, what: name);
+            Game.Until(() => Overlay.desktopTooltip is not null, seconds: 2, what: name);
             Shoot(name);
         }
 

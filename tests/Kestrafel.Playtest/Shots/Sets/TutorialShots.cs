@@ -23,6 +23,19 @@ public sealed class TutorialShots : IShotSet
     {
         using var game = new GameDriver();
         var student = Watched(camera, game, "tutorial");
+        var bannerSince = double.NaN;
+        game.Stepped += () =>
+        {
+            if (Reg.Dialog is not { CurrentName: TrainingDoneBanner.DialogName })
+                return;
+            if (double.IsNaN(bannerSince))
+                bannerSince = Time.UnscaledNow;
+            else if (Time.UnscaledNow - bannerSince > 0.5)
+            {
+                camera.Shoot(game, "tutorial-training-done");
+                bannerSince = double.PositiveInfinity;
+            }
+        };
         student.Enrol();
         student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetDrawRecruit"));
         student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetMapReady"), "ButtonDraw", "ButtonTakeOff");

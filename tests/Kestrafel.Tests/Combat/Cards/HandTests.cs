@@ -33,6 +33,40 @@ public sealed class HandTests : IDisposable
         Assert.False(Hand.cardHeld || Hand.playHandCardOverlay.visible);
     }
 
+    [Theory]
+    [InlineData(ModifierPlus1, FairFinish, "Blocked by Fair Finish")]
+    [InlineData(ModifierPlus2, None, "Blocked by Modifiers Blocked")]
+    [InlineData(Potion, None, "Blocked by Left Arm Grabbed")]
+    public void ABlockedCardIsLockedAndSaysWhatBlocksIt(CardType type, CardType foesCard, string refusal)
+    {
+        using var foes = new CardDuel(Enemy.Type.Sleymoo);
+        var driver = foes.Driver;
+        if (foesCard != None)
+        {
+            foes.Deal(foesCard);
+            foes.Play(foesCard);
+        }
+        else
+            foes.Hero.AddStatusEffect(type == Potion ? Status.LeftArmGrabbed : Status.ModifiersBlocked);
+        driver.UntilPlayersTurn();
+        var card = driver.DealHand([type, Parry])[0];
+        var free = foes.Game.hand.GetCurrentHand()[1];
+        driver.Wait(0.5f);
+        Assert.Equal((true, false), (card.blockedMark.Active, free.blockedMark.Active));
+
+        driver.PickUp(card, HandCard.PlayLine + 150);
+        var zone = foes.Game.hand.playHandCardOverlay.Node.Find("PlayZone")!;
+        Assert.Equal(refusal, zone.GetBelow<Label>()!.Text);
+        driver.Hold(KeyCode.Mouse0, down: false);
+        driver.Wait(0.6f);
+        Assert.True(card.Active);
+
+        driver.Click(card);
+        driver.AwaitDialog("DialogCardPreviewHero");
+        Assert.Null(driver.Reachable("ButtonCardPlay"));
+        Assert.Equal(refusal, Reg.Dialog.currentDialog!.Find("Refusal")!.GetBelow<Label>()!.Text);
+    }
+
     [Fact]
     public void ATapOpensTheCardAndPlayingItThereCountsAsAModifier()
     {

@@ -6,16 +6,28 @@ public sealed partial class GameManager
     private const float ButtonsInSeconds = 0.2f;
     private const float ButtonsOutSeconds = 0.4f;
     private const int NoSum = -1;
+    private const float IndicatorImageSeconds = 0.1f;
+    private const float IndicatorTextSeconds = 0.05f;
 
     private int EnemySum => enemy?.sum ?? NoSum;
 
+    /// <summary>The indicator is a picture with, perhaps, a text on it; each fades in on its own.</summary>
     public void ToggleNextDealerCardIndicator(Node indicator, bool on)
     {
+        var image = indicator.Require<Image>();
+        var text = indicator.GetBelow<Label>(includeInactive: true);
         indicator.KillTweens();
-        indicator.Alpha = 0;
+        image.Color = Color.White.WithAlpha(0);
+        if (text is not null)
+        {
+            text.Node.KillTweens();
+            text.Alpha = 0;
+        }
         indicator.Active = on;
-        if (on)
-            indicator.FadeTo(1, 0.1f).Unscaled();
+        if (!on)
+            return;
+        image.FadeTo(1, IndicatorImageSeconds);
+        text?.FadeTo(1, IndicatorTextSeconds).Unscaled();
     }
 
     private void SetControls(bool on) => menuButton.Interactable = characterButton.Interactable = on;

@@ -114,6 +114,8 @@ public sealed partial class GameManager
         foe.endingSumInLastRound = foe.sum;
         winner = resultManager.winner;
         loser = winner == hero ? foe : hero;
+        attackGaugeHero.UpdateSumText();
+        attackGaugeEnemy.UpdateSumText();
 
         if (result == RESULT_TIE)
             ResolveTie(foe);

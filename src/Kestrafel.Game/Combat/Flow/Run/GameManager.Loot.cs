@@ -97,7 +97,9 @@ public sealed partial class GameManager
     {
         if (Reg.isTutorialRun && Tutorial.tutorialRoom >= LastTutorialFight && !hero.forfeitGame)
         {
-            ReturnToPlanetSelection();
+            // The banner sets off for the village once it has been read.
+            BankClearedPlanet();
+            OpenDialog(TrainingDoneBanner.DialogName, darken: false);
             return;
         }
         SetControls(on: true);

@@ -11,8 +11,8 @@ public sealed partial class GameManager
         if (savedStatsOnExit || !Reg.isNotTestRun || Reg.isTutorialRun)
             return;
         var profile = Profile;
-        // Giving up and finishing the game end through the death state too, but the hero did not fall.
-        if (heroDied && !hero.forfeitGame)
+        // Giving up and finishing the game end through the death state too, and count as runs played.
+        if (heroDied)
             profile.runsPlayedUntilDeath++;
         else
             profile.runsPlayedUntilQuit++;
@@ -71,7 +71,7 @@ public sealed partial class GameManager
         if (paused)
             UnPause();
         ClearGameManager();
-        dialog.FadeToScene(Scenes.MainMenu, dialog.sceneController.loadingTextGeneric);
+        dialog.FadeToScene(Scenes.MainMenu, dialog.sceneController.loadingTextHome);
     }
 
     public void FinishedGame()

@@ -5,17 +5,23 @@ namespace Kestrafel.Combat;
 public sealed partial class GameManager
 {
     private const float WalletSlideSeconds = 0.5f;
+    private const float CountedWalletSeconds = 2.5f;
     private const float ShakeUnitsPerStrength = 40;
+    private const int ShakeVibrato = 15;
+    private const float ShakeRandomness = 90;
+    private const float CameraSettleSeconds = 0.05f;
     private const float RoomMusicDelay = 0.6f;
     private const float RoomMusicCrossFade = 0.5f;
 
     private const int BattleTrack = 1;
     private const int VictoryTrack = 2;
     private const int TrapTrack = 3;
-    private const int BossTrack = 4;
     private const int EndingTrack = 7;
 
     private DelayedCall? pendingMusic;
+
+    /// <summary>Puts away the wallet that a change of Guldins in a fight brought out; loot keeps its own.</summary>
+    private DelayedCall? pendingWalletHide;
 
     public void Pause(bool keepHudButtons) => SetPaused(pause: true, hudButtonsWork: keepHudButtons);
 
@@ -24,17 +30,24 @@ public sealed partial class GameManager
     public void ScreenShake(float strength, float seconds)
     {
         if (preferencesManager.screenshake == 1)
-            ShakeCamera(strength, seconds);
+            ShakeCamera(strength, seconds, ShakeVibrato);
     }
 
     /// <summary>Whatever the player's setting.</summary>
-    public void ShakeCamera(float strength, float seconds)
+    public void ShakeCamera(float strength, float seconds, int vibrato)
     {
         camera.CompleteTweens();
-        var reach = strength * ShakeUnitsPerStrength;
-        camera.Shake(reach, seconds).OnComplete(() => camera.Position = Vector2.Zero);
-        // Closing in by as much as it swings keeps the edge of the backdrop out of sight.
-        camera.Scaled(1 + 2 * reach / Stage.Size.Y).ScaleTo(1, seconds).Eased(Ease.Linear);
+        camera
+            .Jolt(strength * ShakeUnitsPerStrength, seconds, vibrato, ShakeRandomness)
+            .OnComplete(() => StabilizeCamera(camera, CameraSettleSeconds));
+    }
+
+    /// <summary>Eases the camera back to the middle, from wherever an interrupted shake left it.</summary>
+    public static void StabilizeCamera(Node camera, float spd)
+    {
+        camera.FinishTweens();
+        if (camera.Position != Vector2.Zero)
+            camera.MoveTo(Vector2.Zero, spd);
     }
 
     public void FlashHeroHurt()
@@ -55,8 +68,28 @@ public sealed partial class GameManager
         hudContainer.Add(node).SendToBack();
     }
 
+    /// <summary>
+    /// Brings the wallet out while Guldins change in a fight, as a thief's or a card's coins are counted, and puts
+    /// it away once they have stood still a while. A wallet already out for loot stays as it is.
+    /// </summary>
+    public void ShowWalletWhileCounting()
+    {
+        if (inGameWalletGroup.Active && pendingWalletHide is null)
+            return;
+        pendingWalletHide?.Cancel();
+        if (!inGameWalletGroup.Active)
+            ShowWallet();
+        pendingWalletHide = After(CountedWalletSeconds, () =>
+        {
+            pendingWalletHide = null;
+            HideWallet();
+        });
+    }
+
     public void ShowWallet()
     {
+        pendingWalletHide?.Cancel();
+        pendingWalletHide = null;
         inGameWalletGroup.Node.KillTweens();
         inGameWalletGroup.Active = true;
         inGameWalletGroup.UpdateText();
@@ -76,7 +109,7 @@ public sealed partial class GameManager
         switch (rt)
         {
             case Dungeon.RoomType.BossRoom:
-                PlayMusicLater(RoomMusicDelay, BossTrack);
+                PlayMusicLater(RoomMusicDelay, BattleTrack);
                 break;
             case Dungeon.RoomType.TrapRoom:
                 PlayMusicLater(RoomMusicDelay, TrapTrack);

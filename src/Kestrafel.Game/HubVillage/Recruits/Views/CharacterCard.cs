@@ -14,8 +14,13 @@ public sealed class CharacterCard : Component
         ("Luck", recruit => recruit.luck, 8),
     ];
 
+    /// <summary>The star beside an attribute line.</summary>
+    public const string ExceptionalMarker = "ExceptionalMarker";
+
     public required Node heroModelContainer;
     public required Node attributes;
+
+    public static IEnumerable<string> AttributeKeys => Attributes.Select(attribute => attribute.Key);
 
     public static CharacterCard AddTo(Node parent, float y)
     {
@@ -50,7 +55,7 @@ public sealed class CharacterCard : Component
         line.AddLabel(Terms.Get("AttributeName" + key), Theme.SmallLeft, -12, 0, 270, 76, Theme.QuietText);
         var numberStyle = Theme.Number with { Size = 46 };
         line.AddLabel($"{value}", numberStyle, 175, 0, 100, 76, isExceptional ? Theme.Gold : Theme.Text).Named("Value");
-        line.AddIcon("Star", 226, 32, 46).Active = isExceptional;
+        line.AddIcon("Star", 226, 32, 46).Named(ExceptionalMarker).Active = isExceptional;
         TooltipButton.AddTo(line, TooltipButton.InfoType.AttributeOnCharacter, key);
     }
 }

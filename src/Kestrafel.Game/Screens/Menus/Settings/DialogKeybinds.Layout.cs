@@ -8,8 +8,8 @@ public sealed partial class DialogKeybinds
     private static Node Build()
     {
         var root = Menus.Window("Settings: Controls", height: 1700, out var panel);
-        var dialog = new DialogKeybinds();
-        var list = panel.AddList(0, 70, 920, 1400, spacing: 8).Content;
+        var dialog = new DialogKeybinds { refusalText = panel.AddLabel("", Theme.Body, 0, -620, 900, 90, Theme.Gold) };
+        var list = panel.AddList(0, 120, 920, 1300, spacing: 8).Content;
 
         dialog.joypadSpecificBinds.Add(AddHeading(list, "Keybinds: Gamepad"));
         foreach (var button in Enum.GetValues<PadBinding>())
@@ -31,22 +31,40 @@ public sealed partial class DialogKeybinds
                 () => pm.KeyOf(binding),
                 key => TryBind(binding, key)
             );
+        AddFixedRow(list, "Keybinds: Escape", KeyCode.Escape);
 
         panel
             .AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.SecondButton, 228, -735, 436)
-            .OnClick(dialog.OnPressDefaults);
+            .OnClick(dialog.OnPressDefaults)
+            .Node.Focusable(Traversable.TraverseGroup.Two);
         panel
             .AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.QuietButton, -228, -735, 436)
             .OnClick(dialog.OnPressBack)
             .AsBack()
-            .WithKeyHint(KeyHint.Escape);
+            .WithKeyHint(KeyHint.Escape)
+            .Node.Focusable(Traversable.TraverseGroup.Two);
         return root.With(dialog).Node;
     }
 
     private static Node AddHeading(Node list, string term) =>
         list.AddLabel(Terms.Get(term), Theme.HeadingLeft, 0, 0, RowWidth - 20, 70, Theme.Gold).Node;
 
-    private Node AddRow(Node list, string binding, string promptTerm, Func<KeyCode> bound, Func<KeyCode, bool> tryBind)
+    /// <summary>A key that always does the same, shown among the others so that nobody looks for it in vain.</summary>
+    private static void AddFixedRow(Node list, string term, KeyCode key)
+    {
+        var row = list.AddPanel("Fixed" + key, 0, 0, RowWidth, 92, Theme.Tile);
+        row.AddLabel(Terms.Get(term), Theme.BodyLeft, -150, 0, 520, 84);
+        row.AddPanel("Key", 270, 0, 300, 72, Theme.Well)
+            .AddLabel(Reg.PreferencesManager.GetKeyCodeAsStringSprite(key), Theme.Heading, 0, 0, 290, 68);
+    }
+
+    private Node AddRow(
+        Node list,
+        string binding,
+        string promptTerm,
+        Func<KeyCode> bound,
+        Func<KeyCode, string?> tryBind
+    )
     {
         var button = list.AddRow("Bind" + binding, RowWidth, 92);
         button.ShowsFeedback = false;

@@ -11,6 +11,9 @@ public sealed partial class DialogKeybinds : Component
     private bool justPressedBind;
     private string connectedJoypad = "";
 
+    /// <summary>Says why the last key was refused.</summary>
+    public required Label refusalText;
+
     public bool IsAwaiting => awaited is not null;
 
     private static PreferencesManager pm => Reg.PreferencesManager;
@@ -39,7 +42,11 @@ public sealed partial class DialogKeybinds : Component
         Menus.GoToSettingsOfScene();
     }
 
-    protected override void OnActivated() => UpdateLabels();
+    protected override void OnActivated()
+    {
+        refusalText.Text = "";
+        UpdateLabels();
+    }
 
     protected override void Update()
     {
@@ -53,35 +60,54 @@ public sealed partial class DialogKeybinds : Component
             return;
 
         Input.Consume(key);
-        var bound = row.TryBind(key);
-        if (bound)
+        var refusal = row.TryBind(key);
+        if (refusal is null)
             pm.Save();
-        Sound.Play(bound ? "ButtonPositive" : "ButtonDenied");
+        Sound.Play(refusal is null ? "ButtonPositive" : "ButtonDenied");
+        refusalText.Text = refusal ?? "";
         awaited = null;
         UpdateLabels();
     }
 
-    private static bool TryBind(KeyHint binding, KeyCode key)
+    /// <returns>Why the key was refused, or none once it is bound.</returns>
+    private static string? TryBind(KeyHint binding, KeyCode key)
     {
-        if (!KeyPictures.IsBindable(key) || KeyBindings.Any(other => pm.KeyOf(other) == key))
-            return false;
+        // Its own key is no change, and needs no word.
+        if (pm.KeyOf(binding) == key)
+            return "";
+        if (!KeyPictures.IsBindable(key))
+            return Refusal("Keybinds: Not Allowed", key);
+        if (KeyBindings.FirstOrDefault(other => pm.KeyOf(other) == key, binding) is var taken && taken != binding)
+            return Refusal("Keybinds: Taken", key, "Keybinds: " + taken);
         pm.Binding(binding) = key;
-        return true;
+        return null;
     }
 
-    private static bool TryBind(PadBinding binding, KeyCode key)
+    private static string? TryBind(PadBinding binding, KeyCode key)
     {
         var button = pm.GetControllerBindFromKeycode(key);
-        if (button == "" || Enum.GetValues<PadBinding>().Any(other => pm.Binding(other) == button))
-            return false;
+        if (pm.Binding(binding) == button)
+            return "";
+        if (button == "")
+            return Refusal("Keybinds: Not Allowed", key);
+        var taken = Enum.GetValues<PadBinding>().Where(other => pm.Binding(other) == button).ToList();
+        if (taken is [var other, ..])
+            return Refusal("Keybinds: Taken", key, "Keybinds: Joypad" + other);
         pm.Binding(binding) = button;
-        return true;
+        return null;
     }
+
+    private static string Refusal(string term, KeyCode key, string? takenBy = null) =>
+        Terms
+            .Get(term)
+            .Replace("%key%", pm.GetKeyCodeAsStringSprite(key))
+            .Replace("%binding%", takenBy is null ? "" : Terms.Get(takenBy));
 
     private void Await(Row row)
     {
         Sound.Play("ButtonA");
         (awaited, justPressedBind) = (row, true);
+        refusalText.Text = "";
         UpdateLabels();
     }
 
@@ -97,5 +123,5 @@ public sealed partial class DialogKeybinds : Component
             part.Active = connectedJoypad != "";
     }
 
-    private sealed record Row(Label Label, Node Prompt, Func<KeyCode> Bound, Func<KeyCode, bool> TryBind);
+    private sealed record Row(Label Label, Node Prompt, Func<KeyCode> Bound, Func<KeyCode, string?> TryBind);
 }

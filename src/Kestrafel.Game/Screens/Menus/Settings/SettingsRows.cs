@@ -9,15 +9,16 @@ public static class SettingsRows
     private const float Height = 92;
     private const float Gap = 10;
 
-    private static readonly (string Name, string Icon)[] PlayerSwitches =
+    // A switch whose name does not say what it does explains itself when hovered or reached by keys.
+    private static readonly (string Name, string Icon, string? Help)[] PlayerSwitches =
     [
-        ("ToggleFastAnimations", "Speed"),
-        ("ToggleScreenshake", "StrikeCritical"),
-        ("ToggleSkipStory", "Mission"),
-        ("ToggleSkipDeckPreparation", "Deck"),
-        ("ToggleAlwaysUseWarpRift", "Ship"),
-        ("ToggleAutoCoinDoubling", "Coin"),
-        ("ToggleBatterySave", "Energy"),
+        ("ToggleFastAnimations", "Speed", null),
+        ("ToggleScreenshake", "StrikeCritical", null),
+        ("ToggleSkipStory", "Mission", null),
+        ("ToggleSkipDeckPreparation", "Deck", null),
+        ("ToggleAlwaysUseWarpRift", "Ship", "Setting Help: ToggleAlwaysUseWarpRift"),
+        ("ToggleAutoCoinDoubling", "Coin", "Setting Help: ToggleAutoCoinDoubling"),
+        ("ToggleBatterySave", "Energy", "Setting Help: ToggleBatterySave"),
     ];
 
     /// <summary>Ten rows, 1010 tall in all.</summary>
@@ -26,8 +27,12 @@ public static class SettingsRows
         var rows = AddColumn(panel, top);
         AddVolume(rows, "VolumeSliderMusic", "Music");
         AddVolume(rows, "VolumeSliderSound", "Sound");
-        foreach (var (name, icon) in PlayerSwitches)
-            AddSwitch(rows, name, icon);
+        foreach (var (name, icon, help) in PlayerSwitches)
+        {
+            var row = AddSwitchRow(rows, name, icon);
+            if (help is not null)
+                TooltipButton.AddTo(row.Node, TooltipButton.InfoType.GenericTextDesktop, help);
+        }
         if (Reg.IsMobile)
             AddSwitch(rows, "ToggleVibrations", "Hand");
         else
@@ -41,8 +46,14 @@ public static class SettingsRows
         return rows;
     }
 
-    public static void AddSwitch(Node rows, string name, string icon) =>
-        AddCheckRow(rows, name, Terms.Get("Setting: " + name), icon).Node.With<ToggleHandler>();
+    public static void AddSwitch(Node rows, string name, string icon) => AddSwitchRow(rows, name, icon);
+
+    private static Toggle AddSwitchRow(Node rows, string name, string icon)
+    {
+        var toggle = AddCheckRow(rows, name, Terms.Get("Setting: " + name), icon);
+        toggle.Node.With<ToggleHandler>();
+        return toggle;
+    }
 
     /// <summary>A check box that can be pressed anywhere on its row.</summary>
     public static Toggle AddCheckRow(Node parent, string name, string text, string icon)

@@ -77,6 +77,8 @@ public sealed class ControllerManager : Component
     {
         foreach (var button in Scene.FindAll<ButtonDesktop>())
             button.UpdateTextWithKey();
+        foreach (var card in Scene.FindAll<HandCard>())
+            card.ShowKey();
         foreach (var text in Scene.FindAll<PlatformSpecificLocalizedText>())
             text.UpdateText();
         foreach (var lesson in Scene.FindAll<TutorialSnippetOverlay>())

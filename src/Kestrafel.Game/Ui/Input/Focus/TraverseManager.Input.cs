@@ -96,7 +96,7 @@ public sealed partial class TraverseManager
             Resume(now: settled || anyKey);
         if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
-        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmKeyDown()) && Shortcut.Serve(Scope))
+        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))
             return;
         if (mayNavigate && traversing && Navigate())
             return;
@@ -148,13 +148,18 @@ public sealed partial class TraverseManager
     private static bool IsConfirmDown() =>
         IsConfirmKeyDown() || Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm));
 
+    /// <summary>What confirm presses while the cursor is away: a dialog's only button.</summary>
+    public static Traversable? OnlyAction(FocusMap map) =>
+        Reg.Dialog.dialogOpen && map.InFront.Where(element => element is not TooltipButton).ToList() is [var only]
+            ? only
+            : null;
+
     /// <summary>Presses a dialog's only button, or else shows where the next confirm will land.</summary>
     private void ConfirmWithoutCursor()
     {
         var map = Map();
         var inDialog = Reg.Dialog.dialogOpen;
-        var actions = map.InFront.Where(element => element is not TooltipButton).ToList();
-        if (inDialog && actions is [var only] && Controls.ConfirmPressed())
+        if (OnlyAction(map) is { } only && Controls.ConfirmPressed())
             Reach.Press(only.Node);
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
         else if (inDialog || Reg.GameManagerOrNull is null || map.Preferred is { } next && next.Get<Shortcut>() is null)

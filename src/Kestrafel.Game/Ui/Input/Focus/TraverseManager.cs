@@ -168,8 +168,12 @@ public sealed partial class TraverseManager : Component
 
     protected override void OnCreated() => World.Current.Provide(this);
 
-    protected override void LateUpdate() =>
+    protected override void LateUpdate()
+    {
         traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
+        if (Time.Frame % FramesBetweenSearches == 0 && Reg.Dialog.dialogOpen && OnlyAction(Map()) is { } only)
+            InputKit.ShowsConfirmAlone(only.Node);
+    }
 
     /// <summary>What an open lesson lets the focus go to.</summary>
     public static bool IsAllowedByTutorial(Traversable element)

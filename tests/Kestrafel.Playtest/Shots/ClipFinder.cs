@@ -1,0 +1,195 @@
+using Kestrafel.Combat;
+using Kestrafel.Screens;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>
+/// Finds what a player cannot wholly see on a screen at rest: a control, card, cost gem or text cut by the window's
+/// edge, or with another of them drawn over it. What is out of sight altogether, as a panel parked beyond the stage or
+/// a row scrolled away, is no fault; nor is what lies under a dialog's dark sheet.
+/// </summary>
+public static class ClipFinder
+{
+    // Outlines and glows reach a little past a box, and neighbours in a grid touch.
+    private const float Slack = 6;
+    private const float FaintestRead = 0.5f;
+    private const float NearlyAll = 0.85f;
+
+    private enum Kind
+    {
+        Control,
+        Card,
+        Gem,
+        Text,
+    }
+
+    private sealed record Item(Node Node, Kind Kind, Box Seen, string What);
+
+    /// <param name="window">The window's size in pixels, which may show more than the stage at its sides.</param>
+    public static List<string> Find(Node root, Vector2 window)
+    {
+        var items = new List<Item>();
+        var faults = new List<string>();
+        var windowBox = Box.Around(Vector2.Zero, window / Stage.PixelsPerUnit(window));
+        var dialogs = root.GetBelow<Dialog>()?.dialogContainer;
+        Walk(root, clip: null, roomy: null, alpha: 1, resting: true);
+        for (var i = 0; i < items.Count; i++)
+        {
+            for (var j = i + 1; j < items.Count; j++)
+            {
+                if (Covers(items[j], items[i]) && !OpensOver(items[j], items[i]))
+                {
+                    faults.Add($"{items[i].What} is under {items[j].What}");
+                    break;
+                }
+            }
+        }
+        return faults;
+
+        // A dialog opens over the scene, and hides whatever of it lies behind; within either nothing may cover another.
+        bool OpensOver(Item over, Item under) =>
+            dialogs is not null && over.Node.IsWithin(dialogs) && !under.Node.IsWithin(dialogs);
+
+        // A list's clip leaves some room at its sides for a row that grows under the pointer: that is its roomy clip.
+        void Walk(Node node, Box? clip, Box? roomy, float alpha, bool resting)
+        {
+            if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0)
+                return;
+            alpha *= node.Alpha * node.Tint.A;
+            if (alpha < 1 / 255f)
+                return;
+            // A card that the player drags, and the hand it is dragged from, move with the pointer.
+            resting &=
+                !node.IsTweening()
+                && node.Get<Animator>() is not { IsMoving: true }
+                && node.Get<Hand>() is not { cardHeld: true };
+            if (HidesWhatIsUnder(node, alpha))
+                items.Clear();
+            else if (OpaqueBox(node, alpha, clip) is { } panel)
+                items.RemoveAll(item => MostlyUnder(item.Seen, panel) && !node.IsWithin(item.Node));
+            if (resting && alpha >= FaintestRead && KindOf(node) is { } kind)
+                Consider(node, kind, clip, roomy);
+            if (node.Clips)
+            {
+                clip = Meet(clip, BoxOf(node, node.Bounds));
+                roomy = Meet(roomy, BoxOf(node, node.ClipBounds));
+            }
+            foreach (var child in node.Children)
+                Walk(child, clip, roomy, alpha, resting);
+        }
+
+        void Consider(Node node, Kind kind, Box? clip, Box? roomy)
+        {
+            var label = kind == Kind.Text ? node.Get<Label>() : null;
+            var box = BoxOf(node, label?.TextArea ?? node.Bounds);
+            var shown = clip is { } within ? Meet(box, within) : box;
+            var sight = Overhangs(node) ? windowBox : Stage.Bounds;
+            if (shown is not { } visible || Meet(visible, sight.Grown(-Slack)) is not { } inSight)
+                return;
+            var what = Describe(node, kind, label);
+            if (!Within(visible, sight.Grown(Slack)))
+                faults.Add($"{what} is cut by the window's edge");
+            else if (
+                Grows(node)
+                && Within(box, (Meet(clip, sight) ?? sight).Grown(Slack))
+                && !Within(Around(box, Button.HoverScale), (Meet(roomy, sight) ?? sight).Grown(Slack))
+            )
+                faults.Add($"{what} is cut by {(clip is null ? "the window's edge" : "its list")} when hovered");
+            items.Add(new Item(node, kind, inSight, what));
+        }
+    }
+
+    private static Kind? KindOf(Node node)
+    {
+        if (node.Get<Label>() is { Text.Length: > 0, Alpha: >= FaintestRead })
+            return Kind.Text;
+        if (node is { Name: "Cost", Parent.Name: "Frame" })
+            return Kind.Gem;
+        if (node.Get<CardFace>() is not null || node.Get<CardView>() is not null)
+            return Kind.Card;
+        var isControl =
+            node.Get<Button>() is { Enabled: true }
+            || node.Get<Slider>() is { Enabled: true }
+            || node.Get<TooltipButton>() is { Enabled: true };
+        return isControl && Draws(node) ? Kind.Control : null;
+    }
+
+    // A control with nothing drawn on it or its first pieces, as a sheet that takes a click anywhere, hides nothing.
+    private static bool Draws(Node node) =>
+        DrawsItself(node) || node.Children.Any(child => child.Active && DrawsItself(child));
+
+    private static bool DrawsItself(Node node) =>
+        node.Components.Any(part =>
+            part is Shape or Image && part is Graphic { Enabled: true, Alpha: >= FaintestRead, FullWindow: false }
+        );
+
+    // A panel drawn over what came before hides it, as a dialog hides the scene: what is nearly all under it is out of
+    // sight, not covered.
+    private static Box? OpaqueBox(Node node, float alpha, Box? clip) =>
+        alpha >= 1
+        && node.Get<Shape>() is { Enabled: true, Alpha: >= 1, Fill: >= 1, FullWindow: false } shape
+        && shape.Style is { Form: not ShapeForm.Glow, Top.A: >= 1 } style
+        && (style.Bottom?.A ?? 1) >= 1
+        && shape.Color.A >= 1
+            ? (clip is { } within ? Meet(BoxOf(node, node.Bounds), within) : BoxOf(node, node.Bounds))
+            : null;
+
+    // A card, its gem included, may lie over the edge of the one before it, as in a fanned hand, but never over its
+    // cost or its words. A text may stand on a control, and a tooltip opens over whatever it speaks of.
+    private static bool Covers(Item over, Item under) =>
+        !over.Node.IsWithin(under.Node)
+        && !(under.Kind == Kind.Card && (over.Kind is Kind.Card || IsOnGem(over.Node)))
+        && !(under.Kind == Kind.Control && over.Kind == Kind.Text && Within(over.Seen, under.Seen.Grown(Slack)))
+        && over.Node.GetAbove<TooltipOverlay>() is null
+        && Meet(over.Seen.Grown(-Slack / 2), under.Seen.Grown(-Slack / 2)) is not null;
+
+    private static bool Grows(Node node) => node.Get<Button>() is { ShowsFeedback: true, Interactable: true };
+
+    private static Box Around(Box box, float scale) => Box.Around(box.Center, box.Size * scale);
+
+    private static bool IsOnGem(Node? node) => node is not null && (KindOf(node) == Kind.Gem || IsOnGem(node.Parent));
+
+    // A dialog's dark sheet, or anything else drawn over the whole window, puts what was drawn before it out of sight.
+    private static bool HidesWhatIsUnder(Node node, float alpha) =>
+        node.Components.Any(part =>
+            part is Shape { FullWindow: true, Enabled: true } shape && alpha * shape.Alpha >= FaintestRead
+        );
+
+    private static bool Overhangs(Node node) => node.Components.Any(part => part is Graphic { Overhangs: true });
+
+    private static string Describe(Node node, Kind kind, Label? label) =>
+        kind == Kind.Text ? $"\"{label!.Text}\" ({node.Path})" : $"{kind.ToString().ToLowerInvariant()} {node.Path}";
+
+    private static Box BoxOf(Node node, Box local)
+    {
+        var matrix = node.WorldMatrix;
+        Vector2[] corners =
+        [
+            Vector2.Transform(local.Min, matrix),
+            Vector2.Transform(local.Max, matrix),
+            Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), matrix),
+            Vector2.Transform(new Vector2(local.Max.X, local.Min.Y), matrix),
+        ];
+        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        return new Box(min, max - min);
+    }
+
+    private static Box? Meet(Box? first, Box second)
+    {
+        if (first is not { } one)
+            return second;
+        var (min, max) = (Vector2.Max(one.Min, second.Min), Vector2.Min(one.Max, second.Max));
+        return min.X < max.X && min.Y < max.Y ? new Box(min, max - min) : null;
+    }
+
+    private static bool MostlyUnder(Box item, Box panel) =>
+        Meet(item, panel) is { } hidden && Area(hidden) >= Area(item) * NearlyAll;
+
+    private static float Area(Box box) => box.Size.X * box.Size.Y;
+
+    private static bool Within(Box inner, Box outer) =>
+        inner.Min.X >= outer.Min.X
+        && inner.Min.Y >= outer.Min.Y
+        && inner.Max.X <= outer.Max.X
+        && inner.Max.Y <= outer.Max.Y;
+}

@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>
+/// Finds, on a screen as it stands, the controls that one stroke of a key or a pad button would press without the
+/// cursor, and that show none of those keys or buttons while that device is in use. What the cursor stands on needs
+/// no key of its own: the cursor shows it.
+/// </summary>
+public sealed class HintAudit
+{
+    private static readonly KeyHint[] RoomKeys = [KeyHint.Action1, KeyHint.Action2];
+    private static readonly PadBinding[] RoomPadButtons = [PadBinding.Confirm, PadBinding.Hit];
+
+    private readonly ConcurrentBag<string> unhinted = [];
+
+    public IReadOnlyCollection<string> Unhinted => unhinted;
+
+    public void Inspect(string shot)
+    {
+        var dialog = Reg.Dialog;
+        if (
+            dialog.IsOpeningOrClosing()
+            || dialog.sceneController.IsLoading
+            || dialog.isAwaitingKeybind()
+            || dialog.tooltipOverlay.isOpen()
+        )
+            return;
+        var (device, pointer) = (Reg.lastUsedInput, Reg.pointerUsedLast);
+        try
+        {
+            foreach (var (name, pad) in new[] { (ControllerManager.Keyboard, false), (FocusDriving.PadName, true) })
+            {
+                (Reg.lastUsedInput, Reg.pointerUsedLast) = (name, false);
+                dialog.controllerManager.UpdateButtonTexts();
+                foreach (var presses in Pressed(pad).GroupBy(press => press.Node))
+                {
+                    if (presses.All(press => press.ByCursor) || presses.Any(press => Shows(presses.Key, press.Code)))
+                        continue;
+                    var what = pad ? "pad button" : "key";
+                    var codes = string.Join(
+                        ", ",
+                        presses
+                            .Where(press => !press.ByCursor)
+                            .Select(press => KeyPictures.NameOf(press.Code))
+                            .Distinct()
+                    );
+                    unhinted.Add($"{shot}: {presses.Key.Name} shows no {what}, though {codes} presses it");
+                }
+            }
+        }
+        finally
+        {
+            (Reg.lastUsedInput, Reg.pointerUsedLast) = (device, pointer);
+            dialog.controllerManager.UpdateButtonTexts();
+        }
+    }
+
+    public void Report()
+    {
+        foreach (var line in unhinted.Order())
+            Console.WriteLine(line);
+    }
+
+    /// <summary>
+    /// Each control that a stroke of the device would press now, with the key code of that stroke. The cursor shows
+    /// what it stands on, so its confirm answers for a key shown there but asks for none.
+    /// </summary>
+    private static IEnumerable<(Node Node, KeyCode Code, bool ByCursor)> Pressed(bool pad)
+    {
+        var preferences = Reg.PreferencesManager;
+        var navigation = Reg.Dialog.traverseManager;
+        var scope = navigation.Scope.ToList();
+        var taken = new HashSet<KeyCode>();
+
+        if (BackButtonHandler.Taker(scope) is { backButton: { } back })
+        {
+            var code = pad ? preferences.KeyOf(PadBinding.StandCancel) : preferences.KeyOf(KeyHint.Escape);
+            taken.Add(code);
+            yield return (back.Node, code, false);
+        }
+        // The topmost shortcut takes a stroke, but the cursor takes what it acts on first.
+        foreach (var shortcut in scope.SelectMany(screen => screen.AllBelow<Shortcut>()).Reverse())
+        {
+            if (!shortcut.IsReady)
+                continue;
+            var codes = pad
+                ? shortcut.PadStrokes.Where(button => !CursorTakes(button, navigation)).Select(preferences.KeyOf)
+                : shortcut.Keys.Where(key => !CursorTakes(key, navigation)).Select(preferences.KeyOf);
+            foreach (var code in codes.Where(taken.Add))
+                yield return (shortcut.Node, code, false);
+        }
+        var confirm = pad ? preferences.KeyOf(PadBinding.Confirm) : preferences.KeyOf(KeyHint.Action2);
+        // Confirm presses what the cursor stands on, which may show it as well as the cursor does.
+        if (navigation.isTraversing() && navigation.Focused is { IsUsable: true } focused && !taken.Contains(confirm))
+            yield return (focused.Node, confirm, ByCursor: true);
+        if (
+            !navigation.isTraversing()
+            && !taken.Contains(confirm)
+            && Reg.Dialog.tutorialOverlay.canTraverse()
+            && TraverseManager.OnlyAction(navigation.Map()) is { } only
+        )
+            yield return (only.Node, confirm, false);
+        foreach (var tap in Scene.FindAll<RoomTap>().Where(tap => tap.Listens))
+        {
+            if (tap.Node.GetBelow<Button>() is not { } button || !Reach.IsExposed(button.Node))
+                continue;
+            foreach (var code in pad ? RoomPadButtons.Select(preferences.KeyOf) : RoomKeys.Select(preferences.KeyOf))
+                yield return (button.Node, code, false);
+        }
+        if (!pad)
+        {
+            foreach (var keys in Scene.FindAll<Kestrafel.Combat.BattleKeys>())
+            {
+                foreach (var (key, card) in keys.CardsByKey())
+                    yield return (card.Node, preferences.KeyOf(key), false);
+            }
+        }
+    }
+
+    // In an open fight the keys go to the buttons first, and the confirm key stands unless the cursor is on a card.
+    private static bool CursorTakes(KeyHint key, TraverseManager navigation) =>
+        navigation.isTraversing()
+        && key switch
+        {
+            KeyHint.Action2 => !navigation.ConfirmKeyStands,
+            KeyHint.Up or KeyHint.Down or KeyHint.Left or KeyHint.Right or KeyHint.CycleUIGroup =>
+                !TraverseManager.IsOpenBattle,
+            _ => false,
+        };
+
+    private static bool CursorTakes(PadBinding button, TraverseManager navigation) =>
+        navigation.isTraversing() && button == PadBinding.Confirm && !TraverseManager.IsOpenBattle;
+
+    /// <summary>A text on the control, in sight, holds the picture of the key.</summary>
+    private static bool Shows(Node control, KeyCode code)
+    {
+        var picture = $"<sprite name=\"{KeyPictures.NameOf(code)}\">";
+        return control
+            .AllBelow<Label>()
+            .Any(label => label.Node.ActiveInTree && label.Node.Alpha > 0 && label.Text.Contains(picture));
+    }
+}
