@@ -9,6 +9,7 @@ internal sealed class Devices
     private readonly MouseButtons mouse = new();
     private readonly Gamepad pad = new();
     private bool focused = true;
+    private (Vector2 Mouse, Vector2 Place, Vector2 Size) window;
 
     public void Feed(InputState input)
     {
@@ -29,10 +30,22 @@ internal sealed class Devices
 
     private void FeedMouse(InputState input)
     {
-        input.PointerPosition = Stage.FromWindow(
+        var before = window;
+        window = (
             Raylib.GetMousePosition(),
+            Raylib.GetWindowPosition(),
             new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
         );
+        var position = Stage.FromWindow(window.Mouse, window.Size);
+        // Only a hand moves the pointer: not a window that changes its size or place, nor a pointer outside it.
+        var moved =
+            window.Mouse != before.Mouse
+            && (window.Place, window.Size) == (before.Place, before.Size)
+            && Raylib.IsCursorOnScreen();
+        if (moved)
+            input.PointerPosition = position;
+        else
+            input.Reframe(position);
         input.Scroll(Raylib.GetMouseWheelMove());
         for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
         {

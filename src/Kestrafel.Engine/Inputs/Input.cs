@@ -4,6 +4,9 @@ namespace Kestrafel.Engine.Inputs;
 public static class Input
 {
     public static Vector2 PointerPosition => State.PointerPosition;
+
+    /// <inheritdoc cref="InputState.PointerMoves"/>
+    public static long PointerMoves => State.PointerMoves;
     public static IReadOnlyList<string> JoystickNames => State.JoystickNames;
 
     /// <summary>The first key or button that went down in this frame, or none.</summary>

@@ -8,10 +8,23 @@ public sealed class InputState
     private readonly HashSet<KeyCode> changed = [];
     private readonly HashSet<KeyCode> consumed = [];
     private readonly Dictionary<string, float> axes = [];
+    private readonly HashSet<KeyCode> replays = [];
     private float pendingWheel;
 
-    /// <summary>In stage units.</summary>
-    public Vector2 PointerPosition { get; set; } = Stage.Size;
+    /// <summary>In stage units. Each change counts as a move of the pointer.</summary>
+    public Vector2 PointerPosition
+    {
+        get;
+        set
+        {
+            if (value != field)
+                PointerMoves++;
+            field = value;
+        }
+    } = Stage.Size;
+
+    /// <summary>How often the pointer has been moved by hand.</summary>
+    public long PointerMoves { get; private set; }
 
     public List<string> JoystickNames { get; } = [];
     public float Wheel { get; private set; }
@@ -22,6 +35,20 @@ public sealed class InputState
     public void SetKey(KeyCode key, bool down) => pending.Enqueue((key, down));
 
     public void SetAxis(string axis, float value) => axes[axis] = value;
+
+    /// <summary>
+    /// Puts the pointer where the stage now has it without counting a move, as when the window changes its size or
+    /// place under a pointer that stays where it is.
+    /// </summary>
+    public void Reframe(Vector2 position)
+    {
+        var moves = PointerMoves;
+        PointerPosition = position;
+        PointerMoves = moves;
+    }
+
+    /// <summary>Lets a stroke that came while nothing could take it go down once more, in the next frame.</summary>
+    public void Replay(KeyCode key) => replays.Add(key);
 
     public void Scroll(float notches) => pendingWheel += notches;
 
@@ -69,5 +96,16 @@ public sealed class InputState
             if (FirstDown == KeyCode.None && WentDown(next.Key))
                 FirstDown = next.Key;
         }
+        foreach (var key in replays.Where(key => !changed.Contains(key)))
+        {
+            consumed.Remove(key);
+            // A key let go of already is let go of again after this frame.
+            if (held.Add(key))
+                pending.Enqueue((key, false));
+            changed.Add(key);
+            if (FirstDown == KeyCode.None)
+                FirstDown = key;
+        }
+        replays.Clear();
     }
 }

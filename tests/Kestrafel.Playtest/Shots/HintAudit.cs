@@ -35,10 +35,16 @@ public sealed class HintAudit
                 dialog.controllerManager.UpdateButtonTexts();
                 foreach (var presses in Pressed(pad).GroupBy(press => press.Node))
                 {
-                    if (presses.Any(press => Shows(presses.Key, press.Code)))
+                    if (presses.All(press => press.ByCursor) || presses.Any(press => Shows(presses.Key, press.Code)))
                         continue;
                     var what = pad ? "pad button" : "key";
-                    var codes = string.Join(", ", presses.Select(press => KeyPictures.NameOf(press.Code)).Distinct());
+                    var codes = string.Join(
+                        ", ",
+                        presses
+                            .Where(press => !press.ByCursor)
+                            .Select(press => KeyPictures.NameOf(press.Code))
+                            .Distinct()
+                    );
                     unhinted.Add($"{shot}: {presses.Key.Name} shows no {what}, though {codes} presses it");
                 }
             }
@@ -56,8 +62,11 @@ public sealed class HintAudit
             Console.WriteLine(line);
     }
 
-    /// <summary>Each control that a stroke of the device would press now, with the key code of that stroke.</summary>
-    private static IEnumerable<(Node Node, KeyCode Code)> Pressed(bool pad)
+    /// <summary>
+    /// Each control that a stroke of the device would press now, with the key code of that stroke. The cursor shows
+    /// what it stands on, so its confirm answers for a key shown there but asks for none.
+    /// </summary>
+    private static IEnumerable<(Node Node, KeyCode Code, bool ByCursor)> Pressed(bool pad)
     {
         var preferences = Reg.PreferencesManager;
         var navigation = Reg.Dialog.traverseManager;
@@ -68,7 +77,7 @@ public sealed class HintAudit
         {
             var code = pad ? preferences.KeyOf(PadBinding.StandCancel) : preferences.KeyOf(KeyHint.Escape);
             taken.Add(code);
-            yield return (back.Node, code);
+            yield return (back.Node, code, false);
         }
         // The topmost shortcut takes a stroke, but the cursor takes what it acts on first.
         foreach (var shortcut in scope.SelectMany(screen => screen.AllBelow<Shortcut>()).Reverse())
@@ -79,29 +88,32 @@ public sealed class HintAudit
                 ? shortcut.PadStrokes.Where(button => !CursorTakes(button, navigation)).Select(preferences.KeyOf)
                 : shortcut.Keys.Where(key => !CursorTakes(key, navigation)).Select(preferences.KeyOf);
             foreach (var code in codes.Where(taken.Add))
-                yield return (shortcut.Node, code);
+                yield return (shortcut.Node, code, false);
         }
         var confirm = pad ? preferences.KeyOf(PadBinding.Confirm) : preferences.KeyOf(KeyHint.Action2);
+        // Confirm presses what the cursor stands on, which may show it as well as the cursor does.
+        if (navigation.isTraversing() && navigation.Focused is { IsUsable: true } focused && !taken.Contains(confirm))
+            yield return (focused.Node, confirm, ByCursor: true);
         if (
             !navigation.isTraversing()
             && !taken.Contains(confirm)
             && Reg.Dialog.tutorialOverlay.canTraverse()
             && TraverseManager.OnlyAction(navigation.Map()) is { } only
         )
-            yield return (only.Node, confirm);
+            yield return (only.Node, confirm, false);
         foreach (var tap in Scene.FindAll<RoomTap>().Where(tap => tap.Listens))
         {
             if (tap.Node.GetBelow<Button>() is not { } button || !Reach.IsExposed(button.Node))
                 continue;
             foreach (var code in pad ? RoomPadButtons.Select(preferences.KeyOf) : RoomKeys.Select(preferences.KeyOf))
-                yield return (button.Node, code);
+                yield return (button.Node, code, false);
         }
         if (!pad)
         {
             foreach (var keys in Scene.FindAll<Kestrafel.Combat.BattleKeys>())
             {
                 foreach (var (key, card) in keys.CardsByKey())
-                    yield return (card.Node, preferences.KeyOf(key));
+                    yield return (card.Node, preferences.KeyOf(key), false);
             }
         }
     }

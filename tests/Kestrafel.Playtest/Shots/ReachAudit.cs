@@ -32,6 +32,8 @@ public sealed class ReachAudit
     public IReadOnlyCollection<string> Unreached => unreached;
     public IReadOnlyCollection<string> GivingUpFirst => givingUp;
 
+    public CursorAudit Cursor { get; } = new();
+
     public void Inspect(string shot)
     {
         var dialog = Reg.Dialog;
@@ -47,6 +49,7 @@ public sealed class ReachAudit
         }
         var byArrows = Walk(map, start, withGroupKeys: false);
         var byAll = Walk(map, start, withGroupKeys: true);
+        Cursor.Inspect(shot, map, pressable, map.Elements.Where(element => byArrows.Contains(element.Node)));
         var canWalk = dialog.tutorialOverlay.canTraverse();
         var missed = canWalk ? pressable.FindAll(node => !byAll.Contains(node) && !IsStepperOf(node, byAll)) : [];
         if (missed.Count > 0)
@@ -69,7 +72,7 @@ public sealed class ReachAudit
 
     public void Report()
     {
-        foreach (var line in unreached.Concat(givingUp).Order())
+        foreach (var line in unreached.Concat(givingUp).Concat(Cursor.Lines).Order())
             Console.WriteLine(line);
     }
 

@@ -37,13 +37,21 @@ public static class ShotsCommand
         audit.Report();
         hints.Report();
         return new Outcome(
-            failures + audit.Unreached.Count + audit.GivingUpFirst.Count + hints.Unhinted.Count == 0,
+            failures
+                + audit.Unreached.Count
+                + audit.GivingUpFirst.Count
+                + audit.Cursor.CursorLost.Count
+                + audit.Cursor.Against.Count
+                + hints.Unhinted.Count
+                == 0,
             new
             {
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
                 unhinted = hints.Unhinted.Count,
+                cursorLost = audit.Cursor.CursorLost.Count,
+                against = audit.Cursor.Against.Count,
                 failures,
             }
         );

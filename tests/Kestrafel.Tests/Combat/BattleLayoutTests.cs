@@ -59,11 +59,47 @@ public sealed class BattleLayoutTests : IDisposable
             game.Step();
         }
         Assert.Equal(3, shown.Count);
-
-        // A label without a box of its own is as large as its text.
-        static Box Extent(Node part) =>
-            part.Size == default && part.Get<Label>() is { } label
-                ? Box.Around(part.WorldCenter, label.PreferredSize * part.WorldMatrix.M11)
-                : Reach.WorldBox(part);
     }
+
+    // A strike that bleeds, a thorny hide that answers twice, a heal over a blow: each stays readable all the way up.
+    [Theory]
+    [InlineData("word word", 0f)]
+    [InlineData("word number", 0f)]
+    [InlineData("number word", 0f)]
+    [InlineData("word word number word", 0.1f)]
+    [InlineData("number word word number", 0.3f)]
+    [InlineData("word word word", 0.5f)]
+    public void WordsAndNumbersOnOneSideNeverStandOnEachOther(string shown, float secondsApart)
+    {
+        var manager = game.StartQuietBattle();
+        foreach (var owner in (Participant[])[manager.hero, manager.enemy!])
+        {
+            foreach (var kind in shown.Split(' '))
+            {
+                if (kind == "word")
+                    manager.floaterPool.ShowText(owner, "Spiny Body", Theme.Bad);
+                else
+                    manager.floaterPool.ShowDamage(owner, 14, AttackType.Critical);
+                game.Wait(secondsApart);
+                game.Step();
+            }
+            for (var frame = 0; frame < 120; frame++)
+            {
+                var lines = Scene
+                    .FindAll<Floater>()
+                    .Where(floater => floater.Active && floater.Node.Alpha > 0.5f)
+                    .Select(floater => Extent(floater.label.Node))
+                    .ToList();
+                for (var i = 0; i < lines.Count; i++)
+                    Assert.DoesNotContain(lines.Skip(i + 1), line => line.Overlaps(lines[i]));
+                game.Step();
+            }
+        }
+    }
+
+    // A label without a box of its own is as large as its text.
+    private static Box Extent(Node part) =>
+        part.Size == default && part.Get<Label>() is { } label
+            ? Box.Around(part.WorldCenter, label.PreferredSize * part.WorldMatrix.M11)
+            : Reach.WorldBox(part);
 }

@@ -241,6 +241,23 @@ public sealed class LootScreenTests : IDisposable
         Assert.Equal("w_Hammer", (Reg.GameManager.nextLootObject as Equipment)?.Name);
     }
 
+    [Fact]
+    public void TheOutfitterOffersNoSwapForWhatTheHeroWears()
+    {
+        Reg.PlayerProfile.unlockedGear.AddRange(["w_Hammer", Hero.weapon.Name]);
+        game.OpenOutfitter();
+
+        game.OfferForSale(Catalog.Get<Asset>(Hero.weapon.Name), 0);
+        game.Wait(1);
+
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text == "You wear this already");
+        Assert.All((string[])["ButtonCompare", "ButtonTake", "ButtonBuy"], button =>
+            Assert.Null(game.Reachable(button))
+        );
+        game.Click("ButtonLeave");
+        game.AwaitDialog("DialogOutfitter");
+    }
+
     [Theory]
     [InlineData(0, 1, "DialogAlchemy")]
     [InlineData(1, 2, "DialogCoinsGainedBanner")]

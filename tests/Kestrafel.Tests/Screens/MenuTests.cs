@@ -261,6 +261,29 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(boots, hero.gearBoots.Name);
     }
 
+    [Theory]
+    [InlineData("village", "Your village is saved, with all")]
+    [InlineData("village with a run", "and so is a run in progress")]
+    [InlineData("battle", "and so is a run in progress")]
+    public void TheQuitQuestionSpeaksOfARunOnlyWhenOneIsKept(string where, string wording)
+    {
+        if (where == "battle")
+            game.StartInDungeon();
+        else
+        {
+            game.StartInHub();
+            if (where == "village with a run")
+            {
+                Reg.Save(SaveNames.HeroState, "{}");
+                Reg.Save(SaveNames.HeroDecks, "{}");
+            }
+        }
+
+        Reg.Dialog.ShowDialog("DialogConfirmQuit");
+
+        Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(wording));
+    }
+
     [Fact]
     public void TheFirstAnswerToAQuestionStands()
     {

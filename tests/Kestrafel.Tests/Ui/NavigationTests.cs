@@ -23,7 +23,7 @@ public sealed class NavigationTests : IDisposable
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]
-    public void RowsColumnsAndEmptyGroups(Device device)
+    public void ArrowsGoToTheNearestThatWayAndTabFromGroupToGroup(Device device)
     {
         Add("B", 0, 600);
         Add("A", -300, 600);
@@ -33,20 +33,30 @@ public sealed class NavigationTests : IDisposable
         Add("Upper", 0, 200, group: Group.Four);
         screen.With<TraversableList>()[Group.Four].Vertical = true;
 
+        // At an edge an arrow stays: it never wraps round to what lies the other way.
         (Direction, string)[] walk =
         [
             (Direction.Up, "A"),
+            (Direction.Left, "A"),
             (Direction.Right, "B"),
             (Direction.Right, "C"),
-            (Direction.Right, "Upper"),
+            (Direction.Right, "C"),
+            (Direction.Down, "Upper"),
             (Direction.Down, "Lower"),
-            (Direction.Left, "C"),
-            (Direction.Up, "Lower"),
-            (Direction.Down, "A"),
+            (Direction.Down, "Lower"),
+            (Direction.Up, "Upper"),
+            (Direction.Up, "B"),
+            (Direction.Down, "Upper"),
+            (Direction.Left, "A"),
         ];
         foreach (var (direction, arrival) in walk)
         {
             game.Move(direction, device);
+            Assert.Equal(arrival, Focus);
+        }
+        foreach (var arrival in new[] { "Upper", "A", "Upper", "A" })
+        {
+            game.Press(KeyHint.CycleUIGroup);
             Assert.Equal(arrival, Focus);
         }
         game.Confirm(device);

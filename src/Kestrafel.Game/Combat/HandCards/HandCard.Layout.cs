@@ -40,7 +40,7 @@ public sealed partial class HandCard
             playableBorder = highlight,
             playableParticles = sparks,
             redCrossImage = container.AddIcon("Close", 0, 40, 170).Node.Hidden(),
-            keyCap = container.AddLabel("", Theme.Body with { Wraps = false }, 0, -size.Y / 2 - KeyCapGap, size.X, 56),
+            keyCap = face.Node.AddLabel("", Theme.Body with { Wraps = false }, 0, -size.Y / 2 - KeyCapGap, size.X, 56),
             blockedMark = container.AddIcon("Lock", 0, 40, 120).Node.Hidden(),
         };
         card.redCrossImage.Tint = Theme.Health;

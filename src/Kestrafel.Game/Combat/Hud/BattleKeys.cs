@@ -59,7 +59,7 @@ public sealed class BattleKeys(GameManager game) : Component
 
     private void OpenMenu()
     {
-        game.dialog.traverseManager.StopTraversing();
+        game.dialog.traverseManager.SetAside();
         // A lesson that leaves the menu button free leaves its key free too.
         if (game.menuButton.Interactable && ScreenIsFree && game.dialog.tutorialOverlay.menuButtonAllowed())
             game.menuButton.Click();

@@ -52,8 +52,8 @@ public sealed class HeroPanel : Component
                 deckMaxField = info.AddLabel("", number, 162, 6, 64, 46, Theme.QuietText),
             }
         );
-        TooltipButton.Explain(panel.healthBar.Node.Parent!, panel.HealthInfo);
-        TooltipButton.Explain(panel.energyBar.Node.Parent!, panel.EnergyInfo);
+        TooltipButton.ExplainOnHover(panel.healthBar.Node.Parent!, panel.HealthInfo);
+        TooltipButton.ExplainOnHover(panel.energyBar.Node.Parent!, panel.EnergyInfo);
         TooltipButton.AddToPartOf(
             info.Add("Counters", 40, 6, 300, 70),
             TooltipButton.InfoType.GenericTextDesktop,

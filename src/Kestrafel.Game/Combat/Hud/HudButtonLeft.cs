@@ -49,7 +49,7 @@ public sealed class HudButtonLeft : HudButton
         button.OnClick(hit.OnClick);
         AddKeys(button, KeyHint.Action1, PadBinding.Hit);
         // Only the deck's top, which stands above the button, so that the button's own presses stay its own.
-        TooltipButton.Explain(emblem.Add("DeckInfo", 0, 22, 116, 56), hit.DeckInfo);
+        TooltipButton.ExplainOnHover(emblem.Add("DeckInfo", 0, 22, 116, 56), hit.DeckInfo);
         return button.Node.With(hit);
     }
 

@@ -8,6 +8,9 @@ public sealed class RoomTap : Component
 {
     private const float PromptY = -250;
 
+    // Room for the longest prompt with a key after it on one line.
+    private const float PromptWidth = 470;
+
     public required Action tapped;
 
     /// <summary>The share of the screen's height, at its top and at its bottom, that ignores clicks.</summary>
@@ -51,7 +54,7 @@ public sealed class RoomTap : Component
             }
         );
         var button = prompt
-            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
+            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, PromptWidth, icon: "Pointer")
             .OnClick(tap.Fire)
             .PreferFocus();
         button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, button.Node.GetBelow<Image>()?.Node);

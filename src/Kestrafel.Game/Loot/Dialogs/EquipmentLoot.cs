@@ -17,11 +17,33 @@ public sealed class EquipmentLoot : LootDialog
         var card = e.Card;
         previewCard.InitPreview(card, e, tooltipsClickable: true);
         KeywordTooltipBoxes.AddBeside(previewCard);
-        headerText.Text = Terms.Get(e is Weapon weapon ? NewWeaponTerm(weapon) : $"New {e.equipmentType}");
+        // The outfitter lays out all the gear in the vault, the hero's own among it, which is nothing to swap for.
+        var worn = isPurchase && GearChange.WornInPlaceOf(e, Reg.Hero).Name == e.Name;
+        headerText.Text = Terms.Get(
+            worn ? "Loot: Already Worn"
+            : e is Weapon weapon ? NewWeaponTerm(weapon)
+            : $"New {e.equipmentType}"
+        );
         if (!isPurchase)
             Sound.Play(SpecialCard.IsRare(card) ? "OpenCardLootRare" : "OpenCardLoot");
-        AddMainAttributePanel(GearChange.Of(e, Reg.Hero), GearChange.OthersOf(e, Reg.Hero));
+        if (!worn)
+        {
+            AddMainAttributePanel(GearChange.Of(e, Reg.Hero), GearChange.OthersOf(e, Reg.Hero));
+            AddWayToTake(e, cost);
+        }
+        var leave = details.AddButton(
+            "ButtonLeave",
+            Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
+            Theme.QuietButton,
+            worn ? 0 : -ButtonX,
+            ButtonY,
+            ButtonWidth
+        );
+        Bind(leave, OnClickClose).AsBack();
+    }
 
+    private void AddWayToTake(Equipment e, int cost)
+    {
         if (Hero.CheckIfSometheingEquippedInSlot(e, Reg.Hero))
             AddMainButton("ButtonCompare", Terms.Get("Loot: Compare"), OnClickCompare);
         else if (cost <= 0)
@@ -36,15 +58,6 @@ public sealed class EquipmentLoot : LootDialog
                 Purchase.Tag(Terms.Get("Not Enough Money"), cost),
                 () => { }
             ).Interactable = false;
-        var leave = details.AddButton(
-            "ButtonLeave",
-            Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
-            Theme.QuietButton,
-            -ButtonX,
-            ButtonY,
-            ButtonWidth
-        );
-        Bind(leave, OnClickClose).AsBack();
     }
 
     protected override void AppearDone()

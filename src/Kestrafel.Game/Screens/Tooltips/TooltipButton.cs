@@ -72,7 +72,7 @@ public sealed class TooltipButton : Traversable
     }
 
     /// <summary>A mark that explains itself on hover and stays out of the navigation, as the sums' dials do.</summary>
-    public static TooltipButton Explain(Node node, Func<string> text)
+    public static TooltipButton ExplainOnHover(Node node, Func<string> text)
     {
         var button = AddTo(node, InfoType.GenericTextDesktop);
         button.liveText = text;

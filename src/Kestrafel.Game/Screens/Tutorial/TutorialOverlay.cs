@@ -78,7 +78,7 @@ public sealed class TutorialOverlay : Component
     {
         if (snippet is null || !ShouldShowTutorialSnippet(snippet))
             return;
-        Reg.Dialog.traverseManager.StopTraversing();
+        Reg.Dialog.traverseManager.SetAside();
         if (Reg.Dialog.gameManager is { heroDied: true })
             return;
         if (currentSnippetOverlay is { } open)

@@ -12,6 +12,14 @@ public sealed class DamageFloater : Floater
     /// <summary>The colour that the number cools down to.</summary>
     public Color ink = Color.White;
 
+    // The punch that a number lands with makes it this much larger for a moment.
+    private const float Punch = 0.3f;
+
+    protected override float Height => base.Height * (1 + Punch);
+
+    /// <summary>The rise that <see cref="Init"/> gives, set out from the height <paramref name="y"/>.</summary>
+    public Flight FlightFrom(float y) => new(y, RiseDistance, RiseSeconds, Ease.OutCubic, Height);
+
     /// <param name="drift">How far it fans out sideways, so that two numbers are not read as one.</param>
     public void Init(int damage, float drift)
     {
@@ -20,6 +28,6 @@ public sealed class DamageFloater : Floater
         Rise(RiseDistance, RiseSeconds, FadeSeconds, Ease.OutCubic)
             .Insert(0, label.Node.TintTo(ink, RiseSeconds / 2))
             .Insert(0, Node.MoveXTo(Node.X + drift, RiseSeconds).Eased(Ease.OutCubic))
-            .Insert(0, Node.PunchScale(0.3f, 0.2f));
+            .Insert(0, Node.PunchScale(Punch, 0.2f));
     }
 }

@@ -23,6 +23,13 @@ public sealed class FloaterPool : Component
     private const float TextScatter = 50;
     private const float TextLift = 100;
 
+    // A word or a number is lifted, in these steps and at most this far, until it can rise all the way without
+    // crossing another that is still in the air on its side.
+    private const float LiftStep = 10;
+    private const float HighestLift = 600;
+    private const float LookAheadStep = 0.05f;
+    private const float Air = 12;
+
     // Above the bottom bar, in the room that the hand leaves while the blows land.
     public Vector2 floaterPositionHero = new(0, -460);
     public Vector2 floaterPositionEnemy = new(0, 320);
@@ -58,9 +65,10 @@ public sealed class FloaterPool : Component
         )
             return;
         var start = onHero ? floaterPositionHero : floaterPositionEnemy + new Vector2(Scatter(), Scatter());
-        floater.Node.Scaled(1).At(start.X, start.Y + TextLift);
         floater.SetText(text);
         floater.SetColour(colour);
+        var y = start.Y + TextLift;
+        floater.Node.Scaled(1).At(start.X, y + ClearLift(floater, floater.FlightFrom(y), onHero));
         floater.Tween();
 
         static float Scatter() => Rng.Range(-TextScatter, TextScatter);
@@ -81,10 +89,45 @@ public sealed class FloaterPool : Component
             xOffset < 0 ? 0
             : xOffset == 0 ? SideStep
             : -SideStep;
-        floater.Node.Scaled(1).Position = anchor + new Vector2(xOffset, Rng.Range(-DamageScatter, DamageScatter));
+        var start = anchor + new Vector2(xOffset, Rng.Range(-DamageScatter, DamageScatter));
+        start.Y += ClearLift(floater, floater.FlightFrom(start.Y), owner is Hero);
+        floater.Node.Scaled(1).Position = start;
         floater.Node.BringToFront();
         floater.Init(damage, drift: xOffset * FanOut);
     }
+
+    /// <summary>
+    /// How far to lift a floater that would set out on <paramref name="flight"/>, so that it never crosses a word of
+    /// its side in the air, nor a word a number; numbers among themselves fan out sideways instead.
+    /// </summary>
+    private float ClearLift(Floater rising, Flight flight, bool onHero)
+    {
+        var others = pools
+            .Where(pool => IsHero(pool.Key) == onHero)
+            .SelectMany(pool => pool.Value)
+            .Where(other => other != rising && other.Active && (rising is TextFloater || other is TextFloater))
+            .ToList();
+        for (var lift = 0f; lift <= HighestLift; lift += LiftStep)
+        {
+            if (others.TrueForAll(other => StaysClear(flight with { StartY = flight.StartY + lift }, other)))
+                return lift;
+        }
+        return HighestLift;
+    }
+
+    private static bool StaysClear(Flight flight, Floater other)
+    {
+        var (age, path) = (Time.Now - other.timeActivated, other.Path);
+        var room = (flight.Height + path.Height) / 2 + Air;
+        for (var t = 0f; t <= path.Seconds - age; t += LookAheadStep)
+        {
+            if (MathF.Abs(flight.YAt(t) - path.YAt(age + t)) < room)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsHero(FloaterType type) => type >= FloaterType.DamageNormalHero;
 
     public DamageFloater? GetNextAvailableDamageFloater(FloaterType floaterType) => Take(floaterType) as DamageFloater;
 

@@ -18,4 +18,7 @@ public sealed class TextFloater : Floater
 
     /// <summary>Shows the floater and sends it up from where it has been placed.</summary>
     public void Tween() => Rise(RiseDistance, RiseSeconds, FadeSeconds, Ease.OutQuad);
+
+    /// <summary>The rise that <see cref="Tween"/> gives, set out from the height <paramref name="y"/>.</summary>
+    public Flight FlightFrom(float y) => new(y, RiseDistance, RiseSeconds, Ease.OutQuad, Height);
 }

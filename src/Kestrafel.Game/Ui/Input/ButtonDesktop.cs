@@ -53,7 +53,7 @@ public sealed class ButtonDesktop(Label label) : Component
 
     private bool IsWayBack => Get<BackButtonHandler>() is { backButton: not null };
 
-    // A way back that shows a choice key of its own, such as a conversation's last answer, shows only that. The keys
+    // A way back that shows a key of its own, such as a conversation's last answer or Continue, shows only that. The keys
     // of the button's own are not the cursor's to take.
     private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation)
     {
@@ -62,7 +62,7 @@ public sealed class ButtonDesktop(Label label) : Component
             .Where(key => Means(key, navigation))
             .Union(Keys)
             .ToList();
-        return (IsWayBack && shown.All(key => key == KeyHint.Action2) ? [.. shown, KeyHint.Escape] : shown).Order();
+        return (IsWayBack && shown.Count == 0 ? [KeyHint.Escape] : shown).Order();
     }
 
     private IEnumerable<PadBinding> ShownPadButtons(TraverseManager? navigation) =>

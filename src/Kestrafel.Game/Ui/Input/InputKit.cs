@@ -3,7 +3,7 @@ namespace Kestrafel.Ui;
 /// <summary>What a layout can say about keys and pads. Being focusable needs no saying.</summary>
 public static class InputKit
 {
-    private const float KeyCapGap = 34;
+    private const float KeyCapGap = 30;
 
     /// <summary>Escape and the pad's cancel button press it, and its text shows them.</summary>
     public static Button AsBack(this Button button)
@@ -60,8 +60,16 @@ public static class InputKit
     private static ButtonDesktop HintsOf(Node node, Label? label = null) =>
         node.Get<ButtonDesktop>() ?? node.With(new ButtonDesktop(label ?? node.GetBelow<Label>() ?? KeyCapOf(node)));
 
-    private static Label KeyCapOf(Node node) =>
-        node.AddLabel("", Theme.Body with { Wraps = false }, 0, -node.Size.Y / 2 - KeyCapGap, node.Size.X + 80, 56);
+    // Beneath all that the control draws, such as a building's sign.
+    private static Label KeyCapOf(Node node)
+    {
+        var bottom = node
+            .Children.Where(child => child.Active)
+            .Select(child => child.Y - child.Size.Y / 2)
+            .Append(-node.Size.Y / 2)
+            .Min();
+        return node.AddLabel("", Theme.Body with { Wraps = false }, 0, bottom - KeyCapGap, node.Size.X + 80, 56);
+    }
 
     public static Button WithPadButton(this Button button, PadBinding binding)
     {

@@ -76,7 +76,7 @@ public sealed partial class GameManager
     private void EnterEnemyApproach()
     {
         // The cursor that led through the door would keep the confirm key from standing.
-        dialog.traverseManager.PutCursorAway();
+        dialog.traverseManager.HoldForFight();
         SetControls(on: false);
         hero.roundsInThisBattle = 0;
         ResetBattleCounters(hero);

@@ -22,7 +22,13 @@ public static class DialogConfirmQuit
     [Template("DialogConfirmQuit")]
     private static Node Build()
     {
-        var text = Terms.Get(Reg.isTutorialRun ? "Quit: Text In Tutorial" : "Quit: Text");
+        var hasRun =
+            Scene.Name == Scenes.Game || Reg.SaveExists(SaveNames.HeroState) && Reg.SaveExists(SaveNames.HeroDecks);
+        var text = Terms.Get(
+            Reg.isTutorialRun ? "Quit: Text In Tutorial"
+            : hasRun ? "Quit: Text"
+            : "Quit: Text Without Run"
+        );
         var question = new Question("Quit: Title", Kit.Icon("Save"), Theme.Energy, text);
         question.AddRefusal("ButtonNo", "Quit: No", OnClickNo);
         question.AddConsent("ButtonYes", "Quit: Yes", OnClickYes);

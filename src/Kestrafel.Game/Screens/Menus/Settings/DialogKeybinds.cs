@@ -42,7 +42,11 @@ public sealed partial class DialogKeybinds : Component
         Menus.GoToSettingsOfScene();
     }
 
-    protected override void OnActivated() => UpdateLabels();
+    protected override void OnActivated()
+    {
+        refusalText.Text = "";
+        UpdateLabels();
+    }
 
     protected override void Update()
     {

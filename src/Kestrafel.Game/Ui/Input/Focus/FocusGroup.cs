@@ -11,8 +11,6 @@ public sealed class FocusGroup
     /// <summary>Keeps the order in which it was filled.</summary>
     public bool ForcedOrder { get; set; }
 
-    public bool SpansSeveralRows => Elements.Exists(element => !ShareRow(element, Elements[0]));
-
     public static FocusGroup[] MakeAll() =>
         [.. Enum.GetValues<Traversable.TraverseGroup>().Select(_ => new FocusGroup())];
 

@@ -8,9 +8,6 @@ namespace Kestrafel.Ui;
 /// </summary>
 public sealed class FocusMap
 {
-    // Going up or down, a step sideways costs less than a row skipped.
-    private const float SidewaysWeight = 0.3f;
-
     private readonly FocusGroup[] groups = FocusGroup.MakeAll();
     private readonly List<Traversable> preferred = [];
     private readonly List<Traversable> behind = [];
@@ -64,23 +61,56 @@ public sealed class FocusMap
         Preferred ?? InFront.OrderBy(element => element is TooltipButton).ThenBy(IsWayBack).FirstOrDefault();
 
     /// <summary>Where an arrow starts the focus: with nothing on the screens, on what lies behind them.</summary>
-    public Traversable? StartByMove => Start ?? behind.Find(element => element.IsUsable);
+    public Traversable? StartByMove =>
+        Start
+        ?? groups[^1]
+            .Elements.Where(element => behind.Contains(element) && element.IsUsable)
+            .OrderByDescending(element => element.preferredStart)
+            .FirstOrDefault();
 
     private static bool IsWayBack(Traversable element) => element.Get<BackButtonHandler>()?.backButton is not null;
 
     /// <summary>From 0; -1 for an element that is not on the map.</summary>
     public int GroupOf(Traversable element) => Array.FindIndex(groups, group => group.Elements.Contains(element));
 
+    /// <summary>
+    /// Tab goes through the groups in their order. An arrow goes to the nearest element that lies its way, never
+    /// against it, and to none when nothing does; within a list first, to its end, and then to what is in sight.
+    /// </summary>
     public Traversable? Step(Traversable from, Direction direction)
     {
         if (GroupOf(from) is not (>= 0 and var number))
             return Start;
+        if (direction != Direction.Next)
+            return Nearest(from, direction);
         var group = groups[number];
-        var sign = direction is Direction.Left or Direction.Up ? -1 : 1;
-        var upOrDown = direction is Direction.Up or Direction.Down;
-        if (direction == Direction.Next || upOrDown == group.Vertical)
-            return group.Elements.ElementAtOrDefault(group.Elements.IndexOf(from) + sign) ?? OtherGroup(from, sign);
-        return (upOrDown && group.SpansSeveralRows ? NearestRow(from, sign) : null) ?? OtherGroup(from, sign);
+        return group.Elements.ElementAtOrDefault(group.Elements.IndexOf(from) + 1) ?? OtherGroup(from, sign: 1);
+    }
+
+    /// <summary>Whatever an arrow could land on from there, for it to choose from.</summary>
+    /// <param name="origin">Where the arrow starts from, which is the element's own frame unless said.</param>
+    public IEnumerable<(Traversable Element, Heading Heading)> Ahead(
+        Traversable from,
+        Direction direction,
+        Box? origin = null
+    ) =>
+        Elements
+            .Where(element => element != from && element.IsUsable)
+            .Select(element => (element, Heading.Of(origin ?? from.Frame, element.Frame, direction)))
+            .Where(pair => pair.Item2 is not null)
+            .Select(pair => (pair.element, pair.Item2.GetValueOrDefault()));
+
+    /// <summary>
+    /// Where an arrow that leaves a list starts from: the row as it shows once the list has scrolled to it, which is
+    /// within the list's own frame.
+    /// </summary>
+    public static Box LeavingFrom(Traversable from)
+    {
+        if (from.scrollRect is not { } list)
+            return from.Frame;
+        var (frame, view) = (from.Frame, Reach.WorldBox(list.Node));
+        var min = Vector2.Clamp(frame.Min, view.Min, Vector2.Max(view.Min, view.Max - frame.Size));
+        return frame with { Min = min };
     }
 
     /// <summary>The first element of the next group (1) or the last of the one before (-1), wrapping round.</summary>
@@ -97,22 +127,23 @@ public sealed class FocusMap
         return null;
     }
 
-    private static bool IsScrolledAway(Traversable element) =>
+    /// <summary>Out of sight in its list, which an arrow scrolls to only from within that list.</summary>
+    public static bool IsScrolledAway(Traversable element) =>
         element.scrollRect is { } list && !Reach.WorldBox(list.Node).Contains(element.Frame.Center);
 
-    // A list is walked to its end before the focus leaves it, and is entered at the rows that show.
-    private Traversable? NearestRow(Traversable from, int sign)
+    private Traversable? Nearest(Traversable from, Direction direction)
     {
-        var origin = from.Frame.Center;
-        var ahead = Elements
-            .Where(element => !FocusGroup.ShareRow(element, from) && (origin.Y - element.Frame.Center.Y) * sign > 0)
-            .ToList();
-        var inSameList = from.scrollRect is { } list ? ahead.FindAll(element => element.scrollRect == list) : [];
-        return (inSameList.Count > 0 ? inSameList : ahead.Where(element => !IsScrolledAway(element))).MinBy(element =>
+        var list = from.scrollRect;
+        var within = Ahead(from, direction).Where(pair => list is not null && pair.Element.scrollRect == list);
+        var leaving = Ahead(from, direction, LeavingFrom(from)).Where(pair => !IsScrolledAway(pair.Element));
+        IEnumerable<(Traversable Element, Heading Heading)>[] tiers = [within, leaving];
+        foreach (var tier in tiers)
         {
-            var offset = Vector2.Abs(element.Frame.Center - origin);
-            return offset.Y - element.Frame.Size.Y / 2 + offset.X * SidewaysWeight;
-        });
+            var nearest = tier.OrderBy(pair => pair.Heading.Cost).Select(pair => pair.Element).FirstOrDefault();
+            if (nearest is not null)
+                return nearest;
+        }
+        return null;
     }
 
     private void TakeListed(TraversableList list)

@@ -32,11 +32,22 @@ public static class Reach
             var point = subject.ToWorld(subject.Bounds.Min + subject.Size * probe);
             if (!Stage.Bounds.Contains(point))
                 continue;
-            if (World.Current.Pointer.HitTest(point) is not { } hit || hit.IsWithin(subject) || subject.IsWithin(hit))
+            if (
+                World.Current.Pointer.HitTest(point) is not { } hit
+                || hit.IsWithin(subject)
+                || subject.IsWithin(hit)
+                || IsLeftToTheKeys(node, under: hit)
+            )
                 return true;
         }
         return false;
     }
+
+    // A page of the guide turns at a click anywhere, but lets the cursor onto what it asks the player to look at.
+    private static bool IsLeftToTheKeys(Node node, Node under) =>
+        Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { } page
+        && under == page.nextButton.Node
+        && page.snippet.onlyAllowTheseTraversables.Contains(Reg.TrimName(node.Name));
 
     public static bool IsClickable(Node node) =>
         node.Components.Any(part => part is PointerTarget { Enabled: true, WantsClick: true });

@@ -1,6 +1,6 @@
 namespace Kestrafel.Ui;
 
-/// <summary>Marks the focus: a golden frame around the element, and a hand that bobs below it.</summary>
+/// <summary>Marks the focus: a golden frame around the element, and a hand that bobs beside or below it.</summary>
 public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Component
 {
     private const float Margin = 10;
@@ -8,6 +8,12 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private const float BobDepth = -28;
     private const float BobSeconds = 0.4f;
     private const float GlideRate = 28;
+
+    // Leaving the stage costs more than any words can, and covering the element more than most.
+    private const float OffStage = 1e9f;
+    private const float CoveringWeight = 4;
+
+    private (Traversable Element, Box Frame)? placedFor;
 
     private static readonly ShapeStyle FrameLook = new(ShapeForm.Rounded, Color.Clear)
     {
@@ -30,23 +36,74 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         var appears = !Active;
         Active = element is not null;
         if (element is null)
+        {
+            placedFor = null;
             return;
+        }
         var box = element.Frame.Grown(Margin);
         var share = appears ? 1 : MathF.Min(Time.UnscaledDelta * GlideRate, 1);
         Node.WorldPosition = Vector2.Lerp(Node.WorldPosition, box.Center + element.traversePositionOverride, share);
 
         // Whole steps, or a breathing element would have its frame drawn anew every frame.
         frame.Size = Vector2.Round(box.Size / Margin) * Margin;
-        hand.Position = HandPlace(frame.Size);
+        var at = Box.Around(box.Center + element.traversePositionOverride, frame.Size);
+        if (placedFor is not { } last || (last.Element, last.Frame) != (element, at))
+        {
+            hand.Position = HandPlace(at);
+            placedFor = (element, at);
+        }
     }
 
-    // Beside the frame's lower right corner, where a neighbour has no words, or inside it at the stage's edge.
-    private Vector2 HandPlace(Vector2 frame)
+    // Beside the frame or under it, where the hand keeps to the stage and covers neither the frame nor any words.
+    private static Vector2 HandPlace(Box at)
     {
-        var beside = new Vector2(frame.X / 2 + HandSize * 0.3f, -frame.Y / 2 + HandSize / 2);
-        if (Node.WorldPosition.X + beside.X + HandSize / 2 <= Stage.Width / 2)
-            return beside;
-        return new(frame.X / 2 - HandSize / 2, -frame.Y / 2 + HandSize / 2 - BobDepth);
+        var (half, reach) = (at.Size / 2, HandSize / 2);
+        Vector2[] places =
+        [
+            new(half.X + HandSize * 0.3f, -half.Y + reach),
+            new(half.X - reach, -half.Y - reach),
+            new(0, -half.Y - reach),
+            new(-half.X + reach, -half.Y - reach),
+            new(-half.X - HandSize * 0.3f, -half.Y + reach),
+            new(half.X + HandSize * 0.3f, 0),
+            new(-half.X - HandSize * 0.3f, 0),
+            new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
+            new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
+            new(half.X - reach, half.Y + reach - BobDepth),
+        ];
+        var words = Words().ToList();
+        return places.MinBy(place =>
+        {
+            // The whole of the bob's way.
+            var hand = new Box(
+                at.Center + place - new Vector2(reach, reach - BobDepth),
+                new(HandSize, HandSize - BobDepth)
+            );
+            var outside = Stage.Bounds.Contains(hand.Min) && Stage.Bounds.Contains(hand.Max) ? 0 : OffStage;
+            var covering = Overlap(hand, at.Grown(-Margin)) * CoveringWeight;
+            return outside + covering + words.Sum(word => Overlap(hand, word));
+        });
+    }
+
+    /// <summary>The words that keys act among, each as the box that its letters take.</summary>
+    private static IEnumerable<Box> Words() =>
+        from screen in Reg.Dialog.traverseManager.Scope
+        from label in screen.AllBelow<Label>()
+        where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
+        select TextBox(label);
+
+    // A label's box may be far wider than its words.
+    private static Box TextBox(Label label)
+    {
+        var box = Reach.WorldBox(label.Node);
+        var text = Vector2.Min(label.PreferredSize * (box.Size / Vector2.Max(label.Node.Size, Vector2.One)), box.Size);
+        return new Box(box.Min + (box.Size - text) * label.Style.Align, text);
+    }
+
+    private static float Overlap(Box a, Box b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
     }
 
     protected override void OnActivated()

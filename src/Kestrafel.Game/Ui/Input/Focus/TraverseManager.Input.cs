@@ -12,7 +12,35 @@ public sealed partial class TraverseManager
         (TraverseDirection.Right, KeyHint.Right, Pad.Right, Pad.DPadRight),
     ];
 
-    private Vector2? lastMouseCoordinate;
+    private static readonly KeyHint[] KeysToKeep =
+    [
+        KeyHint.Up,
+        KeyHint.Down,
+        KeyHint.Left,
+        KeyHint.Right,
+        KeyHint.CycleUIGroup,
+        KeyHint.Action2,
+        KeyHint.Discard,
+        KeyHint.Escape,
+    ];
+
+    private static readonly PadBinding[] PadButtonsToKeep =
+    [
+        PadBinding.Confirm,
+        PadBinding.StandCancel,
+        PadBinding.Discard,
+    ];
+
+    // A stroke waits this long at most for a screen to act on.
+    private const float KeptSeconds = 1;
+
+    private long? lastPointerMoves;
+    private bool wasBusy;
+
+    // The last stroke made while a dialog came or went, or before the next screen had anything on it, for when it is
+    // at rest.
+    private KeyCode kept;
+    private float keptAt;
 
     /// <summary>A fight with nothing over it. Its buttons keep their keys while the cursor is up.</summary>
     public static bool IsOpenBattle => Reg.Dialog is { dialogOpen: false } && Reg.GameManagerOrNull is not null;
@@ -33,9 +61,28 @@ public sealed partial class TraverseManager
         var anyKey = Input.FirstDown != KeyCode.None;
         if (IsScreenBusy)
         {
-            if (anyKey && !Reg.Dialog.isAwaitingKeybind())
-                TapAnywhere();
+            if (anyKey && !Reg.Dialog.isAwaitingKeybind() && !TapAnywhere())
+                Keep(Input.FirstDown);
+            // A scene that loads is a new start, and a keybind taken is no stroke to act on.
+            if (Reg.Dialog.sceneController.IsLoading || Reg.Dialog.isAwaitingKeybind())
+                kept = KeyCode.None;
+            wasBusy = true;
             return;
+        }
+        var settled = wasBusy;
+        wasBusy = false;
+        if ((anyKey || kept != KeyCode.None) && IsBetweenScreens())
+        {
+            if (anyKey)
+                Keep(Input.FirstDown);
+            if (Time.UnscaledNow > keptAt + KeptSeconds)
+                kept = KeyCode.None;
+            return;
+        }
+        if (kept != KeyCode.None)
+        {
+            World.Current.Input.Replay(kept);
+            kept = KeyCode.None;
         }
         if (Reg.Dialog.tooltipOverlay.isOpen())
         {
@@ -45,6 +92,8 @@ public sealed partial class TraverseManager
         }
 
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
+        if (mayNavigate)
+            Resume(now: settled || anyKey);
         if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
         if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))
@@ -114,7 +163,7 @@ public sealed partial class TraverseManager
             Reach.Press(only.Node);
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
         else if (inDialog || Reg.GameManagerOrNull is null || map.Preferred is { } next && next.Get<Shortcut>() is null)
-            StartTraversing(carriesOver: Input.WentDown(Reg.PreferencesManager.KeyOf(PadBinding.Confirm)));
+            StartTraversing();
     }
 
     /// <summary>Turns a page or skips a show. A sheet behind a screen's buttons is left to the mouse.</summary>
@@ -136,8 +185,10 @@ public sealed partial class TraverseManager
             PreviousGroup();
         else if (DirectionPressed() is { } direction)
             GoToTraversable(direction);
+        // A page of the guide that lets the cursor move is still turned by the confirm key.
         else if (
             IsConfirmDown()
+            && Reg.Dialog.tutorialOverlay.currentSnippetOverlay is not { WaitsForNext: true }
             && IsTraverseCursorActive()
             && !(ConfirmKeyStands && IsConfirmKeyDown())
             && Controls.ConfirmPressed()
@@ -159,12 +210,33 @@ public sealed partial class TraverseManager
             ExecuteAction(discardButtonPressed: true);
     }
 
+    /// <summary>
+    /// The strokes that move, confirm and go back. A room banner lets the action keys through to the room as it
+    /// comes, so they are not kept for after it.
+    /// </summary>
+    private static bool IsWorthKeeping(KeyCode key) =>
+        Reg.Dialog.CurrentName != RoomBannerTextHandler.DialogName
+        && (
+            KeysToKeep.Any(hint => Reg.PreferencesManager.KeyOf(hint) == key)
+            || PadButtonsToKeep.Any(button => Reg.PreferencesManager.KeyOf(button) == key)
+        );
+
+    private void Keep(KeyCode key)
+    {
+        if (IsWorthKeeping(key))
+            (kept, keptAt) = (key, Time.UnscaledNow);
+    }
+
+    /// <summary>One screen has gone and nothing of the next can be used yet.</summary>
+    private bool IsBetweenScreens() => !traversing && Map().StartByMove is null && Reach.TapAnywhere() is null;
+
     private void WatchMouse()
     {
-        var moved = lastMouseCoordinate is { } last && last != Input.PointerPosition;
-        lastMouseCoordinate = Input.PointerPosition;
+        var moved = lastPointerMoves is { } last && last != Input.PointerMoves;
+        lastPointerMoves = Input.PointerMoves;
         if (!moved)
             return;
+        kept = KeyCode.None;
         PutCursorAway();
         Reg.Dialog.controllerManager.PointerUsed();
         World.Current.Window.PointerVisible = true;

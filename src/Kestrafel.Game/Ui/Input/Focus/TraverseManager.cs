@@ -17,6 +17,7 @@ public sealed partial class TraverseManager : Component
     private readonly Dictionary<string, string> openers = [];
     private bool traversing;
     private bool startNextViewTraversing;
+    private bool heldForFight;
     private bool playerChoseFocus;
     private float traverseEndTime = float.NegativeInfinity;
 
@@ -106,10 +107,23 @@ public sealed partial class TraverseManager : Component
     }
 
     /// <summary>Leaves a screen by its way back: navigation that was on comes back on the screen that follows.</summary>
-    public void GoBack()
+    public void GoBack() => SetAside();
+
+    /// <summary>Takes the cursor away for now. Navigation that was on comes back by itself once it can.</summary>
+    public void SetAside()
     {
         if (traversing)
             Suspend();
+    }
+
+    /// <summary>
+    /// Takes the cursor away for a fight, in which the confirm key stands. It comes back when the fight is over, on a
+    /// screen that opens over it, or when the player moves it.
+    /// </summary>
+    public void HoldForFight()
+    {
+        Suspend();
+        heldForFight = true;
     }
 
     /// <summary>As <see cref="StopTraversing"/>, but also for navigation that is only waiting to resume.</summary>
@@ -126,7 +140,10 @@ public sealed partial class TraverseManager : Component
     {
         playerChoseFocus = true;
         if (!AdjustFocused(direction))
-            Move((map, from) => map.Step(from, direction));
+            Move(
+                (map, from) => map.Step(from, direction),
+                staysWithNothingThatWay: direction != TraverseDirection.Next
+            );
     }
 
     public void NextGroup() => Move(static (map, from) => map.OtherGroup(from, sign: 1));
@@ -167,7 +184,29 @@ public sealed partial class TraverseManager : Component
     }
 
     /// <param name="resumes">Navigation comes back by itself, which waits for something to act on.</param>
-    private void StartTraversing(bool carriesOver = true, bool byMove = false, bool resumes = false)
+    private void StartTraversing(bool byMove = false, bool resumes = false)
+    {
+        var (start, returnTo) = StartingPoint(byMove);
+        if (start is null || (resumes && start is TooltipButton))
+            return;
+        // Moving the cursor in the fight itself lets it stay there.
+        heldForFight &= resumes || !IsOpenBattle;
+        (traversing, startNextViewTraversing, playerChoseFocus) = (true, true, start == returnTo);
+        World.Current.Window.PointerVisible = false;
+        Focus(start);
+        Reg.Dialog.controllerManager.UpdateButtonTexts();
+    }
+
+    /// <summary>Whether navigation that the player had on would come back here by itself, and show.</summary>
+    public bool WouldResume() =>
+        !IsHeldForFight
+        && StartingPoint(byMove: true).Start is { } start and not TooltipButton
+        && Reach.IsExposed(start.Node);
+
+    /// <summary>In a fight, whose keys hit and stand, the cursor waits for the player to move it.</summary>
+    public bool IsHeldForFight => heldForFight && IsOpenBattle && Reg.GameManagerOrNull?.enemy is not null;
+
+    private (Traversable? Start, Traversable? ReturnTo) StartingPoint(bool byMove)
     {
         var map = Map();
         var opener = openers.GetValueOrDefault(ScreenKey);
@@ -177,12 +216,7 @@ public sealed partial class TraverseManager : Component
             : returnTo is not null ? returnTo
             : byMove ? map.StartByMove
             : map.Start;
-        if (start is null || (resumes && start is TooltipButton))
-            return;
-        (traversing, startNextViewTraversing, playerChoseFocus) = (true, carriesOver, start == returnTo);
-        World.Current.Window.PointerVisible = false;
-        Focus(start);
-        Reg.Dialog.controllerManager.UpdateButtonTexts();
+        return (start, returnTo);
     }
 
     private void Suspend()
@@ -212,7 +246,7 @@ public sealed partial class TraverseManager : Component
             Reg.Dialog.controllerManager.UpdateButtonTexts();
     }
 
-    private void Move(Func<FocusMap, Traversable, Traversable?> find)
+    private void Move(Func<FocusMap, Traversable, Traversable?> find, bool staysWithNothingThatWay = false)
     {
         var map = Map();
         if ((Focused is { } from ? find(map, from) : map.Start) is { } next)
@@ -221,6 +255,8 @@ public sealed partial class TraverseManager : Component
             playerChoseFocus = startNextViewTraversing = true;
             MoveFocusTo(next);
         }
+        else if (staysWithNothingThatWay && Focused is { IsUsable: true })
+            startNextViewTraversing = true;
         else if (!map.IsEmpty)
         {
             Log.Info("Failed to find a traversable within limit");
@@ -245,15 +281,26 @@ public sealed partial class TraverseManager : Component
         return false;
     }
 
+    /// <summary>
+    /// Brings back the navigation that the player had on, as soon as the screen is at rest or a key is pressed, so
+    /// that no stroke goes to bringing the cursor back.
+    /// </summary>
+    private void Resume(bool now)
+    {
+        if (traversing || !startNextViewTraversing || !(now || Time.Frame % FramesBetweenSearches == 0))
+            return;
+        heldForFight &= Reg.GameManagerOrNull?.enemy is not null;
+        if (!IsHeldForFight)
+            StartTraversing(byMove: true, resumes: true);
+    }
+
     // A button that is only off for a moment keeps the focus. A preferred element takes it from one that cannot be
     // used, or that the player did not pick.
     private void KeepFocusAlive()
     {
-        if (Time.Frame % FramesBetweenSearches != 0 || !(traversing || startNextViewTraversing))
+        if (Time.Frame % FramesBetweenSearches != 0 || !traversing)
             return;
-        if (!traversing)
-            StartTraversing(resumes: true);
-        else if (Focused is not { IsUsable: true } || !(playerChoseFocus || Focused.preferredStart))
+        if (Focused is not { IsUsable: true } || !(playerChoseFocus || Focused.preferredStart))
         {
             if ((IsFocusInSight ? Map().Preferred : Map().Start) is not { } next || next == Focused)
                 return;

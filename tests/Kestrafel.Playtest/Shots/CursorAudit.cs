@@ -1,0 +1,78 @@
+using System.Collections.Concurrent;
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
+namespace Kestrafel.Playtest;
+
+/// <summary>
+/// What a player who moves the cursor by keys would find on a screen: whether the cursor comes back by itself when
+/// they arrive with it on, and whether each arrow goes the way it points, to the nearest control there.
+/// </summary>
+public sealed class CursorAudit
+{
+    private static readonly Direction[] Arrows = [Direction.Up, Direction.Down, Direction.Left, Direction.Right];
+
+    // Nearer by less than this is as near.
+    private const float Tolerance = 1;
+
+    private readonly ConcurrentBag<string> lost = [];
+    private readonly ConcurrentBag<string> against = [];
+
+    public IReadOnlyCollection<string> CursorLost => lost;
+    public IReadOnlyCollection<string> Against => against;
+
+    public IEnumerable<string> Lines => lost.Concat(against);
+
+    /// <param name="pressable">What the pointer could press on the screen.</param>
+    /// <param name="walked">Where the arrows lead from the first focus.</param>
+    public void Inspect(string shot, FocusMap map, List<Node> pressable, IEnumerable<Traversable> walked)
+    {
+        var navigation = Reg.Dialog.traverseManager;
+        // Explanations alone do not bring the cursor, nor does a fight, whose keys hit and stand.
+        var controls = pressable.FindAll(node => node.Get<TooltipButton>() is null);
+        if (
+            controls.Count > 0
+            && Reg.Dialog.tutorialOverlay.canTraverse()
+            && !navigation.isTraversing()
+            && !navigation.IsHeldForFight
+            && !navigation.WouldResume()
+        )
+            lost.Add(
+                $"{shot}: a player who arrives moving the cursor finds none, though the pointer can press {Names(controls)}"
+            );
+        foreach (var from in walked.Where(element => element.IsUsable))
+        {
+            foreach (var direction in Arrows.Where(direction => !Takes(from, direction)))
+            {
+                if (map.Step(from, direction) is not { } to)
+                    continue;
+                var inList = from.scrollRect is { } list && to.scrollRect == list;
+                var origin = inList ? from.Frame : FocusMap.LeavingFrom(from);
+                if (Heading.Of(origin, to.Frame, direction) is not { } went)
+                    against.Add($"{shot}: {direction} from {from.Name} goes against the arrow, to {to.Name}");
+                else if (!inList && NearerThan(map, from, origin, to, direction, went) is { } nearer)
+                    against.Add($"{shot}: {direction} from {from.Name} goes to {to.Name}, past {nearer.Name}");
+            }
+        }
+    }
+
+    // A slider takes left and right for itself.
+    private static bool Takes(Traversable element, Direction direction) =>
+        direction is Direction.Left or Direction.Right && element.Get<Slider>() is not null;
+
+    /// <summary>A control in sight that lies that way, nearer than where the arrow went.</summary>
+    private static Traversable? NearerThan(
+        FocusMap map,
+        Traversable from,
+        Box origin,
+        Traversable to,
+        Direction direction,
+        Heading went
+    ) =>
+        map.Ahead(from, direction, origin)
+            .Where(pair => pair.Element != to && !FocusMap.IsScrolledAway(pair.Element))
+            .Where(pair => pair.Heading.Cost < went.Cost - Tolerance)
+            .Select(pair => pair.Element)
+            .FirstOrDefault();
+
+    private static string Names(List<Node> nodes) => string.Join(", ", nodes.Select(node => node.Name).Distinct());
+}

@@ -1,0 +1,161 @@
+using Kestrafel.Playtest;
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
+namespace Kestrafel.Tests.Ui;
+
+/// <summary>A player on keys alone, for whom every stroke does what it says, none only brings the cursor back.</summary>
+public sealed class NoWastedPressTests : IDisposable
+{
+    private readonly GameDriver game = new();
+
+    private static TraverseManager Navigation => Reg.Dialog.traverseManager;
+    private static string? Focus => Navigation.isTraversing() ? Navigation.Focused?.Name : null;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheCursorOnTheWayOnComesBackAfterTheMenuAndAnArrowUpNeverOpensIt()
+    {
+        game.StartInDungeon();
+        game.Wait(1);
+        game.Press(KeyHint.Down);
+        Assert.Equal("ButtonMoveForward", Focus);
+        game.Press(KeyHint.Up);
+        Assert.Equal("ButtonMoveForward", Focus);
+
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Step();
+        Assert.Equal("ButtonResume", Focus);
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
+        game.Until(() => Focus is not null, 1, "the cursor to come back");
+        Assert.Equal("ButtonMoveForward", Focus);
+    }
+
+    [Fact]
+    public void AfterAFightByKeysTheFirstReturnOpensTheLoot()
+    {
+        game.StartInDungeon();
+        var dungeon = Reg.DungeonManager.dungeon!;
+        var row = (int)dungeon.currentRoomCell.Y + 1;
+        var room = dungeon.roomGrid[Dungeon.MainColumn, row];
+        foreach (var inhabitant in (Node?[])[room.roomMonster?.Node, room.npc, room.shrine?.Node, room.trap?.Node])
+            inhabitant?.Destroy();
+        game.Step();
+        dungeon.Record.RoomAt(Dungeon.MainColumn, row).type = room.type = Dungeon.RoomType.MonsterRoom;
+        room.roomCondition = StatusEffect.Type.None;
+        room.PlaceMonster(EnemyData.NameOf(Enemy.Type.Sleymoo));
+        game.Choose("ButtonMoveForward", Device.Keyboard);
+        game.Until(() => BattleSetups.IsPlayersTurn, 60);
+        // In the fight the keys hit and stand, with no cursor in the way.
+        Assert.Null(Focus);
+
+        Reg.GameManager.enemy?.health = 0;
+        game.Press(KeyHint.Action1);
+        game.Until(() => Reg.GameManager.lootContainer is { buttonActive: true }, 60);
+        game.Wait(0.5f);
+        game.Press(KeyHint.Action2);
+        game.Until(() => Reg.Dialog.dialogOpen, 1, "the loot to open at the first Return");
+    }
+
+    [Fact]
+    public void OnlyAHandOnThePointerPutsTheCursorAway()
+    {
+        game.StartInHub();
+        game.Choose("ButtonMainMenuSettings", Device.Keyboard);
+        game.AwaitDialog(Menus.Settings);
+        game.Press(KeyHint.Down);
+        var focus = Focus;
+        Assert.NotNull(focus);
+
+        // The window grows under a pointer that stays where it is, which puts it elsewhere on the stage.
+        game.World.Input.Reframe(game.World.Input.PointerPosition + new Vector2(120, -80));
+        game.Wait(0.5f);
+        Assert.Equal(focus, Focus);
+
+        game.Hover(game.World.Input.PointerPosition + new Vector2(3, 0));
+        Assert.Null(Focus);
+    }
+
+    [Theory]
+    [InlineData("ButtonMainMenuSettings", "ButtonCredits", KeyHint.Left, "ButtonKeybinds", 0.15f)]
+    [InlineData("ButtonMainMenuSettings", "ButtonCredits", KeyHint.Left, "ButtonKeybinds", 0.4f)]
+    [InlineData(null, "ButtonShop", KeyHint.Right, "ButtonCrystals", 0.15f)]
+    [InlineData(null, "ButtonShop", KeyHint.Right, "ButtonCrystals", 0.4f)]
+    public void AKeyPressedAsAPanelClosesActsOnceItHasClosed(
+        string? first,
+        string panel,
+        KeyHint next,
+        string neighbour,
+        float after
+    )
+    {
+        game.StartInHub(profile => profile.runsPlayedUntilDeath = 3);
+        if (first is not null)
+        {
+            game.Choose(first, Device.Keyboard);
+            game.AwaitDialog(Menus.Settings);
+        }
+        var screen = Reg.Dialog.CurrentName;
+        game.Choose(panel, Device.Keyboard);
+        game.Until(() => Reg.Dialog.CurrentName != screen && !Reg.Dialog.IsOpeningOrClosing());
+        var panelDialog = Reg.Dialog.CurrentName;
+
+        game.Press(KeyHint.Escape);
+        game.Wait(after);
+        var whileClosing = Reg.Dialog.IsOpeningOrClosing();
+        game.Press(next);
+        game.AwaitDialog(screen);
+        game.Step(2);
+        Assert.Equal(neighbour, Focus);
+        Assert.True(whileClosing || after > 0.3f);
+        game.Press(KeyHint.Action2);
+        game.Until(() => Reg.Dialog.CurrentName != screen && !Reg.Dialog.IsOpeningOrClosing());
+        Assert.NotEqual(panelDialog, Reg.Dialog.CurrentName);
+    }
+
+    [Fact]
+    public void TheRecruitLessonThatAsksForAMoveAllowsIt()
+    {
+        game.StartInHub(profile =>
+            profile.seenTutorialSnippets.RemoveAll(name => name.StartsWith("TutorialSnippetInspectRecruit"))
+        );
+        game.Choose("ButtonStart", Device.Keyboard);
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Choose("ButtonDraw", Device.Keyboard);
+        game.AwaitDialog("DialogInspectRecruit");
+        var lessons = Reg.Dialog.tutorialOverlay;
+        game.Until(() =>
+            lessons.currentSnippetOverlay is { WaitsForNext: true, snippet.Name: "TutorialSnippetInspectRecruit1" }
+        );
+        game.Press(KeyHint.Action2);
+        game.Until(() =>
+            lessons.currentSnippetOverlay is { WaitsForNext: true, snippet.Name: "TutorialSnippetInspectRecruit2" }
+        );
+
+        game.Press(KeyHint.Down);
+        Assert.Equal("MaxHealth", Focus);
+        game.Press(KeyHint.Down);
+        Assert.Equal("MaxEnergy", Focus);
+        game.Wait(1);
+        Assert.Equal("MaxEnergy", Reg.Dialog.tooltipOverlay.desktopTooltip?.Source.Name);
+
+        // The lesson's page still turns by the confirm key.
+        game.Press(KeyHint.Action2);
+        game.Until(() => lessons.currentSnippetOverlay?.snippet.Name == "TutorialSnippetInspectRecruit3");
+    }
+
+    [Fact]
+    public void UpFromHitGoesToTheCardAboveIt()
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(KeyHint.Down);
+        game.Until(() => Focus == "ButtonActionLeft", 2);
+        game.Press(KeyHint.Up);
+        var hit = battle.buttonActionLeft.Node.WorldCenter.X;
+        var nearest = battle.hand.GetCurrentHand().MinBy(card => MathF.Abs(card.Node.WorldCenter.X - hit));
+        Assert.Same(nearest?.Node, Navigation.Focused?.Node);
+    }
+}
