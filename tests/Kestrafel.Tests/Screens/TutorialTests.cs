@@ -153,6 +153,22 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheGuideComesUpWithItsLessonAndThenIdles()
+    {
+        using var game = InDungeonWithNothingSeen();
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Until(() => Tutorial.currentSnippetOverlay is not null);
+        var guide = Tutorial.currentSnippetOverlay!.portraitSkeletonAnimation;
+        game.Step();
+        Assert.Equal("Appear", guide.CurrentClip);
+
+        game.Wait(guide.Duration("Appear") + 0.1f);
+        Assert.Equal("Idle", guide.CurrentClip);
+        game.Wait(guide.Duration("Idle"));
+        Assert.Equal("Idle", guide.CurrentClip);
+    }
+
+    [Fact]
     public void TheGuideLeavesWithItsLesson()
     {
         using var game = InDungeonWithNothingSeen();
