@@ -54,6 +54,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
             Pace = player.Pace,
             Drags = player.Seed % 2 == 1,
             StandsAt = StandingSums[player.Seed % StandingSums.Length],
+            Hesitates = player.Restless,
         };
         var trace = new LessonTrace(game, student);
         if (camera is not null)

@@ -41,6 +41,11 @@ public static class LessonRules
         ("TutorialSnippetShop8", "gear has been bought", _ => Reg.PlayerProfile.IsUnlocked("wb_SquireBoots") || Reg.PlayerProfile.IsUnlocked("wg_SquireGloves")),
     ];
 
+    // The lessons that ask the player to select what they point at, to read about it.
+    private static readonly string[] Selecting = ["TutorialSnippetInspectRecruit2", "TutorialSnippetEnemyStats4"];
+
+    public static bool AsksToSelect(TutorialSnippet snippet) => Selecting.Contains(snippet.BaseName);
+
     public static IEnumerable<string> Unmet(TutorialSnippet snippet, Showing showing, IReadOnlyList<Showing> earlier)
     {
         foreach (var first in snippet.prequisites.Where(first => !earlier.Any(seen => seen.Name == first.BaseName)))

@@ -42,6 +42,8 @@ public sealed partial class LessonTrace
     private readonly GameDriver game;
     private readonly TutorialStudent student;
     private readonly Dictionary<TutorialSnippetOverlay, Watch> watched = [];
+    private readonly List<Click> clicks = [];
+    private Wait? untilPlayed;
     private double lastLook;
 
     public LessonTrace(GameDriver game, TutorialStudent student)
@@ -94,7 +96,69 @@ public sealed partial class LessonTrace
             if (overlay == open)
                 Follow(overlay, watch, step);
             else
-                End(watch, now);
+                End(overlay, watch, now);
+        }
+        CheckClicks(now);
+        CheckComesBack(open, step);
+    }
+
+    // A lesson that asks for a card to be played, closed while the card stays in the hand, comes back at the
+    // player's next turn.
+    private void NoteAskedForPlay(TutorialSnippetOverlay overlay, Showing showing)
+    {
+        var asked = overlay.snippet;
+        if (
+            asked.pointAtCard != SpecialCard.CardType.None
+            && asked.actionsThatRemoveThisTutorial.Contains(TutorialSnippetOverlay.ActionToRemove.PlayHandCard)
+        )
+            untilPlayed = new Wait(showing, asked.pointAtCard);
+    }
+
+    private void CheckComesBack(TutorialSnippetOverlay? open, float step)
+    {
+        if (untilPlayed is not { } wait)
+            return;
+        var game = Scene.Find<GameManager>();
+        if (
+            open?.snippet.Name == wait.Showing.Name
+            || game?.hand.GetCurrentHand().Exists(card => card.type == wait.Card) != true
+        )
+        {
+            untilPlayed = null;
+            return;
+        }
+        var isPlayersTurn =
+            game is { currentState: GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false }
+            && !Reg.Dialog.dialogOpen
+            && open is null
+            && !Reg.Dialog.tutorialOverlay.currentlyClosingSnippet;
+        wait.Seconds = isPlayersTurn ? wait.Seconds + step : 0;
+        if (wait.Seconds > 2 * Grace)
+        {
+            untilPlayed = null;
+            Fault(wait.Showing, $"was closed with {wait.Card} still to play, and did not come back");
+        }
+    }
+
+    // A click on what a lesson points at closes it; it must also do there what such a click does.
+    private void NoteClick(TutorialSnippetOverlay overlay, Showing showing)
+    {
+        var point = Input.PointerPosition;
+        if (student.Device == Device.Pointer && overlay.pointer.Frame is { } frame && frame.Contains(point))
+            clicks.Add(new Click(showing, Time.UnscaledNow + Grace, Moment.Now()));
+    }
+
+    private void CheckClicks(double now)
+    {
+        foreach (var click in clicks.ToList())
+        {
+            if (Moment.Now() != click.Before)
+                clicks.Remove(click);
+            else if (now > click.Deadline)
+            {
+                clicks.Remove(click);
+                Fault(click.Showing, "was closed by a click on what it points at, and the click did nothing there");
+            }
         }
     }
 
@@ -134,11 +198,14 @@ public sealed partial class LessonTrace
             Fault(watch.Showing, $"points at nothing on {ScreenNow()}");
     }
 
-    private void End(Watch watch, double now)
+    private void End(TutorialSnippetOverlay overlay, Watch watch, double now)
     {
         var showing = watch.Showing;
         showing.ClosedAt = now;
         showing.ClosedByPlayer = now - student.LastPressed < ByPlayerSeconds;
+        if (showing.ClosedByPlayer)
+            NoteClick(overlay, showing);
+        NoteAskedForPlay(overlay, showing);
         var snippet = Catalog.Find<TutorialSnippet>(showing.Name);
         if (
             !showing.ClosedByPlayer
@@ -154,6 +221,31 @@ public sealed partial class LessonTrace
 
     [GeneratedRegex("<[^>]*>")]
     private static partial Regex Markup();
+
+    private sealed class Wait(Showing showing, SpecialCard.CardType card)
+    {
+        public Showing Showing => showing;
+        public SpecialCard.CardType Card => card;
+        public float Seconds { get; set; }
+    }
+
+    private sealed record Click(Showing Showing, double Deadline, Moment Before);
+
+    /// <summary>What a click may change: the screen, the state, a tooltip, the hand and the sums.</summary>
+    private sealed record Moment(string Screen, string State, bool Tooltip, string Hand, int Sum)
+    {
+        public static Moment Now()
+        {
+            var game = Scene.Find<GameManager>();
+            return new Moment(
+                ScreenNow(),
+                StateNow(),
+                Scene.Find<Dialog>()?.tooltipOverlay.isOpen() ?? false,
+                string.Join(",", game?.hand.GetCurrentHand().Select(card => card.type) ?? []),
+                game?.hero.sum ?? 0
+            );
+        }
+    }
 
     private sealed class Watch(Showing showing, string state)
     {

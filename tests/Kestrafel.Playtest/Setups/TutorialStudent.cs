@@ -43,6 +43,11 @@ public sealed class TutorialStudent(GameDriver game, Device device, int seed = 1
     /// <summary>Off for a student who ignores the hand, whatever the guide says.</summary>
     public bool PlaysCards { get; init; } = true;
 
+    /// <summary>Puts each card back the first time it is held up, and plays it the next.</summary>
+    public bool Hesitates { get; init; }
+
+    private readonly HashSet<SpecialCard.CardType> hesitatedOver = [];
+
     public Pace Pace { get; init; }
 
     /// <summary>The sum at which the student stands in the training, whatever the guide thinks of it.</summary>
@@ -111,6 +116,11 @@ public sealed class TutorialStudent(GameDriver game, Device device, int seed = 1
     {
         if (Attend())
             return;
+        if (Reg.Dialog.tooltipOverlay.isOpen())
+        {
+            Press(() => game.ClickAt(Vector2.Zero));
+            return;
+        }
         if (Reg.Dialog.IsOpeningOrClosing() || presses.Any(TryChoose) || Reg.Dialog.gameManager is not { } run)
             return;
         if (Reg.Dialog.dialogOpen)
@@ -151,11 +161,20 @@ public sealed class TutorialStudent(GameDriver game, Device device, int seed = 1
         if (!open.WaitsForNext && !(Pace == Pace.Quick && IsPaged(open.snippet) && !open.appearComplete))
             return open.snippet.pointAt is { } target && TryChoose(target);
         if (device == Device.Pointer)
-            Press(() => game.ClickAt(open.panel.WorldPosition));
+            Press(() => game.ClickAt(AskedToSelect(open)?.WorldCenter ?? open.panel.WorldPosition));
         else
             Press(() => game.Confirm(device));
         return true;
     }
+
+    // A lesson that asks for something to be selected gets that click, rather than one on its page.
+    private static Node? AskedToSelect(TutorialSnippetOverlay open) =>
+        LessonRules.AsksToSelect(open.snippet)
+            ? open
+                .pointer.Targets.SelectMany(target => target.AllBelow<TooltipButton>())
+                .Select(button => button.Node)
+                .LastOrDefault(node => node.ActiveInTree)
+            : null;
 
     private static bool IsPaged(TutorialSnippet snippet) =>
         snippet.textKeys.Count > 1
@@ -164,7 +183,7 @@ public sealed class TutorialStudent(GameDriver game, Device device, int seed = 1
     private void AnswerDialog()
     {
         if (Reg.Dialog.CurrentName == "DialogCardPreviewHero")
-            TryChoose("ButtonCardPlay");
+            TryChoose(Hesitates && hesitatedOver.Add(Reg.Dialog.cardType) ? "ButtonCardCancel" : "ButtonCardPlay");
         else if (device != Device.Pointer)
             Press(() => game.Confirm(device));
         else if (
