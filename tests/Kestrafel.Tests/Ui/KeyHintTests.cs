@@ -108,6 +108,8 @@ public sealed class KeyHintTests : IDisposable
             Assert.True(game.TryFocus(battle.menuButton.Node, device));
         else
         {
+            // The Return that took the loot brought the cursor up; a player who fights by mouse puts it away.
+            game.Hover(game.World.Input.PointerPosition + Vector2.UnitX);
             game.Press(KeyCode.Q);
             var shown = device == Device.Gamepad ? Reg.PreferencesManager.KeyOf(PadBinding.Confirm) : KeyCode.Return;
             if (device == Device.Gamepad)
