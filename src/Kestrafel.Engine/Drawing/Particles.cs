@@ -38,6 +38,9 @@ public sealed class Particles : Graphic
 
     public bool IsEmitting => Now >= startedAt && Now < stoppedAt;
 
+    /// <summary>A burst that still has sparks in the air.</summary>
+    public bool IsInFlight => !Streams && Now >= startedAt && Now - startedAt < Lifetime;
+
     private double Now => Unscaled ? World.Current.Clock.UnscaledNow : World.Current.Clock.Now;
 
     public void Play() => (startedAt, stoppedAt) = (Now, double.PositiveInfinity);

@@ -30,6 +30,9 @@ public sealed class Showing
 public sealed partial class LessonTrace
 {
     private const float Grace = 1;
+
+    // Long enough for what the lesson speaks of to have landed, and for its arrow to have found its place.
+    private const float SettleSeconds = 1;
     private const float ByPlayerSeconds = 0.5f;
 
     // A slow reader's pace: a moment to look, then about four words a second.
@@ -117,6 +120,12 @@ public sealed partial class LessonTrace
             watch.Showing.GameMoved = true;
         if (!overlay.appearComplete)
             return;
+        watch.Appeared += step;
+        if (watch.Appeared > SettleSeconds && watch.Reported.Add("sight"))
+        {
+            foreach (var fault in LessonSight.Hidden(overlay))
+                Fault(watch.Showing, fault);
+        }
         watch.Astray = ScreenNow() == watch.Showing.Screen ? 0 : watch.Astray + step;
         watch.Blind = !overlay.snippet.PointsAtSomething || overlay.pointer.Frame is not null ? 0 : watch.Blind + step;
         if (watch.Astray > Grace && watch.Reported.Add("astray"))
@@ -152,6 +161,7 @@ public sealed partial class LessonTrace
         public string State => state;
         public float Astray { get; set; }
         public float Blind { get; set; }
+        public float Appeared { get; set; }
         public HashSet<string> Reported { get; } = [];
     }
 }

@@ -58,7 +58,8 @@ public sealed class GaugeBars : Component
             bars[i].Node.Alpha = i < start ? 1 : 0;
 
         var fills = to > start;
-        change = Tween.Sequence(Node);
+        // A lesson may pause the game the moment a sum changes, and speak of the gauge as it will stand.
+        change = Tween.Sequence(Node).Unscaled();
         for (var step = 0; step < Math.Abs(to - start); step++)
         {
             var bar = bars[fills ? start + step : start - 1 - step];

@@ -231,7 +231,7 @@ public sealed class TutorialOverlay : Component
             return;
         if (game.hand.GetCurrentHand().Exists(card => card.type == lesson.pointAtCard))
         {
-            Reg.Dialog.traverseManager.StopTraversing();
+            Reg.Dialog.traverseManager.SetAside();
             Open(lesson);
         }
         else

@@ -20,13 +20,41 @@ public sealed class TutorialPointer : Component
     }
 
     /// <param name="Along">Where along that side, from -1 at one end to 1 at the other.</param>
-    private readonly record struct Place(Side Side, float Along);
+    /// <param name="Off">How far beyond the nearest place, in arrow lengths.</param>
+    private readonly record struct Place(Side Side, float Along, float Off = 0);
 
-    // The middle of a side first, the top side first of all.
+    // The middle of a side first, the top side first of all, and near before far.
     private static readonly Place[] Places =
     [
-        .. Enum.GetValues<Side>().SelectMany(side => ((float[])[0, -1, 1]).Select(along => new Place(side, along))),
+        .. ((float[])[0, 0.6f, 1.3f]).SelectMany(off =>
+            Enum.GetValues<Side>()
+                .SelectMany(side => ((float[])[0, -1, 1]).Select(along => new Place(side, along, off)))
+        ),
     ];
+
+    private const float LargestIcon = 240;
+    private const float LargestPicture = 640;
+
+    // Hiding a whole picture weighs as much as hiding fifty letters; a page may hide this much of one.
+    private const float WholePictureCost = 50;
+    private const float PictureShareSeen = 0.2f;
+
+    // Wider than this, a picture is the dialog's own backdrop.
+    private const float LargestPictureShare = 0.8f;
+    private const int PanelHeights = 25;
+
+    // The guide's head and the Next hint stand out of the panel.
+    private const float PanelOverhang = 60;
+
+    // A button that is only to be seen weighs as much as a short word.
+    private const float SeenButtonCost = 10;
+
+    // Moving the panel the whole stage's height weighs as much as hiding forty letters: it keeps to the height that
+    // the lesson asks for, unless that hides much.
+    private const float PanelMoveCost = 40;
+
+    // Rather a bar than a word or an icon, where the arrow must cover something.
+    private const float BarWeightFactor = 2;
 
     // The arrow is drawn pointing down, from above its target.
     // csharpier-ignore
@@ -110,7 +138,7 @@ public sealed class TutorialPointer : Component
                 (
                     node.Size == default
                         ? Enclose(node.Children)
-                        : Reach.WorldBox(node).Grown(node.Get<HandCard>() is null ? 0 : CostGemOverhang)
+                        : Drawn(node).Grown(node.Get<HandCard>() is null ? 0 : CostGemOverhang)
                 ) is
                 { } box
             )
@@ -118,6 +146,22 @@ public sealed class TutorialPointer : Component
         }
         return whole;
     }
+
+    // An icon or a word may stand out of its node's box, as a button's picture does above the button.
+    private static Box Drawn(Node node)
+    {
+        var box = Reach.WorldBox(node);
+        foreach (var image in node.AllBelow<Image>().Where(IsSeen))
+            box = box.Union(Reach.WorldBox(image.Node));
+        foreach (var label in node.AllBelow<Label>().Where(label => label.Text != "" && IsSeen(label)))
+            box = box.Union(TextBox(label));
+        return box;
+    }
+
+    private static bool IsSeen(Graphic graphic) =>
+        graphic.Alpha > 0 && graphic.Node.ActiveInTree && !IsFaded(graphic.Node);
+
+    private static bool IsFaded(Node node) => node.Alpha <= 0 || (node.Parent is { } parent && IsFaded(parent));
 
     private void PointAt(Box frame)
     {
@@ -146,16 +190,17 @@ public sealed class TutorialPointer : Component
     {
         var direction = Sides[(int)place.Side].Direction;
         var across = new Vector2(direction.Y, direction.X);
-        var reach = (MathF.Abs(direction.X) * size.X + MathF.Abs(direction.Y) * size.Y + ArrowSize) / 2;
+        var reach =
+            (MathF.Abs(direction.X) * size.X + MathF.Abs(direction.Y) * size.Y + ArrowSize) / 2 + place.Off * ArrowSize;
         var room = MathF.Max(0, (MathF.Abs(across.X) * size.X + MathF.Abs(across.Y) * size.Y - ArrowSize) / 2);
         return direction * reach + across * room * place.Along;
     }
 
-    // The arrow goes where it hides the fewest letters, and keeps clear of the guide and of the stage's edge.
+    // The arrow goes where it hides the fewest letters and icons, and keeps clear of the guide and of the stage's edge.
     private Place BestPlace(Box frame)
     {
         var size = frame.Grown(Margin).Size;
-        var words = Words().ToList();
+        var words = Words().Concat(Icons()).Concat(Bars()).ToList();
         return Places.MinBy(candidate =>
         {
             var box = Box.Around(frame.Center + Spot(size, candidate), new(ArrowSize + 2 * Bob));
@@ -165,12 +210,110 @@ public sealed class TutorialPointer : Component
         });
     }
 
+    /// <summary>
+    /// Where the guide's panel may stand, nearest the height asked for: clear of what is pointed at, then of the
+    /// buttons that the player is to press meanwhile, and then of the fewest letters and icons.
+    /// </summary>
+    /// <param name="takesEveryClick">A page that any click turns leaves no button to press, only to be seen.</param>
+    public float PanelY(float preferred, Vector2 panelSize, bool takesEveryClick)
+    {
+        var letters = Words().Concat(Icons()).ToList();
+        var marks = letters.Concat(Bars()).ToList();
+        var buttons = Buttons().ToList();
+        var pictures = Pictures().ToList();
+        var reach = (Stage.Height - panelSize.Y) / 2 - PanelOverhang;
+        var buttonCost = takesEveryClick ? SeenButtonCost : OffStage / 100;
+        var heights = Enumerable
+            .Range(0, PanelHeights)
+            .Select(step => -reach + 2 * reach * step / (PanelHeights - 1))
+            .Prepend(Math.Clamp(preferred, -reach, reach));
+        // A page is read before anything under it is touched: it keeps to its height unless that hides what the
+        // lesson is about.
+        var asked = heights.First();
+        if (takesEveryClick && !HidesTheSubject(Box.Around(new Vector2(0, asked), panelSize), pictures))
+            return asked;
+        return heights.MinBy(y =>
+        {
+            var box = Box.Around(new Vector2(0, y), panelSize);
+            var hidesTarget = Frame is { } frame && box.Overlaps(frame) ? OffStage : 0;
+            var crowdsArrow = Frame is { } target && !LeavesRoomForArrow(target, box, letters) ? 1 : 0;
+            var hidesButtons = buttons.Count(button => box.Overlaps(button)) * buttonCost;
+            var hidesPictures = pictures.Sum(picture => Share(box, picture)) * WholePictureCost;
+            var hidesMarks = marks.Sum(mark => Overlap(box, mark.Box) / (mark.Letter * mark.Letter));
+            var moved = MathF.Abs(y - preferred) * PanelMoveCost / Stage.Height;
+            return hidesTarget + hidesPictures + hidesButtons + hidesMarks + crowdsArrow + moved;
+        });
+    }
+
+    private bool HidesTheSubject(Box panel, List<Box> pictures) =>
+        Frame is { } frame && panel.Overlaps(frame)
+        || pictures.Exists(picture => Share(panel, picture) > PictureShareSeen);
+
+    /// <summary>How much of a box the other covers, from 0 to 1.</summary>
+    private static float Share(Box cover, Box covered) => Overlap(cover, covered) / (covered.Size.X * covered.Size.Y);
+
+    // Some side of what is pointed at has room for the arrow, where it hides nothing, if the screen has such room.
+    private static bool LeavesRoomForArrow(Box frame, Box panel, List<(Box Box, float Letter)> marks)
+    {
+        var size = frame.Grown(Margin).Size;
+        var free = Places
+            .Select(place => Box.Around(frame.Center + Spot(size, place), new(ArrowSize + 2 * Bob)))
+            .Where(arrow => Stage.Bounds.Contains(arrow.Min) && Stage.Bounds.Contains(arrow.Max))
+            .Where(arrow => marks.TrueForAll(mark => Overlap(arrow, mark.Box) == 0))
+            .ToList();
+        return free.Count == 0 || free.Exists(arrow => !arrow.Overlaps(panel));
+    }
+
+    /// <summary>What a dialog shows large, such as the item on offer.</summary>
+    private IEnumerable<Box> Pictures() =>
+        from image in Scene.FindAll<Image>()
+        where IsSeen(image) && IsInDialog(image.Node) && !image.Node.IsWithin(Node.Parent!)
+        let box = Reach.WorldBox(image.Node)
+        where box.Size.X > LargestIcon && box.Size.Y > LargestIcon && box.Size.X < Stage.Width * LargestPictureShare
+        select box;
+
+    private IEnumerable<Box> Buttons() =>
+        from button in Scene.FindAll<Button>()
+        where button.Interactable && button.Node.ActiveInTree && !IsFaded(button.Node)
+        where !button.Node.IsWithin(Node.Parent!) && !Reach.IsSheet(button.Node)
+        where Reg.Dialog is not { dialogOpen: true, currentDialog: { } dialog } || button.Node.IsWithin(dialog)
+        where button.Get<TooltipButton>() is null || snippet?.allows.Contains(TutorialSnippet.Gate.Tooltips) == true
+        select Reach.WorldBox(button.Node);
+
     /// <summary>The words on screen, each with the height of its letters.</summary>
     private IEnumerable<(Box Box, float Letter)> Words() =>
         from label in Scene.FindAll<Label>()
         where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
         where !label.Node.IsWithin(Node.Parent!)
         select (TextBox(label), LetterHeight(label));
+
+    /// <summary>
+    /// The icons on screen, and the pictures of a dialog, each with its side, so that one counts about as much as a
+    /// letter.
+    /// </summary>
+    private IEnumerable<(Box Box, float Letter)> Icons() =>
+        from image in Scene.FindAll<Image>()
+        where IsSeen(image) && !image.Node.IsWithin(Node.Parent!) && !IsScenery(image.Node) && !IsCursor(image.Node)
+        let box = Reach.WorldBox(image.Node)
+        let largest = IsInDialog(image.Node) ? LargestPicture : LargestIcon
+        where box.Size.X is > 1 && box.Size.X <= largest && box.Size.Y is > 1 && box.Size.Y <= largest
+        select (box, MathF.Min(box.Size.X, box.Size.Y));
+
+    /// <summary>The hand that keys and pads move, which points at things as the arrow does.</summary>
+    public static bool IsCursor(Node node) => node.GetAbove<TraverseCursor>() is not null;
+
+    /// <summary>The rooms of a run, behind what is played on them.</summary>
+    /// <summary>The health and energy bars, whose colour says as much as their numbers.</summary>
+    private IEnumerable<(Box Box, float Letter)> Bars() =>
+        from bar in Scene.FindAll<CombatantBar>()
+        where bar.Node.ActiveInTree && !IsFaded(bar.Node) && !bar.Node.IsWithin(Node.Parent!)
+        let box = Reach.WorldBox(bar.Node)
+        select (box, MathF.Max(1, box.Size.Y) * BarWeightFactor);
+
+    public static bool IsScenery(Node node) => Reg.Dialog.gameManager?.roomLayer is { } rooms && node.IsWithin(rooms);
+
+    private static bool IsInDialog(Node node) =>
+        Reg.Dialog is { dialogOpen: true, currentDialog: { } dialog } && node.IsWithin(dialog);
 
     private static float LetterHeight(Label label) =>
         MathF.Max(1, label.FittedSize * Vector2.TransformNormal(Vector2.UnitY, label.Node.WorldMatrix).Length());

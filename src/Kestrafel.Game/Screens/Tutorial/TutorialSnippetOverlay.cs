@@ -75,6 +75,7 @@ public sealed partial class TutorialSnippetOverlay : Component
         abandoned ? null : snippet.snippetToFollowWithImmediately ?? snippetToShowOnClose;
 
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+    private Node Speech => panel.Children[0];
     private bool HasPages => snippet.textKeys.Count > 1 || ClosesOn(ActionToRemove.TapAnywhere);
 
     public void Init(TutorialSnippet shown)
@@ -158,11 +159,14 @@ public sealed partial class TutorialSnippetOverlay : Component
         portraitSkeletonAnimation.Play("Disappear");
     }
 
-    protected override void OnActivated() => PlayPortraitAnimation("Talk");
+    protected override void OnActivated() => PlayPortraitAnimation("Appear");
 
     // A player who leaves the screen that a lesson speaks of has turned it down, and what it leads to as well.
     protected override void LateUpdate()
     {
+        // It finds its place while it comes up, and then stays there to be read.
+        if (!appearComplete && !closing)
+            panel.Y = pointer.PanelY(snippet.panelY, Speech.Size, takesEveryClick: HasPages);
         if (closing || screen is null)
             return;
         var dialog = Reg.Dialog;
