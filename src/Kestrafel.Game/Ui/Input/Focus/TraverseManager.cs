@@ -242,9 +242,11 @@ public sealed partial class TraverseManager : Component
     private void MoveFocusTo(Traversable element)
     {
         var stood = ConfirmKeyStands;
+        // A button shows the confirm key while the cursor stands on it.
+        var hinted = Focused?.Get<ButtonDesktop>() is not null || element.Get<ButtonDesktop>() is not null;
         Focused?.OnTraverseCursorLeave();
         Focus(element);
-        if (stood != ConfirmKeyStands)
+        if (stood != ConfirmKeyStands || hinted)
             Reg.Dialog.controllerManager.UpdateButtonTexts();
     }
 
