@@ -89,9 +89,12 @@ public static class GameScene
     private static Button AddMenuButton(Node bottom)
     {
         var at = BattleLayout.MenuButton;
-        var button = bottom.AddIconButton("ButtonMenu", "Menu", at.X, at.Y, size: 84).Routed();
+        const float size = 84;
+        var button = bottom.AddIconButton("ButtonMenu", "Menu", at.X, at.Y, size).Routed();
         button.DimsWhenOff = false;
-        return button;
+        // The screen's edge leaves no room beneath the icon, so its key sits on the icon's lower rim.
+        var cap = button.Node.AddLabel("", Theme.Small with { Wraps = false }, 4, -size / 2 + 6, size + 80, 56);
+        return button.ShowsKeys(KeyHint.Escape, PadBinding.Menu, label: cap);
     }
 
     private static Node AddBottomBar(Node hud)

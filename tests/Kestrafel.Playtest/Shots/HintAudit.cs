@@ -108,6 +108,12 @@ public sealed class HintAudit
             foreach (var code in pad ? RoomPadButtons.Select(preferences.KeyOf) : RoomKeys.Select(preferences.KeyOf))
                 yield return (button.Node, code, false);
         }
+        var menuStroke = pad ? preferences.KeyOf(PadBinding.Menu) : preferences.KeyOf(KeyHint.Escape);
+        foreach (var keys in Scene.FindAll<Kestrafel.Combat.BattleKeys>())
+        {
+            if (keys.MenuByKey is { } menu && Reach.IsExposed(menu.Node) && !taken.Contains(menuStroke))
+                yield return (menu.Node, menuStroke, false);
+        }
         if (!pad)
         {
             foreach (var keys in Scene.FindAll<Kestrafel.Combat.BattleKeys>())

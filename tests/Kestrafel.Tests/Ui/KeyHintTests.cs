@@ -90,5 +90,32 @@ public sealed class KeyHintTests : IDisposable
         game.AwaitDialog("DialogLootConsumable");
     }
 
+    [Theory]
+    [InlineData(false, Device.Keyboard)]
+    [InlineData(false, Device.Gamepad)]
+    [InlineData(true, Device.Keyboard)]
+    [InlineData(true, Device.Gamepad)]
+    public void TheMenuButtonOfAFightOrARoomShowsTheStrokeThatOpensIt(bool inFight, Device device)
+    {
+        if (inFight)
+            game.StartBattle(Enemy.Type.Sleymoo);
+        else
+            game.StartInDungeon();
+        var preferences = Reg.PreferencesManager;
+        var (stroke, other) =
+            device == Device.Gamepad
+                ? (preferences.KeyOf(PadBinding.Menu), KeyCode.Escape)
+                : (KeyCode.Escape, preferences.KeyOf(PadBinding.Menu));
+        var menu = game.Reachable("ButtonMenu") ?? throw new PlaytestException("no menu button");
+        string Shown() => string.Concat(menu.AllBelow<Label>().Select(label => label.Text));
+
+        game.Move(Direction.Down, device);
+        Assert.Contains(Picture(stroke), Shown());
+        Assert.DoesNotContain(Picture(other), Shown());
+
+        game.Press(stroke);
+        game.AwaitDialog(Menus.Pause);
+    }
+
     private static string Picture(KeyCode key) => Reg.PreferencesManager.GetKeyCodeAsStringSprite(key);
 }

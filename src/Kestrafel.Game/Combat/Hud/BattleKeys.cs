@@ -60,10 +60,15 @@ public sealed class BattleKeys(GameManager game) : Component
     private void OpenMenu()
     {
         game.dialog.traverseManager.SetAside();
-        // A lesson that leaves the menu button free leaves its key free too.
-        if (game.menuButton.Interactable && ScreenIsFree && game.dialog.tutorialOverlay.menuButtonAllowed())
-            game.menuButton.Click();
+        MenuByKey?.Click();
     }
+
+    /// <summary>The menu button, while Escape or the pad's menu button would press it now.</summary>
+    // A lesson that leaves the menu button free leaves its key free too.
+    public Button? MenuByKey =>
+        !game.paused && game.menuButton.Interactable && ScreenIsFree && game.dialog.tutorialOverlay.menuButtonAllowed()
+            ? game.menuButton
+            : null;
 
     /// <summary>The hand cards that their choice keys would open now, with those keys.</summary>
     public IEnumerable<(KeyHint Key, HandCard Card)> CardsByKey() =>

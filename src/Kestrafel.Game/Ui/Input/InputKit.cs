@@ -29,11 +29,17 @@ public static class InputKit
 
     /// <summary>
     /// Shows the key and the pad button that press the button by some way of their own, without making them press it.
-    /// A hand for the mouse beside the text gives way to them.
+    /// A hand for the mouse beside the text gives way to them. They show in <paramref name="label"/>, if given.
     /// </summary>
-    public static Button ShowsKeys(this Button button, KeyHint key, PadBinding padButton, Node? pointerIcon = null)
+    public static Button ShowsKeys(
+        this Button button,
+        KeyHint key,
+        PadBinding padButton,
+        Node? pointerIcon = null,
+        Label? label = null
+    )
     {
-        var hints = HintsOf(button.Node);
+        var hints = HintsOf(button.Node, label);
         hints.Keys.Add(key);
         hints.PadButtons.Add(padButton);
         hints.pointerIcon = pointerIcon;
