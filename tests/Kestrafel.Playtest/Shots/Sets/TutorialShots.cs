@@ -92,7 +92,13 @@ public sealed class TutorialShots : IShotSet
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         game.Until(tutorial.isOpen);
-        student.FollowUntil(() => !tutorial.isOpen() && !tutorial.currentlyClosingSnippet);
+        // A lesson that sends the player to read a tooltip goes on to the next once the tooltip is closed.
+        student.FollowUntil(() =>
+            !tutorial.isOpen()
+            && !tutorial.currentlyClosingSnippet
+            && !Reg.Dialog.tooltipOverlay.isOpen()
+            && !tutorial.IsAboutToSpeak
+        );
     }
 
     private static TutorialStudent Watched(Camera camera, GameDriver game, string prefix)
