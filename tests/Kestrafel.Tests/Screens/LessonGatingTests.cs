@@ -1,3 +1,5 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
 namespace Kestrafel.Tests.Screens;
 
 /// <summary>A lesson may hold inputs back while it speaks, but it never keeps the player from walking away.</summary>
@@ -148,6 +150,48 @@ public sealed class LessonGatingTests
                 game.Press(PadBinding.Discard);
                 break;
         }
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard, KeyHint.Up)]
+    [InlineData(Device.Gamepad, KeyHint.Up)]
+    [InlineData(Device.Keyboard, KeyHint.Left)]
+    public void TheFoesTraitsLessonThatAsksForAMoveAllowsItAndStillTurnsItsPage(Device device, KeyHint arrow)
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon();
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        Reg.PlayerProfile.seenTutorialSnippets.Add("TutorialSnippetDiscard1");
+        game.MeetEnemy(Enemy.Type.Creetle);
+        game.UntilPlayersTurn();
+        Tutorial.ShowNamed("TutorialSnippetEnemyStats1");
+        foreach (var page in (string[])["EnemyStats1", "EnemyStats2", "EnemyStats3"])
+        {
+            game.Until(() =>
+                Tutorial.currentSnippetOverlay is { WaitsForNext: true } open && IsUp("TutorialSnippet" + page)
+            );
+            game.Confirm(device);
+        }
+        game.Until(() =>
+            Tutorial.currentSnippetOverlay is { WaitsForNext: true } && IsUp("TutorialSnippetEnemyStats4")
+        );
+
+        game.Move(
+            arrow switch
+            {
+                KeyHint.Left => Direction.Left,
+                _ => Direction.Up,
+            },
+            device
+        );
+        var navigation = Reg.Dialog.traverseManager;
+        Assert.True(navigation.isTraversing());
+        Assert.Equal("EnemyNameBox", navigation.Focused?.Name);
+        game.Wait(1);
+        Assert.Equal("EnemyNameBox", Reg.Dialog.tooltipOverlay.desktopTooltip?.Source.Name);
+
+        game.Confirm(device);
+        game.Until(() => IsUp("TutorialSnippetEnemyStats5"));
     }
 
     private static bool IsUp(string lesson) =>
