@@ -92,7 +92,9 @@ public sealed class TutorialShots : IShotSet
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         game.Until(tutorial.isOpen);
-        student.FollowUntil(() => !tutorial.isOpen() && !tutorial.currentlyClosingSnippet);
+        student.FollowUntil(() =>
+            !tutorial.isOpen() && !tutorial.currentlyClosingSnippet && !Reg.Dialog.tooltipOverlay.isOpen()
+        );
     }
 
     private static TutorialStudent Watched(Camera camera, GameDriver game, string prefix)
