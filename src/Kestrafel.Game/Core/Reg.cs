@@ -71,6 +71,9 @@ public static partial class Reg
     /// <summary>The mouse was used after any key: it counts as the keyboard for key hints, but not for how a lesson is worded.</summary>
     public static ref bool pointerUsedLast => ref State.PointerUsedLast;
 
+    /// <summary>The player moves a cursor by keys, which comes back by itself on every screen, in every scene.</summary>
+    public static ref bool keysNavigate => ref State.KeysNavigate;
+
     /// <summary>False while "Game" was entered without passing through the hub; such a run is never saved.</summary>
     public static ref bool isNotTestRun => ref State.IsNotTestRun;
     public static ref bool isTutorialRun => ref State.IsTutorialRun;
@@ -138,6 +141,7 @@ public static partial class Reg
 
         public string LastUsedInput = ControllerManager.Keyboard;
         public bool PointerUsedLast = true;
+        public bool KeysNavigate;
         public bool IsNotTestRun;
         public bool IsTutorialRun;
         public bool IsContinue;

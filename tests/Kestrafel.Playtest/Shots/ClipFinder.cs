@@ -63,12 +63,13 @@ public static class ClipFinder
                 !node.IsTweening()
                 && node.Get<Animator>() is not { IsMoving: true }
                 && node.Get<Hand>() is not { cardHeld: true };
+            var kind = resting && alpha >= FaintestRead ? KindOf(node) : null;
             if (HidesWhatIsUnder(node, alpha))
                 items.Clear();
             else if (OpaqueBox(node, alpha, clip) is { } panel)
                 items.RemoveAll(item => MostlyUnder(item.Seen, panel) && !node.IsWithin(item.Node));
-            if (resting && alpha >= FaintestRead && KindOf(node) is { } kind)
-                Consider(node, kind, clip, roomy);
+            if (kind is { } seen)
+                Consider(node, seen, clip, roomy);
             if (node.Clips)
             {
                 clip = Meet(clip, BoxOf(node, node.Bounds));
@@ -123,8 +124,8 @@ public static class ClipFinder
             part is Shape or Image && part is Graphic { Enabled: true, Alpha: >= FaintestRead, FullWindow: false }
         );
 
-    // A panel drawn over what came before hides it, as a dialog hides the scene: what is nearly all under it is out of
-    // sight, not covered.
+    // A panel or a button drawn over what came before hides it, as a dialog hides the scene or a filled slot its empty
+    // name: what is nearly all under it is out of sight, not covered.
     private static Box? OpaqueBox(Node node, float alpha, Box? clip) =>
         alpha >= 1
         && node.Get<Shape>() is { Enabled: true, Alpha: >= 1, Fill: >= 1, FullWindow: false } shape
@@ -135,10 +136,12 @@ public static class ClipFinder
             : null;
 
     // A card, its gem included, may lie over the edge of the one before it, as in a fanned hand, but never over its
-    // cost or its words. A text may stand on a control, and a tooltip opens over whatever it speaks of.
+    // cost or its words; a card's own caption beside it is part of it. A text may stand on a control, and a tooltip
+    // opens over whatever it speaks of.
     private static bool Covers(Item over, Item under) =>
         !over.Node.IsWithin(under.Node)
         && !(under.Kind == Kind.Card && (over.Kind is Kind.Card || IsOnGem(over.Node)))
+        && !(under.Kind == Kind.Card && over.Kind == Kind.Text && over.Node.Parent == under.Node.Parent)
         && !(under.Kind == Kind.Control && over.Kind == Kind.Text && Within(over.Seen, under.Seen.Grown(Slack)))
         && over.Node.GetAbove<TooltipOverlay>() is null
         && Meet(over.Seen.Grown(-Slack / 2), under.Seen.Grown(-Slack / 2)) is not null;

@@ -45,11 +45,14 @@ public sealed class CursorAudit
             {
                 if (map.Step(from, direction) is not { } to)
                     continue;
+                // Within a list the row goes as it stands; out of it, as it shows once scrolled to.
                 var inList = from.scrollRect is { } list && to.scrollRect == list;
-                var origin = inList ? from.Frame : FocusMap.LeavingFrom(from);
-                if (Heading.Of(origin, to.Frame, direction) is not { } went)
+                var origin = FocusMap.LeavingFrom(from);
+                var went = (inList ? Heading.Of(from.Frame, to.Frame, direction) : null)
+                    ?? Heading.Of(origin, to.Frame, direction);
+                if (went is null)
                     against.Add($"{shot}: {direction} from {from.Name} goes against the arrow, to {to.Name}");
-                else if (!inList && NearerThan(map, from, origin, to, direction, went) is { } nearer)
+                else if (!inList && NearerThan(map, from, origin, to, direction, went.Value) is { } nearer)
                     against.Add($"{shot}: {direction} from {from.Name} goes to {to.Name}, past {nearer.Name}");
             }
         }

@@ -97,6 +97,24 @@ public sealed class BattleLayoutTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AHerosWordRisesClearOfARoomsPrompt()
+    {
+        var manager = game.StartQuietBattle();
+        var tap = RoomTap.AddTo(Scene.Root.Add("Chest"), "ButtonOpenLoot", "Loot: Prompt", 0, () => { });
+        tap.Node.Active = true;
+        game.Step();
+        var prompt = Reach.WorldBox(tap.Node.GetBelow<Button>()!.Node);
+
+        manager.floaterPool.ShowText(manager.hero, "+10", Reg.healthColour);
+        var word = Scene.FindAll<TextFloater>().Single(floater => floater.Active);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Assert.False(Extent(word.label.Node).Overlaps(prompt));
+            game.Step();
+        }
+    }
+
     // A label without a box of its own is as large as its text.
     private static Box Extent(Node part) =>
         part.Size == default && part.Get<Label>() is { } label

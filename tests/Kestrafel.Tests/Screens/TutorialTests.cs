@@ -72,6 +72,9 @@ public sealed class TutorialTests
         game.Until(() => Reg.Dialog.sceneController.IsLoading || Scene.Name != Scenes.Game, 10);
 
         Assert.InRange(Time.UnscaledNow - shownAt, 1.5, 4);
+        var loading = Reg.Dialog.sceneController;
+        game.Until(() => loading.loadingText.Text != "", 5);
+        Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Scene.Name == Scenes.MainMenu, 30);
         Assert.True(Reg.PlayerProfile.tutorialPlayed);
     }
@@ -147,6 +150,22 @@ public sealed class TutorialTests
         Assert.DoesNotContain(Reg.GameManager.hand.GetCurrentHand(), card =>
             card.type == SpecialCard.CardType.ScrollOfLight
         );
+    }
+
+    [Fact]
+    public void TheGuideComesUpWithItsLessonAndThenIdles()
+    {
+        using var game = InDungeonWithNothingSeen();
+        Tutorial.ShowNamed("TutorialSnippetSuperWin");
+        game.Until(() => Tutorial.currentSnippetOverlay is not null);
+        var guide = Tutorial.currentSnippetOverlay!.portraitSkeletonAnimation;
+        game.Step();
+        Assert.Equal("Appear", guide.CurrentClip);
+
+        game.Wait(guide.Duration("Appear") + 0.1f);
+        Assert.Equal("Idle", guide.CurrentClip);
+        game.Wait(guide.Duration("Idle"));
+        Assert.Equal("Idle", guide.CurrentClip);
     }
 
     [Fact]

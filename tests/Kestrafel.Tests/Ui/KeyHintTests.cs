@@ -90,38 +90,5 @@ public sealed class KeyHintTests : IDisposable
         game.AwaitDialog("DialogLootConsumable");
     }
 
-    [Theory]
-    [InlineData(Device.Keyboard, false)]
-    [InlineData(Device.Gamepad, false)]
-    [InlineData(Device.Keyboard, true)]
-    [InlineData(Device.Gamepad, true)]
-    public void ConfirmWalksOnAtOnceUnlessTheCursorStandsElsewhere(Device device, bool cursorOnTheMenu)
-    {
-        var battle = game.StartBattle(Enemy.Type.Sleymoo, hero => hero.maxHealth = 500);
-        Assert.True(game.FightToTheEnd());
-        game.FinishRoom();
-        var forward = game.Reachable("ButtonMoveForward") ?? throw new PlaytestException("no way on");
-        game.Until(() => forward.Get<Button>()!.Interactable, what: "the way on");
-        var dungeon = Reg.DungeonManager.dungeon!;
-        var cell = dungeon.currentRoomCell;
-        if (cursorOnTheMenu)
-            Assert.True(game.TryFocus(battle.menuButton.Node, device));
-        else
-        {
-            game.Press(KeyCode.Q);
-            var shown = device == Device.Gamepad ? Reg.PreferencesManager.KeyOf(PadBinding.Confirm) : KeyCode.Return;
-            if (device == Device.Gamepad)
-                game.Press(PadBinding.Discard);
-            Assert.Contains(forward.AllBelow<Label>(), label => label.Text.Contains(Picture(shown)));
-        }
-
-        game.Confirm(device);
-        game.Wait(1);
-        if (cursorOnTheMenu)
-            Assert.Equal((Menus.Pause, cell), (Reg.Dialog.CurrentName, dungeon.currentRoomCell));
-        else
-            Assert.Equal(cell + Vector2.UnitY, dungeon.currentRoomCell);
-    }
-
     private static string Picture(KeyCode key) => Reg.PreferencesManager.GetKeyCodeAsStringSprite(key);
 }

@@ -47,6 +47,9 @@ public sealed class NavigationTests : IDisposable
             (Direction.Up, "Upper"),
             (Direction.Up, "B"),
             (Direction.Down, "Upper"),
+            // A lies further up than to the left.
+            (Direction.Left, "Upper"),
+            (Direction.Up, "B"),
             (Direction.Left, "A"),
         ];
         foreach (var (direction, arrival) in walk)

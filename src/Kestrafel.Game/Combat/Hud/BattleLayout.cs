@@ -12,6 +12,9 @@ public static class BattleLayout
     public const float WalletShownY = -88;
     public const float WalletHiddenY = 290;
 
+    /// <summary>Where the wallet stands while a fight moves the Guldins: under the enemy's panel, beside its hand.</summary>
+    public static readonly Vector2 CountedWallet = new(300, -390);
+
     public static readonly Vector2 EnemyHand = new(-340, 660);
     public static readonly Vector2 EnemyConditions = new(480, 430);
 

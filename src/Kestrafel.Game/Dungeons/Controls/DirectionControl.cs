@@ -5,33 +5,21 @@ public abstract class DirectionControl : Component
 {
     public required Button btn;
 
-    /// <summary>The key that presses it, shown only while it can be pressed.</summary>
-    public Node? keyCap;
-
     private Animator Animator => Node.Require<Animator>();
 
     public void deactivate()
     {
         btn.Interactable = false;
-        keyCap?.Active = false;
         if (Active)
             Animator.Play("MoveArrowDisappear");
     }
 
-    protected virtual void activate()
-    {
-        btn.Interactable = true;
-        keyCap?.Active = true;
-    }
+    protected virtual void activate() => btn.Interactable = true;
 
     protected override void OnCreated() =>
         Node.With(new Animator("dungeons/directionControl", "MoveArrowAppear"))
             .On(nameof(activate), activate)
             .On("remove", () => Active = false);
 
-    protected override void OnActivated()
-    {
-        (btn.Interactable, btn.DimsWhenOff) = (false, false);
-        keyCap?.Active = false;
-    }
+    protected override void OnActivated() => (btn.Interactable, btn.DimsWhenOff) = (false, false);
 }

@@ -4,7 +4,6 @@ public sealed class MoveArrow : DirectionControl
 {
     private const float Size = 250;
     private const float SideScale = 0.75f;
-    private const float KeyCapGap = 34;
 
     public required DungeonManager.Direction direction;
 
@@ -22,15 +21,8 @@ public sealed class MoveArrow : DirectionControl
         var look = (isForward ? Theme.MainButton : Theme.SecondButton) with { Corner = 56 };
         var face = root.AddPanel($"ButtonMove{direction}", 0, 0, Size, Size, look);
         face.AddIcon(icon, 0, Kit.ButtonLip / 2, Size * 0.62f).Named("Arrow");
-        var button = face.Pressable().Routed();
-        var arrow = new MoveArrow { btn = button, direction = direction };
-        // The way on takes the confirm key at once; the cursor, once up, goes where the player sends it.
         if (isForward)
-        {
-            var cap = face.AddLabel("", Theme.Body with { Wraps = false }, 0, -Size / 2 - KeyCapGap, Size, 56);
-            button.PreferFocus().WithKeyHint(KeyHint.Action2, cap);
-            arrow.keyCap = cap.Node;
-        }
-        return root.With(arrow);
+            face.PreferFocus();
+        return root.With(new MoveArrow { btn = face.Pressable().Routed(), direction = direction });
     }
 }

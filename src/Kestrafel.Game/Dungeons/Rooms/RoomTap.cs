@@ -8,9 +8,6 @@ public sealed class RoomTap : Component
 {
     private const float PromptY = -250;
 
-    // Room for the longest prompt with a key after it on one line.
-    private const float PromptWidth = 470;
-
     public required Action tapped;
 
     /// <summary>The share of the screen's height, at its top and at its bottom, that ignores clicks.</summary>
@@ -54,9 +51,11 @@ public sealed class RoomTap : Component
             }
         );
         var button = prompt
-            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, PromptWidth, icon: "Pointer")
+            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
             .OnClick(tap.Fire)
             .PreferFocus();
+        // The prompt and its key keep to one line, a little smaller if they must.
+        button.Caption().Style = button.Caption().Style with { Wraps = false };
         button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, button.Node.GetBelow<Image>()?.Node);
         return tap;
     }

@@ -10,6 +10,9 @@ public static class InfoTabs
 
     private const float WalletY = 880;
     private const float FooterHeight = 230;
+
+    // As wide as the battle's bottom bar, which it covers in a wide window too.
+    private const float FooterWidth = 1400;
     private const float TabsY = 745;
     private const float TabWidth = 168;
     private const float TabHeight = 132;
@@ -66,7 +69,15 @@ public static class InfoTabs
         }
         WalletGroup.AddTo(row, packs: true).Node.At(0, WalletY - TabsY);
         // Resume stands on a footer of its own, which hides the battle's bar rather than seeming to sit in it.
-        root.AddPanel("Footer", 0, FooterHeight / 2 - Stage.Height / 2, Stage.Width + 60, FooterHeight);
+        var footer = root.AddShape(
+            "Footer",
+            Theme.Panel,
+            0,
+            FooterHeight / 2 - Stage.Height / 2,
+            FooterWidth,
+            FooterHeight
+        );
+        footer.Overhangs = true;
         root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460)
             .Routed()
             .AsBack()

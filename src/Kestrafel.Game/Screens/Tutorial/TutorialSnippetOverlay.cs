@@ -159,7 +159,7 @@ public sealed partial class TutorialSnippetOverlay : Component
         portraitSkeletonAnimation.Play("Disappear");
     }
 
-    protected override void OnActivated() => PlayPortraitAnimation("Talk");
+    protected override void OnActivated() => PlayPortraitAnimation("Appear");
 
     // A player who leaves the screen that a lesson speaks of has turned it down, and what it leads to as well.
     protected override void LateUpdate()

@@ -107,12 +107,32 @@ public sealed class FloaterPool : Component
             .SelectMany(pool => pool.Value)
             .Where(other => other != rising && other.Active && (rising is TextFloater || other is TextFloater))
             .ToList();
+        // A room's prompt, such as a chest's Open, stays readable under a word that would rise across it.
+        var prompts = Scene
+            .FindAll<RoomTap>()
+            .Where(tap => tap.Node.ActiveInTree)
+            .Select(tap => tap.Node.GetBelow<Button>()?.Node)
+            .OfType<Node>()
+            .ToList();
         for (var lift = 0f; lift <= HighestLift; lift += LiftStep)
         {
-            if (others.TrueForAll(other => StaysClear(flight with { StartY = flight.StartY + lift }, other)))
+            var lifted = flight with { StartY = flight.StartY + lift };
+            if (others.TrueForAll(other => StaysClear(lifted, other)) && prompts.TrueForAll(p => StaysClear(lifted, p)))
                 return lift;
         }
         return HighestLift;
+    }
+
+    private bool StaysClear(Flight flight, Node prompt)
+    {
+        var (y, height) = (Node.ToLocal(prompt.WorldCenter).Y, prompt.Size.Y * prompt.WorldMatrix.M22);
+        var room = (flight.Height + MathF.Abs(height)) / 2 + Air;
+        for (var t = 0f; t <= flight.Seconds; t += LookAheadStep)
+        {
+            if (MathF.Abs(flight.YAt(t) - y) < room)
+                return false;
+        }
+        return true;
     }
 
     private static bool StaysClear(Flight flight, Floater other)

@@ -18,6 +18,20 @@ public sealed class BattleShots : IShotSet
     {
         TakeFight(camera);
         TakeCrowded(camera);
+        TakeRobbery(camera);
+    }
+
+    /// <summary>Guldins that change in a fight bring the wallet out while they are counted.</summary>
+    private static void TakeRobbery(Camera camera)
+    {
+        using var game = new GameDriver();
+        var battle = game.StartBattle(Enemy.Type.Sleymoo, hero => hero.money = 40);
+        game.UntilPlayersTurn();
+        var enemy = battle.enemy!;
+        enemy.AddStatusEffect(StatusEffect.Type.Robbery, 9, unresistable: true);
+        enemy.conditions.First(effect => effect.type == StatusEffect.Type.Robbery).ExecuteActiveEffect(0, Card.Build());
+        game.Wait(0.8f);
+        camera.Shoot(game, "battle-coins-counted");
     }
 
     private static void TakeFight(Camera camera)

@@ -62,17 +62,17 @@ public sealed class EncounterShots : IShotSet
     private static void ShootOutfitter(Camera camera)
     {
         using var game = new GameDriver();
-        var hero = game.StartInDungeon().hero;
+        game.StartInDungeon();
         Reg.PlayerProfile.unlockedGear.AddRange([
             "w_Hammer",
+            Reg.Hero.weapon.Name,
             "wg_SquireGloves",
             "oh_Torch",
             "wb_RocketBoots",
-            hero.weapon.Name,
         ]);
         game.OpenOutfitter();
         camera.Shoot(game, "shop-outfitter");
-        game.OfferForSale(Catalog.Get<Asset>(hero.weapon.Name), 0);
+        game.OfferForSale(Catalog.Get<Asset>(Reg.Hero.weapon.Name), 0);
         camera.Shoot(game, "shop-outfitter-worn");
     }
 

@@ -87,7 +87,7 @@ public sealed partial class GameManager
         if (Reg.isTutorialRun)
         {
             CompleteTutorial();
-            dialog.LoadScene(Scenes.MainMenu, Terms.Get("Loading Message Generic"));
+            dialog.LoadScene(Scenes.MainMenu, dialog.sceneController.loadingTextHome);
             return;
         }
         Reg.justClearedDungeon = true;

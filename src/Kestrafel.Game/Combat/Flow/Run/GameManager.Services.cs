@@ -22,6 +22,7 @@ public sealed partial class GameManager
 
     /// <summary>Puts away the wallet that a change of Guldins in a fight brought out; loot keeps its own.</summary>
     private DelayedCall? pendingWalletHide;
+    private bool walletOutForCounting;
 
     public void Pause(bool keepHudButtons) => SetPaused(pause: true, hudButtonsWork: keepHudButtons);
 
@@ -74,22 +75,21 @@ public sealed partial class GameManager
     /// </summary>
     public void ShowWalletWhileCounting()
     {
-        if (inGameWalletGroup.Active && pendingWalletHide is null)
+        if (inGameWalletGroup.Active && !walletOutForCounting)
             return;
-        pendingWalletHide?.Cancel();
-        if (!inGameWalletGroup.Active)
-            ShowWallet();
-        pendingWalletHide = After(CountedWalletSeconds, () =>
-        {
-            pendingWalletHide = null;
-            HideWallet();
-        });
+        ShowWallet();
+        walletOutForCounting = true;
+        inGameWalletGroup.Node.X = BattleLayout.CountedWallet.X;
+        inGameWalletGroup.Node.KillTweens();
+        inGameWalletGroup.Node.MoveYTo(BattleLayout.CountedWallet.Y, WalletSlideSeconds);
+        pendingWalletHide = After(CountedWalletSeconds, HideWallet);
     }
 
     public void ShowWallet()
     {
         pendingWalletHide?.Cancel();
-        pendingWalletHide = null;
+        walletOutForCounting = false;
+        inGameWalletGroup.Node.X = 0;
         inGameWalletGroup.Node.KillTweens();
         inGameWalletGroup.Active = true;
         inGameWalletGroup.UpdateText();

@@ -10,14 +10,15 @@ public readonly record struct Heading(float Ahead, float Aside, float Offset)
 {
     // Between two as near, the one more in line.
     private const float OffsetWeight = 0.01f;
+    private const float SteepestSlope = 2;
 
     /// <summary>How far an arrow goes to get there. A step to the side counts double, so that what lies in line is nearer.</summary>
     public float Cost => Ahead + 2 * Aside + Offset * OffsetWeight;
 
     /// <summary>
     /// None when <paramref name="to"/> does not lie that way, which takes all of it to be beyond the middle of
-    /// <paramref name="from"/>: a neighbour a little higher in the same row is not above, and a row that spans the
-    /// screen above a button is not to its left.
+    /// <paramref name="from"/>, or, in the same line, its middle beyond the edge: a neighbour a little higher in the
+    /// same row is not above, and a row that spans the screen above a button is not to its left.
     /// </summary>
     public static Heading? Of(Box from, Box to, Direction direction)
     {
@@ -31,15 +32,19 @@ public readonly record struct Heading(float Ahead, float Aside, float Offset)
         };
         if (axis < 0)
             return null;
-        var nearEdge = sign > 0 ? to.Min[axis] : to.Max[axis];
-        if ((nearEdge - from.Center[axis]) * sign <= 0)
-            return null;
         var across = 1 - axis;
+        var nearEdge = sign > 0 ? to.Min[axis] : to.Max[axis];
+        var sameLine = to.Min[across] < from.Max[across] && to.Max[across] > from.Min[across];
+        var pastEdge = (to.Center[axis] - (sign > 0 ? from.Max[axis] : from.Min[axis])) * sign > 0;
+        if ((nearEdge - from.Center[axis]) * sign <= 0 && !(sameLine && pastEdge))
+            return null;
         var offset = MathF.Abs(to.Center[across] - from.Center[across]);
-        return new Heading(
+        var heading = new Heading(
             (to.Center[axis] - from.Center[axis]) * sign,
             MathF.Max(0, offset - (from.Size[across] + to.Size[across]) / 2),
             offset
         );
+        // Far more to the side than ahead is another way.
+        return heading.Aside * SteepestSlope > heading.Ahead ? null : heading;
     }
 }

@@ -42,6 +42,9 @@ public sealed partial class TraverseManager
     private KeyCode kept;
     private float keptAt;
 
+    // The stroke that the screen at rest last took, which is often what sent it away.
+    private KeyCode lastTaken;
+
     /// <summary>A fight with nothing over it. Its buttons keep their keys while the cursor is up.</summary>
     public static bool IsOpenBattle => Reg.Dialog is { dialogOpen: false } && Reg.GameManagerOrNull is not null;
 
@@ -82,8 +85,10 @@ public sealed partial class TraverseManager
         if (kept != KeyCode.None)
         {
             World.Current.Input.Replay(kept);
-            kept = KeyCode.None;
+            (lastTaken, kept) = (kept, KeyCode.None);
         }
+        else if (anyKey)
+            lastTaken = Input.FirstDown;
         if (Reg.Dialog.tooltipOverlay.isOpen())
         {
             if (Controls.ConfirmPressed() || Controls.CancelPressed())
@@ -221,9 +226,10 @@ public sealed partial class TraverseManager
             || PadButtonsToKeep.Any(button => Reg.PreferencesManager.KeyOf(button) == key)
         );
 
+    // The same key again is a double press, which would act twice.
     private void Keep(KeyCode key)
     {
-        if (IsWorthKeeping(key))
+        if (key != lastTaken && IsWorthKeeping(key))
             (kept, keptAt) = (key, Time.UnscaledNow);
     }
 

@@ -16,7 +16,9 @@ public sealed partial class TraverseManager : Component
     // Per screen, the element that last opened something, for the focus to come back to.
     private readonly Dictionary<string, string> openers = [];
     private bool traversing;
-    private bool startNextViewTraversing;
+
+    // Kept by the registry, so that it outlives the scene.
+    private ref bool startNextViewTraversing => ref Reg.keysNavigate;
     private bool heldForFight;
     private bool playerChoseFocus;
     private float traverseEndTime = float.NegativeInfinity;
@@ -240,9 +242,11 @@ public sealed partial class TraverseManager : Component
     private void MoveFocusTo(Traversable element)
     {
         var stood = ConfirmKeyStands;
+        // A button shows the confirm key while the cursor stands on it.
+        var hinted = Focused?.Get<ButtonDesktop>() is not null || element.Get<ButtonDesktop>() is not null;
         Focused?.OnTraverseCursorLeave();
         Focus(element);
-        if (stood != ConfirmKeyStands)
+        if (stood != ConfirmKeyStands || hinted)
             Reg.Dialog.controllerManager.UpdateButtonTexts();
     }
 
