@@ -234,6 +234,7 @@ internal static class DialogRoutes
             Reg.Hero.perkReceivedFromSarcophagus = Perk.PerkType.Insulated
         ),
         InDungeon("DialogGameOverBanner", ""),
+        InDungeon(TrainingDoneBanner.DialogName, ""),
         InDungeon("DialogGameOver", "ButtonBackToMenu"),
         InDungeon("DialogGameOverEndless", "ButtonReturn"),
         InDungeon("DialogEndSequence", "ButtonNextSlide..."),

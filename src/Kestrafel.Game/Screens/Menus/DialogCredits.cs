@@ -25,7 +25,15 @@ public static class DialogCredits
             row.AddLabel(Terms.Get($"Credits: {topic}"), Theme.BodyLeft, 50, 0, 740, 116);
         }
         panel
-            .AddButton("ButtonBackToMainMenuSettings", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -675, 460)
+            .AddButton(
+                "ButtonBackToMainMenuSettings",
+                Terms.Get("Menu: Back"),
+                Theme.QuietButton,
+                0,
+                -675,
+                460,
+                icon: "Back"
+            )
             .Routed()
             .AsBack()
             .WithKeyHint(KeyHint.Escape);

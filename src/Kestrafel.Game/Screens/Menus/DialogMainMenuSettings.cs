@@ -37,7 +37,7 @@ public sealed class DialogMainMenuSettings : Component
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -520);
         panel.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -520);
         panel
-            .AddButton("ButtonBackToMainMenu", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -710, 460)
+            .AddButton("ButtonBackToMainMenu", Terms.Get("Menu: Back"), Theme.QuietButton, 0, -710, 460, icon: "Back")
             .Routed()
             .AsBack()
             .WithKeyHint(KeyHint.Escape);

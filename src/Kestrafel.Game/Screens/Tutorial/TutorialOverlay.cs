@@ -50,7 +50,7 @@ public sealed class TutorialOverlay : Component
     private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
 
     /// <summary>A lesson is about to come up, so the screen under it must stay as it is.</summary>
-    public bool IsAboutToSpeak =>
+    private bool IsAboutToSpeak =>
         waiting is not null
         || afterReading is not null
         || closingSnippetOverlay?.FollowUp is { } next && ShouldShowTutorialSnippet(next);

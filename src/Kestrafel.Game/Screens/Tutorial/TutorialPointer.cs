@@ -35,6 +35,10 @@ public sealed class TutorialPointer : Component
     private const float LargestIcon = 240;
     private const float LargestPicture = 640;
 
+    // Cutting a control or a card weighs as much as hiding thirty letters.
+    private const float CutPieceCost = 30;
+    private const float NearlyWhole = 0.85f;
+
     // Hiding a whole picture weighs as much as hiding fifty letters; a page may hide this much of one.
     private const float WholePictureCost = 50;
     private const float PictureShareSeen = 0.2f;
@@ -44,7 +48,8 @@ public sealed class TutorialPointer : Component
     private const int PanelHeights = 25;
 
     // The guide's head and the Next hint stand out of the panel.
-    private const float PanelOverhang = 60;
+    private const float GuideOverhang = 60;
+    private const float HintOverhang = 30;
 
     // A button that is only to be seen weighs as much as a short word.
     private const float SeenButtonCost = 10;
@@ -221,33 +226,67 @@ public sealed class TutorialPointer : Component
         var marks = letters.Concat(Bars()).ToList();
         var buttons = Buttons().ToList();
         var pictures = Pictures().ToList();
-        var reach = (Stage.Height - panelSize.Y) / 2 - PanelOverhang;
+        var pieces = Pieces().ToList();
+        var (lowest, highest) = (
+            (panelSize.Y - Stage.Height) / 2 + HintOverhang,
+            (Stage.Height - panelSize.Y) / 2 - GuideOverhang
+        );
         var buttonCost = takesEveryClick ? SeenButtonCost : OffStage / 100;
         var heights = Enumerable
             .Range(0, PanelHeights)
-            .Select(step => -reach + 2 * reach * step / (PanelHeights - 1))
-            .Prepend(Math.Clamp(preferred, -reach, reach));
+            .Select(step => lowest + (highest - lowest) * step / (PanelHeights - 1))
+            .Prepend(Math.Clamp(preferred, lowest, highest));
         // A page is read before anything under it is touched: it keeps to its height unless that hides what the
         // lesson is about.
         var asked = heights.First();
-        if (takesEveryClick && !HidesTheSubject(Box.Around(new Vector2(0, asked), panelSize), pictures))
+        if (takesEveryClick && !HidesTheSubject(Box.Around(new Vector2(0, asked), panelSize), pictures, pieces))
             return asked;
         return heights.MinBy(y =>
         {
             var box = Box.Around(new Vector2(0, y), panelSize);
             var hidesTarget = Frame is { } frame && box.Overlaps(frame) ? OffStage : 0;
             var crowdsArrow = Frame is { } target && !LeavesRoomForArrow(target, box, letters) ? 1 : 0;
-            var hidesButtons = buttons.Count(button => box.Overlaps(button)) * buttonCost;
+            // A button hidden whole is out of sight for a moment; one cut in part looks broken, and may be missed.
+            var hidesButtons = buttons.Sum(button =>
+                Share(box, button) switch
+                {
+                    <= 0 => 0,
+                    >= NearlyWhole => SeenButtonCost,
+                    _ => buttonCost,
+                }
+            );
             var hidesPictures = pictures.Sum(picture => Share(box, picture)) * WholePictureCost;
+            var cutsPieces = pieces.Count(piece => Cuts(box, piece)) * CutPieceCost;
             var hidesMarks = marks.Sum(mark => Overlap(box, mark.Box) / (mark.Letter * mark.Letter));
             var moved = MathF.Abs(y - preferred) * PanelMoveCost / Stage.Height;
-            return hidesTarget + hidesPictures + hidesButtons + hidesMarks + crowdsArrow + moved;
+            return hidesTarget + hidesPictures + cutsPieces + hidesButtons + hidesMarks + crowdsArrow + moved;
         });
     }
 
-    private bool HidesTheSubject(Box panel, List<Box> pictures) =>
+    private bool HidesTheSubject(Box panel, List<Box> pictures, List<Box> pieces) =>
         Frame is { } frame && panel.Overlaps(frame)
-        || pictures.Exists(picture => Share(panel, picture) > PictureShareSeen);
+        || pictures.Exists(picture => Share(panel, picture) > PictureShareSeen)
+        || pieces.Exists(piece => Cuts(panel, piece));
+
+    // A control, card or text that the panel covers in part looks cut; one that it covers nearly whole is only
+    // out of sight for a moment.
+    private static bool Cuts(Box panel, Box piece) => Share(panel, piece) is > 0 and < NearlyWhole;
+
+    /// <summary>The controls and cards of the screen.</summary>
+    private IEnumerable<Box> Pieces()
+    {
+        var screen = Reg.Dialog is { dialogOpen: true, currentDialog: { } dialog } ? dialog : Scene.Root;
+        var nodes = screen
+            .AllBelow<PointerTarget>()
+            .Where(target => target.Enabled)
+            .Select(target => target.Node)
+            .Concat(screen.AllBelow<CardFace>().Select(face => face.Node))
+            .Concat(screen.AllBelow<CardView>().Select(view => view.Node));
+        return from node in nodes.Distinct()
+            where node.ActiveInTree && !IsFaded(node) && !node.IsWithin(Node.Parent!)
+            where node.Size.X > 1 && node.Size.Y > 1 && !Reach.IsSheet(node) && !IsScenery(node)
+            select Reach.WorldBox(node);
+    }
 
     /// <summary>How much of a box the other covers, from 0 to 1.</summary>
     private static float Share(Box cover, Box covered) => Overlap(cover, covered) / (covered.Size.X * covered.Size.Y);

@@ -92,12 +92,8 @@ public sealed class TutorialShots : IShotSet
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         game.Until(tutorial.isOpen);
-        // A lesson that sends the player to read a tooltip goes on to the next once the tooltip is closed.
         student.FollowUntil(() =>
-            !tutorial.isOpen()
-            && !tutorial.currentlyClosingSnippet
-            && !Reg.Dialog.tooltipOverlay.isOpen()
-            && !tutorial.IsAboutToSpeak
+            !tutorial.isOpen() && !tutorial.currentlyClosingSnippet && !Reg.Dialog.tooltipOverlay.isOpen()
         );
     }
 

@@ -38,7 +38,7 @@ public sealed partial class DialogKeybinds
             .OnClick(dialog.OnPressDefaults)
             .Node.Focusable(Traversable.TraverseGroup.Two);
         panel
-            .AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.QuietButton, -228, -735, 436)
+            .AddButton("ButtonBack", Terms.Get("Menu: Back"), Theme.QuietButton, -228, -735, 436, icon: "Back")
             .OnClick(dialog.OnPressBack)
             .AsBack()
             .WithKeyHint(KeyHint.Escape)
