@@ -158,4 +158,41 @@ public sealed class NoWastedPressTests : IDisposable
         var nearest = battle.hand.GetCurrentHand().MinBy(card => MathF.Abs(card.Node.WorldCenter.X - hit));
         Assert.Same(nearest?.Node, Navigation.Focused?.Node);
     }
+
+    [Fact]
+    public void AfterTheRecruitLessonsTheCursorIsOnTakeOff()
+    {
+        game.StartInHub(profile =>
+            profile.seenTutorialSnippets.RemoveAll(name => name.StartsWith("TutorialSnippetInspectRecruit"))
+        );
+        game.Choose("ButtonStart", Device.Keyboard);
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Choose("ButtonDraw", Device.Keyboard);
+        game.AwaitDialog("DialogInspectRecruit");
+        var lessons = Reg.Dialog.tutorialOverlay;
+        foreach (var page in (int[])[1, 2, 3, 4, 5])
+        {
+            var name = $"TutorialSnippetInspectRecruit{page}";
+            game.Until(() => lessons.currentSnippetOverlay is { WaitsForNext: true } open && open.snippet.Name == name);
+            if (page == 2)
+                game.Press(KeyHint.Down);
+            game.Press(KeyHint.Action2);
+        }
+        game.Until(() => lessons.currentSnippetOverlay is null && !lessons.currentlyClosingSnippet);
+        game.Until(() => Focus is not null, 1, "the cursor to come back");
+        Assert.Equal("ButtonTakeOff", Focus);
+    }
+
+    [Fact]
+    public void LeavingTheShopByEscapeKeepsTheCursorOnTheVillage()
+    {
+        game.StartInHub(profile => profile.runsPlayedUntilDeath = 3);
+        game.Choose("ButtonShop", Device.Keyboard);
+        game.Until(() => Reg.Dialog.CurrentName != Hub.MenuDialog && !Reg.Dialog.IsOpeningOrClosing());
+        game.Wait(0.5f);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Hub.MenuDialog);
+        game.Until(() => Focus is not null, 1, "the cursor to come back");
+        Assert.Equal("ButtonShop", Focus);
+    }
 }

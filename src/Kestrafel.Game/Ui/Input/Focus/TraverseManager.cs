@@ -188,7 +188,7 @@ public sealed partial class TraverseManager : Component
     /// <param name="resumes">Navigation comes back by itself, which waits for something to act on.</param>
     private void StartTraversing(bool byMove = false, bool resumes = false)
     {
-        var (start, returnTo) = StartingPoint(byMove);
+        var (start, returnTo) = StartingPoint(byMove, resumes);
         if (start is null || (resumes && start is TooltipButton))
             return;
         // Moving the cursor in the fight itself lets it stay there.
@@ -202,19 +202,24 @@ public sealed partial class TraverseManager : Component
     /// <summary>Whether navigation that the player had on would come back here by itself, and show.</summary>
     public bool WouldResume() =>
         !IsHeldForFight
-        && StartingPoint(byMove: true).Start is { } start and not TooltipButton
+        && StartingPoint(byMove: true, resumes: true).Start is { } start and not TooltipButton
         && Reach.IsExposed(start.Node);
 
     /// <summary>In a fight, whose keys hit and stand, the cursor waits for the player to move it.</summary>
     public bool IsHeldForFight => heldForFight && IsOpenBattle && Reg.GameManagerOrNull?.enemy is not null;
 
-    private (Traversable? Start, Traversable? ReturnTo) StartingPoint(bool byMove)
+    /// <param name="resumes">
+    /// Navigation comes back by itself. Something that only explains, on which the cursor last stood, gives way to the
+    /// screen's own start, so that the cursor comes back on what the screen now offers.
+    /// </param>
+    private (Traversable? Start, Traversable? ReturnTo) StartingPoint(bool byMove, bool resumes = false)
     {
         var map = Map();
         var opener = openers.GetValueOrDefault(ScreenKey);
         var returnTo = map.InFront.FirstOrDefault(element => element.Node.Path == opener);
         var start =
-            Focused is { IsUsable: true } last && map.Elements.Contains(last) ? last
+            Focused is { IsUsable: true } last && map.Elements.Contains(last) && !(resumes && last is TooltipButton)
+                ? last
             : returnTo is not null ? returnTo
             : byMove ? map.StartByMove
             : map.Start;
