@@ -184,15 +184,26 @@ public sealed class NoWastedPressTests : IDisposable
     }
 
     [Fact]
-    public void LeavingTheShopByEscapeKeepsTheCursorOnTheVillage()
+    public void LeavingTheShopByEscapeWhileItsLessonSpeaksKeepsTheCursorOnTheVillage()
     {
-        game.StartInHub(profile => profile.runsPlayedUntilDeath = 3);
+        game.StartInHub(profile =>
+        {
+            profile.runsPlayedUntilDeath = 3;
+            profile.seenTutorialSnippets.Remove("TutorialSnippetShop9");
+        });
         game.Choose("ButtonShop", Device.Keyboard);
-        game.Until(() => Reg.Dialog.CurrentName != Hub.MenuDialog && !Reg.Dialog.IsOpeningOrClosing());
-        game.Wait(0.5f);
+        var lessons = Reg.Dialog.tutorialOverlay;
+        game.Until(() => lessons.currentSnippetOverlay is { WaitsForNext: true, snippet.Name: "TutorialSnippetShop9" });
         game.Press(KeyHint.Escape);
         game.AwaitDialog(Hub.MenuDialog);
-        game.Until(() => Focus is not null, 1, "the cursor to come back");
+        game.Until(() => Focus is not null && Navigation.IsTraverseCursorActive(), 2, "the cursor to come back");
+        Assert.Equal("ButtonShop", Focus);
+
+        // The village has no way back, so there Escape puts the cursor away until an arrow brings it up again.
+        game.Press(KeyHint.Escape);
+        game.Wait(1);
+        Assert.Null(Focus);
+        game.Press(KeyHint.Up);
         Assert.Equal("ButtonShop", Focus);
     }
 }
