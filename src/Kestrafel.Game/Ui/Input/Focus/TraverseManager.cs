@@ -96,6 +96,7 @@ public sealed partial class TraverseManager : Component
 
     public void ClearTraversables()
     {
+        TakeKeysOn();
         screens.Clear();
         Suspend();
         Focused = null;
@@ -167,6 +168,14 @@ public sealed partial class TraverseManager : Component
     }
 
     protected override void OnCreated() => World.Current.Provide(this);
+
+    protected override void OnDestroyed() => TakeKeysOn();
+
+    private void TakeKeysOn()
+    {
+        startNextViewTraversing |= keysPressed;
+        keysPressed = false;
+    }
 
     protected override void LateUpdate()
     {
