@@ -60,6 +60,33 @@ public sealed class KeyHintTests : IDisposable
         Assert.All(hand, card => Assert.Equal("", card.keyCap.Text));
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void AWayBackShowsTheConfirmKeyWhileTheCursorStandsOnIt(Device device)
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.AwaitDialog(Menus.Pause);
+        var resume = game.Reachable("ButtonResume")!;
+        var preferences = Reg.PreferencesManager;
+        var (back, confirm) =
+            device == Device.Gamepad
+                ? (preferences.KeyOf(PadBinding.StandCancel), preferences.KeyOf(PadBinding.Confirm))
+                : (KeyCode.Escape, KeyCode.Return);
+        string Shown() => resume.GetBelow<Label>()!.Text;
+
+        Assert.True(game.TryFocus(game.Reachable("ButtonKeybinds")!, device));
+        Assert.Contains(Picture(back), Shown());
+        Assert.DoesNotContain(Picture(confirm), Shown());
+
+        Assert.True(game.TryFocus(resume, device));
+        Assert.Contains(Picture(confirm), Shown());
+        game.Confirm(device);
+        game.Wait(1);
+        Assert.False(battle.paused);
+    }
+
     private static Box BoxOf(Label label) => ClipFinder.BoxOf(label.Node, label.TextArea);
 
     private static Box BoxOf(Node node) => ClipFinder.BoxOf(node, node.Bounds);
