@@ -15,5 +15,12 @@ public readonly record struct Box(Vector2 Min, Vector2 Size)
     public bool Overlaps(Box other) =>
         Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
+    /// <summary>The area that the two boxes share, 0 if none.</summary>
+    public float OverlapArea(Box other)
+    {
+        var size = Vector2.Min(Max, other.Max) - Vector2.Max(Min, other.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+
     public bool Contains(Vector2 point) => point.X >= Min.X && point.X < Max.X && point.Y >= Min.Y && point.Y < Max.Y;
 }

@@ -67,7 +67,7 @@ public static class LessonSight
             if (label.Text == "" || IsOut(label, overlay))
                 continue;
             var letter = MathF.Max(1, label.FittedSize * Scale(label.Node));
-            yield return new Mark($"the letters of \"{Plain(label.Text)}\"", TextBox(label), letter, label.Node);
+            yield return new Mark($"the letters of \"{Plain(label.Text)}\"", Reach.TextBox(label), letter, label.Node);
         }
         foreach (var image in screen.AllBelow<Image>())
         {
@@ -168,14 +168,6 @@ public static class LessonSight
         && inner.Max.Y <= outer.Max.Y;
 
     private static float Scale(Node node) => Vector2.TransformNormal(Vector2.UnitY, node.WorldMatrix).Length();
-
-    // A label's box may be far wider than its words.
-    private static Box TextBox(Label label)
-    {
-        var box = Reach.WorldBox(label.Node);
-        var text = Vector2.Min(label.PreferredSize * (box.Size / Vector2.Max(label.Node.Size, Vector2.One)), box.Size);
-        return new Box(box.Min + (box.Size - text) * label.Style.Align, text);
-    }
 
     private static string Plain(string text)
     {

@@ -159,7 +159,7 @@ public sealed class TutorialPointer : Component
         foreach (var image in node.AllBelow<Image>().Where(IsSeen))
             box = box.Union(Reach.WorldBox(image.Node));
         foreach (var label in node.AllBelow<Label>().Where(label => label.Text != "" && IsSeen(label)))
-            box = box.Union(TextBox(label));
+            box = box.Union(Reach.TextBox(label));
         return box;
     }
 
@@ -211,7 +211,7 @@ public sealed class TutorialPointer : Component
             var box = Box.Around(frame.Center + Spot(size, candidate), new(ArrowSize + 2 * Bob));
             var outside = Stage.Bounds.Contains(box.Min) && Stage.Bounds.Contains(box.Max) ? 0 : OffStage;
             var behindGuide = speech is { } guide && box.Overlaps(Reach.WorldBox(guide)) ? OffStage / 2 : 0;
-            return outside + behindGuide + words.Sum(word => Overlap(box, word.Box) / (word.Letter * word.Letter));
+            return outside + behindGuide + words.Sum(word => box.OverlapArea(word.Box) / (word.Letter * word.Letter));
         });
     }
 
@@ -257,7 +257,7 @@ public sealed class TutorialPointer : Component
             );
             var hidesPictures = pictures.Sum(picture => Share(box, picture)) * WholePictureCost;
             var cutsPieces = pieces.Count(piece => Cuts(box, piece)) * CutPieceCost;
-            var hidesMarks = marks.Sum(mark => Overlap(box, mark.Box) / (mark.Letter * mark.Letter));
+            var hidesMarks = marks.Sum(mark => box.OverlapArea(mark.Box) / (mark.Letter * mark.Letter));
             var moved = MathF.Abs(y - preferred) * PanelMoveCost / Stage.Height;
             return hidesTarget + hidesPictures + cutsPieces + hidesButtons + hidesMarks + crowdsArrow + moved;
         });
@@ -289,7 +289,8 @@ public sealed class TutorialPointer : Component
     }
 
     /// <summary>How much of a box the other covers, from 0 to 1.</summary>
-    private static float Share(Box cover, Box covered) => Overlap(cover, covered) / (covered.Size.X * covered.Size.Y);
+    private static float Share(Box cover, Box covered) =>
+        cover.OverlapArea(covered) / (covered.Size.X * covered.Size.Y);
 
     // Some side of what is pointed at has room for the arrow, where it hides nothing, if the screen has such room.
     private static bool LeavesRoomForArrow(Box frame, Box panel, List<(Box Box, float Letter)> marks)
@@ -298,7 +299,7 @@ public sealed class TutorialPointer : Component
         var free = Places
             .Select(place => Box.Around(frame.Center + Spot(size, place), new(ArrowSize + 2 * Bob)))
             .Where(arrow => Stage.Bounds.Contains(arrow.Min) && Stage.Bounds.Contains(arrow.Max))
-            .Where(arrow => marks.TrueForAll(mark => Overlap(arrow, mark.Box) == 0))
+            .Where(arrow => marks.TrueForAll(mark => arrow.OverlapArea(mark.Box) == 0))
             .ToList();
         return free.Count == 0 || free.Exists(arrow => !arrow.Overlaps(panel));
     }
@@ -324,7 +325,7 @@ public sealed class TutorialPointer : Component
         from label in Scene.FindAll<Label>()
         where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
         where !label.Node.IsWithin(Node.Parent!)
-        select (TextBox(label), LetterHeight(label));
+        select (Reach.TextBox(label), LetterHeight(label));
 
     /// <summary>
     /// The icons on screen, and the pictures of a dialog, each with its side, so that one counts about as much as a
@@ -356,18 +357,4 @@ public sealed class TutorialPointer : Component
 
     private static float LetterHeight(Label label) =>
         MathF.Max(1, label.FittedSize * Vector2.TransformNormal(Vector2.UnitY, label.Node.WorldMatrix).Length());
-
-    // A label's box may be far wider than its words.
-    private static Box TextBox(Label label)
-    {
-        var box = Reach.WorldBox(label.Node);
-        var text = Vector2.Min(label.PreferredSize * (box.Size / Vector2.Max(label.Node.Size, Vector2.One)), box.Size);
-        return new Box(box.Min + (box.Size - text) * label.Style.Align, text);
-    }
-
-    private static float Overlap(Box a, Box b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
-    }
 }

@@ -78,6 +78,14 @@ public static class Reach
                 target.Click();
     }
 
+    /// <summary>Where a label's words stand, since its box may be far wider than they are.</summary>
+    public static Box TextBox(Label label)
+    {
+        var box = WorldBox(label.Node);
+        var text = Vector2.Min(label.PreferredSize * (box.Size / Vector2.Max(label.Node.Size, Vector2.One)), box.Size);
+        return new Box(box.Min + (box.Size - text) * label.Style.Align, text);
+    }
+
     public static Box WorldBox(Node node)
     {
         var matrix = node.WorldMatrix;

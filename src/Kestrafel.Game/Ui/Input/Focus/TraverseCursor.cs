@@ -80,8 +80,8 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
                 new(HandSize, HandSize - BobDepth)
             );
             var outside = Stage.Bounds.Contains(hand.Min) && Stage.Bounds.Contains(hand.Max) ? 0 : OffStage;
-            var covering = Overlap(hand, at.Grown(-Margin)) * CoveringWeight;
-            return outside + covering + words.Sum(word => Overlap(hand, word));
+            var covering = hand.OverlapArea(at.Grown(-Margin)) * CoveringWeight;
+            return outside + covering + words.Sum(word => hand.OverlapArea(word));
         });
     }
 
@@ -90,21 +90,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         from screen in Reg.Dialog.traverseManager.Scope
         from label in screen.AllBelow<Label>()
         where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
-        select TextBox(label);
-
-    // A label's box may be far wider than its words.
-    private static Box TextBox(Label label)
-    {
-        var box = Reach.WorldBox(label.Node);
-        var text = Vector2.Min(label.PreferredSize * (box.Size / Vector2.Max(label.Node.Size, Vector2.One)), box.Size);
-        return new Box(box.Min + (box.Size - text) * label.Style.Align, text);
-    }
-
-    private static float Overlap(Box a, Box b)
-    {
-        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
-        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
-    }
+        select Reach.TextBox(label);
 
     protected override void OnActivated()
     {
