@@ -37,15 +37,17 @@ internal sealed class Devices
             new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
         );
         var position = Stage.FromWindow(window.Mouse, window.Size);
+        var inside = Raylib.IsCursorOnScreen();
         // Only a hand moves the pointer: not a window that changes its size or place, nor a pointer outside it.
         var moved =
-            window.Mouse != before.Mouse
-            && (window.Place, window.Size) == (before.Place, before.Size)
-            && Raylib.IsCursorOnScreen();
+            window.Mouse != before.Mouse && (window.Place, window.Size) == (before.Place, before.Size) && inside;
         if (moved)
             input.PointerPosition = position;
-        else
+        else if (inside || held.Contains(KeyCode.Mouse0))
             input.Reframe(position);
+        else
+            // The window keeps the last place a pointer had inside it; one that has left hovers over nothing there.
+            input.Reframe(Stage.Size);
         input.Scroll(Raylib.GetMouseWheelMove());
         for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
         {

@@ -1,16 +1,32 @@
 using System.Text.Json;
 using Kestrafel.Playtest;
 
+InputDevice? device = null;
+if (args is ["shots", var shotsFolder, .. var shotsWords])
+{
+    var at = Array.IndexOf(shotsWords, "--device");
+    if (at >= 0)
+    {
+        device = at + 1 < shotsWords.Length ? ParseDevice(shotsWords[at + 1]) : null;
+        if (device is null)
+        {
+            Console.Error.WriteLine("--device takes keyboard, gamepad or pointer");
+            return 2;
+        }
+        args = [args[0], shotsFolder, .. shotsWords[..at], .. shotsWords[(at + 2)..]];
+    }
+}
 var outcome = args switch
 {
     ["check"] => CheckCommand.Run(),
-    ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, Camera.Wide),
+    ["shots", var folder, "--wide", .. var sets] => ShotsCommand.Run(folder, sets, Camera.Wide, device),
     ["shots", var folder, "--size", var size, .. var sets] when ParseSize(size) is { } pixels => ShotsCommand.Run(
         folder,
         sets,
-        pixels
+        pixels,
+        device
     ),
-    ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets),
+    ["shots", var folder, .. var sets] => ShotsCommand.Run(folder, sets, device: device),
     ["reach", .. var sets] => ShotsCommand.Reach(sets),
     ["play", .. var words] when PlayOptions.Parse(words) is { } options => PlayCommand.Run(options),
     ["lessons", .. var words] when LessonOptions.Parse(words) is { } options => LessonsCommand.Run(options),
@@ -31,7 +47,7 @@ if (outcome is null)
     Console.Error.WriteLine(
         """
         check
-        shots DIR [--wide | --size WIDTHxHEIGHT] [SET...]
+        shots DIR [--wide | --size WIDTHxHEIGHT] [--device keyboard|gamepad|pointer] [SET...]
         reach [SET...]
         play --seed N --runs N [--input pointer|keyboard|gamepad] [--profile new|maxed|empty] [--chaos] [--restarts] [--career] [--shots DIR]
         lessons --seed N --runs N [--input pointer|keyboard|gamepad] [--pace quick|slow] [--restless] [--trace] [--shots DIR]
@@ -52,3 +68,6 @@ static (int Width, int Height)? ParseSize(string words) =>
     && h > 0
         ? (w, h)
         : null;
+
+static InputDevice? ParseDevice(string word) =>
+    Enum.TryParse<InputDevice>(word, ignoreCase: true, out var parsed) && Enum.IsDefined(parsed) ? parsed : null;

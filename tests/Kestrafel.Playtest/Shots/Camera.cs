@@ -7,12 +7,14 @@ namespace Kestrafel.Playtest;
 /// <param name="folder">None takes no pictures, for a walk of the screens alone.</param>
 /// <param name="window">Draws every screen as a window of this size shows it, and no contact sheets.</param>
 /// <param name="findsClipping">Also reports what is cut by the window's edge or drawn under something else.</param>
+/// <param name="device">Shows every screen as it stands while this device is in use, whatever drove it there.</param>
 public sealed class Camera(
     string? folder,
     (int Width, int Height)? window = null,
     ReachAudit? audit = null,
     bool findsClipping = false,
-    HintAudit? hints = null
+    HintAudit? hints = null,
+    InputDevice? device = null
 )
 {
     public static readonly (int Width, int Height) Wide = (1920, 1080);
@@ -39,17 +41,42 @@ public sealed class Camera(
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
         (width, height) = window ?? (width, height);
-        if (folder is not null)
-            game.Shot(PathOf(name), width, height);
-        Inspect(game.World.Root, name);
-        var faults = findsClipping ? ClipFinder.Find(game.World.Root, new Vector2(width, height)) : [];
-        foreach (var fault in faults)
+        var (used, pointer) = (Reg.lastUsedInput, Reg.pointerUsedLast);
+        if (device is { } forced)
+            UseDevice(forced);
+        try
         {
-            Interlocked.Increment(ref clipped);
-            Console.WriteLine($"{name}: {fault}");
+            if (folder is not null)
+                game.Shot(PathOf(name), width, height);
+            Inspect(game.World.Root, name);
+            var faults = findsClipping ? ClipFinder.Find(game.World.Root, new Vector2(width, height)) : [];
+            foreach (var fault in faults)
+            {
+                Interlocked.Increment(ref clipped);
+                Console.WriteLine($"{name}: {fault}");
+            }
+        }
+        finally
+        {
+            if (device is not null)
+            {
+                (Reg.lastUsedInput, Reg.pointerUsedLast) = (used, pointer);
+                Reg.Dialog.controllerManager.UpdateButtonTexts();
+            }
         }
         audit?.Inspect(name);
         hints?.Inspect(name);
+    }
+
+    private static void UseDevice(InputDevice forced)
+    {
+        (Reg.lastUsedInput, Reg.pointerUsedLast) = forced switch
+        {
+            InputDevice.Keyboard => (ControllerManager.Keyboard, false),
+            InputDevice.Gamepad => (FocusDriving.PadName, false),
+            _ => (ControllerManager.Keyboard, true),
+        };
+        Reg.Dialog.controllerManager.UpdateButtonTexts();
     }
 
     /// <summary>Contact sheets, as many pages as the items need. Each item is laid out in a cell of its own.</summary>

@@ -163,7 +163,7 @@ public static class ClipFinder
     private static string Describe(Node node, Kind kind, Label? label) =>
         kind == Kind.Text ? $"\"{label!.Text}\" ({node.Path})" : $"{kind.ToString().ToLowerInvariant()} {node.Path}";
 
-    private static Box BoxOf(Node node, Box local)
+    public static Box BoxOf(Node node, Box local)
     {
         var matrix = node.WorldMatrix;
         Vector2[] corners =

@@ -10,9 +10,15 @@ public static class ShotsCommand
 {
     /// <param name="only">Parts of the names of the sets to take; none takes all.</param>
     /// <param name="window">The window's size in pixels; none draws them upright at 540 x 960, with the contact sheets.</param>
-    public static Outcome Run(string folder, string[] only, (int Width, int Height)? window = null)
+    /// <param name="device">The device every screen is shown for; none leaves each as its set drove it.</param>
+    public static Outcome Run(
+        string folder,
+        string[] only,
+        (int Width, int Height)? window = null,
+        InputDevice? device = null
+    )
     {
-        var camera = new Camera(folder, window, findsClipping: true);
+        var camera = new Camera(folder, window, findsClipping: true, device: device);
         var failures = TakeAll(camera, only);
         return new Outcome(
             failures + camera.Overflows + camera.Clipped == 0,

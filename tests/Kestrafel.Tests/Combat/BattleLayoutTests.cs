@@ -115,6 +115,46 @@ public sealed class BattleLayoutTests : IDisposable
         }
     }
 
+    // The gauges' sums and what they say, read while the blows land, under a heap of words and numbers on either side.
+    [Theory]
+    [InlineData("Defending")]
+    [InlineData("Unbalance Resistance")]
+    [InlineData("Defending,12,Bleeding")]
+    [InlineData("14,Spiny Body,Spiny Body,9")]
+    [InlineData("+10,Unbalance Resistance,22,Defending")]
+    public void WordsAndNumbersNeverCrossTheGaugesFigures(string shown)
+    {
+        var manager = game.StartQuietBattle();
+        manager.attackGaugeHero.SetSum(10);
+        manager.attackGaugeEnemy.SetSum(10);
+        game.Wait(1);
+        var gauges = new[] { manager.attackGaugeHero, manager.attackGaugeEnemy };
+        var figures = gauges.SelectMany(gauge => new[] { gauge.sumText, gauge.caption }).ToList();
+        Assert.All(figures, figure => Assert.NotEqual("", figure.Text));
+
+        foreach (var owner in (Participant[])[manager.hero, manager.enemy!])
+        {
+            foreach (var item in shown.Split(','))
+            {
+                if (int.TryParse(item, out var damage))
+                    manager.floaterPool.ShowDamage(owner, damage, AttackType.Critical);
+                else
+                    manager.floaterPool.ShowText(owner, item, Theme.Bad);
+                game.Step(3);
+            }
+        }
+        for (var frame = 0; frame < 120; frame++)
+        {
+            var read = figures.ConvertAll(figure => ClipFinder.BoxOf(figure.Node, figure.TextArea));
+            var lines = Scene
+                .FindAll<Floater>()
+                .Where(floater => floater.Active && floater.Node.Alpha > 0.5f)
+                .Select(floater => Extent(floater.label.Node));
+            Assert.DoesNotContain(lines, line => read.Any(line.Overlaps));
+            game.Step();
+        }
+    }
+
     // A label without a box of its own is as large as its text.
     private static Box Extent(Node part) =>
         part.Size == default && part.Get<Label>() is { } label

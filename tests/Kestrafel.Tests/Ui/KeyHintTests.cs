@@ -33,6 +33,64 @@ public sealed class KeyHintTests : IDisposable
         Assert.Same(hand[2], Reg.Dialog.card);
     }
 
+    [Fact]
+    public void InACrowdedFightEveryCardsKeyStaysInSightWithoutCoveringAText()
+    {
+        var battle = BattleShots.StartCrowded(game);
+        var hand = battle.hand.GetCurrentHand();
+        Assert.Equal(5, hand.Count);
+        Assert.True(battle.hero.conditions.Count >= 5);
+        game.Press(KeyCode.F12);
+        game.Step();
+
+        Assert.Empty(ClipFinder.Find(game.World.Root, new Vector2(540, 960)));
+        var icons = battle.conditionQueueHero.Node.AllBelow<Node>().Where(node => node.Active).ToList();
+        foreach (var (place, card) in hand.Index())
+        {
+            Assert.Equal(Picture(KeyCode.Alpha1 + place), card.keyCap.Text);
+            var cap = ClipFinder.BoxOf(card.keyCap.Node, card.keyCap.TextArea);
+            Assert.DoesNotContain(card.face.Node.AllBelow<Label>(), label =>
+                label != card.keyCap && label.Text != "" && cap.Overlaps(BoxOf(label))
+            );
+            Assert.DoesNotContain(hand.Skip(place + 1), later => cap.Overlaps(BoxOf(later.Node)));
+            Assert.DoesNotContain(icons, icon => cap.Overlaps(BoxOf(icon)));
+        }
+
+        game.Hover(new Vector2(10, 10));
+        Assert.All(hand, card => Assert.Equal("", card.keyCap.Text));
+    }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void AWayBackShowsTheConfirmKeyWhileTheCursorStandsOnIt(Device device)
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(device, KeyHint.Escape, PadBinding.Menu);
+        game.AwaitDialog(Menus.Pause);
+        var resume = game.Reachable("ButtonResume")!;
+        var preferences = Reg.PreferencesManager;
+        var (back, confirm) =
+            device == Device.Gamepad
+                ? (preferences.KeyOf(PadBinding.StandCancel), preferences.KeyOf(PadBinding.Confirm))
+                : (KeyCode.Escape, KeyCode.Return);
+        string Shown() => resume.GetBelow<Label>()!.Text;
+
+        Assert.True(game.TryFocus(game.Reachable("ButtonKeybinds")!, device));
+        Assert.Contains(Picture(back), Shown());
+        Assert.DoesNotContain(Picture(confirm), Shown());
+
+        Assert.True(game.TryFocus(resume, device));
+        Assert.Contains(Picture(confirm), Shown());
+        game.Confirm(device);
+        game.Wait(1);
+        Assert.False(battle.paused);
+    }
+
+    private static Box BoxOf(Label label) => ClipFinder.BoxOf(label.Node, label.TextArea);
+
+    private static Box BoxOf(Node node) => ClipFinder.BoxOf(node, node.Bounds);
+
     [Theory]
     [InlineData("DialogDrawRecruit", Device.Keyboard)]
     [InlineData("DialogDrawRecruit", Device.Gamepad)]

@@ -2,7 +2,10 @@ namespace Kestrafel.Combat;
 
 public sealed partial class HandCard
 {
-    private const float KeyCapGap = 30;
+    private const float KeyCapSize = 56;
+
+    // Clear of the name's letters when the card leans in the fan.
+    private const float KeyCapLift = 12;
 
     /// <summary>Adds an empty slot.</summary>
     public static HandCard AddTo(Hand hand)
@@ -40,7 +43,7 @@ public sealed partial class HandCard
             playableBorder = highlight,
             playableParticles = sparks,
             redCrossImage = container.AddIcon("Close", 0, 40, 170).Node.Hidden(),
-            keyCap = face.Node.AddLabel("", Theme.Body with { Wraps = false }, 0, -size.Y / 2 - KeyCapGap, size.X, 56),
+            keyCap = AddKeyCap(face.Node, size),
             blockedMark = container.AddIcon("Lock", 0, 40, 120).Node.Hidden(),
         };
         card.redCrossImage.Tint = Theme.Health;
@@ -51,5 +54,15 @@ public sealed partial class HandCard
         TooltipButton.AddTo(node, TooltipButton.InfoType.Card).onlyActiveDuringPlayerTurn = true;
         hand.Node.Add(node);
         return card;
+    }
+
+    // In the picture's lower left corner, which the next card never covers and which holds no text: under the hand
+    // the hero's status icons stand, and in a crowded fight they would cover it.
+    private static Label AddKeyCap(Node face, Vector2 size)
+    {
+        var metrics = CardMetrics.Hand;
+        var x = -size.X / 2 + metrics.Margin + KeyCapSize / 2 + 4;
+        var y = metrics.RibbonY + metrics.RibbonHeight / 2 + KeyCapSize / 2 + KeyCapLift;
+        return face.AddLabel("", Theme.Body with { Wraps = false }, x, y, KeyCapSize, KeyCapSize);
     }
 }

@@ -20,10 +20,22 @@ public sealed class DamageFloater : Floater
     /// <summary>The rise that <see cref="Init"/> gives, set out from the height <paramref name="y"/>.</summary>
     public Flight FlightFrom(float y) => new(y, RiseDistance, RiseSeconds, Ease.OutCubic, Height);
 
+    /// <summary>How wide the number stands at its largest.</summary>
+    public static float WidthOf(Label label, int damage)
+    {
+        var shown = label.Text;
+        label.Text = Shown(damage);
+        var width = label.PreferredSize.X * (1 + Punch);
+        label.Text = shown;
+        return width;
+    }
+
+    private static string Shown(int damage) => Math.Clamp(damage, 0, LargestShown).ToString();
+
     /// <param name="drift">How far it fans out sideways, so that two numbers are not read as one.</param>
     public void Init(int damage, float drift)
     {
-        label.Text = Math.Clamp(damage, 0, LargestShown).ToString();
+        label.Text = Shown(damage);
         label.Node.Tint = Wound;
         Rise(RiseDistance, RiseSeconds, FadeSeconds, Ease.OutCubic)
             .Insert(0, label.Node.TintTo(ink, RiseSeconds / 2))

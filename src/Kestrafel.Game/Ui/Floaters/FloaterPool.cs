@@ -27,6 +27,10 @@ public sealed class FloaterPool : Component
     // crossing another that is still in the air on its side.
     private const float LiftStep = 10;
     private const float HighestLift = 600;
+
+    // It may set out lower instead, by at most this much, where that is the shorter way clear: above the hero's words
+    // stand the gauges, which a lift would carry them across. Not so far that it passes under the bottom bar's figures.
+    private const float DeepestDrop = 360;
     private const float LookAheadStep = 0.05f;
     private const float Air = 12;
 
@@ -68,7 +72,9 @@ public sealed class FloaterPool : Component
         floater.SetText(text);
         floater.SetColour(colour);
         var y = start.Y + TextLift;
-        floater.Node.Scaled(1).At(start.X, y + ClearLift(floater, floater.FlightFrom(y), onHero));
+        var width = floater.label.PreferredSize.X;
+        var span = (start.X - width / 2, start.X + width / 2);
+        floater.Node.Scaled(1).At(start.X, y + ClearLift(floater, floater.FlightFrom(y), onHero, span));
         floater.Tween();
 
         static float Scatter() => Rng.Range(-TextScatter, TextScatter);
@@ -90,17 +96,22 @@ public sealed class FloaterPool : Component
             : xOffset == 0 ? SideStep
             : -SideStep;
         var start = anchor + new Vector2(xOffset, Rng.Range(-DamageScatter, DamageScatter));
-        start.Y += ClearLift(floater, floater.FlightFrom(start.Y), owner is Hero);
+        var drift = xOffset * FanOut;
+        var width = DamageFloater.WidthOf(floater.label, damage);
+        var span = (start.X + MathF.Min(0, drift) - width / 2, start.X + MathF.Max(0, drift) + width / 2);
+        start.Y += ClearLift(floater, floater.FlightFrom(start.Y), owner is Hero, span);
         floater.Node.Scaled(1).Position = start;
         floater.Node.BringToFront();
-        floater.Init(damage, drift: xOffset * FanOut);
+        floater.Init(damage, drift);
     }
 
     /// <summary>
     /// How far to lift a floater that would set out on <paramref name="flight"/>, so that it never crosses a word of
-    /// its side in the air, nor a word a number; numbers among themselves fan out sideways instead.
+    /// its side in the air, nor a word a number; numbers among themselves fan out sideways instead. Nor does it cross
+    /// the figures that the fight is read by, over the width <paramref name="span"/> that it covers on its way. A
+    /// negative lift sets it out lower.
     /// </summary>
-    private float ClearLift(Floater rising, Flight flight, bool onHero)
+    private float ClearLift(Floater rising, Flight flight, bool onHero, (float Left, float Right) span)
     {
         var others = pools
             .Where(pool => IsHero(pool.Key) == onHero)
@@ -114,13 +125,78 @@ public sealed class FloaterPool : Component
             .Select(tap => tap.Node.GetBelow<Button>()?.Node)
             .OfType<Node>()
             .ToList();
+        var readings = Readings();
+        // Best below the figures over it, where it cannot be taken for the other side's; if that is full, above them.
+        var ceiling = readings
+            .Where(reading => reading.Center.Y > flight.StartY)
+            .Select(reading => reading.Min.Y)
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+        foreach (var highest in (float[])[ceiling, float.MaxValue])
+        {
+            for (var step = 0f; step <= MathF.Max(HighestLift, DeepestDrop); step += LiftStep)
+            {
+                foreach (var lift in step == 0 ? [0] : (float[])[step, -step])
+                {
+                    if (
+                        lift <= HighestLift
+                        && -lift <= DeepestDrop
+                        && flight.StartY + lift < highest
+                        && IsClear(lift, readings)
+                    )
+                        return lift;
+                }
+            }
+        }
+        // Too crowded to keep clear of everything: the words and numbers at least stay readable.
         for (var lift = 0f; lift <= HighestLift; lift += LiftStep)
         {
-            var lifted = flight with { StartY = flight.StartY + lift };
-            if (others.TrueForAll(other => StaysClear(lifted, other)) && prompts.TrueForAll(p => StaysClear(lifted, p)))
+            if (IsClear(lift, []))
                 return lift;
         }
         return HighestLift;
+
+        bool IsClear(float lift, List<Box> readings)
+        {
+            var lifted = flight with { StartY = flight.StartY + lift };
+            return others.TrueForAll(other => StaysClear(lifted, other))
+                && prompts.TrueForAll(p => StaysClear(lifted, p))
+                && readings.TrueForAll(reading => StaysClear(lifted, span, reading));
+        }
+    }
+
+    // The gauges' sums and what they say under them, and the figures on the bars, where they are in sight.
+    private List<Box> Readings() =>
+        [
+            .. Scene
+                .FindAll<AttackGauge>()
+                .SelectMany(gauge => new[] { gauge.sumText, gauge.caption })
+                .Concat(Scene.FindAll<CombatantBar>().SelectMany(bar => new[] { bar.valueField, bar.maxField }))
+                .Where(label => label.Node.ActiveInTree && label.Text != "")
+                .Select(BoxHere),
+        ];
+
+    private Box BoxHere(Label label)
+    {
+        var (area, matrix) = (label.TextArea, label.Node.WorldMatrix);
+        var (min, max) = (
+            Node.ToLocal(Vector2.Transform(area.Min, matrix)),
+            Node.ToLocal(Vector2.Transform(area.Max, matrix))
+        );
+        return new Box(Vector2.Min(min, max), Vector2.Abs(max - min));
+    }
+
+    private static bool StaysClear(Flight flight, (float Left, float Right) span, Box reading)
+    {
+        if (span.Right + Air <= reading.Min.X || reading.Max.X <= span.Left - Air)
+            return true;
+        var room = (flight.Height + reading.Size.Y) / 2 + Air;
+        for (var t = 0f; t <= flight.Seconds; t += LookAheadStep)
+        {
+            if (MathF.Abs(flight.YAt(t) - reading.Center.Y) < room)
+                return false;
+        }
+        return true;
     }
 
     private bool StaysClear(Flight flight, Node prompt)

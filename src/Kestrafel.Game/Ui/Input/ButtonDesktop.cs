@@ -53,12 +53,16 @@ public sealed class ButtonDesktop(Label label) : Component
 
     private bool IsWayBack => Get<BackButtonHandler>() is { backButton: not null };
 
-    // A way back that shows a key of its own, such as a conversation's last answer or Continue, shows only that. The keys
-    // of the button's own are not the cursor's to take.
+    // Confirm presses the button that the cursor stands on, which then shows it as any other does.
+    private bool TakesConfirm(TraverseManager? navigation) =>
+        isOnlyAction || (IsWayBack && navigation?.isTraversing() == true && IsFocused(navigation));
+
+    // A way back that shows a key of its own, such as a conversation's last answer, Continue, or the confirm key while the
+    // cursor stands on it, shows only that. The keys of the button's own are not the cursor's to take.
     private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation)
     {
         var shown = (Get<Shortcut>()?.Keys ?? [])
-            .Union(isOnlyAction ? [KeyHint.Action2] : [])
+            .Union(TakesConfirm(navigation) ? [KeyHint.Action2] : [])
             .Where(key => Means(key, navigation))
             .Union(Keys)
             .ToList();
@@ -66,7 +70,7 @@ public sealed class ButtonDesktop(Label label) : Component
     }
 
     private IEnumerable<PadBinding> ShownPadButtons(TraverseManager? navigation) =>
-        (isOnlyAction ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
+        (TakesConfirm(navigation) ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
             .Union(IsWayBack ? [PadBinding.StandCancel] : [])
             .Union(Get<Shortcut>()?.PadStrokes ?? [])
             .Where(button => Means(button, navigation))

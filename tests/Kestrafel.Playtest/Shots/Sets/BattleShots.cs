@@ -70,6 +70,19 @@ public sealed class BattleShots : IShotSet
     private static void TakeCrowded(Camera camera)
     {
         using var game = new GameDriver();
+        var battle = StartCrowded(game);
+        camera.Shoot(game, "battle-crowded");
+
+        battle.hero.AddStatusEffect(StatusEffect.Type.Darkness, unresistable: true);
+        battle.hero.RemoveConditionByType(StatusEffect.Type.Insurance);
+        battle.attackGaugeHero.SetSum(13);
+        game.Wait(0.7f);
+        camera.Shoot(game, "battle-bust-in-darkness");
+    }
+
+    /// <summary>A hand of five, both sides with five status effects and full queues, on the player's turn.</summary>
+    public static GameManager StartCrowded(GameDriver game)
+    {
         var battle = game.StartBattle(Enemy.Type.EliteFreebotCutlass, hero =>
             (hero.handSize, hero.maxHealth) = (5, 120)
         );
@@ -86,12 +99,6 @@ public sealed class BattleShots : IShotSet
         battle.attackGaugeEnemy.SetSum(10);
         battle.InitState(GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION);
         game.Wait(4);
-        camera.Shoot(game, "battle-crowded");
-
-        battle.hero.AddStatusEffect(StatusEffect.Type.Darkness, unresistable: true);
-        battle.hero.RemoveConditionByType(StatusEffect.Type.Insurance);
-        battle.attackGaugeHero.SetSum(13);
-        game.Wait(0.7f);
-        camera.Shoot(game, "battle-bust-in-darkness");
+        return battle;
     }
 }
