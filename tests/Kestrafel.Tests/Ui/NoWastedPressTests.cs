@@ -206,33 +206,4 @@ public sealed class NoWastedPressTests : IDisposable
         game.Press(KeyHint.Up);
         Assert.Equal("ButtonShop", Focus);
     }
-
-    [Fact]
-    public void APlayerWhoHasOnlyPressedShownKeysFindsTheCursorOnTheTrainingsFirstWayOn()
-    {
-        game.Open(Scenes.MainMenu);
-        game.UntilReachable("ButtonStartGame");
-        game.Press(KeyHint.Action2);
-        game.Until(() => Scene.Name == Scenes.Game, 10, "the training to start at the first Return");
-
-        var lessons = Reg.Dialog.tutorialOverlay;
-        Button? wayOn = null;
-        game.Until(
-            () =>
-            {
-                if (lessons.currentSnippetOverlay is { WaitsForNext: true, appearComplete: true })
-                    game.Press(KeyHint.Action2);
-                wayOn = game.Reachable("ButtonMoveForward")?.Get<Button>();
-                return wayOn is { Interactable: true } && !lessons.isOpen() && !Reg.Dialog.IsOpeningOrClosing();
-            },
-            60,
-            "the first way on"
-        );
-        Assert.Null(Reg.GameManagerOrNull?.enemy);
-        game.Until(() => Focus == "ButtonMoveForward", 2, "the cursor on the way on");
-
-        var room = Reg.DungeonManager.dungeon!.currentRoomCell;
-        game.Press(KeyHint.Action2);
-        game.Until(() => Reg.DungeonManager.dungeon!.currentRoomCell != room, 5, "one Return to walk on");
-    }
 }

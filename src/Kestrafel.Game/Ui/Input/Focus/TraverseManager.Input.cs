@@ -35,9 +35,6 @@ public sealed partial class TraverseManager
     private const float KeptSeconds = 1;
 
     private long? lastPointerMoves;
-
-    // A control was pressed by its key on this screen, so that navigation starts on the next one.
-    private bool keysPressed;
     private bool wasBusy;
 
     // The last stroke made while a dialog came or went, or before the next screen had anything on it, for when it is
@@ -102,13 +99,13 @@ public sealed partial class TraverseManager
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
         if (mayNavigate)
             Resume(now: settled || anyKey);
-        if (anyKey && (PutPageAway() || ByKeys(BackButtonHandler.Serve(Scope))))
+        if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
-        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && ByKeys(Shortcut.Serve(Scope)))
+        if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))
             return;
         if (mayNavigate && traversing && Navigate())
             return;
-        if (anyKey && (ByKeys(Shortcut.Serve(Scope)) || TapAnywhere()))
+        if (anyKey && (Shortcut.Serve(Scope) || TapAnywhere()))
             return;
         if (!mayNavigate)
             return;
@@ -118,13 +115,6 @@ public sealed partial class TraverseManager
             ConfirmWithoutCursor();
         else
             KeepFocusAlive();
-    }
-
-    // A key that presses a control shows a player on keys, for whom the next screen comes up with the cursor.
-    private bool ByKeys(bool pressed)
-    {
-        keysPressed |= pressed;
-        return pressed;
     }
 
     // Escape, or the pad's menu button in a fight, puts a page of the guide away as it does a tooltip, so that the
@@ -175,10 +165,7 @@ public sealed partial class TraverseManager
         var map = Map();
         var inDialog = Reg.Dialog.dialogOpen;
         if (OnlyAction(map) is { } only && Controls.ConfirmPressed())
-        {
             Reach.Press(only.Node);
-            ByKeys(pressed: true);
-        }
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
         else if (inDialog || Reg.GameManagerOrNull is null || map.Preferred is { } next && next.Get<Shortcut>() is null)
             StartTraversing();
@@ -255,7 +242,7 @@ public sealed partial class TraverseManager
         lastPointerMoves = Input.PointerMoves;
         if (!moved)
             return;
-        (kept, keysPressed) = (KeyCode.None, false);
+        kept = KeyCode.None;
         PutCursorAway();
         Reg.Dialog.controllerManager.PointerUsed();
         World.Current.Window.PointerVisible = true;

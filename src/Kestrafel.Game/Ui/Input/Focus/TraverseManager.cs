@@ -96,7 +96,6 @@ public sealed partial class TraverseManager : Component
 
     public void ClearTraversables()
     {
-        TakeKeysOn();
         screens.Clear();
         Suspend();
         Focused = null;
@@ -168,14 +167,6 @@ public sealed partial class TraverseManager : Component
     }
 
     protected override void OnCreated() => World.Current.Provide(this);
-
-    protected override void OnDestroyed() => TakeKeysOn();
-
-    private void TakeKeysOn()
-    {
-        startNextViewTraversing |= keysPressed;
-        keysPressed = false;
-    }
 
     protected override void LateUpdate()
     {
