@@ -35,6 +35,23 @@ public sealed class NoWastedPressTests : IDisposable
     }
 
     [Fact]
+    public void TheWayOnComesUpWithTheCursorOnItForAPlayerOnKeys()
+    {
+        game.StartInDungeon();
+        game.Wait(1);
+        Assert.Null(Focus);
+
+        // Keys that only hit or press what shows them, and no arrow yet: the way on must not cost a stroke.
+        game.Press(KeyHint.Action1);
+        var arrow = Scene.Find("MoveArrowForward") ?? throw new PlaytestException("no way on");
+        arrow.Active = false;
+        game.Step();
+        arrow.Active = true;
+        game.Until(() => Focus is not null, 2, "the cursor to come up on the way on");
+        Assert.Equal("ButtonMoveForward", Focus);
+    }
+
+    [Fact]
     public void AfterAFightByKeysTheFirstReturnOpensTheLoot()
     {
         game.StartInDungeon();

@@ -25,4 +25,12 @@ public sealed class MoveArrow : DirectionControl
             face.PreferFocus();
         return root.With(new MoveArrow { btn = face.Pressable().Routed(), direction = direction });
     }
+
+    protected override void activate()
+    {
+        base.activate();
+        // The way on shows no key of its own, since a key kept from the dialog before would walk on unseen.
+        if (direction == DungeonManager.Direction.Forward)
+            Reg.Dialog.traverseManager.OfferToKeys();
+    }
 }

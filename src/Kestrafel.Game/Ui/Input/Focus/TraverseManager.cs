@@ -135,6 +135,16 @@ public sealed partial class TraverseManager : Component
         Suspend();
     }
 
+    /// <summary>
+    /// The screen now waits on a choice that only the cursor makes by keys: a player on keys or a pad finds the cursor
+    /// on it once the screen is at rest, with no stroke spent on bringing it up.
+    /// </summary>
+    public void OfferToKeys()
+    {
+        if (Reg.lastUsedInput != "" && !Reg.pointerUsedLast)
+            startNextViewTraversing = true;
+    }
+
     /// <summary>The screen puts a new choice: the focus goes back to where it starts, whatever the player had picked.</summary>
     public void OfferAfresh() => playerChoseFocus = false;
 
