@@ -136,21 +136,10 @@ public sealed class NoWastedPressTests : IDisposable
     [Fact]
     public void TheRecruitLessonThatAsksForAMoveAllowsIt()
     {
-        game.StartInHub(profile =>
-            profile.seenTutorialSnippets.RemoveAll(name => name.StartsWith("TutorialSnippetInspectRecruit"))
-        );
-        game.Choose("ButtonStart", Device.Keyboard);
-        game.AwaitDialog("DialogDrawRecruit");
-        game.Choose("ButtonDraw", Device.Keyboard);
-        game.AwaitDialog("DialogInspectRecruit");
-        var lessons = Reg.Dialog.tutorialOverlay;
-        game.Until(() =>
-            lessons.currentSnippetOverlay is { WaitsForNext: true, snippet.Name: "TutorialSnippetInspectRecruit1" }
-        );
+        var lessons = DrawARecruitWithItsLessons();
+        UntilPage(lessons, "TutorialSnippetInspectRecruit1");
         game.Press(KeyHint.Action2);
-        game.Until(() =>
-            lessons.currentSnippetOverlay is { WaitsForNext: true, snippet.Name: "TutorialSnippetInspectRecruit2" }
-        );
+        UntilPage(lessons, "TutorialSnippetInspectRecruit2");
 
         game.Press(KeyHint.Down);
         Assert.Equal("MaxHealth", Focus);
@@ -179,18 +168,10 @@ public sealed class NoWastedPressTests : IDisposable
     [Fact]
     public void AfterTheRecruitLessonsTheCursorIsOnTakeOff()
     {
-        game.StartInHub(profile =>
-            profile.seenTutorialSnippets.RemoveAll(name => name.StartsWith("TutorialSnippetInspectRecruit"))
-        );
-        game.Choose("ButtonStart", Device.Keyboard);
-        game.AwaitDialog("DialogDrawRecruit");
-        game.Choose("ButtonDraw", Device.Keyboard);
-        game.AwaitDialog("DialogInspectRecruit");
-        var lessons = Reg.Dialog.tutorialOverlay;
+        var lessons = DrawARecruitWithItsLessons();
         foreach (var page in (int[])[1, 2, 3, 4, 5])
         {
-            var name = $"TutorialSnippetInspectRecruit{page}";
-            game.Until(() => lessons.currentSnippetOverlay is { WaitsForNext: true } open && open.snippet.Name == name);
+            UntilPage(lessons, $"TutorialSnippetInspectRecruit{page}");
             if (page == 2)
                 game.Press(KeyHint.Down);
             game.Press(KeyHint.Action2);
@@ -223,4 +204,20 @@ public sealed class NoWastedPressTests : IDisposable
         game.Press(KeyHint.Up);
         Assert.Equal("ButtonShop", Focus);
     }
+
+    /// <summary>Draws a recruit by keys, with the lessons on the recruit sheet still to come.</summary>
+    private TutorialOverlay DrawARecruitWithItsLessons()
+    {
+        game.StartInHub(profile =>
+            profile.seenTutorialSnippets.RemoveAll(name => name.StartsWith("TutorialSnippetInspectRecruit"))
+        );
+        game.Choose("ButtonStart", Device.Keyboard);
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Choose("ButtonDraw", Device.Keyboard);
+        game.AwaitDialog("DialogInspectRecruit");
+        return Reg.Dialog.tutorialOverlay;
+    }
+
+    private void UntilPage(TutorialOverlay lessons, string name) =>
+        game.Until(() => lessons.currentSnippetOverlay is { WaitsForNext: true } open && open.snippet.Name == name);
 }
