@@ -21,13 +21,14 @@ public static class ShotsCommand
         var camera = new Camera(folder, window, findsClipping: true, device: device);
         var failures = TakeAll(camera, only);
         return new Outcome(
-            failures + camera.Overflows + camera.Clipped == 0,
+            failures + camera.Overflows + camera.Clipped + camera.Overlapping == 0,
             new
             {
                 screens = camera.Screens,
                 overflows = camera.Overflows,
                 smallTexts = camera.SmallTexts,
                 clipped = camera.Clipped,
+                overlapping = camera.Overlapping,
                 failures,
             }
         );
