@@ -15,6 +15,9 @@ public static class OverlapAudit
     private const float FaintestRead = 0.5f;
     private const float NearlyAll = 0.85f;
 
+    // A text that must shrink to less than this share of its size to fit has outgrown its box.
+    private const float Squeezed = 0.7f;
+
     private sealed record Text(Node Node, Box Seen, string What);
 
     public static List<string> Find(Node root)
@@ -60,6 +63,8 @@ public static class OverlapAudit
             var what = $"\"{label.Text}\" ({node.Path})";
             if (stand is { } panel && panel.Node != node && !IsKeysAlone(label) && Straddles(shown, panel.Box))
                 faults.Add($"{what} runs past {panel.Node.Path}");
+            if (label.FittedSize < label.Style.Size * Squeezed)
+                faults.Add($"{what} is squeezed to {label.FittedSize:0} of its {label.Style.Size:0}");
             if (texts.FirstOrDefault(text => RunTogether(text, node, shown)) is { } other)
                 faults.Add($"{what} runs into {other.What}");
             texts.Add(new Text(node, shown, what));
@@ -87,13 +92,16 @@ public static class OverlapAudit
             || stand is not { } panel
         )
             return null;
-        var box = ClipFinder.BoxOf(node, node.Bounds);
+        // Measured as it stands at rest, though the pointer may be on it already.
+        var seen = ClipFinder.BoxOf(node, node.Bounds);
+        var box = Box.Around(seen.Center, seen.Size / node.Scale);
         var room = panel.Box.Grown(Slack);
         // A row scrolled partly out of its list is measured where it shows.
         if (clip is { } within && !Within(box, within))
             return null;
+        // Grown, it must stay off the panel's rim.
         var hovered = Box.Around(box.Center, box.Size * Button.HoverScale);
-        return Within(box, room) && !Within(hovered, room)
+        return Within(box, room) && !Within(hovered, panel.Box.Grown(-Slack))
             ? $"{node.Path} grows past {panel.Node.Path} when hovered"
             : null;
     }
