@@ -10,6 +10,9 @@ public static class InputKit
     {
         button.Node.With(new BackButtonHandler { backButton = button });
         HintsOf(button.Node);
+        // Its word and its key keep to one line, a little smaller if they must.
+        if (button.Node.GetBelow<Label>() is { } caption)
+            caption.Style = caption.Style with { Wraps = false };
         return button;
     }
 
