@@ -32,7 +32,8 @@ public sealed partial class DialogInspectRecruit
             deck = DeckFan.AddTo(deck, y: -28, height: 260),
             dismissButton = AddDismissButton(footer),
         };
-        takeOff.PreferFocus().OnAnswer(OnClickSelectCharacter);
+        // The way on, which the confirm key takes wherever the cursor is not.
+        takeOff.PreferFocus().WithKeyHint(KeyHint.Action2).OnAnswer(OnClickSelectCharacter);
         inspection.dismissButton.OnAnswer(OnClickDismissCharacter);
         back.AsBack().OnAnswer(() => BackToVillage());
         animator
