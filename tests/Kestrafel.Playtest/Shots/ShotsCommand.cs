@@ -46,6 +46,7 @@ public static class ShotsCommand
             failures
                 + audit.Unreached.Count
                 + audit.GivingUpFirst.Count
+                + audit.WeightyFirst.Count
                 + audit.Cursor.CursorLost.Count
                 + audit.Cursor.Against.Count
                 + hints.Unhinted.Count
@@ -55,6 +56,7 @@ public static class ShotsCommand
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
+                weightyFirst = audit.WeightyFirst.Count,
                 unhinted = hints.Unhinted.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,
