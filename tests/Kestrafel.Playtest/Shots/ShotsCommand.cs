@@ -47,6 +47,7 @@ public static class ShotsCommand
             failures
                 + audit.Unreached.Count
                 + audit.GivingUpFirst.Count
+                + audit.WeightyFirst.Count
                 + audit.Cursor.CursorLost.Count
                 + audit.Cursor.Against.Count
                 + hints.Unhinted.Count
@@ -56,6 +57,7 @@ public static class ShotsCommand
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
+                weightyFirst = audit.WeightyFirst.Count,
                 unhinted = hints.Unhinted.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,

@@ -53,15 +53,17 @@ public sealed partial class DialogInspectRecruit
         footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -290, -760, 300, icon: "Back");
 
     private static Button AddDismissButton(Node footer) =>
-        footer.AddButton(
-            "ButtonDismiss",
-            Terms.Get("Recruit: Dismiss"),
-            Theme.SecondButton,
-            x: 160,
-            y: -760,
-            width: 560,
-            icon: "Hero"
-        );
+        footer
+            .AddButton(
+                "ButtonDismiss",
+                Terms.Get("Recruit: Dismiss"),
+                Theme.SecondButton,
+                x: 160,
+                y: -760,
+                width: 560,
+                icon: "Hero"
+            )
+            .AsWeighty();
 
     private static (Image Icon, Label Name) AddPerk(
         Node perks,

@@ -235,6 +235,9 @@ public sealed class HubShots : IShotSet
         }
         tour.Game.Restart();
         tour.See("cloning-load", "ButtonAbandonRun", "ButtonCloningDevice");
+        Reg.PlayerProfile.money = 5000;
+        Reg.Dialog.ChainTo("DialogConfirmBuyCloningDevice");
+        tour.See("cloning-buy-village");
     }
 
     private sealed record Tour(GameDriver Game, Camera Camera)

@@ -185,7 +185,7 @@ public sealed partial class TraverseManager : Component
 
     public void ExecuteAction(bool discardButtonPressed = false)
     {
-        if (Focused is not { IsUsable: true } element)
+        if (Focused is not { IsUsable: true } element || IsWithheld(element))
             return;
         playerChoseFocus = true;
         if (discardButtonPressed)
