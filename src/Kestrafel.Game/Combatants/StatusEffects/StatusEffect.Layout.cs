@@ -5,7 +5,8 @@ public sealed partial class StatusEffect
     private const float IconScale = 0.75f;
     private const float IconSize = 104;
     private const int MostRoundsShown = 99;
-    private const float BurstSeconds = 0.9f;
+    public const float ActivationSeconds = 2;
+    public const string ActivationName = "StatusBurst";
     private const float PunchSeconds = 0.5f;
     private const float SettleSeconds = 0.05f;
 
@@ -62,20 +63,24 @@ public sealed partial class StatusEffect
     {
         if (Game is not { } game)
             return;
-        if (activationEffect && !Data.neverShowFloater && Data.weather == Weather.None)
-            ShowBurst(game.effectLayer);
+        if (activationEffect)
+            ShowActivation(game.effectLayer);
         indicator = owner is Enemy enemy
             ? Data.indicator.AddTo(enemy, colour)
             : Data.indicator.AddOverHeroBar(game.canvas, colour);
     }
 
-    private void ShowBurst(Node layer)
+    // A flash and a shower of sparks in the effect's colour, and its icon that swells and then drifts up as it fades.
+    private void ShowActivation(Node layer)
     {
-        var burst = layer.Add("StatusBurst");
-        burst.WorldPosition = OwnerSpot;
-        burst.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420);
+        var burst = Effect.Build(null);
+        burst.Node.Name = ActivationName;
+        layer.Add(burst.Node);
+        burst.Node.WorldPosition = OwnerSpot;
+        var glow = burst.Node.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420);
+        glow.Node.FadeTo(0, ActivationSeconds / 2);
         burst
-            .Add("Sparks")
+            .Node.Add("Sparks")
             .With(
                 new Particles
                 {
@@ -84,8 +89,11 @@ public sealed partial class StatusEffect
                     Speed = 520,
                 }
             );
-        burst.AddImage(Data.icon, 0, 0, 190).Node.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        burst.FadeTo(0, BurstSeconds / 2).Delayed(BurstSeconds / 2).OnComplete(burst.Destroy);
+        var icon = burst.Node.AddImage(Data.icon, 0, 0, 190).Node;
+        icon.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        icon.MoveYTo(120, ActivationSeconds / 2).Delayed(ActivationSeconds / 2).Eased(Ease.InQuad);
+        icon.FadeTo(0, ActivationSeconds / 2).Delayed(ActivationSeconds / 2);
+        burst.Init(ActivationSeconds);
     }
 
     private void ShowOnOwner(string template, float lifetime)
