@@ -7,6 +7,8 @@ public sealed partial class StatusEffect
     private const int MostRoundsShown = 99;
     public const float ActivationSeconds = 2;
     public const string ActivationName = "StatusBurst";
+    private const float FlightStarts = 0.7f;
+    private const float FlourishIconSize = 190;
     private const float PunchSeconds = 0.5f;
     private const float SettleSeconds = 0.05f;
 
@@ -70,15 +72,15 @@ public sealed partial class StatusEffect
             : Data.indicator.AddOverHeroBar(game.canvas, colour);
     }
 
-    // A flash and a shower of sparks in the effect's colour, and its icon that swells and then drifts up as it fades.
+    // A flash and a shower of sparks in the effect's colour, and its icon that swells over the owner and then flies
+    // home to its place in the owner's row, so that several effects that come on at once part on their way.
     private void ShowActivation(Node layer)
     {
         var burst = Effect.Build(null);
         burst.Node.Name = ActivationName;
         layer.Add(burst.Node);
         burst.Node.WorldPosition = OwnerSpot;
-        var glow = burst.Node.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420);
-        glow.Node.FadeTo(0, ActivationSeconds / 2);
+        burst.Node.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420).Node.FadeTo(0, FlightStarts);
         burst
             .Node.Add("Sparks")
             .With(
@@ -89,11 +91,19 @@ public sealed partial class StatusEffect
                     Speed = 520,
                 }
             );
-        var icon = burst.Node.AddImage(Data.icon, 0, 0, 190).Node;
+        var icon = burst.Node.AddImage(Data.icon, 0, 0, FlourishIconSize).Node;
         icon.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        icon.MoveYTo(120, ActivationSeconds / 2).Delayed(ActivationSeconds / 2).Eased(Ease.InQuad);
-        icon.FadeTo(0, ActivationSeconds / 2).Delayed(ActivationSeconds / 2);
+        burst.After(FlightStarts, () => FlyHome(icon));
         burst.Init(ActivationSeconds);
+    }
+
+    private void FlyHome(Node icon)
+    {
+        var flight = ActivationSeconds - FlightStarts;
+        if (!Node.IsDestroyed)
+            icon.MoveToWorld(Node.WorldCenter, flight).Eased(Ease.InOutQuad);
+        icon.ScaleTo(IconScale * IconSize / FlourishIconSize, flight).Eased(Ease.InQuad);
+        icon.FadeTo(0, flight / 3).Delayed(flight * 2 / 3);
     }
 
     private void ShowOnOwner(string template, float lifetime)
