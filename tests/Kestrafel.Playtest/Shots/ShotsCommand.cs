@@ -48,6 +48,7 @@ public static class ShotsCommand
                 + audit.GivingUpFirst.Count
                 + audit.Cursor.CursorLost.Count
                 + audit.Cursor.Against.Count
+                + audit.Cursor.LeavesRow.Count
                 + hints.Unhinted.Count
                 == 0,
             new
@@ -58,6 +59,7 @@ public static class ShotsCommand
                 unhinted = hints.Unhinted.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,
+                leavesRow = audit.Cursor.LeavesRow.Count,
                 failures,
             }
         );
