@@ -97,6 +97,30 @@ public sealed class TutorialTests
     }
 
     [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(3, true, true)]
+    public void ALoadingHintWaitsForWhatItSpeaksOf(int deaths, bool cafe, bool sideQuests)
+    {
+        using var game = new GameDriver();
+        var profile = Reg.PlayerProfile;
+        profile.runsPlayedUntilDeath = deaths;
+        if (cafe)
+            profile.UnlockUpgrade("vu_CafeLv1");
+
+        var hints = SceneController.HintsFor(profile);
+
+        Assert.Contains(SceneController.HintPrefix + "Strikes", hints);
+        Assert.Equal(
+            (cafe, sideQuests),
+            (
+                hints.Contains(SceneController.HintPrefix + "Missions"),
+                hints.Contains(SceneController.HintPrefix + "Side Quests")
+            )
+        );
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void SelectingWhatALessonSpeaksOfExplainsItAndTheLessonGoesOnOnceRead(bool recruit)
