@@ -158,6 +158,35 @@ public sealed class KeyboardOnlyTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseMenuOpenedAfreshStartsOnResumeThoughControlsWasOpenedFromItBefore()
+    {
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        foreach (var key in (KeyHint[])[KeyHint.Up, KeyHint.Right, KeyHint.Up])
+            game.Press(key);
+        Assert.Equal("ButtonKeybinds", Focus?.Name);
+        game.Press(KeyHint.Action2);
+        game.AwaitDialog("DialogKeybinds");
+        game.Wait(0.5f);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        Assert.Equal("ButtonKeybinds", Focus?.Name);
+
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
+        game.Wait(0.5f);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        Assert.Equal("ButtonResume", Focus?.Name);
+    }
+
+    [Fact]
     public void EscapeOnTheTitleAsksWhetherToQuit()
     {
         game.StartOnTitle();

@@ -222,6 +222,8 @@ public sealed partial class TraverseManager : Component
         var (start, returnTo) = StartingPoint(byMove, resumes);
         if (start is null || (resumes && start is TooltipButton))
             return;
+        // The way back to what opened something is taken once: a screen opened afresh starts on its own start.
+        openers.Remove(ScreenKey);
         // Moving the cursor in the fight itself lets it stay there.
         heldForFight &= resumes || !IsOpenBattle;
         (traversing, startNextViewTraversing, playerChoseFocus) = (true, true, start == returnTo);
