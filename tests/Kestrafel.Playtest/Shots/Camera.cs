@@ -30,6 +30,7 @@ public sealed class Camera(
     private int smallTexts;
     private int overflows;
     private int clipped;
+    private int overlapping;
 
     public int Screens => screens;
     public int Overflows => overflows;
@@ -37,6 +38,9 @@ public sealed class Camera(
 
     /// <summary>Controls, cards, gems and texts cut by the window's edge or drawn under another.</summary>
     public int Clipped => clipped;
+
+    /// <summary>Texts that run into another text, or past the panel, band or button they stand on.</summary>
+    public int Overlapping => overlapping;
 
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
@@ -53,6 +57,11 @@ public sealed class Camera(
             foreach (var fault in faults)
             {
                 Interlocked.Increment(ref clipped);
+                Console.WriteLine($"{name}: {fault}");
+            }
+            foreach (var fault in findsClipping ? OverlapAudit.Find(game.World.Root) : [])
+            {
+                Interlocked.Increment(ref overlapping);
                 Console.WriteLine($"{name}: {fault}");
             }
         }

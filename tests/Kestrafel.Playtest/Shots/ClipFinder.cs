@@ -29,10 +29,20 @@ public static class ClipFinder
     public static List<string> Find(Node root, Vector2 window)
     {
         var items = new List<Item>();
+        // What a dialog's dark sheet dims still reads, and must not show in pieces through the gaps in what is drawn
+        // over it: those are the texts that a panel drawn after the sheet cuts, and the box around all such panels.
+        var dimmed = new List<Item>();
+        var cut = new Dictionary<Item, Node>();
+        Box? over = null;
         var faults = new List<string>();
         var windowBox = Box.Around(Vector2.Zero, window / Stage.PixelsPerUnit(window));
         var dialogs = root.GetBelow<Dialog>()?.dialogContainer;
         Walk(root, clip: null, roomy: null, alpha: 1, resting: true);
+        foreach (var (text, panel) in cut)
+        {
+            if (dimmed.Contains(text) && over is { } dialog && Within(text.Seen, dialog))
+                faults.Add($"{text.What} shows through a gap beside {panel.Path}");
+        }
         for (var i = 0; i < items.Count; i++)
         {
             for (var j = i + 1; j < items.Count; j++)
@@ -65,9 +75,22 @@ public static class ClipFinder
                 && node.Get<Hand>() is not { cardHeld: true };
             var kind = resting && alpha >= FaintestRead ? KindOf(node) : null;
             if (HidesWhatIsUnder(node, alpha))
+            {
+                (dimmed, over) = ([.. items.Where(item => item.Kind == Kind.Text)], null);
+                cut.Clear();
                 items.Clear();
+            }
             else if (OpaqueBox(node, alpha, clip) is { } panel)
+            {
                 items.RemoveAll(item => MostlyUnder(item.Seen, panel) && !node.IsWithin(item.Node));
+                dimmed.RemoveAll(item => MostlyUnder(item.Seen, panel));
+                if (dimmed.Count > 0)
+                    over = over is { } before ? before.Union(panel) : panel;
+                foreach (var text in dimmed.Where(text => Meet(text.Seen.Grown(-Slack), panel) is not null))
+                    cut.TryAdd(text, node);
+            }
+            if (resting && alpha >= FaintestRead && node.Get<Label>() is null && IsPanel(node))
+                ConsiderPanel(node, clip);
             if (kind is { } seen)
                 Consider(node, seen, clip, roomy);
             if (node.Clips)
@@ -79,12 +102,26 @@ public static class ClipFinder
                 Walk(child, clip, roomy, alpha, resting);
         }
 
+        void ConsiderPanel(Node node, Box? clip)
+        {
+            var sight = Overhangs(node) ? windowBox : Stage.Bounds;
+            var box = BoxOf(node, node.Bounds);
+            var visible = clip is { } within ? Meet(box, ToEdge(within, sight)) : box;
+            if (
+                visible is { } shown
+                && Meet(shown, sight.Grown(-Slack)) is not null
+                && !Within(shown, sight.Grown(Slack))
+            )
+                faults.Add($"panel {node.Path} is cut by the window's edge");
+        }
+
         void Consider(Node node, Kind kind, Box? clip, Box? roomy)
         {
             var label = kind == Kind.Text ? node.Get<Label>() : null;
             var box = BoxOf(node, label?.TextArea ?? node.Bounds);
-            var shown = clip is { } within ? Meet(box, within) : box;
             var sight = Overhangs(node) ? windowBox : Stage.Bounds;
+            // A list that reaches the window's edge cuts there as the window does.
+            var shown = clip is { } within ? Meet(box, ToEdge(within, sight)) : box;
             if (shown is not { } visible || Meet(visible, sight.Grown(-Slack)) is not { } inSight)
                 return;
             var what = Describe(node, kind, label);
@@ -99,6 +136,29 @@ public static class ClipFinder
             items.Add(new Item(node, kind, inSight, what));
         }
     }
+
+    /// <summary>A clip with each side that reaches the edge of sight taken out to it and past.</summary>
+    private static Box ToEdge(Box clip, Box sight)
+    {
+        var far = new Vector2(Stage.WidestView * 4);
+        var min = new Vector2(
+            clip.Min.X <= sight.Min.X + Slack ? -far.X : clip.Min.X,
+            clip.Min.Y <= sight.Min.Y + Slack ? -far.Y : clip.Min.Y
+        );
+        var max = new Vector2(
+            clip.Max.X >= sight.Max.X - Slack ? far.X : clip.Max.X,
+            clip.Max.Y >= sight.Max.Y - Slack ? far.Y : clip.Max.Y
+        );
+        return new Box(min, max - min);
+    }
+
+    // A panel, band or plate; a glow or a ring holds nothing, and a sheet over the whole window has no edge.
+    private static bool IsPanel(Node node) =>
+        node.Get<Shape>()
+            is { Enabled: true, Alpha: >= FaintestRead, Fill: >= 1, FullWindow: false, Style.Form: var form }
+        && form is not (ShapeForm.Glow or ShapeForm.Arc or ShapeForm.Ellipse)
+        && node.Size.X > 0
+        && node.Size.Y > 0;
 
     private static Kind? KindOf(Node node)
     {
@@ -137,9 +197,10 @@ public static class ClipFinder
 
     // A card, its gem included, may lie over the edge of the one before it, as in a fanned hand, but never over its
     // cost or its words; a card's own caption beside it is part of it. A text may stand on a control, and a tooltip
-    // opens over whatever it speaks of.
+    // opens over whatever it speaks of. A text that runs into another is for the overlap audit.
     private static bool Covers(Item over, Item under) =>
         !over.Node.IsWithin(under.Node)
+        && !(under.Kind == Kind.Text && over.Kind == Kind.Text)
         && !(under.Kind == Kind.Card && (over.Kind is Kind.Card || IsOnGem(over.Node)))
         && !(under.Kind == Kind.Card && over.Kind == Kind.Text && over.Node.Parent == under.Node.Parent)
         && !(under.Kind == Kind.Control && over.Kind == Kind.Text && Within(over.Seen, under.Seen.Grown(Slack)))

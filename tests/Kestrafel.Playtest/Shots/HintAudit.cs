@@ -3,9 +3,10 @@ using System.Collections.Concurrent;
 namespace Kestrafel.Playtest;
 
 /// <summary>
-/// Finds, on a screen as it stands, the controls that one stroke of a key or a pad button would press without the
-/// cursor, and that show none of those keys or buttons while that device is in use. What the cursor stands on needs
-/// no key of its own: the cursor shows it.
+/// Finds, on a screen as it stands, the controls that one stroke of a key or a pad button would press, and that do not
+/// show that key or button themselves while that device is in use: with the cursor away, and with the cursor on each
+/// control in turn. A way back shows the one stroke that goes back wherever it stands, which the cursor's confirm
+/// does not ask it to give up.
 /// </summary>
 public sealed class HintAudit
 {
@@ -33,19 +34,12 @@ public sealed class HintAudit
             {
                 (Reg.lastUsedInput, Reg.pointerUsedLast) = (name, false);
                 dialog.controllerManager.UpdateButtonTexts();
-                foreach (var presses in Pressed(pad).GroupBy(press => press.Node))
+                Check(shot, pad, Pressed(pad), "");
+                foreach (var element in UnderTheCursor())
                 {
-                    if (presses.All(press => press.ByCursor) || presses.Any(press => Shows(presses.Key, press.Code)))
-                        continue;
-                    var what = pad ? "pad button" : "key";
-                    var codes = string.Join(
-                        ", ",
-                        presses
-                            .Where(press => !press.ByCursor)
-                            .Select(press => KeyPictures.NameOf(press.Code))
-                            .Distinct()
+                    dialog.traverseManager.Preview(element, () =>
+                        Check(shot, pad, Pressed(pad).Where(press => press.Node == element.Node), " under the cursor")
                     );
-                    unhinted.Add($"{shot}: {presses.Key.Name} shows no {what}, though {codes} presses it");
                 }
             }
         }
@@ -56,6 +50,41 @@ public sealed class HintAudit
         }
     }
 
+    private void Check(
+        string shot,
+        bool pad,
+        IEnumerable<(Node Node, KeyCode Code, bool ByConfirm)> pressed,
+        string when
+    )
+    {
+        foreach (var presses in pressed.GroupBy(press => press.Node))
+        {
+            var wayBack = presses.Key.Get<BackButtonHandler>() is { backButton: not null };
+            var missing = presses
+                .Where(press => !(wayBack && press.ByConfirm) && !Shows(presses.Key, press.Code))
+                .Select(press => KeyPictures.NameOf(press.Code))
+                .Distinct()
+                .ToList();
+            if (missing.Count > 0)
+                unhinted.Add(
+                    $"{shot}: {presses.Key.Name} shows no {(pad ? "pad button" : "key")}{when}, though {string.Join(", ", missing)} presses it"
+                );
+        }
+    }
+
+    /// <summary>The controls that the cursor could stand on now.</summary>
+    private static List<Traversable> UnderTheCursor()
+    {
+        if (!Reg.Dialog.tutorialOverlay.canTraverse())
+            return [];
+        return
+        [
+            .. Reg
+                .Dialog.traverseManager.Map()
+                .Elements.Where(element => element.IsUsable && Reach.IsControl(element.Node)),
+        ];
+    }
+
     public void Report()
     {
         foreach (var line in unhinted.Order())
@@ -63,10 +92,10 @@ public sealed class HintAudit
     }
 
     /// <summary>
-    /// Each control that a stroke of the device would press now, with the key code of that stroke. The cursor shows
-    /// what it stands on, so its confirm answers for a key shown there but asks for none.
+    /// Each control that a stroke of the device would press now, with the key code of that stroke, and whether it is
+    /// the confirm that presses what the cursor stands on, or a dialog's only control.
     /// </summary>
-    private static IEnumerable<(Node Node, KeyCode Code, bool ByCursor)> Pressed(bool pad)
+    private static IEnumerable<(Node Node, KeyCode Code, bool ByConfirm)> Pressed(bool pad)
     {
         var preferences = Reg.PreferencesManager;
         var navigation = Reg.Dialog.traverseManager;
@@ -91,16 +120,21 @@ public sealed class HintAudit
                 yield return (shortcut.Node, code, false);
         }
         var confirm = pad ? preferences.KeyOf(PadBinding.Confirm) : preferences.KeyOf(KeyHint.Action2);
-        // Confirm presses what the cursor stands on, which may show it as well as the cursor does.
-        if (navigation.isTraversing() && navigation.Focused is { IsUsable: true } focused && !taken.Contains(confirm))
-            yield return (focused.Node, confirm, ByCursor: true);
+        // In a fight the confirm key stands, wherever the cursor is.
+        if (
+            navigation.isTraversing()
+            && navigation.Focused is { IsUsable: true } focused
+            && !taken.Contains(confirm)
+            && (pad || !navigation.ConfirmKeyStands)
+        )
+            yield return (focused.Node, confirm, ByConfirm: true);
         if (
             !navigation.isTraversing()
             && !taken.Contains(confirm)
             && Reg.Dialog.tutorialOverlay.canTraverse()
             && TraverseManager.OnlyAction(navigation.Map()) is { } only
         )
-            yield return (only.Node, confirm, false);
+            yield return (only.Node, confirm, ByConfirm: true);
         foreach (var tap in Scene.FindAll<RoomTap>().Where(tap => tap.Listens))
         {
             if (tap.Node.GetBelow<Button>() is not { } button || !Reach.IsExposed(button.Node))
@@ -138,12 +172,27 @@ public sealed class HintAudit
     private static bool CursorTakes(PadBinding button, TraverseManager navigation) =>
         navigation.isTraversing() && button == PadBinding.Confirm && !TraverseManager.IsOpenBattle;
 
-    /// <summary>A text on the control, in sight, holds the picture of the key.</summary>
+    /// <summary>A text of the control's own, in sight, holds the picture of the key; a control within it is another.</summary>
     private static bool Shows(Node control, KeyCode code)
     {
         var picture = $"<sprite name=\"{KeyPictures.NameOf(code)}\">";
         return control
             .AllBelow<Label>()
-            .Any(label => label.Node.ActiveInTree && label.Node.Alpha > 0 && label.Text.Contains(picture));
+            .Any(label =>
+                label.Node.ActiveInTree
+                && label.Node.Alpha > 0
+                && label.Text.Contains(picture)
+                && OwnerOf(label.Node, control) == control
+            );
+    }
+
+    private static Node OwnerOf(Node node, Node control)
+    {
+        for (var at = node; at is not null && at != control; at = at.Parent)
+        {
+            if (Reach.IsControl(at))
+                return at;
+        }
+        return control;
     }
 }

@@ -6,7 +6,7 @@ namespace Kestrafel.Playtest;
 /// <summary>
 /// Walks a screen as a player without a mouse would, from where the cursor first lands, with the arrows, Tab and the
 /// pad's shoulder buttons. It reports what the pointer could press that the walk never reaches, and a first focus
-/// that gives something up while the screen offers something else.
+/// that gives something up while the screen offers something else, or that cannot be taken back.
 /// </summary>
 public sealed class ReachAudit
 {
@@ -26,11 +26,16 @@ public sealed class ReachAudit
         "Refuse",
     ];
 
+    /// <summary>Words in a control's name that mean money spent, which no answer gives back.</summary>
+    private static readonly string[] Spending = ["Buy", "Construct"];
+
     private readonly ConcurrentBag<string> unreached = [];
+    private readonly ConcurrentBag<string> weighty = [];
     private readonly ConcurrentBag<string> givingUp = [];
 
     public IReadOnlyCollection<string> Unreached => unreached;
     public IReadOnlyCollection<string> GivingUpFirst => givingUp;
+    public IReadOnlyCollection<string> WeightyFirst => weighty;
 
     public CursorAudit Cursor { get; } = new();
 
@@ -66,18 +71,27 @@ public sealed class ReachAudit
             givingUp.Add(
                 $"{shot}: the focus starts on {start.Name}, not on {Names([.. offers.Where(element => element.Get<Weighty>() is null).Select(element => element.Node)])}"
             );
+        if (
+            CannotBeTakenBack(start.Node)
+            && map.InFront.Any(element => Reach.IsControl(element.Node) && !CannotBeTakenBack(element.Node))
+        )
+            weighty.Add($"{shot}: the focus starts on {start.Name}, which cannot be taken back");
         if (Environment.GetEnvironmentVariable("REACH_ALL") is not null)
             Console.WriteLine($"{shot}: {dialog.CurrentName} starts on {start.Name}");
     }
 
     public void Report()
     {
-        foreach (var line in unreached.Concat(givingUp).Concat(Cursor.Lines).Order())
+        foreach (var line in unreached.Concat(givingUp).Concat(weighty).Concat(Cursor.Lines).Order())
             Console.WriteLine(line);
     }
 
     /// <summary>Backs out, by its name.</summary>
     public static bool GivesUp(Node node) => WordsOf(node.Name).Skip(1).Any(word => GivingUp.Contains(word));
+
+    /// <summary>Marked as an answer that cannot be taken back, or named as one.</summary>
+    public static bool CannotBeTakenBack(Node node) =>
+        node.Get<Weighty>() is not null || WordsOf(node.Name).Skip(1).Any(word => Spending.Contains(word));
 
     private static IEnumerable<string> WordsOf(string name) =>
         System.Text.RegularExpressions.Regex.Matches(name, "[A-Z][a-z]*|[a-z]+|[0-9]+").Select(match => match.Value);

@@ -21,13 +21,14 @@ public static class ShotsCommand
         var camera = new Camera(folder, window, findsClipping: true, device: device);
         var failures = TakeAll(camera, only);
         return new Outcome(
-            failures + camera.Overflows + camera.Clipped == 0,
+            failures + camera.Overflows + camera.Clipped + camera.Overlapping == 0,
             new
             {
                 screens = camera.Screens,
                 overflows = camera.Overflows,
                 smallTexts = camera.SmallTexts,
                 clipped = camera.Clipped,
+                overlapping = camera.Overlapping,
                 failures,
             }
         );
@@ -46,6 +47,7 @@ public static class ShotsCommand
             failures
                 + audit.Unreached.Count
                 + audit.GivingUpFirst.Count
+                + audit.WeightyFirst.Count
                 + audit.Cursor.CursorLost.Count
                 + audit.Cursor.Against.Count
                 + hints.Unhinted.Count
@@ -55,6 +57,7 @@ public static class ShotsCommand
                 screens = camera.Screens,
                 unreached = audit.Unreached.Count,
                 givingUpFirst = audit.GivingUpFirst.Count,
+                weightyFirst = audit.WeightyFirst.Count,
                 unhinted = hints.Unhinted.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,

@@ -180,6 +180,27 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void TheThornsAndTheGreaterSealSayWhatTheOwnerMakesOfThemAndDoJustThat()
+    {
+        Hero.AddStatusEffect(HaubergeonOfThorns);
+        Hero.AddStatusEffect(GreaterProtectiveSeal, 0, 99999);
+        Hero.damageBonusNature = 3;
+        Hero.energyGainEffectiveness = 1.5f;
+        var thorns = Assert.IsType<StatusEffect>(Hero.GetStatusEffectByType(HaubergeonOfThorns));
+        var seal = Assert.IsType<StatusEffect>(Hero.GetStatusEffectByType(GreaterProtectiveSeal));
+
+        Assert.Equal(0, seal.passedValue);
+        Assert.Equal("An attacker takes 5 nature damage for each strike.", StatusEffect.GetDescription(thorns));
+        Assert.EndsWith("grants 15 energy.", StatusEffect.GetDescription(seal));
+
+        Raise(Hero, OnOpponentStrike);
+        Hero.sum = 8;
+        duel.Battle.attackGaugeHero.AlterSum(5, modifier: false);
+        duel.Game.Step(2);
+        Assert.Equal((PlainDuel.Half - 5, PlainDuel.Half + 15, 8), (Enemy.health, Hero.energy, Hero.sum));
+    }
+
+    [Fact]
     public void SumsAndStandingAreForced()
     {
         (Status Type, Moment Time, int[] Values, Func<bool> Holds)[] cases =
@@ -420,6 +441,33 @@ public sealed class StatusEffectTests : IDisposable
         duel.Game.Step(2);
 
         Assert.Equal([HolyStrike, Rain], Enemy.conditions.Select(effect => effect.type));
+    }
+
+    [Fact]
+    public void AnEffectComesOnWithAFlourishOfTwoSecondsUnlessToldNot()
+    {
+        (Status Type, bool NoInitEffect)[] cases =
+        [
+            (Poison, false),
+            (LifeStealingAttack, false),
+            (Rain, false),
+            (Poison, true),
+            (Rain, true),
+        ];
+        Assert.All(cases, row =>
+        {
+            duel.Clear();
+            duel.Game.Wait(StatusEffect.ActivationSeconds);
+            foreach (var side in (Participant[])[Hero, Enemy])
+                side.AddStatusEffect(row.Type, unresistable: true, noInitEffect: row.NoInitEffect);
+
+            duel.Game.Wait(StatusEffect.ActivationSeconds - 0.05f);
+            Assert.Equal(row.NoInitEffect ? 0 : 2, Flourishes());
+            duel.Game.Wait(0.1f);
+            Assert.Equal(0, Flourishes());
+        });
+
+        int Flourishes() => duel.Battle.effectLayer.Children.Count(node => node.Name == StatusEffect.ActivationName);
     }
 
     [Fact]

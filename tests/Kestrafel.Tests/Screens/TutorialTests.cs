@@ -284,6 +284,41 @@ public sealed class TutorialTests
         Assert.False(Reg.GameManager.paused);
     }
 
+    [Fact]
+    public void APageTurnNudgesTheWordsAndAPageWithoutWordsKeepsTheLastOnes()
+    {
+        using var game = InDungeonWithNothingSeen();
+        const string Missing = "Tutorial: A Page Nobody Wrote";
+        var lesson = TutorialOverlay.GetGeneralSnippetByName("TutorialSnippetSuperWin")!.Copy();
+        lesson.textKeys = ["Tutorial: SuperWin", Missing, "Tutorial: SuperAttack"];
+        Tutorial.ShowTutorialSnippet(lesson);
+        game.Until(() => Tutorial.currentSnippetOverlay is { appearComplete: true });
+        var overlay = Tutorial.currentSnippetOverlay!;
+        var words = overlay.textField;
+        var firstPage = words.Text;
+
+        game.ExpectError(Missing);
+        overlay.OnTapNext();
+        var sizes = new List<float>();
+        for (var frame = 0; frame < 40; frame++)
+        {
+            game.Step();
+            sizes.Add(words.Node.Scale.X);
+        }
+
+        Assert.Equal(firstPage, words.Text);
+        Assert.Contains(game.LogLines, line => line.Contains(Missing));
+        // Out by a hundredth, back past rest by three quarters of that, a smaller swing, and home; all while paused.
+        Assert.True(Reg.GameManager.paused);
+        Assert.InRange(sizes.Max(), 1.0095f, 1.0105f);
+        Assert.InRange(sizes.Min(), 0.9895f, 0.9935f);
+        Assert.InRange(MathF.Abs(words.Node.Scale.X - 1), 0, 0.0001f);
+
+        overlay.OnTapNext();
+        game.Step();
+        Assert.Equal(DeviceTerms.Get("Tutorial: SuperAttack"), words.Text);
+    }
+
     private static GameDriver InDungeonWithNothingSeen()
     {
         var game = new GameDriver();

@@ -63,7 +63,7 @@ public sealed class KeyHintTests : IDisposable
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]
-    public void AWayBackShowsTheConfirmKeyWhileTheCursorStandsOnIt(Device device)
+    public void AWayBackShowsTheKeyThatGoesBackWhereverTheCursorStands(Device device)
     {
         var battle = game.StartBattle(Enemy.Type.Sleymoo);
         game.Press(device, KeyHint.Escape, PadBinding.Menu);
@@ -80,8 +80,10 @@ public sealed class KeyHintTests : IDisposable
         Assert.Contains(Picture(back), Shown());
         Assert.DoesNotContain(Picture(confirm), Shown());
 
+        // One key goes back, even with the cursor on the way back, where confirm presses it too.
         Assert.True(game.TryFocus(resume, device));
-        Assert.Contains(Picture(confirm), Shown());
+        Assert.Contains(Picture(back), Shown());
+        Assert.DoesNotContain(Picture(confirm), Shown());
         game.Confirm(device);
         game.Wait(1);
         Assert.False(battle.paused);

@@ -69,7 +69,7 @@ public sealed class KeyboardOnlyTests : IDisposable
     [Theory]
     [InlineData("found consumable", "ButtonTake")]
     [InlineData("card without energy", "ButtonCardCancel")]
-    [InlineData("purchase", "ButtonBuy")]
+    [InlineData("purchase", "ButtonCancel")]
     [InlineData("default gear question", "ButtonSetDefault")]
     [InlineData("pack after a discard", "ButtonTakeContent")]
     public void TheCursorStartsOnWhatTheScreenOffers(string screen, string start)
@@ -154,8 +154,7 @@ public sealed class KeyboardOnlyTests : IDisposable
                 game.AwaitDialog("DialogHubShopConfirmPurchaseEquipment");
                 if (screen == "purchase")
                     break;
-                game.Press(KeyHint.Down);
-                game.Press(KeyHint.Action2);
+                game.Choose("ButtonBuy", Device.Keyboard);
                 game.AwaitDialog("DialogSetDefaultStartingGear");
                 break;
             default:

@@ -120,6 +120,8 @@ public sealed partial class HandCard : Component
     }
 
     /// <summary>Shows the choice key of the card's place in the hand, while keys are in use.</summary>
+    private const float WideKeyCap = 3.2f;
+
     public void ShowKey()
     {
         var place = 0;
@@ -131,12 +133,28 @@ public sealed partial class HandCard : Component
                 place++;
         }
         var preferences = Reg.PreferencesManager;
-        var text =
-            DeviceTerms.InUse == InputDevice.Keyboard
-            && preferences.displayKeysOnButtonsWherePossible == 1
-            && place < KeyHints.Choices
-                ? preferences.GetKeyCodeAsStringSprite(preferences.KeyOf(KeyHints.Choice(place)))
-                : "";
+        var shown = preferences.displayKeysOnButtonsWherePossible == 1 ? DeviceTerms.InUse : InputDevice.Pointer;
+        // The confirm key and button open the card that the cursor stands on, too.
+        var navigation = Reg.Dialog.traverseManager;
+        var focused = navigation.isTraversing() && navigation.Focused?.Node == Node;
+        KeyCode[] keys = shown switch
+        {
+            InputDevice.Keyboard when place < KeyHints.Choices && focused =>
+            [
+                preferences.KeyOf(KeyHints.Choice(place)),
+                preferences.KeyOf(KeyHint.Action2),
+            ],
+            InputDevice.Keyboard when place < KeyHints.Choices => [preferences.KeyOf(KeyHints.Choice(place))],
+            InputDevice.Keyboard when focused => [preferences.KeyOf(KeyHint.Action2)],
+            InputDevice.Gamepad when focused => [preferences.KeyOf(PadBinding.Confirm)],
+            _ => [],
+        };
+        var text = string.Join(" ", keys.Select(preferences.GetKeyCodeAsStringSprite));
+        // The cap grows to the right for a second key, its corner staying where it is.
+        var cap = keyCap.Node;
+        var width = keys.Length > 1 ? cap.Size.Y * WideKeyCap : cap.Size.Y;
+        if (cap.Size.X != width)
+            (cap.X, cap.Size) = (cap.X + (width - cap.Size.X) / 2, new Vector2(width, cap.Size.Y));
         if (keyCap.Text != text)
             keyCap.Text = text;
     }

@@ -90,8 +90,9 @@ public sealed partial class StatusEffect
             Type.TraitDying => Hurt(owner, 3, DamageType.Normal),
             Type.TunnelFromBelow => Hurt(owner, passedValue, DamageType.Nature)
                 && Apply(owner, Type.Stunned, duration: 1),
-            Type.SpinyBody => Opponent?.weapon?.weaponType != WeaponType.Melee || Retaliate(DamageType.Normal),
-            Type.HaubergeonOfThorns => Retaliate(DamageType.Nature),
+            Type.SpinyBody => Opponent?.weapon?.weaponType != WeaponType.Melee
+                || Retaliate(ThornDamage, DamageType.Normal),
+            Type.HaubergeonOfThorns => Retaliate(Thorns(owner), DamageType.Nature),
             Type.HipShots => Shoot(),
             Type.Robbery => Rob(),
             Type.ArmorPenetration => ShowBrokenArmor(),
@@ -170,8 +171,9 @@ public sealed partial class StatusEffect
             Type.PlannedAssassination => SetSum(6) && Apply(owner, Type.CriticalDamageBonus, passedValue),
             Type.Insurance => CancelsBust() && LowerOpponentsSum(passedValue),
             Type.DeluxeInsurance => CancelsBust() && LowerOpponentsSum(2),
-            Type.ProtectiveSeal or Type.GreaterProtectiveSeal => CancelsBust()
-                && Energise(owner, passedValue, EnergyGain, floater: false),
+            Type.ProtectiveSeal => CancelsBust() && Energise(owner, passedValue, EnergyGain, floater: false),
+            Type.GreaterProtectiveSeal => CancelsBust()
+                && Energise(owner, GreaterSeal(owner).Base, EnergyGain, floater: false),
             Type.AmassAnger or Type.AmassRage => CancelsBust()
                 && Apply(owner, Type.DamageBonus, passedValue, 0, noFloater: true),
             Type.SpringBack => CancelsBust() && Apply(owner, Type.CriticalDamageBonus, passedValue, 0, noFloater: true),

@@ -5,7 +5,10 @@ public sealed partial class StatusEffect
     private const float IconScale = 0.75f;
     private const float IconSize = 104;
     private const int MostRoundsShown = 99;
-    private const float BurstSeconds = 0.9f;
+    public const float ActivationSeconds = 2;
+    public const string ActivationName = "StatusBurst";
+    private const float FlightStarts = 0.7f;
+    private const float FlourishIconSize = 190;
     private const float PunchSeconds = 0.5f;
     private const float SettleSeconds = 0.05f;
 
@@ -62,20 +65,24 @@ public sealed partial class StatusEffect
     {
         if (Game is not { } game)
             return;
-        if (activationEffect && !Data.neverShowFloater && Data.weather == Weather.None)
-            ShowBurst(game.effectLayer);
+        if (activationEffect)
+            ShowActivation(game.effectLayer);
         indicator = owner is Enemy enemy
             ? Data.indicator.AddTo(enemy, colour)
             : Data.indicator.AddOverHeroBar(game.canvas, colour);
     }
 
-    private void ShowBurst(Node layer)
+    // A flash and a shower of sparks in the effect's colour, and its icon that swells over the owner and then flies
+    // home to its place in the owner's row, so that several effects that come on at once part on their way.
+    private void ShowActivation(Node layer)
     {
-        var burst = layer.Add("StatusBurst");
-        burst.WorldPosition = OwnerSpot;
-        burst.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420);
+        var burst = Effect.Build(null);
+        burst.Node.Name = ActivationName;
+        layer.Add(burst.Node);
+        burst.Node.WorldPosition = OwnerSpot;
+        burst.Node.AddGlow(colour.WithAlpha(0.6f), 0, 0, 420).Node.FadeTo(0, FlightStarts);
         burst
-            .Add("Sparks")
+            .Node.Add("Sparks")
             .With(
                 new Particles
                 {
@@ -84,8 +91,19 @@ public sealed partial class StatusEffect
                     Speed = 520,
                 }
             );
-        burst.AddImage(Data.icon, 0, 0, 190).Node.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        burst.FadeTo(0, BurstSeconds / 2).Delayed(BurstSeconds / 2).OnComplete(burst.Destroy);
+        var icon = burst.Node.AddImage(Data.icon, 0, 0, FlourishIconSize).Node;
+        icon.Scaled(0.3f).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        burst.After(FlightStarts, () => FlyHome(icon));
+        burst.Init(ActivationSeconds);
+    }
+
+    private void FlyHome(Node icon)
+    {
+        var flight = ActivationSeconds - FlightStarts;
+        if (!Node.IsDestroyed)
+            icon.MoveToWorld(Node.WorldCenter, flight).Eased(Ease.InOutQuad);
+        icon.ScaleTo(IconScale * IconSize / FlourishIconSize, flight).Eased(Ease.InQuad);
+        icon.FadeTo(0, flight / 3).Delayed(flight * 2 / 3);
     }
 
     private void ShowOnOwner(string template, float lifetime)

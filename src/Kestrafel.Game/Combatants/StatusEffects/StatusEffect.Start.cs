@@ -56,7 +56,6 @@ public sealed partial class StatusEffect
             Type.EnergySap => CardValues.For(CardType.EnergySap, owner).Value,
             Type.CactusLemonade => CardValues.For(CardType.CactusLemonade, owner).Value,
             Type.AmassRage => CardValues.For(CardType.AmassRage, owner).Value,
-            Type.GreaterProtectiveSeal => CardValues.For(CardType.GreaterProtectiveSeal, owner).Base,
             >= Type.AngerLevel1 and <= Type.AngerLevel12 => type - Type.AngerLevel1 + 1,
             _ => given,
         };

@@ -69,8 +69,9 @@ public sealed partial class StatusEffect
             or Type.BloodNebulaStrike
             or Type.CriticalRestoration
             or (>= Type.AngerLevel1 and <= Type.AngerLevel12) => Healed(owner, data.passedValue),
-            Type.ProtectiveSeal or Type.GreaterProtectiveSeal or Type.DivineBlessing or Type.ChaoticBlessing =>
-                Energised(owner, data.passedValue),
+            Type.ProtectiveSeal or Type.DivineBlessing or Type.ChaoticBlessing => Energised(owner, data.passedValue),
+            Type.GreaterProtectiveSeal => GreaterSeal(owner).Value,
+            Type.HaubergeonOfThorns => Thorns(owner),
             Type.Burning or Type.Engulfed or Type.Electrocuted => data.defaultValue,
             Type.Defending => data.armorBonus,
             Type.Distraction => data.resMeleeBonus,

@@ -68,8 +68,16 @@ public sealed partial class StatusEffect
 
     private bool Suffer(int amount, DamageType damageType) => Hurt(owner, amount, damageType) && Announce();
 
-    private bool Retaliate(DamageType damageType) =>
-        Opponent is null || (Hurt(Opponent, ThornDamage, damageType) && Announce());
+    private bool Retaliate(int amount, DamageType damageType) =>
+        Opponent is null || (Hurt(Opponent, amount, damageType) && Announce());
+
+    /// <summary>Nature's thorns: the owner's bonus for nature sharpens them, in what they deal and in what they say.</summary>
+    private static int Thorns(Participant? owner) =>
+        ThornDamage + (owner?.GetDamageTypeBonusDamage(DamageType.Nature) ?? 0);
+
+    /// <summary>The greater seal pays what its card pays its owner, whatever strength the card gave the effect.</summary>
+    private static CardValues GreaterSeal(Participant? owner) =>
+        CardValues.For(SpecialCard.CardType.GreaterProtectiveSeal, owner);
 
     private bool Burn()
     {

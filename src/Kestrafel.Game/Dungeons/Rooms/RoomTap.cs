@@ -8,6 +8,9 @@ public sealed class RoomTap : Component
 {
     private const float PromptY = -250;
 
+    // Room for the prompt's word and both of the action keys that press it.
+    private const float PromptWidth = 520;
+
     public required Action tapped;
 
     /// <summary>The share of the screen's height, at its top and at its bottom, that ignores clicks.</summary>
@@ -51,12 +54,13 @@ public sealed class RoomTap : Component
             }
         );
         var button = prompt
-            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, icon: "Pointer")
+            .AddButton(buttonName, Terms.Get(term), Theme.MainButton, 0, 0, PromptWidth, icon: "Pointer")
             .OnClick(tap.Fire)
             .PreferFocus();
         // The prompt and its key keep to one line, a little smaller if they must.
         button.Caption().Style = button.Caption().Style with { Wraps = false };
         button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, button.Node.GetBelow<Image>()?.Node);
+        button.ShowsKeys(KeyHint.Action1, PadBinding.Hit);
         return tap;
     }
 

@@ -55,7 +55,9 @@ public sealed class DialogConfirmBuyCloningDevice : CloningDialog
         {
             infoText = text,
             costGuldinText = PriceTag.AddTo(window.Panel, y: -520),
-            buttonBuy = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin"),
+            buttonBuy = window
+                .AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin")
+                .AsWeighty(),
             buttonBuyNotEnoughMoney = window.AddTooDear(),
         };
         sale.buttonBuy.OnAnswer(OnClickBuyGuldins);

@@ -20,7 +20,9 @@ public sealed partial class DialogHubHangar
             costText = PriceTag.AddTo(window.Panel, y: -275),
             bonuses = bonuses,
             equipButton = window.AddButton("ButtonEquip", "", Theme.MainButton, width: 680, "Ship"),
-            constructButton = window.AddButton("ButtonConstruct", "", Theme.MainButton, width: 680, "Blueprint"),
+            constructButton = window
+                .AddButton("ButtonConstruct", "", Theme.MainButton, width: 680, "Blueprint")
+                .AsWeighty(),
             notEnoughMoneyButton = window.AddTooDear(680),
             blackScreen = window.Root.AddSheet("Black", Color.Black),
         };

@@ -75,14 +75,15 @@ public sealed class DialogMysteryPackRevealMixed : HubDialog
             slots = [.. Enumerable.Range(1, 3).Select(number => root.Add($"Content{number}", 0, 110).Hidden())],
             progressText = root.Add("Top", 0, 790).AddTitle(Terms.Get("Packs: Title"), width: 840),
             discardButton = root.AddButton(
-                "ButtonDiscardContent",
-                Terms.Get("Packs: Discard"),
-                Theme.DangerButton,
-                x: -275,
-                y: -620,
-                width: 400,
-                icon: "Trash"
-            ),
+                    "ButtonDiscardContent",
+                    Terms.Get("Packs: Discard"),
+                    Theme.DangerButton,
+                    x: -275,
+                    y: -620,
+                    width: 400,
+                    icon: "Trash"
+                )
+                .AsWeighty(),
             takeButton = root.AddButton(
                     "ButtonTakeContent",
                     Terms.Get("Packs: Take"),

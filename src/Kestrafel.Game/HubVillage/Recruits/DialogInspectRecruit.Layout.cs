@@ -32,7 +32,8 @@ public sealed partial class DialogInspectRecruit
             deck = DeckFan.AddTo(deck, y: -28, height: 260),
             dismissButton = AddDismissButton(footer),
         };
-        takeOff.PreferFocus().OnAnswer(OnClickSelectCharacter);
+        // The way on, which the confirm key takes wherever the cursor is not.
+        takeOff.PreferFocus().WithKeyHint(KeyHint.Action2).OnAnswer(OnClickSelectCharacter);
         inspection.dismissButton.OnAnswer(OnClickDismissCharacter);
         back.AsBack().OnAnswer(() => BackToVillage());
         animator
@@ -52,15 +53,17 @@ public sealed partial class DialogInspectRecruit
         footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -290, -760, 300, icon: "Back");
 
     private static Button AddDismissButton(Node footer) =>
-        footer.AddButton(
-            "ButtonDismiss",
-            Terms.Get("Recruit: Dismiss"),
-            Theme.SecondButton,
-            x: 160,
-            y: -760,
-            width: 560,
-            icon: "Hero"
-        );
+        footer
+            .AddButton(
+                "ButtonDismiss",
+                Terms.Get("Recruit: Dismiss"),
+                Theme.SecondButton,
+                x: 160,
+                y: -760,
+                width: 560,
+                icon: "Hero"
+            )
+            .AsWeighty();
 
     private static (Image Icon, Label Name) AddPerk(
         Node perks,

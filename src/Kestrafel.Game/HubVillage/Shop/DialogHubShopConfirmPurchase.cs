@@ -69,7 +69,9 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
             headerText = window.Title,
             showcase = window.Panel.Add("Showcase", 0, 50),
             costText = PriceTag.AddTo(window.Panel, y: -545),
-            buyButton = window.AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin"),
+            buyButton = window
+                .AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin")
+                .AsWeighty(),
             notEnoughMoneyButton = window.AddTooDear(),
         };
         cancel.OnAnswer(() => GoTo("DialogHubShop", "ButtonNegative"));

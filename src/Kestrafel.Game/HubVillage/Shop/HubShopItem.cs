@@ -9,7 +9,8 @@ public sealed class HubShopItem : Component
     private const float NameY = 64;
     private const float NameLineHeight = 72;
 
-    private static readonly TextStyle NameStyle = Theme.HeadingLeft with { Size = 38 };
+    // A long name shrinks onto its one line rather than wrap into the words below it.
+    private static readonly TextStyle NameStyle = Theme.HeadingLeft with { Size = 38, Wraps = false };
 
     public required UnlockableItem item;
     public required Button button;

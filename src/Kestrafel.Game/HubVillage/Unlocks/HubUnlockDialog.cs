@@ -17,7 +17,22 @@ public sealed class HubUnlockDialog : HubDialog
     {
         (var name, descText.Text, unlockImage.Picture) = Describe(dialog.hub?.lastUnlockedItem);
         titleText.Text = $"{name} {Terms.Get("Unlock: Unlocked")}";
+        FitTitle();
     }
+
+    // A long name takes a second line on a deeper ribbon, at the size of every other title.
+    private void FitTitle()
+    {
+        var (ribbon, label) = (titleText.Node.Parent!, titleText.Node);
+        titleText.Style = titleText.Style with { Wraps = true };
+        var lines = titleText.PreferredSize.Y > OneLine ? 2 : 1;
+        ribbon.Size = ribbon.Size with { Y = RibbonHeight + (lines - 1) * LineHeight };
+        label.Size = label.Size with { Y = OneLine + (lines - 1) * LineHeight };
+    }
+
+    private const float RibbonHeight = 116;
+    private const float OneLine = 96;
+    private const float LineHeight = 70;
 
     private static (string Name, string Description, string? Picture) Describe(Asset? item) =>
         item switch

@@ -73,7 +73,7 @@ public sealed class ConsumableLoot : LootDialog
 
     private void AddOffers(SpecialCard card, int cost)
     {
-        AddButton(
+        var take = AddButton(
                 isPurchase ? "ButtonBuy" : "ButtonTake",
                 Label(isPurchase ? "Loot: Buy" : "Loot: Take", cost),
                 Theme.MainButton,
@@ -81,6 +81,8 @@ public sealed class ConsumableLoot : LootDialog
                 () => OnClickTake(card, cost)
             )
             .PreferFocus();
+        if (isPurchase)
+            take.AsWeighty();
         if (!card.directlyUseable)
             return;
         var use = details.AddButton(
@@ -92,6 +94,8 @@ public sealed class ConsumableLoot : LootDialog
             2 * ButtonX + ButtonWidth
         );
         Bind(use, () => OnClickUse(card, cost));
+        if (isPurchase)
+            use.AsWeighty();
     }
 
     private Button AddButton(string name, string text, ShapeStyle look, float x, Action action) =>

@@ -50,8 +50,9 @@ public sealed class EquipmentLoot : LootDialog
             AddMainButton("ButtonTake", Terms.Get("Loot: Take"), () => OnClickTake(e, cost));
         else if (Purchase.IsAffordable(cost))
             AddMainButton("ButtonBuy", Purchase.Tag(Terms.Get($"Buy {GearChange.SlotTerm(e)}"), cost), () =>
-                OnClickTake(e, cost)
-            );
+                    OnClickTake(e, cost)
+                )
+                .AsWeighty();
         else
             AddMainButton(
                 "ButtonNotEnoughMoney",

@@ -36,7 +36,20 @@ public sealed partial class ConversationButtons
             width: 940,
             AnswerHeight
         );
-        var key = button.Node.AddLabel("", Theme.Number with { Size = 42 }, -410, 4, 100, 70);
+        // Room for the way back's Escape beside the number.
+        var key = button.Node.AddLabel(
+            "",
+            Theme.Number with
+            {
+                Size = 42,
+                Wraps = false,
+                Align = Anchors.Left,
+            },
+            -350,
+            4,
+            220,
+            70
+        );
         return button.Routed().WithKeyHint(KeyHints.Choice(row), key);
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class TutorialSnippetOverlay : Component
     private const string NextTerm = "Tutorial: Next";
     private const int GiftSteps = 5;
     private const int CoinsPerStep = 50;
+    private const float PageTurnPunch = 0.01f;
+    private const float PageTurnSeconds = 0.5f;
 
     public required Node panel;
     public required Label textField;
@@ -119,19 +121,30 @@ public sealed partial class TutorialSnippetOverlay : Component
             return;
         }
         UpdateText();
-        textField.Node.PunchScale(0.04f, 0.5f, swings: 2).Unscaled();
+        textField.Node.PunchScale(new(PageTurnPunch), PageTurnSeconds, vibrato: 2, elasticity: 1).Unscaled();
         PlayPortraitAnimation("Talk");
     }
 
     /// <summary>Words the page, and the way to turn it, for the device in use.</summary>
     public void UpdateText()
     {
-        textField.Text = DeviceTerms.Get(snippet.textKeys.ElementAtOrDefault(currentKey));
+        ShowPage(snippet.textKeys.ElementAtOrDefault(currentKey));
         nextLabel.Text = DeviceTerms.Get(NextTerm);
         nextArrow.Active = DeviceTerms.InUse == InputDevice.Pointer;
         (nextLabel.Node.X, nextLabel.Node.Size) = nextArrow.Active
             ? (-22f, new Vector2(130, 60))
             : (0f, new Vector2(190, 60));
+    }
+
+    // A page without words leaves the last one up rather than a blank panel.
+    private void ShowPage(string? key)
+    {
+        if (key is null)
+            return;
+        if (DeviceTerms.Get(key) is { Length: > 0 } page)
+            textField.Text = page;
+        else
+            Log.Error($"There is no term \"{key}\".");
     }
 
     public void CloseSnippetOverlay(TutorialSnippet? showSnippetOnClose = null)

@@ -9,6 +9,11 @@ public sealed class DarkSheet : PointerTarget
 
     public required Shape image;
 
+    private bool leaving;
+
+    /// <summary>On its way out, or about to go: what lies under it is not yet to be reached.</summary>
+    public bool IsLeaving => Active && leaving;
+
     public static DarkSheet AddTo(Node parent)
     {
         var node = parent.AddLayer("DarkSheet").Hidden();
@@ -19,7 +24,7 @@ public sealed class DarkSheet : PointerTarget
     public void FadeIn()
     {
         StopFading();
-        Active = true;
+        (Active, leaving) = (true, false);
         if (image.Alpha < Opacity)
             image.FadeTo(Opacity, FadeSeconds).Unscaled();
     }
@@ -29,10 +34,15 @@ public sealed class DarkSheet : PointerTarget
         if (!Active)
             return;
         StopFading();
-        image.FadeTo(0, FadeSeconds).Unscaled(unscaled).OnComplete(() => Active = false);
+        leaving = true;
+        image.FadeTo(0, FadeSeconds).Unscaled(unscaled).OnComplete(() => (Active, leaving) = (false, false));
     }
 
-    public void FadeOutAfter(float seconds) => After(seconds, () => FadeOut());
+    public void FadeOutAfter(float seconds)
+    {
+        leaving = Active;
+        After(seconds, () => FadeOut());
+    }
 
     // A removal asked for during a pause would otherwise strike later, under whichever dialog is open by then.
     private void StopFading()

@@ -53,24 +53,31 @@ public sealed class ButtonDesktop(Label label) : Component
 
     private bool IsWayBack => Get<BackButtonHandler>() is { backButton: not null };
 
-    // Confirm presses the button that the cursor stands on, which then shows it as any other does.
-    private bool TakesConfirm(TraverseManager? navigation) =>
-        isOnlyAction || (IsWayBack && navigation?.isTraversing() == true && IsFocused(navigation));
+    // Confirm presses the control that the cursor stands on, unless it stands in a fight, and a dialog's only control.
+    // A way back keeps to the one key that goes back wherever it stands.
+    // In a fight the confirm key stands wherever the cursor is, but the pad's confirm presses what it stands on.
+    private bool TakesConfirm(TraverseManager? navigation, bool pad) =>
+        !IsWayBack
+        && (
+            isOnlyAction
+            || navigation is not null
+                && navigation.isTraversing()
+                && IsFocused(navigation)
+                && (pad || !navigation.ConfirmKeyStands)
+        );
 
-    // A way back that shows a key of its own, such as a conversation's last answer, Continue, or the confirm key while the
-    // cursor stands on it, shows only that. The keys of the button's own are not the cursor's to take.
-    private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation)
-    {
-        var shown = (Get<Shortcut>()?.Keys ?? [])
-            .Union(TakesConfirm(navigation) ? [KeyHint.Action2] : [])
+    // The keys of the button's own are not the cursor's to take. A way back always shows the key that goes back, beside
+    // any of its own, such as a conversation's last answer or Continue.
+    private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation) =>
+        (Get<Shortcut>()?.Keys ?? [])
+            .Union(TakesConfirm(navigation, pad: false) ? [KeyHint.Action2] : [])
             .Where(key => Means(key, navigation))
             .Union(Keys)
-            .ToList();
-        return (IsWayBack && shown.Count == 0 ? [KeyHint.Escape] : shown).Order();
-    }
+            .Union(IsWayBack ? [KeyHint.Escape] : [])
+            .Order();
 
     private IEnumerable<PadBinding> ShownPadButtons(TraverseManager? navigation) =>
-        (TakesConfirm(navigation) ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
+        (TakesConfirm(navigation, pad: true) ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
             .Union(IsWayBack ? [PadBinding.StandCancel] : [])
             .Union(Get<Shortcut>()?.PadStrokes ?? [])
             .Where(button => Means(button, navigation))

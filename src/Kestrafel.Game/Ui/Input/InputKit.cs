@@ -10,6 +10,9 @@ public static class InputKit
     {
         button.Node.With(new BackButtonHandler { backButton = button });
         HintsOf(button.Node);
+        // Its word and its key keep to one line, a little smaller if they must.
+        if (button.Node.GetBelow<Label>() is { } caption)
+            caption.Style = caption.Style with { Wraps = false };
         return button;
     }
 
@@ -42,13 +45,23 @@ public static class InputKit
         var hints = HintsOf(button.Node, label);
         hints.Keys.Add(key);
         hints.PadButtons.Add(padButton);
-        hints.pointerIcon = pointerIcon;
+        hints.pointerIcon ??= pointerIcon;
         return button;
     }
 
-    /// <summary>Marks the only thing that a dialog offers, which confirm presses without the cursor.</summary>
-    public static void ShowsConfirmAlone(Node node)
+    /// <summary>
+    /// Marks the only thing that a dialog offers, which confirm presses without the cursor, or none. What was the only
+    /// thing before gives the key up, since confirm no longer presses it.
+    /// </summary>
+    public static void ShowsConfirmAlone(Node? node)
     {
+        foreach (var other in Scene.FindAll<ButtonDesktop>().Where(hints => hints.isOnlyAction && hints.Node != node))
+        {
+            other.isOnlyAction = false;
+            other.UpdateTextWithKey();
+        }
+        if (node is null)
+            return;
         // Only a button's own caption has room for the key; a sign or a tile takes a cap.
         var hints = node.Get<ButtonDesktop>()
             ?? HintsOf(
@@ -61,6 +74,26 @@ public static class InputKit
             hints.UpdateTextWithKey();
         }
     }
+
+    /// <summary>
+    /// Lets a control show the confirm key while the cursor stands on it: in its caption, or else on a cap beneath it.
+    /// A hand card shows its keys in its own corner.
+    /// </summary>
+    public static void ShowsConfirmWhileFocused(Node node)
+    {
+        if (node.Get<ButtonDesktop>() is not null || node.Get<HandCard>() is not null || !Reach.IsControl(node))
+            return;
+        HintsOf(node, CaptionOf(node));
+    }
+
+    // A button's own text, beside its icon: the only text directly on it, across most of it. A figure in a corner is
+    // no caption.
+    private static Label? CaptionOf(Node node) =>
+        node.Get<Button>() is not null
+        && node.Children.Select(child => child.Get<Label>()).OfType<Label>().ToList() is [var caption]
+        && caption.Node.Size.X >= node.Size.X / 2
+            ? caption
+            : null;
 
     /// <summary>A button of an icon alone shows its keys on a cap beneath it.</summary>
     private static ButtonDesktop HintsOf(Node node, Label? label = null) =>

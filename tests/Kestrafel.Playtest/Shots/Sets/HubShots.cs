@@ -4,7 +4,19 @@ public sealed class HubShots : IShotSet
 {
     public void Take(Camera camera)
     {
-        Action<Tour>[] tours = [FirstFlight, Growing, Unlocks, Shop, Cafe, GrownVillage, Vault, Packs, Cloning];
+        Action<Tour>[] tours =
+        [
+            FirstFlight,
+            Growing,
+            Unlocks,
+            Shop,
+            LargeShop,
+            Cafe,
+            GrownVillage,
+            Vault,
+            Packs,
+            Cloning,
+        ];
         foreach (var walk in tours)
         {
             using var game = new GameDriver(options: new GameOptions { OngoingEvent = Reg.OngoingEvent.Winter });
@@ -85,6 +97,35 @@ public sealed class HubShots : IShotSet
         tour.See("shop-confirm-upgrade", "vu_InterviewRoomLv1");
         tour.See("archive", "ButtonCancel", "ButtonHubShopClose", "ButtonHubBuildingLeave", "ButtonArchive");
         tour.See("cloning-ruin", "ButtonHubBuildingLeave", "ButtonCloningDevice");
+    }
+
+    // The longest names with their levels, the hovered row, and a building's next level announced.
+    private static void LargeShop(Tour tour)
+    {
+        tour.Game.StartInHub(profile =>
+        {
+            (profile.runsPlayedUntilDeath, profile.money) = (12, 12_345);
+            string[] built = ["ShopLv1", "ShopLv2", "ShopLv3", "SarcophagusOfLegacyLv1", "GymLv1", "GymLv2"];
+            profile.unlockedUpgrades.AddRange(built.Select(building => VillageUpgrade.Prefix + building));
+        });
+        tour.See("shop-upgrades-large", "ButtonShop", "ButtonHubShopUpgrades");
+        ShowRow(tour, "vu_SarcophagusOfLegacyLv2");
+        tour.See("shop-upgrades-hovered");
+        tour.Game.ClickThrough("vu_SarcophagusOfLegacyLv2", "ButtonBuy");
+        ShowRow(tour, "vu_GymLv3");
+        tour.See("shop-upgrades-level-3");
+        tour.Game.ClickThrough("ButtonHubShopClose", "ButtonHubBuildingLeave");
+        tour.Game.UntilVillage(item => tour.See("unlock-" + item));
+    }
+
+    /// <summary>Scrolls a row of a list into sight, and rests the pointer on it.</summary>
+    private static void ShowRow(Tour tour, string name)
+    {
+        tour.Game.Wait(1.6f);
+        var row = Scene.Root.Find(name) ?? throw new PlaytestException($"No {name} in the list.");
+        row.GetAbove<ScrollView>()?.Snap(row);
+        tour.Game.Step(2);
+        tour.Game.Hover(row.WorldCenter);
     }
 
     private static void Cafe(Tour tour)
@@ -194,6 +235,9 @@ public sealed class HubShots : IShotSet
         }
         tour.Game.Restart();
         tour.See("cloning-load", "ButtonAbandonRun", "ButtonCloningDevice");
+        Reg.PlayerProfile.money = 5000;
+        Reg.Dialog.ChainTo("DialogConfirmBuyCloningDevice");
+        tour.See("cloning-buy-village");
     }
 
     private sealed record Tour(GameDriver Game, Camera Camera)

@@ -53,7 +53,8 @@ public sealed class DialogConfirmEndless(Label returnText, Label enterText) : Co
             .PreferFocus();
         var home = AddWay(panel, -280, Kit.Icon("Ship"), Theme.Energy, out var returnText);
         home.AddButton("ButtonReturnToSacredTown", Terms.Get("Endless: Return"), Theme.SecondButton, 0, -160, 620)
-            .OnAnswer(OnClickReturnToSacredTown);
+            .OnAnswer(OnClickReturnToSacredTown)
+            .AsWeighty();
         return root.With(new DialogConfirmEndless(returnText, enterText)).Node;
     }
 

@@ -51,14 +51,19 @@ public sealed class FocusMap
     /// <summary>What can be used on the screens themselves.</summary>
     public IEnumerable<Traversable> InFront => Elements.Except(behind).Where(element => element.IsUsable);
 
-    public Traversable? Preferred => preferred.Find(element => element.IsUsable && Elements.Contains(element));
+    public Traversable? Preferred =>
+        preferred.Find(element => element.IsUsable && Elements.Contains(element) && !IsWeighty(element));
 
     /// <summary>
-    /// Where the focus starts: on something that acts rather than on something that only explains, and never on the
-    /// way back while the screen offers anything else.
+    /// Where the focus starts: never on an answer that cannot be taken back while anything else is there, then on
+    /// something that acts rather than on something that only explains, and never on the way back while the screen
+    /// offers anything else.
     /// </summary>
     public Traversable? Start =>
-        Preferred ?? InFront.OrderBy(element => element is TooltipButton).ThenBy(IsWayBack).FirstOrDefault();
+        Preferred
+        ?? InFront.OrderBy(IsWeighty).ThenBy(element => element is TooltipButton).ThenBy(IsWayBack).FirstOrDefault();
+
+    private static bool IsWeighty(Traversable element) => element.Get<Weighty>() is not null;
 
     /// <summary>Where an arrow starts the focus: with nothing on the screens, on what lies behind them.</summary>
     public Traversable? StartByMove =>

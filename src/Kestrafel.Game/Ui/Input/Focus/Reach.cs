@@ -60,11 +60,14 @@ public static class Reach
     public static bool IsSheet(Node node) =>
         node.Size.X >= Stage.Width * SheetShareOfStage && node.Size.Y >= Stage.Height * SheetShareOfStage;
 
-    /// <summary>The sheet that a click on nothing in particular would land on, if it does anything.</summary>
+    /// <summary>
+    /// The sheet that a click on nothing in particular would land on, if it does anything. The dark sheet under a
+    /// dialog only keeps the pointer off the screen behind, and so is none.
+    /// </summary>
     public static Node? TapAnywhere() =>
         Probes
             .Select(probe => World.Current.Pointer.HitTest(Stage.Bounds.Min + Stage.Size * probe))
-            .FirstOrDefault(hit => hit is not null && IsSheet(hit) && IsClickable(hit));
+            .FirstOrDefault(hit => hit is not null && IsSheet(hit) && IsClickable(hit) && hit.Get<DarkSheet>() is null);
 
     /// <summary>Does to a node what a click would.</summary>
     public static void Press(Node node)

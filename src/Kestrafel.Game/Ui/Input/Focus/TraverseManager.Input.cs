@@ -42,6 +42,10 @@ public sealed partial class TraverseManager
     private KeyCode kept;
     private float keptAt;
 
+    // The kept stroke let go down once more, and the frame in which it does.
+    private KeyCode replayed;
+    private long replayedIn = -1;
+
     // The stroke that the screen at rest last took, which is often what sent it away.
     private KeyCode lastTaken;
 
@@ -54,8 +58,12 @@ public sealed partial class TraverseManager
     /// </summary>
     public bool ConfirmKeyStands => IsOpenBattle && (!traversing || Focused?.Get<HudButton>() is not null);
 
+    // A closed dialog's dark sheet still lies over the screen while it fades, and keeps the pointer from all of it.
     private static bool IsScreenBusy =>
-        Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading || Reg.Dialog.isAwaitingKeybind();
+        Reg.Dialog.IsOpeningOrClosing()
+        || Reg.Dialog is { dialogOpen: false, darkSheet.IsLeaving: true }
+        || Reg.Dialog.sceneController.IsLoading
+        || Reg.Dialog.isAwaitingKeybind();
 
     /// <summary>Offers this frame's strokes to one taker after another; see <see cref="InputDispatcher"/>.</summary>
     public void ReadInput()
@@ -82,13 +90,16 @@ public sealed partial class TraverseManager
                 kept = KeyCode.None;
             return;
         }
-        if (kept != KeyCode.None)
+        // A fresh stroke at the moment the screen comes to rest is what the player means now, and the kept one gives
+        // way to it: the two never both act.
+        if (kept != KeyCode.None && !anyKey)
         {
             World.Current.Input.Replay(kept);
-            (lastTaken, kept) = (kept, KeyCode.None);
+            (lastTaken, replayed, replayedIn) = (kept, kept, Time.Frame + 1);
         }
         else if (anyKey)
             lastTaken = Input.FirstDown;
+        kept = KeyCode.None;
         if (Reg.Dialog.tooltipOverlay.isOpen())
         {
             if (Controls.ConfirmPressed() || Controls.CancelPressed())
@@ -97,13 +108,16 @@ public sealed partial class TraverseManager
         }
 
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
+        // Navigation that comes back at a stroke takes that stroke too, though the cursor shows only from this frame on.
+        var resumedByStroke = mayNavigate && anyKey && !traversing;
         if (mayNavigate)
             Resume(now: settled || anyKey);
+        resumedByStroke &= traversing;
         if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
         if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))
             return;
-        if (mayNavigate && traversing && Navigate())
+        if (mayNavigate && traversing && Navigate(resumedByStroke))
             return;
         if (anyKey && (Shortcut.Serve(Scope) || TapAnywhere()))
             return;
@@ -118,12 +132,13 @@ public sealed partial class TraverseManager
     }
 
     // Escape, or the pad's menu button in a fight, puts a page of the guide away as it does a tooltip, so that the
-    // next stroke reaches the menu.
-    private static bool PutPageAway()
+    // next stroke reaches the menu. A page over a dialog goes with the dialog's way back, and where the dialog has
+    // none, such as the village, Escape puts the page away all the same.
+    private bool PutPageAway()
     {
         if (
-            Reg.Dialog.tutorialOverlay.currentSnippetOverlay
-                is not { WaitsForNext: true, StandsOverADialog: false } page
+            Reg.Dialog.tutorialOverlay.currentSnippetOverlay is not { WaitsForNext: true } page
+            || (page.StandsOverADialog && BackButtonHandler.Taker(Scope) is not null)
             || !(Controls.CancelPressed() || (Reg.GameManagerOrNull is not null && Controls.Pressed(PadBinding.Menu)))
         )
             return false;
@@ -164,7 +179,7 @@ public sealed partial class TraverseManager
     {
         var map = Map();
         var inDialog = Reg.Dialog.dialogOpen;
-        if (OnlyAction(map) is { } only && Controls.ConfirmPressed())
+        if (OnlyAction(map) is { } only && !IsWithheld(only) && Controls.ConfirmPressed())
             Reach.Press(only.Node);
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
         else if (inDialog || Reg.GameManagerOrNull is null || map.Preferred is { } next && next.Get<Shortcut>() is null)
@@ -182,7 +197,7 @@ public sealed partial class TraverseManager
         return true;
     }
 
-    private bool Navigate()
+    private bool Navigate(bool resumedByStroke)
     {
         if (NextGroupPressed())
             NextGroup();
@@ -194,7 +209,7 @@ public sealed partial class TraverseManager
         else if (
             IsConfirmDown()
             && Reg.Dialog.tutorialOverlay.currentSnippetOverlay is not { WaitsForNext: true }
-            && IsTraverseCursorActive()
+            && (IsTraverseCursorActive() || resumedByStroke && IsFocusInSight)
             && !(ConfirmKeyStands && IsConfirmKeyDown())
             && Controls.ConfirmPressed()
         )
@@ -208,6 +223,13 @@ public sealed partial class TraverseManager
             return false;
         return true;
     }
+
+    /// <summary>
+    /// A stroke made before the screen was at rest never gives up anything for good: it may have been meant for what
+    /// came before.
+    /// </summary>
+    private bool IsWithheld(Traversable element) =>
+        element.Get<Weighty>() is not null && Time.Frame == replayedIn && Input.WentDown(replayed);
 
     private void ExecuteDiscard()
     {

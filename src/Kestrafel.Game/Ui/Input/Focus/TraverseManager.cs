@@ -148,6 +148,27 @@ public sealed partial class TraverseManager : Component
     /// <summary>The screen puts a new choice: the focus goes back to where it starts, whatever the player had picked.</summary>
     public void OfferAfresh() => playerChoseFocus = false;
 
+    /// <summary>
+    /// Lets <paramref name="look"/> see the screen's key hints as they stand with the cursor on an element, and then
+    /// puts the cursor back as it was. Nothing is entered, left or pressed.
+    /// </summary>
+    public void Preview(Traversable element, Action look)
+    {
+        var (wasTraversing, wasFocused) = (traversing, Focused);
+        (traversing, Focused) = (true, element);
+        InputKit.ShowsConfirmWhileFocused(element.Node);
+        Reg.Dialog.controllerManager.UpdateButtonTexts();
+        try
+        {
+            look();
+        }
+        finally
+        {
+            (traversing, Focused) = (wasTraversing, wasFocused);
+            Reg.Dialog.controllerManager.UpdateButtonTexts();
+        }
+    }
+
     public void GoToTraversable(TraverseDirection direction)
     {
         playerChoseFocus = true;
@@ -164,7 +185,7 @@ public sealed partial class TraverseManager : Component
 
     public void ExecuteAction(bool discardButtonPressed = false)
     {
-        if (Focused is not { IsUsable: true } element)
+        if (Focused is not { IsUsable: true } element || IsWithheld(element))
             return;
         playerChoseFocus = true;
         if (discardButtonPressed)
@@ -181,8 +202,8 @@ public sealed partial class TraverseManager : Component
     protected override void LateUpdate()
     {
         traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
-        if (Time.Frame % FramesBetweenSearches == 0 && Reg.Dialog.dialogOpen && OnlyAction(Map()) is { } only)
-            InputKit.ShowsConfirmAlone(only.Node);
+        if (Time.Frame % FramesBetweenSearches == 0)
+            InputKit.ShowsConfirmAlone(Reg.Dialog.dialogOpen ? OnlyAction(Map())?.Node : null);
     }
 
     /// <summary>What an open lesson lets the focus go to.</summary>
@@ -249,6 +270,7 @@ public sealed partial class TraverseManager : Component
 
     private void Focus(Traversable element)
     {
+        InputKit.ShowsConfirmWhileFocused(element.Node);
         Focused = element;
         element.SnapToScrollRectItem();
         element.ArriveFocus();
