@@ -85,6 +85,15 @@ public abstract class Dungeon(DungeonData data) : Component
 
     public Room GetCurrentRoom() => roomGrid[(int)currentRoomCell.X, (int)currentRoomCell.Y];
 
+    /// <summary>The room next to the current one that way, if the grid has one there.</summary>
+    public Room? RoomToThe(DungeonManager.Direction direction)
+    {
+        var cell = currentRoomCell + Step(direction);
+        return cell is { X: >= 0 and < Width, Y: >= 0 } && cell.Y < dungeonLength
+            ? roomGrid[(int)cell.X, (int)cell.Y]
+            : null;
+    }
+
     /// <summary>Brings the current room's record up to date.</summary>
     public void RecordCurrentRoom()
     {

@@ -36,6 +36,9 @@ public static class LessonRules
     [
         ("OnboardingEnergySoaked", "energy has been explained", earlier => earlier.Any(showing => showing.Name == "OnboardingEnergy")),
         ("OnboardingModifiers", "a modifier is in the hand", _ => HandHolds(card => card.group.IsModifier())),
+        ("OnboardingClose", "a modifier is in the hand", _ => HandHolds(card => card.group.IsModifier())),
+        ("OnboardingDefend", "the hand holds no modifier", _ => !HandHolds(card => card.group.IsModifier())),
+        ("OnboardingTiming", "a card tagged Win is in the hand", _ => HandHolds(card => card.executeRequirements.Contains(SpecialCard.ExecuteRequirement.Win))),
         ("OnboardingPickCard", "the Scroll of Light is in the hand", _ => HandHolds(card => card.type == SpecialCard.CardType.ScrollOfLight)),
         ("OnboardingFoeBusts", "the foe has busted", _ => Scene.Find<GameManager>() is { attackGaugeEnemy.bust: true }),
         ("TutorialSnippetShop8", "gear has been bought", _ => Reg.PlayerProfile.IsUnlocked("wb_SquireBoots") || Reg.PlayerProfile.IsUnlocked("wg_SquireGloves")),

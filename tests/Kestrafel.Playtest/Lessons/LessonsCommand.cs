@@ -46,7 +46,7 @@ public static class LessonsCommand
     private static readonly string[] ByChance =
     [
         "OnboardingFoeIsClose", "OnboardingModifierPlayed", "OnboardingCritical", "OnboardingCriticalStrike", "OnboardingEnergySoaked",
-        "OnboardingModifiers",
+        "OnboardingModifiers", "OnboardingClose", "OnboardingDefend",
         "TutorialSnippetEquipment", "TutorialSnippetConsumable", "TutorialSnippetSuperWin", "TutorialSnippetSuperAttack",
         "TutorialSnippetDiscard1", "TutorialSnippetDiscard2", "TutorialSnippetDiscard3",
         "TutorialSnippetEnemyStats1", "TutorialSnippetEnemyStats2", "TutorialSnippetEnemyStats3",

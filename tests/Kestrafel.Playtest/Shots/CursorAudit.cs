@@ -5,7 +5,8 @@ namespace Kestrafel.Playtest;
 
 /// <summary>
 /// What a player who moves the cursor by keys would find on a screen: whether the cursor comes back by itself when
-/// they arrive with it on, and whether each arrow goes the way it points, to the nearest control there.
+/// they arrive with it on, and whether each arrow goes the way it points, to the nearest control there, keeping to
+/// the row (or column) while a control of it lies that way.
 /// </summary>
 public sealed class CursorAudit
 {
@@ -16,11 +17,15 @@ public sealed class CursorAudit
 
     private readonly ConcurrentBag<string> lost = [];
     private readonly ConcurrentBag<string> against = [];
+    private readonly ConcurrentBag<string> leavesRow = [];
 
     public IReadOnlyCollection<string> CursorLost => lost;
     public IReadOnlyCollection<string> Against => against;
 
-    public IEnumerable<string> Lines => lost.Concat(against);
+    /// <summary>Arrows that leave a row or a column while a control of it lies that way.</summary>
+    public IReadOnlyCollection<string> LeavesRow => leavesRow;
+
+    public IEnumerable<string> Lines => lost.Concat(against).Concat(leavesRow);
 
     /// <param name="pressable">What the pointer could press on the screen.</param>
     /// <param name="walked">Where the arrows lead from the first focus.</param>
@@ -43,13 +48,21 @@ public sealed class CursorAudit
         {
             foreach (var direction in Arrows.Where(direction => !Takes(from, direction)))
             {
-                if (map.Step(from, direction) is not { } to)
-                    continue;
-                // Within a list the row goes as it stands; out of it, as it shows once scrolled to.
-                var inList = from.scrollRect is { } list && to.scrollRect == list;
+                var to = map.Step(from, direction);
                 var origin = FocusMap.LeavingFrom(from);
-                var went = (inList ? Heading.Of(from.Frame, to.Frame, direction) : null)
-                    ?? Heading.Of(origin, to.Frame, direction);
+                var inLine = InLineThatWay(map, from, origin, direction);
+                // Within a list the row goes as it stands; out of it, as it shows once scrolled to.
+                var inList = to is not null && from.scrollRect is { } list && to.scrollRect == list;
+                var went = to is null
+                    ? null
+                    : (inList ? Heading.Of(from.Frame, to.Frame, direction) : null)
+                        ?? Heading.Of(origin, to.Frame, direction);
+                if (inLine is { } kept && went is not { InLine: true })
+                    leavesRow.Add(
+                        $"{shot}: {direction} from {from.Name} goes to {to?.Name ?? "nothing"}, out of line with {kept.Name}"
+                    );
+                if (to is null)
+                    continue;
                 if (went is null)
                     against.Add($"{shot}: {direction} from {from.Name} goes against the arrow, to {to.Name}");
                 else if (!inList && NearerThan(map, from, origin, to, direction, went.Value) is { } nearer)
@@ -58,11 +71,20 @@ public sealed class CursorAudit
         }
     }
 
+    /// <summary>A control that shares the row (or column) and lies that way, within the list or in sight.</summary>
+    private static Traversable? InLineThatWay(FocusMap map, Traversable from, Box origin, Direction direction) =>
+        map.Ahead(from, direction)
+            .Where(pair => from.scrollRect is { } list && pair.Element.scrollRect == list)
+            .Concat(map.Ahead(from, direction, origin).Where(pair => !FocusMap.IsScrolledAway(pair.Element)))
+            .Where(pair => pair.Heading.InLine)
+            .Select(pair => pair.Element)
+            .FirstOrDefault();
+
     // A slider takes left and right for itself.
     private static bool Takes(Traversable element, Direction direction) =>
         direction is Direction.Left or Direction.Right && element.Get<Slider>() is not null;
 
-    /// <summary>A control in sight that lies that way, nearer than where the arrow went.</summary>
+    /// <summary>A control in sight that lies that way, nearer than where the arrow went and as much in line.</summary>
     private static Traversable? NearerThan(
         FocusMap map,
         Traversable from,
@@ -73,6 +95,7 @@ public sealed class CursorAudit
     ) =>
         map.Ahead(from, direction, origin)
             .Where(pair => pair.Element != to && !FocusMap.IsScrolledAway(pair.Element))
+            .Where(pair => pair.Heading.InLine || !went.InLine)
             .Where(pair => pair.Heading.Cost < went.Cost - Tolerance)
             .Select(pair => pair.Element)
             .FirstOrDefault();

@@ -50,6 +50,7 @@ public static class ShotsCommand
                 + audit.WeightyFirst.Count
                 + audit.Cursor.CursorLost.Count
                 + audit.Cursor.Against.Count
+                + audit.Cursor.LeavesRow.Count
                 + hints.Unhinted.Count
                 == 0,
             new
@@ -61,6 +62,7 @@ public static class ShotsCommand
                 unhinted = hints.Unhinted.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,
+                leavesRow = audit.Cursor.LeavesRow.Count,
                 failures,
             }
         );

@@ -54,6 +54,16 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Contains(game.LogLines, line => line.StartsWith("Could not save"));
     }
 
+    [Fact]
+    public void AFirstStartSaysOfEachRecordThatItIsNotThereYet()
+    {
+        game.Open(Scenes.MainMenu);
+        game.AwaitDialog(Menus.Main);
+
+        Assert.Contains("No playerProfile found; can't load player profile.", game.LogLines);
+        Assert.Contains("No preferenceManager save found; can't load preferences.", game.LogLines);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("not base64!")]

@@ -156,6 +156,48 @@ public sealed class HubShopTests : IDisposable
         Assert.NotNull(game.Reach(wallet!.coinAmountText.Node.Parent!));
     }
 
+    // The shop is built up to a level, and all of that level's stock and below is owned, but for what is left out.
+    [Theory]
+    [InlineData("Gear", 1, "", "Sold out. A bigger shop may bring new stock.")]
+    [InlineData("Gear", 3, "", "Sold out: every piece of gear is already yours.")]
+    [InlineData("Classes", 1, "", "Sold out: every class is already yours.")]
+    [InlineData("Upgrades", 3, "", "Sold out: every upgrade is already built.")]
+    [InlineData("Upgrades", 3, "vu_CloningDevice", "Sold out for now.")]
+    public void AnEmptyListPromisesABiggerShopOnlyWhereOneWouldBringSomething(
+        string list,
+        int shopLevel,
+        string leftOut,
+        string said
+    )
+    {
+        var type = Enum.Parse<HubShop.ShopType>(list);
+        game.StartInHub(profile =>
+        {
+            profile.runsPlayedUntilDeath = 1;
+            for (var level = 1; level <= shopLevel; level++)
+            {
+                profile.unlockedUpgrades.Add($"vu_ShopLv{level}");
+                var owned = type switch
+                {
+                    HubShop.ShopType.Gear => profile.unlockedGear,
+                    HubShop.ShopType.Classes => profile.unlockedClasses,
+                    _ => profile.unlockedUpgrades,
+                };
+                owned.AddRange(HubShop.Stock(type, level).Select(item => item.Name).Where(name => name != leftOut));
+            }
+        });
+        game.ClickThrough(
+            "ButtonShop",
+            type == HubShop.ShopType.Gear ? "ButtonHubShopStartingGear" : "ButtonHubShop" + list
+        );
+        game.AwaitDialog("DialogHubShop");
+        game.Wait(0.5f);
+
+        var note = Reg.Dialog.currentDialog!.Require<HubShop>().list.soldOutBox;
+        Assert.True(note.ActiveInTree);
+        Assert.StartsWith(said, note.Require<Label>().Text);
+    }
+
     private void OpenShopWith(int money)
     {
         game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (1, money));

@@ -73,33 +73,52 @@ public sealed class MenuTests : IDisposable
     public void SwitchesWhoseNamesSayLittleExplainThemselvesAndStillSwitch(Device device)
     {
         OpenSettings(device);
-        foreach (var name in new[] { "ToggleAlwaysUseWarpRift", "ToggleAutoCoinDoubling", "ToggleBatterySave" })
+        string[] explained =
+        [
+            "ToggleFastAnimations",
+            "ToggleSkipStory",
+            "ToggleSkipDeckPreparation",
+            "ToggleAlwaysUseWarpRift",
+            "ToggleAutoCoinDoubling",
+            "ToggleBatterySave",
+            "WindowSizeDropdown",
+        ];
+        foreach (var name in explained)
         {
             var row = Scene.Find(name) ?? throw new PlaytestException(name);
+            Assert.Contains(HelpOf(name), ShownOver(row));
+            if (PreferenceOf(name) is not { } preference)
+                continue;
+            game.Choose(row, device);
+            Assert.Equal(1, preference());
+        }
+        Assert.Empty(ShownOver(Scene.Find("ToggleScreenshake")!));
+
+        List<string> ShownOver(Node row)
+        {
             if (device == Device.Pointer)
                 game.Hover(row.WorldCenter);
             else
                 Assert.True(game.TryFocus(row, device));
             game.Wait(1);
-            var shown = Reg.Dialog.tooltipOverlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text);
-            Assert.Contains(Terms.Get("Setting Help: " + name), shown ?? []);
-
-            game.Choose(row, device);
-            Assert.Equal(1, PreferenceOf(name));
+            return
+            [
+                .. Reg.Dialog.tooltipOverlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text) ?? [],
+            ];
         }
-        if (device == Device.Pointer)
-            game.Hover(Stage.Size / 2 - new Vector2(10));
-        else
-            game.Move(Direction.Down, device);
-        game.Wait(1);
-        Assert.Null(Reg.Dialog.tooltipOverlay.desktopTooltip);
 
-        static int PreferenceOf(string name) =>
+        static string HelpOf(string name) => Terms.Get("Setting Help: " + name.Replace("Dropdown", ""));
+
+        static Func<int>? PreferenceOf(string name) =>
             name switch
             {
-                "ToggleAlwaysUseWarpRift" => Reg.PreferencesManager.alwaysUseWarpRift,
-                "ToggleAutoCoinDoubling" => Reg.PreferencesManager.autoDoubleCoins,
-                _ => Reg.PreferencesManager.batterySave,
+                "ToggleFastAnimations" => () => Reg.PreferencesManager.fastAnimations,
+                "ToggleSkipStory" => () => Reg.PreferencesManager.skipSeenStory,
+                "ToggleSkipDeckPreparation" => () => Reg.PreferencesManager.skipDeckPrepare,
+                "ToggleAlwaysUseWarpRift" => () => Reg.PreferencesManager.alwaysUseWarpRift,
+                "ToggleAutoCoinDoubling" => () => Reg.PreferencesManager.autoDoubleCoins,
+                "ToggleBatterySave" => () => Reg.PreferencesManager.batterySave,
+                _ => null,
             };
     }
 

@@ -65,6 +65,43 @@ public sealed class TooltipTests : IDisposable
     }
 
     [Fact]
+    public void TheFoesBadgesAndFaceDownCardsSayWhatTheyAre()
+    {
+        var run = game.StartQuietBattle();
+        var panel = run.enemyDataPanel;
+        run.enemy!.hand = [SpecialCard.CardType.Parry, SpecialCard.CardType.Kick, SpecialCard.CardType.Parry];
+        panel.enemyHandInterface.Show(run.enemy);
+        game.Wait(0.5f);
+
+        Assert.NotEqual("", panel.enemyDamageField.Text);
+        Assert.Contains($"deals {panel.enemyDamageField.Text} damage", Hover(panel.enemyAttackBox.Node));
+        Assert.Contains($"armor of {panel.enemyArmorField.Text} softens", Hover(panel.enemyArmorBox));
+        Assert.Contains("holds 3 hand cards", Hover(panel.enemyHandInterface.enemyHandCards[1]));
+        Assert.False(run.paused);
+    }
+
+    [Theory]
+    [InlineData(Dungeon.RoomType.OutfitterRoom, false, "Ruphus waits there with the gear from your vault")]
+    [InlineData(Dungeon.RoomType.TreasureRoom, false, "A side room with a treasure chest")]
+    [InlineData(Dungeon.RoomType.TreasureRoom, true, "already been to")]
+    [InlineData(Dungeon.RoomType.QuestRoom, false, "side quest")]
+    public void ASideArrowSaysWhatLiesThatWay(Dungeon.RoomType type, bool visited, string said)
+    {
+        game.StartInDungeon();
+        var dungeon = Reg.DungeonManager.dungeon!;
+        var side = dungeon.roomGrid[Dungeon.RightColumn, (int)dungeon.currentRoomCell.Y];
+        (side.type, side.isCleared) = (type, visited);
+        var arrow = Reg.GameManager.moveArrowRight;
+        arrow.Active = true;
+        game.Wait(1);
+
+        Assert.Contains(said, Hover(arrow.btn.Node));
+        game.Hover(Reg.GameManager.moveArrowForward.btn.Node.WorldCenter);
+        game.Wait(1);
+        Assert.Null(Overlay.desktopTooltip);
+    }
+
+    [Fact]
     public void ARecruitsLinesSpeakOfTheRecruitAndExplainTheirStars()
     {
         game.StartInHub(profile => profile.BuildEverything());

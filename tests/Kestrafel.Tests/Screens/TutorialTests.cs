@@ -77,24 +77,65 @@ public sealed class TutorialTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    [Fact]
-    public void TheLastTrainingFightIsWonAloudBeforeTheTrip()
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    [InlineData(Device.Pointer)]
+    public void TheLastTrainingFightIsWonAloudAndTheTripWaitsForThePlayer(Device device)
     {
         using var game = new GameDriver();
-        var student = new TutorialStudent(game, Device.Pointer);
+        var student = new TutorialStudent(game, device);
         student.Enrol();
 
         student.FollowUntil(() => Reg.Dialog.CurrentName == TrainingDoneBanner.DialogName);
-        var shownAt = Time.UnscaledNow;
         Assert.NotEmpty(Reg.PlayerProfile.completedDungeons);
-        game.Until(() => Reg.Dialog.sceneController.IsLoading || Scene.Name != Scenes.Game, 10);
-
-        Assert.InRange(Time.UnscaledNow - shownAt, 1.5, 4);
+        var banner = Reg.Dialog.currentDialog!;
         var loading = Reg.Dialog.sceneController;
+        game.Wait(10);
+        Assert.True(banner.ActiveInTree && !loading.IsLoading && Scene.Name == Scenes.Game);
+        if (device != Device.Pointer)
+        {
+            var preferences = Reg.PreferencesManager;
+            var confirm =
+                device == Device.Keyboard ? preferences.KeyOf(KeyHint.Action2) : preferences.KeyOf(PadBinding.Confirm);
+            var onward = game.Reachable(TrainingDoneBanner.OnwardButton);
+            Assert.Contains(preferences.GetKeyCodeAsStringSprite(confirm), onward?.GetBelow<Label>()?.Text);
+        }
+
+        if (device == Device.Pointer)
+            game.ClickAt(new Vector2(0, 600));
+        else
+            game.Confirm(device);
+        game.Until(() => loading.IsLoading, 3, "the trip to start");
+        Assert.False(banner.ActiveInTree);
         game.Until(() => loading.loadingText.Text != "", 5);
         Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Scene.Name == Scenes.MainMenu, 30);
         Assert.True(Reg.PlayerProfile.tutorialPlayed);
+    }
+
+    [Theory]
+    [InlineData(0, false, false)]
+    [InlineData(1, true, false)]
+    [InlineData(3, true, true)]
+    public void ALoadingHintWaitsForWhatItSpeaksOf(int deaths, bool cafe, bool sideQuests)
+    {
+        using var game = new GameDriver();
+        var profile = Reg.PlayerProfile;
+        profile.runsPlayedUntilDeath = deaths;
+        if (cafe)
+            profile.UnlockUpgrade("vu_CafeLv1");
+
+        var hints = SceneController.HintsFor(profile);
+
+        Assert.Contains(SceneController.HintPrefix + "Strikes", hints);
+        Assert.Equal(
+            (cafe, sideQuests),
+            (
+                hints.Contains(SceneController.HintPrefix + "Missions"),
+                hints.Contains(SceneController.HintPrefix + "Side Quests")
+            )
+        );
     }
 
     [Theory]

@@ -234,7 +234,7 @@ internal static class DialogRoutes
             Reg.Hero.perkReceivedFromSarcophagus = Perk.PerkType.Insulated
         ),
         InDungeon("DialogGameOverBanner", ""),
-        InDungeon(TrainingDoneBanner.DialogName, ""),
+        InDungeon(TrainingDoneBanner.DialogName, TrainingDoneBanner.OnwardButton),
         InDungeon("DialogGameOver", "ButtonBackToMenu"),
         InDungeon("DialogGameOverEndless", "ButtonReturn"),
         InDungeon("DialogEndSequence", "ButtonNextSlide..."),
@@ -280,6 +280,7 @@ internal static class DialogRoutes
         "DialogSarcophagusPerk",
         "DialogSetDefaultStartingGear",
         "DialogStory",
+        TrainingDoneBanner.DialogName,
         "DialogRunDamaged",
     ];
 

@@ -127,6 +127,8 @@ public abstract class EveryDialogTests(Device device) : IDisposable
             .AllBelow<PointerTarget>()
             .Select(target => target.Node)
             .Where(node => Reach.IsClickable(node) && !Reach.IsSheet(node) && game.Reach(node) is not null)
+            // Words that only explain a row when hovered are no control, as the cursor's own audit holds.
+            .Where(node => node.Get<TooltipButton>() is not { OnlyExplainsOnHover: true })
             // A mark that explains part of a control passes its clicks on: the control is what keys must reach.
             .Select(node =>
                 node.Get<TooltipButton>() is { passesClicksOn: true }

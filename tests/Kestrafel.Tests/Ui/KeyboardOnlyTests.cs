@@ -121,6 +121,42 @@ public sealed class KeyboardOnlyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
+    public void InThePauseMenuTheArrowsKeepToTheirRow(int width, int height)
+    {
+        game.World.Window.ActualSize = (width, height);
+        game.StartInDungeon();
+        game.Wait(1);
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        Assert.Equal("ButtonResume", Focus?.Name);
+        game.Press(KeyHint.Up);
+        Assert.Contains(Focus?.Name, (string[])["ButtonQuit", "ButtonQuitGame"]);
+
+        (KeyHint, string)[] walk =
+        [
+            (KeyHint.Left, "ButtonQuit"),
+            (KeyHint.Right, "ButtonQuitGame"),
+            (KeyHint.Right, "ButtonQuitGame"),
+            (KeyHint.Left, "ButtonQuit"),
+            (KeyHint.Down, "ButtonResume"),
+            (KeyHint.Right, "ButtonQuitGame"),
+            (KeyHint.Up, "ButtonKeybinds"),
+            (KeyHint.Left, "ButtonQuit"),
+            (KeyHint.Up, "ButtonKeybinds"),
+            (KeyHint.Up, "WindowSizeDropdown"),
+        ];
+        foreach (var (key, arrival) in walk)
+        {
+            game.Press(key);
+            Assert.Equal((key, arrival), (key, Focus?.Name));
+        }
+    }
+
     [Fact]
     public void EscapeOnTheTitleAsksWhetherToQuit()
     {

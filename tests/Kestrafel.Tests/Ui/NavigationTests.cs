@@ -67,6 +67,36 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void AnArrowKeepsToItsRowOrColumnBeforeItGoesAslant()
+    {
+        Add("Top", 0, 700);
+        Add("Aside", 100, 420);
+        Add("Between", -100, 200);
+        Add("Left", -300, 0);
+        Add("Right", 300, 0);
+
+        // Between is nearer to Left than Right is, and Aside nearer to Between than Top, but neither is in line.
+        (Direction, string)[] walk =
+        [
+            (Direction.Down, "Aside"),
+            (Direction.Left, "Between"),
+            (Direction.Down, "Left"),
+            (Direction.Right, "Right"),
+            (Direction.Right, "Right"),
+            (Direction.Left, "Left"),
+            (Direction.Up, "Between"),
+            (Direction.Up, "Top"),
+        ];
+        game.Press(KeyHint.Down);
+        Assert.Equal("Top", Focus);
+        foreach (var (direction, arrival) in walk)
+        {
+            game.Move(direction, Device.Keyboard);
+            Assert.Equal(arrival, Focus);
+        }
+    }
+
+    [Fact]
     public void RowsMadeLateAreReachedAndScrolledIntoView()
     {
         var list = screen.AddList(0, 200, 700, 400, columns: 3);

@@ -133,6 +133,81 @@ public sealed class NoWastedPressTests : IDisposable
         Assert.NotEqual(panelDialog, Reg.Dialog.CurrentName);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnTheStarMapReturnOpensAPlanetAndNeverTheMenu(bool mapKnown)
+    {
+        game.StartInHub(profile =>
+        {
+            profile.seenTutorialSnippets.Remove("TutorialSnippetMap");
+            if (mapKnown)
+                profile.seenTutorialSnippets.Add("TutorialSnippetMap");
+        });
+        game.Choose("ButtonStart", Device.Keyboard);
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Choose("ButtonDraw", Device.Keyboard);
+        game.AwaitDialog("DialogInspectRecruit");
+        game.Choose("ButtonTakeOff", Device.Keyboard);
+
+        // A player who keeps pressing Return from take-off on, through the flight in and the map's lesson.
+        var (landings, frames) = (new List<string?>(), 0);
+        game.Until(
+            () =>
+            {
+                if (Focus != landings.LastOrDefault())
+                    landings.Add(Focus);
+                if (++frames % 20 == 0)
+                    game.Press(KeyHint.Action2);
+                return Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing() && Reg.Dialog.map is { Active: true };
+            },
+            30,
+            "a dialog over the map"
+        );
+        Assert.True(
+            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null,
+            $"{Reg.Dialog.CurrentName} opened"
+        );
+        Assert.DoesNotContain("ButtonMapMenu", landings);
+        Assert.StartsWith("MapPlanet", landings.Last(name => name is not null));
+    }
+
+    [Fact]
+    public void AfterACardMakesTwelveTheCursorWaitsForTheNextRoundOnHit()
+    {
+        var battle = game.StartBattle(Enemy.Type.Sleymoo);
+        battle.hero.StackDeck(6, 3, 2, 2, 2, 2);
+        foreach (var _ in "ab")
+        {
+            game.Press(KeyHint.Action1);
+            game.UntilPlayersTurn();
+        }
+        var plus3 = game.DealHand([SpecialCard.CardType.ModifierPlus3])[0];
+        game.Press(KeyHint.Up);
+        game.Choose(plus3.Node, Device.Keyboard);
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Choose("ButtonCardPlay", Device.Keyboard);
+        game.Until(() => battle.playerStands, 5, "the stand at 12");
+        Assert.Equal(12, battle.hero.sum);
+
+        // While the foe plays, nothing is under the cursor for a stray Return to open.
+        var landings = new List<string?>();
+        game.Wait(1);
+        game.Press(KeyHint.Action2);
+        game.Until(
+            () =>
+            {
+                Assert.False(Reg.Dialog.dialogOpen, $"{Reg.Dialog.CurrentName} opened");
+                if (landings.LastOrDefault() != Focus)
+                    landings.Add(Focus);
+                return BattleSetups.IsPlayersTurn && Focus is not null;
+            },
+            60,
+            "the cursor to come back in the next round"
+        );
+        Assert.Equal([null, "ButtonActionLeft"], landings.Prepend(null).Distinct());
+    }
+
     [Fact]
     public void TheRecruitLessonThatAsksForAMoveAllowsIt()
     {

@@ -114,7 +114,10 @@ public sealed partial class AttackGauge : Component
 
         // A sum on the target has lessons of its own, which these would push aside.
         if (isHero && Sum >= Target - 2 && Sum < Target)
-            gameManager.OfferSnippets(OnboardingStep.Bust, OnboardingStep.Close);
+        {
+            gameManager.OfferSnippets(OnboardingStep.Bust);
+            gameManager.OfferClosingTheGap();
+        }
         else if (!isHero && Sum >= Target - 3 && Sum < Target && !gameManager.playerStands)
             gameManager.OfferSnippets(OnboardingStep.FoeIsClose);
         RefreshBoth();

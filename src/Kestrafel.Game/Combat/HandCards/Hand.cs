@@ -169,13 +169,16 @@ public sealed class Hand : Component
 
     public List<HandCard> GetCurrentHand() => cards.FindAll(card => card.Active);
 
+    /// <summary>Whether a card of that kind is in the hand.</summary>
+    public bool Holds(Predicate<SpecialCard> kind) => GetCurrentHand().Exists(card => kind(card.specialCard));
+
     private void OfferSnippets()
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
         if (Reg.isTutorialRun)
         {
             tutorial.ShowOnboarding(OnboardingStep.Hand);
-            if (GetCurrentHand().Exists(card => card.specialCard.group.IsModifier()))
+            if (Holds(card => card.group.IsModifier()))
                 tutorial.ShowOnboarding(OnboardingStep.Modifiers);
             return;
         }

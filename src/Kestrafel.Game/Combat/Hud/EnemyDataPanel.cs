@@ -52,7 +52,7 @@ public sealed class EnemyDataPanel : Component
         var enemyNameStyle = Theme.HeadingLeft with { Size = 44, Wraps = false };
         var enemyLevelStyle = levelStyle with { Align = Anchors.Left };
         var enemyTraitStyle = Theme.Small with { Wraps = false };
-        return root.With(
+        var dataPanel = root.With(
             new EnemyDataPanel
             {
                 enemyNameBox = box,
@@ -75,7 +75,13 @@ public sealed class EnemyDataPanel : Component
                 enemyHandInterface = hand,
             }
         );
+        TooltipButton.ExplainOnHover(attack, () => Info("Battle: Foe Damage Info", dataPanel.enemyDamageField));
+        TooltipButton.ExplainOnHover(armour, () => Info("Battle: Foe Armor Info", dataPanel.enemyArmorField));
+        return dataPanel;
     }
+
+    // Read off the badge, so that the words always agree with the number on it.
+    private static string Info(string term, Label number) => Terms.Get(term).Put("value", number.Text);
 
     /// <summary>The tutorial keeps to the bars: it has not yet explained levels, traits, damage and armour.</summary>
     public void SetSimplified(bool simplified)

@@ -20,10 +20,22 @@ public sealed partial class SceneController : Component
 
     private TimedLoad? load;
 
-    public static List<string> hints =>
+    // A hint that speaks of what the player has yet to meet waits until it is there.
+    private static readonly (string Hint, Func<PlayerProfile, bool> Met)[] Waiting =
+    [
+        ("Missions", profile => profile.IsUnlocked("vu_CafeLv1")),
+        ("Side Quests", profile =>
+            profile.runsPlayedUntilDeath >= Catalog.Get<Progression>(nameof(Progression)).runsUntilSideQuestsUnlocked
+        ),
+    ];
+
+    /// <summary>The hints that may come up for the player whose record this is.</summary>
+    public static List<string> HintsFor(PlayerProfile profile) =>
         [
             .. World.Current.Content.Terms.Texts.Keys.Where(key =>
-                key.StartsWith(HintPrefix, StringComparison.Ordinal) && DeviceTerms.PlainKey(key) == key
+                key.StartsWith(HintPrefix, StringComparison.Ordinal)
+                && DeviceTerms.PlainKey(key) == key
+                && Waiting.All(rule => rule.Met(profile) || key != HintPrefix + rule.Hint)
             ),
         ];
 
@@ -62,7 +74,7 @@ public sealed partial class SceneController : Component
         loadingText.Node.Alpha = loadingBack.Alpha = 0;
         loadingText.Node.FadeTo(1, InSeconds).Unscaled();
         loadingBack.FadeTo(1, BarInSeconds).Unscaled();
-        if (hints is { Count: > 0 } all)
+        if (HintsFor(Reg.PlayerProfile) is { Count: > 0 } all)
         {
             hintText.Text = DeviceTerms.Get(Rng.Pick(all));
             hintBox.MoveYTo(hintBoxYPosIn, InSeconds).Unscaled();

@@ -83,7 +83,7 @@ public sealed partial class PreferencesManager
     public void Load()
     {
         if (!Reg.SaveExists(SaveNames.Preferences))
-            Log.Warning("No preferenceManager save found; can't load player profile.");
+            Log.Warning("No preferenceManager save found; can't load preferences.");
         else if (!Reg.TryLoad(SaveNames.Preferences, this))
             Log.Error("Could not load preferences data.");
         if (!Reg.IsTestBuild)

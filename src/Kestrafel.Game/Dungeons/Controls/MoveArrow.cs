@@ -1,3 +1,5 @@
+using static Kestrafel.Dungeons.Dungeon.RoomType;
+
 namespace Kestrafel.Dungeons;
 
 public sealed class MoveArrow : DirectionControl
@@ -23,7 +25,24 @@ public sealed class MoveArrow : DirectionControl
         face.AddIcon(icon, 0, Kit.ButtonLip / 2, Size * 0.62f).Named("Arrow");
         if (isForward)
             face.PreferFocus();
+        else
+            TooltipButton.ExplainOnHover(face, () => WhatLiesThatWay(direction));
         return root.With(new MoveArrow { btn = face.Pressable().Routed(), direction = direction });
+    }
+
+    /// <summary>A side door says what it leads to, as far as the player may know it.</summary>
+    public static string WhatLiesThatWay(DungeonManager.Direction direction)
+    {
+        var dungeon = Reg.DungeonManager.dungeon;
+        var key = (dungeon?.currentRoomCell.X, dungeon?.RoomToThe(direction)) switch
+        {
+            (not Dungeon.MainColumn, _) => "BackToPath",
+            (_, { isCleared: true }) => "Visited",
+            (_, { type: MonsterRoom or TreasureRoom or TrapRoom or ShrineRoom or QuestRoom or OutfitterRoom } room) =>
+                room.type.ToString(),
+            _ => "SideRoom",
+        };
+        return Terms.Get("Side Way: " + key);
     }
 
     protected override void activate()

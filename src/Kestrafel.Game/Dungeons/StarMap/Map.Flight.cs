@@ -53,7 +53,11 @@ public sealed partial class Map
             .OnComplete(MapReady);
     }
 
-    private void SkipOpening() => opening?.Complete();
+    private void SkipOpening()
+    {
+        if (Reg.PlayerProfile.IsSeen(IntroductionSnippet))
+            opening?.Complete();
+    }
 
     /// <summary>The planet won last, or empty space for a ship that comes from home or through the warp rift.</summary>
     private Vector2 PlaceLeftBehind() =>

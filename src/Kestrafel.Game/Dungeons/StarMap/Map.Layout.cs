@@ -47,6 +47,8 @@ public sealed partial class Map
             .AddPanel("Heading", 0, 880, 520, 116, Theme.Ribbon)
             .AddLabel(Terms.Get("Map: Title"), Theme.Title, 0, 0, 460, 96);
         ChaosKeyCounter.AddTo(header, -400, 880);
+        // Over the header too, so that nothing but the opening's skip is pressed or focused before the planets can be.
+        var skip = root.AddLayer("TapToSkip").With(new Button { ShowsFeedback = false });
         var map = new Map
         {
             scrollRect = view.With(new ScrollView(chart)),
@@ -55,7 +57,9 @@ public sealed partial class Map
             shipMarker = ship.Add("ShipMarker"),
             header = header,
             menuButton = header.AddIconButton("ButtonMapMenu", "Menu", 460, 880),
+            tapToSkip = skip.Node,
         };
+        skip.OnClick(map.SkipOpening);
         map.menuButton.OnClick(map.OnClickMenu).AsBack();
         foreach (var planet in planets)
             planet.button.OnClick(() => map.OnClickAvailableNode(planet.node));

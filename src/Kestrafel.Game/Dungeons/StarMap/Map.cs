@@ -14,6 +14,9 @@ public sealed partial class Map : Component
     public required Node header;
     public required Button menuButton;
 
+    /// <summary>Takes every tap while the ship flies in: a tap or the confirm key cuts the flight short once the map is known.</summary>
+    public required Node tapToSkip;
+
     /// <summary>Flies about the map, and carries <see cref="shipMarker"/>.</summary>
     public required Node ship;
 
@@ -79,14 +82,9 @@ public sealed partial class Map : Component
         if (Dialogs.dialogOpen)
             Dialogs.RemoveDialog();
         PlacePlanets();
+        tapToSkip.Active = true;
         FlyIn();
         Analytics.Send("enter_map");
-    }
-
-    protected override void Update()
-    {
-        if (Controls.TapPressed() && Reg.PlayerProfile.IsSeen(IntroductionSnippet))
-            SkipOpening();
     }
 
     private MapPlanet SelectedPlanet => planets.First(planet => planet.node == nodeNumber);
@@ -107,7 +105,7 @@ public sealed partial class Map : Component
     {
         foreach (var planet in planets)
             planet.SetState(StateOf(planet));
-        (IsReady, scrollRect.Enabled) = (true, true);
+        (IsReady, scrollRect.Enabled, tapToSkip.Active) = (true, true, false);
         if (!Dialogs.dialogOpen)
             OrganiseTraversables();
         if (!Reg.PlayerProfile.IsSeen(IntroductionSnippet))

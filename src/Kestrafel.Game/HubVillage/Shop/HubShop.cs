@@ -93,9 +93,28 @@ public sealed class HubShop : HubDialog
         return window.Root;
     }
 
+    /// <summary>
+    /// What the empty list says: only a shop level not yet built can promise new stock, and only while it holds
+    /// something the player lacks.
+    /// </summary>
+    public static string SoldOutTerm(ShopType type)
+    {
+        bool Lacks(UnlockableItem item) => !Profile.IsUnlocked(item.Name);
+        if (
+            Enumerable
+                .Range(2, 2)
+                .Any(level => !Profile.IsUnlocked($"vu_ShopLv{level}") && Stock(type, level).Any(Lacks))
+        )
+            return "Hub Shop: Sold Out";
+        return Enumerable.Range(1, 3).SelectMany(level => Stock(type, level)).Any(Lacks)
+            ? "Hub Shop: Sold Out For Now"
+            : $"Hub Shop: All Owned {type}";
+    }
+
     private void PopulateShop(ShopType type)
     {
         var goods = ForSale(type);
+        list.soldOutBox.Require<Label>().Text = Terms.Get(SoldOutTerm(type));
         if (goods.Count == 0)
             return;
         var affordable = goods.ToLookup(item => Profile.money >= item.unlockCost);

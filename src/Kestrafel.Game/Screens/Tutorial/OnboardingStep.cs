@@ -30,6 +30,7 @@ public enum OnboardingStep
     LastRound = 28,
     EnergySoaked = 29,
     Close = 30,
+    Defend = 31,
     FoeCritical = 33,
     Tooltips = 34,
     Portal = 35,

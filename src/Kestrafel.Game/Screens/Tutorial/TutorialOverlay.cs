@@ -112,6 +112,11 @@ public sealed class TutorialOverlay : Component
         return IsDue(snippet, lesson, name => Reg.PlayerProfile.IsSeen(name));
     }
 
+    /// <summary>Whether the training's snippet at that step has been seen in this scene.</summary>
+    public bool HasSeen(OnboardingStep step) =>
+        onboardingSnippets.ElementAtOrDefault((int)step) is { } snippet
+        && seenOnboardingSnippets.Contains(snippet.BaseName);
+
     public void MarkTutorialSnippetAsSeen(TutorialSnippet snippet)
     {
         if (!IsOnboarding(snippet) || !seenOnboardingSnippets.Add(snippet.BaseName))

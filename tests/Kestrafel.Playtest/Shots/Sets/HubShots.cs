@@ -176,6 +176,9 @@ public sealed class HubShots : IShotSet
         });
         tour.See("village-grown");
         tour.Camera.Shoot(tour.Game, "hub-village-wide", width: 1280, height: 720);
+        tour.See("shop-sold-out", "ButtonShop", "ButtonHubShopUpgrades");
+        tour.Game.ClickThrough("ButtonHubShopClose", "ButtonHubBuildingLeave");
+        tour.Game.AwaitDialog(Hub.MenuDialog);
         tour.See("building-info", "ButtonGym");
         tour.See("sarcophagus-info", "ButtonBack", "ButtonSarcophagusOfLegacy");
         tour.See("winter-collection", "ButtonBack", "ButtonWinterShop");

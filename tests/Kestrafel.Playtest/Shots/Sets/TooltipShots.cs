@@ -10,7 +10,7 @@ public sealed class TooltipShots : IShotSet
 
     public void Take(Camera camera)
     {
-        Action<Tour>[] tours = [Battle, Cards, Traps, HeroPages, Recruit];
+        Action<Tour>[] tours = [Battle, Ways, Cards, Traps, HeroPages, Recruit];
         foreach (var walk in tours)
         {
             using var game = new GameDriver();
@@ -44,6 +44,26 @@ public sealed class TooltipShots : IShotSet
         tour.Hover("hover-hero-energy", InfoType.GenericTextDesktop, run.energyBarHero.Node.Parent);
         tour.Hover("hover-hero-counters", InfoType.GenericTextDesktop, run.characterButton.Node.Find("Counters"));
         tour.Hover("hover-dealer-deck", InfoType.GenericTextDesktop, run.buttonActionLeft.Node.Find("DeckInfo"));
+
+        var foe = run.enemyDataPanel;
+        enemy.hand = [CardType.Parry, CardType.Kick];
+        foe.enemyHandInterface.Show(enemy);
+        tour.Hover("hover-foe-hand", InfoType.GenericTextDesktop, foe.enemyHandInterface.enemyHandCards[0]);
+        tour.Hover("hover-foe-damage", InfoType.GenericTextDesktop, foe.enemyAttackBox.Node);
+        tour.Hover("hover-foe-armor", InfoType.GenericTextDesktop, foe.enemyArmorBox);
+    }
+
+    private static void Ways(Tour tour)
+    {
+        tour.Game.StartInDungeon();
+        var dungeon = Reg.DungeonManager.dungeon ?? throw new PlaytestException("No dungeon.");
+        dungeon.roomGrid[Dungeon.LeftColumn, (int)dungeon.currentRoomCell.Y].type = Dungeon.RoomType.OutfitterRoom;
+        Reg.GameManager.moveArrowLeft.Active = true;
+        tour.Hover("hover-side-door", InfoType.GenericTextDesktop, Reg.GameManager.moveArrowLeft.Node);
+
+        tour.Game.Click("ButtonMenu");
+        tour.Game.AwaitDialog(Menus.Pause);
+        tour.Hover("hover-setting", InfoType.GenericTextDesktop, Scene.Find("ToggleSkipDeckPreparation"));
     }
 
     private static void Cards(Tour tour)

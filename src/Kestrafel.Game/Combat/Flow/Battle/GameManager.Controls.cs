@@ -79,4 +79,15 @@ public sealed partial class GameManager
     }
 
     public void OfferSnippet(string name) => Tutorial.ShowNamed(name);
+
+    /// <summary>
+    /// Near 12 the guide tells once what may still be done when behind: play a modifier, while the hand holds one, or
+    /// else defend.
+    /// </summary>
+    public void OfferClosingTheGap()
+    {
+        if (Tutorial.HasSeen(OnboardingStep.Close) || Tutorial.HasSeen(OnboardingStep.Defend))
+            return;
+        OfferSnippets(hand.Holds(card => card.group.IsModifier()) ? OnboardingStep.Close : OnboardingStep.Defend);
+    }
 }

@@ -52,14 +52,13 @@ public sealed partial class GameManager
     private void AwaitPlayer()
     {
         if (Reg.isTutorialRun)
-            OfferSnippets(
-                OnboardingStep.Hit,
-                OnboardingStep.HitAgain,
-                OnboardingStep.Stand,
-                OnboardingStep.YourCall,
-                OnboardingStep.Timing,
-                OnboardingStep.Tooltips
-            );
+        {
+            OfferSnippets(OnboardingStep.Hit, OnboardingStep.HitAgain, OnboardingStep.Stand, OnboardingStep.YourCall);
+            // The lesson on tags names Win, so it waits for a card in the hand that shows that tag.
+            if (hand.Holds(card => card.executeRequirements.Contains(SpecialCard.ExecuteRequirement.Win)))
+                OfferSnippets(OnboardingStep.Timing);
+            OfferSnippets(OnboardingStep.Tooltips);
+        }
         else if (Profile.enemiesKilledInLastRun > 1)
             OfferSnippet("TutorialSnippetEnemyStats1");
         buttonActionLeft.SetInteractable(active: true, hero.sum);

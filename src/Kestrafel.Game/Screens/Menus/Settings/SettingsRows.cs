@@ -8,14 +8,15 @@ public static class SettingsRows
 
     private const float Height = 92;
     private const float Gap = 10;
+    private const string WindowSizeHelp = "Setting Help: WindowSize";
 
     // A switch whose name does not say what it does explains itself when hovered or reached by keys.
     private static readonly (string Name, string Icon, string? Help)[] PlayerSwitches =
     [
-        ("ToggleFastAnimations", "Speed", null),
+        ("ToggleFastAnimations", "Speed", "Setting Help: ToggleFastAnimations"),
         ("ToggleScreenshake", "StrikeCritical", null),
-        ("ToggleSkipStory", "Mission", null),
-        ("ToggleSkipDeckPreparation", "Deck", null),
+        ("ToggleSkipStory", "Mission", "Setting Help: ToggleSkipStory"),
+        ("ToggleSkipDeckPreparation", "Deck", "Setting Help: ToggleSkipDeckPreparation"),
         ("ToggleAlwaysUseWarpRift", "Ship", "Setting Help: ToggleAlwaysUseWarpRift"),
         ("ToggleAutoCoinDoubling", "Coin", "Setting Help: ToggleAutoCoinDoubling"),
         ("ToggleBatterySave", "Energy", "Setting Help: ToggleBatterySave"),
@@ -117,7 +118,10 @@ public static class SettingsRows
         var holder = rows.Add("WindowSize", 0, 0, Width, Height);
         var row = AddRow(holder, "Row", Terms.Get("Setting: WindowSize"), "Map", textWidth: 380);
         var dropdown = row.AddDropdown("WindowSizeDropdown", 250, 0, 370, 76);
+        // The list explains itself when hovered or reached by keys, and its row's words when hovered.
+        TooltipButton.AddTo(dropdown.Node, TooltipButton.InfoType.GenericTextDesktop, WindowSizeHelp);
         dropdown.Node.Focusable().traverseObjectOverride = row;
+        TooltipButton.ExplainOnHover(row, () => Terms.Get(WindowSizeHelp));
         holder.With(new WindowSizeSelector(dropdown, row));
     }
 }

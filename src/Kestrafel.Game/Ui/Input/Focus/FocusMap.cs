@@ -80,7 +80,9 @@ public sealed class FocusMap
 
     /// <summary>
     /// Tab goes through the groups in their order. An arrow goes to the nearest element that lies its way, never
-    /// against it, and to none when nothing does; within a list first, to its end, and then to what is in sight.
+    /// against it, and to none when nothing does: first among those that share the row (for left and right) or the
+    /// column (for up and down), and only with none there to the nearest aslant; each time within a list first, to
+    /// its end, and then to what is in sight.
     /// </summary>
     public Traversable? Step(Traversable from, Direction direction)
     {
@@ -141,7 +143,14 @@ public sealed class FocusMap
         var list = from.scrollRect;
         var within = Ahead(from, direction).Where(pair => list is not null && pair.Element.scrollRect == list);
         var leaving = Ahead(from, direction, LeavingFrom(from)).Where(pair => !IsScrolledAway(pair.Element));
-        IEnumerable<(Traversable Element, Heading Heading)>[] tiers = [within, leaving];
+        // What shares the row (or the column) comes first; only with none there does an arrow go aslant.
+        IEnumerable<(Traversable Element, Heading Heading)>[] tiers =
+        [
+            within.Where(pair => pair.Heading.InLine),
+            leaving.Where(pair => pair.Heading.InLine),
+            within,
+            leaving,
+        ];
         foreach (var tier in tiers)
         {
             var nearest = tier.OrderBy(pair => pair.Heading.Cost).Select(pair => pair.Element).FirstOrDefault();

@@ -4,9 +4,10 @@ namespace Kestrafel.Ui;
 
 /// <summary>
 /// Where one element lies from another, seen along an arrow: how far ahead their middles are, how far apart their
-/// edges are to the side, and how far apart their middles.
+/// edges are to the side, how far apart their middles, and whether they share the row (for left and right) or the
+/// column (for up and down), which their extents across the arrow overlapping makes them.
 /// </summary>
-public readonly record struct Heading(float Ahead, float Aside, float Offset)
+public readonly record struct Heading(float Ahead, float Aside, float Offset, bool InLine)
 {
     // Between two as near, the one more in line.
     private const float OffsetWeight = 0.01f;
@@ -42,7 +43,8 @@ public readonly record struct Heading(float Ahead, float Aside, float Offset)
         var heading = new Heading(
             (to.Center[axis] - from.Center[axis]) * sign,
             MathF.Max(0, offset - (from.Size[across] + to.Size[across]) / 2),
-            offset
+            offset,
+            sameLine
         );
         // Far more to the side than ahead is another way.
         return heading.Aside * SteepestSlope > heading.Ahead ? null : heading;

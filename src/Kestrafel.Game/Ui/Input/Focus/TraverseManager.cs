@@ -233,6 +233,7 @@ public sealed partial class TraverseManager : Component
     /// <summary>Whether navigation that the player had on would come back here by itself, and show.</summary>
     public bool WouldResume() =>
         !IsHeldForFight
+        && !WaitsForHeroesTurn()
         && StartingPoint(byMove: true, resumes: true).Start is { } start and not TooltipButton
         && Reach.IsExposed(start.Node);
 
@@ -331,9 +332,16 @@ public sealed partial class TraverseManager : Component
         if (traversing || !startNextViewTraversing || !(now || Time.Frame % FramesBetweenSearches == 0))
             return;
         heldForFight &= Reg.GameManagerOrNull?.enemy is not null;
-        if (!IsHeldForFight)
+        if (!IsHeldForFight && !WaitsForHeroesTurn())
             StartTraversing(byMove: true, resumes: true);
     }
+
+    /// <summary>
+    /// In a fight, while the foe plays and the round is dealt with, there is nothing for the hero to do: navigation
+    /// comes back when the hero can act, on what the fight prefers, rather than on the menu before that.
+    /// </summary>
+    private bool WaitsForHeroesTurn() =>
+        IsOpenBattle && Reg.GameManagerOrNull?.enemy is not null && Map().Preferred is null;
 
     // A button that is only off for a moment keeps the focus. A preferred element takes it from one that cannot be
     // used, or that the player did not pick.
