@@ -11,6 +11,7 @@ public static class GameScene
         var hurt = AddHurtVignette(root);
 
         var hud = root.AddLayer("Hud");
+        hud.With<HudBehindSheet>();
         var encounters = hud.AddLayer("Encounters");
         var top = hud.AddLayer("Top");
         var table = hud.AddLayer("Table");

@@ -18,6 +18,10 @@ public static class LessonSight
     private const float ArrowShare = 0.7f;
     private const float FaintestSeen = 0.05f;
 
+    // A click this far off the Next hint still presses nothing else.
+    private const float NextClearance = 16;
+    private const float OutOfSight = 0.85f;
+
     private readonly record struct Mark(string What, Box Box, float Grain, Node Node);
 
     public static IEnumerable<string> Hidden(TutorialSnippetOverlay overlay)
@@ -53,6 +57,28 @@ public static class LessonSight
         }
         foreach (var fault in targets.SelectMany(Colour))
             yield return fault;
+        foreach (var control in UnderNext(overlay))
+            yield return $"has its Next by {control}";
+    }
+
+    /// <summary>
+    /// The controls of the screen that stand by the Next hint, so near that a click a little off it would press them.
+    /// What the panel covers nearly whole is out of sight and out of reach.
+    /// </summary>
+    public static IEnumerable<string> UnderNext(TutorialSnippetOverlay overlay)
+    {
+        if (!overlay.nextHint.ActiveInTree)
+            return [];
+        var near = Reach.WorldBox(overlay.nextHint).Grown(NextClearance);
+        var panel = Reach.WorldBox(overlay.panel.Children[0]);
+        return from target in ScreenUnder().AllBelow<PointerTarget>()
+            where target.Enabled && target.Node.ActiveInTree && !target.Node.IsWithin(overlay.Node)
+            where target is not Button { Interactable: false }
+            where !Reach.IsSheet(target.Node) && !IsFaded(target.Node) && !TutorialPointer.IsScenery(target.Node)
+            let box = Reach.WorldBox(target.Node)
+            where box.Size.X >= 1 && box.Size.Y >= 1 && near.Overlaps(box)
+            where panel.OverlapArea(box) < box.Size.X * box.Size.Y * OutOfSight
+            select $"the control {target.Node.Name}";
     }
 
     // The screen that the player sees: the open dialog, or the whole scene when none is open.

@@ -97,21 +97,37 @@ public sealed class BattleLayoutTests : IDisposable
         }
     }
 
-    [Fact]
-    public void AHerosWordRisesClearOfARoomsPrompt()
+    // A chest's Open comes up once the fight is won, while the last gains may still be rising to meet it.
+    [Theory]
+    [InlineData("word", -1f)]
+    [InlineData("word", 0.3f)]
+    [InlineData("word", 0.8f)]
+    [InlineData("number", -1f)]
+    public void WhatRisesFromTheHeroNeverCoversARoomsPrompt(string kind, float promptAfter)
     {
         var manager = game.StartQuietBattle();
         var tap = RoomTap.AddTo(Scene.Root.Add("Chest"), "ButtonOpenLoot", "Loot: Prompt", 0, () => { });
-        tap.Node.Active = true;
-        game.Step();
-        var prompt = Reach.WorldBox(tap.Node.GetBelow<Button>()!.Node);
-
-        manager.floaterPool.ShowText(manager.hero, "+10", Reg.healthColour);
-        var word = Scene.FindAll<TextFloater>().Single(floater => floater.Active);
-        for (var frame = 0; frame < 100; frame++)
+        var button = tap.Node.GetBelow<Button>()!.Node;
+        if (promptAfter < 0)
         {
-            Assert.False(Extent(word.label.Node).Overlaps(prompt));
+            tap.Node.Active = true;
+            game.Wait(0.5f);
+        }
+
+        if (kind == "word")
+            manager.floaterPool.ShowText(manager.hero, "+10", Reg.healthColour);
+        else
+            manager.floaterPool.ShowDamage(manager.hero, 14, AttackType.Critical);
+        var floater = Scene.FindAll<Floater>().Single(floater => floater.Active);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame == (int)(promptAfter * 60))
+                tap.Node.Active = true;
             game.Step();
+            var isRead = (Node node) => node.ActiveInTree && node.Alpha * (node.Parent?.Alpha ?? 1) >= 0.5f;
+            var parts = floater.Node.AllBelow<Label>().Where(part => part.Text != "").Select(part => Extent(part.Node));
+            if (isRead(floater.Node) && isRead(button))
+                Assert.DoesNotContain(parts, part => part.Overlaps(Reach.WorldBox(button)));
         }
     }
 

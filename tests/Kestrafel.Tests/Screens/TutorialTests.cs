@@ -59,6 +59,24 @@ public sealed class TutorialTests
         Assert.Equal(250 - Catalog.Get<Equipment>("wb_SquireBoots").unlockCost, Reg.PlayerProfile.money);
     }
 
+    // A click a little off Next, on the recruit's sheet, would let the recruit go or take off.
+    [Fact]
+    public void NoLessonOnTheWayToTheFirstRunHasItsNextOnAnotherControl()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        var faults = new List<string>();
+        student.Reading += page =>
+            faults.AddRange(LessonSight.UnderNext(page).Select(control => $"{page.snippet.Name}: {control}"));
+        game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+
+        game.Click("ButtonStartGame");
+        student.FollowUntil(() => student.Lessons.Contains("TutorialSnippetMapReady"), "ButtonDraw", "ButtonTakeOff");
+
+        Assert.Contains("TutorialSnippetInspectRecruit5", student.Lessons);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]

@@ -17,7 +17,8 @@ public sealed class EquipmentSlot : Component
 
     public static EquipmentSlot AddTo(Node parent, SlotType type, float x, float y)
     {
-        var slot = parent.AddPanel($"Slot{type}", x, y, 180, 220, Theme.Well);
+        // The worn item's tile stands inside the well with room to grow under the pointer.
+        var slot = parent.AddPanel($"Slot{type}", x, y, 190, 236, Theme.Well);
         slot.AddIcon(type.ToString(), 0, 22, 100).Alpha = 0.25f;
         slot.AddLabel(Terms.Get($"Slot: {type}"), Theme.Small, 0, -68, 170, 48, Theme.QuietText.WithAlpha(0.7f));
         return slot.With(new EquipmentSlot { slotType = type, cell = slot.Add("Cell") });

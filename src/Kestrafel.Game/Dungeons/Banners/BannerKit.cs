@@ -22,7 +22,20 @@ internal static class BannerKit
         var band = root.AddPanel("Band", 0, y, Stage.WidestView, height, style);
         band.Require<Shape>().Overhangs = true;
         band.AddGlow(color.WithAlpha(0.55f), 0, 0, Stage.Width, height - 20);
-        return band.Add("Words", 0, 0, Stage.Width, height);
+        var words = band.Add("Words", 0, 0, Stage.Width, height);
+        words.With<WordsAcrossTheBand>();
+        return words;
+    }
+
+    // The band runs the window's width, and so may its words as they sweep in and out: the stage's edge does not cut
+    // them in the middle of the band. They rest within the stage.
+    private sealed class WordsAcrossTheBand : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            foreach (var graphic in Node.AllBelow<Graphic>())
+                graphic.Overhangs = true;
+        }
     }
 
     // Another dialog may have opened over the banner, and must not be closed in its place.

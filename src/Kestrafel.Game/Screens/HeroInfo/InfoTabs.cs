@@ -11,8 +11,8 @@ public static class InfoTabs
     private const float WalletY = 880;
     private const float FooterHeight = 230;
 
-    // As wide as the battle's bottom bar, which it covers in a wide window too.
-    private const float FooterWidth = 1400;
+    // As wide as the stage, where an upright window ends: it must not run past the window's edge.
+    private const float FooterWidth = Stage.Width;
     private const float TabsY = 745;
     private const float TabWidth = 168;
     private const float TabHeight = 132;
@@ -69,15 +69,7 @@ public static class InfoTabs
         }
         WalletGroup.AddTo(row, packs: true).Node.At(0, WalletY - TabsY);
         // Resume stands on a footer of its own, which hides the battle's bar rather than seeming to sit in it.
-        var footer = root.AddShape(
-            "Footer",
-            Theme.Panel,
-            0,
-            FooterHeight / 2 - Stage.Height / 2,
-            FooterWidth,
-            FooterHeight
-        );
-        footer.Overhangs = true;
+        root.AddShape("Footer", Theme.Panel, 0, FooterHeight / 2 - Stage.Height / 2, FooterWidth, FooterHeight);
         root.AddButton("ButtonResume", Terms.Get("Info: Resume"), Theme.MainButton, 0, FooterY, 460)
             .Routed()
             .AsBack()

@@ -29,10 +29,10 @@ public sealed class DialogPauseMenu : DialogInfo
         page.AddTitle(Terms.Get("Pause: Title"));
         SettingsRows.AddPlayerSettings(page, top: 588);
         var (played, inProgress) = (page.Add("TutorialPlayedGroup"), page.Add("TutorialInProgressGroup"));
-        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -608);
-        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -608);
-        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -608);
-        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -490);
+        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -600);
+        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -600);
+        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -600);
+        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -484);
         frame
             .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
             .Routed()

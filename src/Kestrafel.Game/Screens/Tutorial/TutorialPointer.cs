@@ -47,12 +47,16 @@ public sealed class TutorialPointer : Component
     private const float LargestPictureShare = 0.8f;
     private const int PanelHeights = 25;
 
-    // The guide's head and the Next hint stand out of the panel.
+    // The guide's head stands out of the panel.
     private const float GuideOverhang = 60;
-    private const float HintOverhang = 30;
 
     // A button that is only to be seen weighs as much as a short word.
     private const float SeenButtonCost = 10;
+
+    // The Next hint keeps this far from every control, so that a click a little off it presses nothing else. Only
+    // hiding what the lesson is about weighs more than standing on a control.
+    private const float HintClearance = 24;
+    private const float HintOnControlCost = OffStage / 10;
 
     // Moving the panel the whole stage's height weighs as much as hiding forty letters: it keeps to the height that
     // the lesson asks for, unless that hides much.
@@ -220,17 +224,16 @@ public sealed class TutorialPointer : Component
     /// buttons that the player is to press meanwhile, and then of the fewest letters and icons.
     /// </summary>
     /// <param name="takesEveryClick">A page that any click turns leaves no button to press, only to be seen.</param>
-    public float PanelY(float preferred, Vector2 panelSize, bool takesEveryClick)
+    /// <param name="hint">Where the Next hint stands, from the middle of the panel, while it shows.</param>
+    public float PanelY(float preferred, Vector2 panelSize, bool takesEveryClick, Box? hint = null)
     {
         var letters = Words().Concat(Icons()).ToList();
         var marks = letters.Concat(Bars()).ToList();
         var buttons = Buttons().ToList();
         var pictures = Pictures().ToList();
         var pieces = Pieces().ToList();
-        var (lowest, highest) = (
-            (panelSize.Y - Stage.Height) / 2 + HintOverhang,
-            (Stage.Height - panelSize.Y) / 2 - GuideOverhang
-        );
+        var controls = hint is null ? [] : Pieces(evenIdle: true).ToList();
+        var (lowest, highest) = ((panelSize.Y - Stage.Height) / 2, (Stage.Height - panelSize.Y) / 2 - GuideOverhang);
         var buttonCost = takesEveryClick ? SeenButtonCost : OffStage / 100;
         var heights = Enumerable
             .Range(0, PanelHeights)
@@ -239,12 +242,17 @@ public sealed class TutorialPointer : Component
         // A page is read before anything under it is touched: it keeps to its height unless that hides what the
         // lesson is about.
         var asked = heights.First();
-        if (takesEveryClick && !HidesTheSubject(Box.Around(new Vector2(0, asked), panelSize), pictures, pieces))
+        if (
+            takesEveryClick
+            && !HidesTheSubject(Box.Around(new Vector2(0, asked), panelSize), pictures, pieces)
+            && !HintStandsOnAControl(asked)
+        )
             return asked;
         return heights.MinBy(y =>
         {
             var box = Box.Around(new Vector2(0, y), panelSize);
             var hidesTarget = Frame is { } frame && box.Overlaps(frame) ? OffStage : 0;
+            var hintOnControl = HintStandsOnAControl(y) ? HintOnControlCost : 0;
             var crowdsArrow = Frame is { } target && !LeavesRoomForArrow(target, box, letters) ? 1 : 0;
             // A button hidden whole is out of sight for a moment; one cut in part looks broken, and may be missed.
             var hidesButtons = buttons.Sum(button =>
@@ -259,8 +267,22 @@ public sealed class TutorialPointer : Component
             var cutsPieces = pieces.Count(piece => Cuts(box, piece)) * CutPieceCost;
             var hidesMarks = marks.Sum(mark => box.OverlapArea(mark.Box) / (mark.Letter * mark.Letter));
             var moved = MathF.Abs(y - preferred) * PanelMoveCost / Stage.Height;
-            return hidesTarget + hidesPictures + cutsPieces + hidesButtons + hidesMarks + crowdsArrow + moved;
+            return hidesTarget
+                + hintOnControl
+                + hidesPictures
+                + cutsPieces
+                + hidesButtons
+                + hidesMarks
+                + crowdsArrow
+                + moved;
         });
+
+        // What the panel covers nearly whole is out of sight, and out of reach of a click, while the page is up.
+        bool HintStandsOnAControl(float y) =>
+            hint is { } shown
+            && new Box(shown.Min + new Vector2(0, y), shown.Size).Grown(HintClearance) is var near
+            && Box.Around(new Vector2(0, y), panelSize) is var panel
+            && controls.Exists(control => near.Overlaps(control) && Share(panel, control) < NearlyWhole);
     }
 
     private bool HidesTheSubject(Box panel, List<Box> pictures, List<Box> pieces) =>
@@ -273,12 +295,13 @@ public sealed class TutorialPointer : Component
     private static bool Cuts(Box panel, Box piece) => Share(panel, piece) is > 0 and < NearlyWhole;
 
     /// <summary>The controls and cards of the screen.</summary>
-    private IEnumerable<Box> Pieces()
+    /// <param name="evenIdle">Also the controls that the lesson holds back for now, which the player may press later.</param>
+    private IEnumerable<Box> Pieces(bool evenIdle = false)
     {
         var screen = Reg.Dialog is { dialogOpen: true, currentDialog: { } dialog } ? dialog : Scene.Root;
         var nodes = screen
-            .AllBelow<PointerTarget>()
-            .Where(target => target.Enabled)
+            .AllBelow<PointerTarget>(includeInactive: false)
+            .Where(target => evenIdle || target.Enabled)
             .Select(target => target.Node)
             .Concat(screen.AllBelow<CardFace>().Select(face => face.Node))
             .Concat(screen.AllBelow<CardView>().Select(view => view.Node));

@@ -11,11 +11,12 @@ public sealed partial class TutorialSnippetOverlay
         var next = root.AddLayer("ButtonTutorialNext").With(new Button { ShowsFeedback = false });
         var pointer = TutorialPointer.AddTo(root);
         var place = root.Add("Place");
-        var panel = place.AddPanel("Speech", 0, 0, 1020, 300, Theme.GoldPanel);
+        // The Next hint stands within the panel's corner, where a click a little off it still lands on the page.
+        var panel = place.AddPanel("Speech", 0, 0, 1020, 330, Theme.GoldPanel);
         pointer.speech = panel;
         panel.AddGlow(Theme.Energy.WithAlpha(0.6f), -390, 10, 320);
         var hint = panel
-            .AddPanel("NextHint", 380, -150, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
+            .AddPanel("NextHint", 380, -113, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
             .Hidden();
         var nextLabel = hint.AddLabel("", Theme.Number, -22, 0, 130, 60);
         var nextArrow = hint.AddIcon("ArrowRight", 66, 0, 40);
@@ -31,7 +32,7 @@ public sealed partial class TutorialSnippetOverlay
                 nextLabel = nextLabel,
                 nextArrow = nextArrow.Node,
                 portraitSkeletonAnimation = panel.AddRig("rigs/characters/Guide", null, -385, -130, scale: 0.5f),
-                textField = panel.AddLabel("", Theme.BodyLeft with { Size = 40 }, 110, 6, 720, 236),
+                textField = panel.AddLabel("", Theme.BodyLeft with { Size = 40 }, 110, 34, 720, 220),
                 animator = root.With(
                     new Animator("dialogs/tutorial", template == GiftTemplate ? "AppearWithGift" : "Appear")
                     {

@@ -179,7 +179,12 @@ public sealed partial class TutorialSnippetOverlay : Component
     {
         // It finds its place while it comes up, and then stays there to be read.
         if (!appearComplete && !closing)
-            panel.Y = pointer.PanelY(snippet.panelY, Speech.Size, takesEveryClick: HasPages);
+            panel.Y = pointer.PanelY(
+                snippet.panelY,
+                Speech.Size,
+                takesEveryClick: HasPages,
+                hint: HasPages ? Box.Around(nextHint.Position, nextHint.Size) : null
+            );
         if (closing || screen is null)
             return;
         var dialog = Reg.Dialog;

@@ -20,7 +20,7 @@ public sealed class DeckPreviewCardCharacterInfo : Component
 
     public static DeckPreviewCardCharacterInfo AddTo(Node parent, float x = 0, float y = 0)
     {
-        var node = parent.AddPanel("GearCell", x, y, 180, 220, Theme.Tile);
+        var node = parent.AddPanel("GearCell", x, y, 170, 214, Theme.Tile);
         var box = node.AddShape("Box", Theme.Well with { Rim = Theme.Rim.WithAlpha(0.6f) }, 0, StatY, 132, 44);
         box.Node.Active = false;
         var cell = node.With(

@@ -33,6 +33,7 @@ public sealed class FloaterPool : Component
     private const float DeepestDrop = 360;
     private const float LookAheadStep = 0.05f;
     private const float Air = 12;
+    private const float FaintestSeen = 0.05f;
 
     // Above the bottom bar, in the room that the hand leaves while the blows land.
     public Vector2 floaterPositionHero = new(0, -460);
@@ -118,13 +119,8 @@ public sealed class FloaterPool : Component
             .SelectMany(pool => pool.Value)
             .Where(other => other != rising && other.Active && (rising is TextFloater || other is TextFloater))
             .ToList();
-        // A room's prompt, such as a chest's Open, stays readable under a word that would rise across it.
-        var prompts = Scene
-            .FindAll<RoomTap>()
-            .Where(tap => tap.Node.ActiveInTree)
-            .Select(tap => tap.Node.GetBelow<Button>()?.Node)
-            .OfType<Node>()
-            .ToList();
+        // A control, such as a chest's Open, stays in sight under a word or a number that would rise across it.
+        var controls = Controls().ConvertAll(Here);
         var readings = Readings();
         // Best below the figures over it, where it cannot be taken for the other side's; if that is full, above them.
         var ceiling = readings
@@ -160,7 +156,7 @@ public sealed class FloaterPool : Component
         {
             var lifted = flight with { StartY = flight.StartY + lift };
             return others.TrueForAll(other => StaysClear(lifted, other))
-                && prompts.TrueForAll(p => StaysClear(lifted, p))
+                && controls.TrueForAll(control => StaysClear(lifted, span, control))
                 && readings.TrueForAll(reading => StaysClear(lifted, span, reading));
         }
     }
@@ -179,12 +175,56 @@ public sealed class FloaterPool : Component
     private Box BoxHere(Label label)
     {
         var (area, matrix) = (label.TextArea, label.Node.WorldMatrix);
-        var (min, max) = (
-            Node.ToLocal(Vector2.Transform(area.Min, matrix)),
-            Node.ToLocal(Vector2.Transform(area.Max, matrix))
+        return Here(
+            new Box(Vector2.Transform(area.Min, matrix), Vector2.Zero).Union(
+                new Box(Vector2.Transform(area.Max, matrix), Vector2.Zero)
+            )
         );
+    }
+
+    private Box Here(Box world)
+    {
+        var (min, max) = (Node.ToLocal(world.Min), Node.ToLocal(world.Max));
         return new Box(Vector2.Min(min, max), Vector2.Abs(max - min));
     }
+
+    // A control that comes up where a word or a number is still in the air, as a chest's Open does once the fight is
+    // won, is not to be covered: what is in the air gives way to it.
+    protected override void LateUpdate()
+    {
+        var rising = pools.Values.SelectMany(pool => pool).Where(floater => floater.Active && !floater.GivesWay);
+        List<Box>? controls = null;
+        foreach (var floater in rising)
+        {
+            controls ??= Controls();
+            var drawn = floater.Drawn();
+            if (controls.Exists(control => control.Grown(Air).Overlaps(drawn)))
+                floater.GiveWay();
+        }
+    }
+
+    /// <summary>
+    /// What the player may press on the scene, on the stage. The dialogs stand over the floaters, and a sheet that
+    /// takes a click anywhere is no control to keep in sight; a room's prompt counts from the moment it starts to
+    /// come up.
+    /// </summary>
+    private static List<Box> Controls()
+    {
+        var dialogs = Reg.Dialog.dialogContainer;
+        return
+        [
+            .. Scene
+                .FindAll<Button>()
+                .Where(button => button.Interactable && button.Node.ActiveInTree)
+                .Select(button => button.Node)
+                .Where(node => !Reach.IsSheet(node) && !node.IsWithin(dialogs))
+                .Where(node => IsInSight(node) || node.GetAbove<RoomTap>() is not null)
+                .Select(Reach.WorldBox),
+        ];
+    }
+
+    private static bool IsInSight(Node node) =>
+        node.Alpha * node.Tint.A >= FaintestSeen && (node.Parent is not { } parent || IsInSight(parent));
 
     private static bool StaysClear(Flight flight, (float Left, float Right) span, Box reading)
     {
@@ -194,18 +234,6 @@ public sealed class FloaterPool : Component
         for (var t = 0f; t <= flight.Seconds; t += LookAheadStep)
         {
             if (MathF.Abs(flight.YAt(t) - reading.Center.Y) < room)
-                return false;
-        }
-        return true;
-    }
-
-    private bool StaysClear(Flight flight, Node prompt)
-    {
-        var (y, height) = (Node.ToLocal(prompt.WorldCenter).Y, prompt.Size.Y * prompt.WorldMatrix.M22);
-        var room = (flight.Height + MathF.Abs(height)) / 2 + Air;
-        for (var t = 0f; t <= flight.Seconds; t += LookAheadStep)
-        {
-            if (MathF.Abs(flight.YAt(t) - y) < room)
                 return false;
         }
         return true;

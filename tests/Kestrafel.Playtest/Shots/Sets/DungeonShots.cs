@@ -85,6 +85,15 @@ public sealed class DungeonShots : IShotSet
         camera.Shoot(lair, "room-boss-wide", 1280, 720);
         lair.BeatEnemy();
         camera.ShootAfter(lair, 1.2f, "room-boss-chest");
+
+        // The final boss's second form comes on with a banner of its own, and the longest name.
+        using var finale = new GameDriver();
+        finale.StartBattle(Enemy.Type.WruutStage1, bossRoom: true);
+        Reg.GameManager.enemy?.health = 0;
+        finale.ClickAt(BattleLayout.HitButton);
+        finale.Until(() => Reg.GameManager.enemy?.Data.Name == "EnemyWruutStage2", 30, "the second form");
+        finale.AwaitDialog("DialogBossBanner");
+        camera.ShootAfter(finale, 1, "room-boss-second-form");
     }
 }
 

@@ -105,6 +105,8 @@ public sealed class TutorialShots : IShotSet
             camera.Shoot(game, $"{prefix}-{student.Lessons.Count:00}-{page.snippet.Name}");
             if (page.snippet.PointsAtSomething && !IsInPlainSight(page))
                 throw new PlaytestException($"{page.snippet.Name} points at nothing, or covers what it points at.");
+            if (LessonSight.UnderNext(page).FirstOrDefault() is { } control)
+                throw new PlaytestException($"{page.snippet.Name} has its Next by {control}.");
         };
         return student;
     }
