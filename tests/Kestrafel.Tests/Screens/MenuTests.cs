@@ -122,6 +122,30 @@ public sealed class MenuTests : IDisposable
             };
     }
 
+    [Fact]
+    public void APointerAtRestExplainsNothingToAPlayerOnKeysAndKeysPutAwayWhatItExplained()
+    {
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        var row = Scene.Find("ToggleSkipDeckPreparation") ?? throw new PlaytestException("no row");
+        game.Hover(row.WorldCenter);
+        game.Wait(1);
+        Assert.NotNull(Reg.Dialog.tooltipOverlay.desktopTooltip);
+
+        game.Press(KeyHint.Down);
+        Assert.Null(Reg.Dialog.tooltipOverlay.desktopTooltip);
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
+        game.Wait(0.5f);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(1);
+        Assert.Null(Reg.Dialog.tooltipOverlay.desktopTooltip);
+    }
+
     // The screen holds 1728 x 972 and the window was dragged to 800 x 600.
     [Theory]
     [InlineData(1728, 972, 800, 600, "800 x 600|540 x 960|1024 x 768|1280 x 720|1600 x 900", "800 x 600")]

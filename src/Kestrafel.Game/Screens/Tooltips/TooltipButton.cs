@@ -63,7 +63,7 @@ public sealed class TooltipButton : Traversable
                 stringOverride = stringOverride,
             }
         );
-        target.Entered += button.StartHover;
+        target.Entered += button.StartPointerHover;
         target.Exited += button.EndHover;
         target.Pressed += button.EndHover;
         if (existing is null)
@@ -244,6 +244,18 @@ public sealed class TooltipButton : Traversable
         : null;
 
     private void StartHover() => After(HoverDelay, ShowDesktopTooltip, unscaled: true);
+
+    // A screen that comes up under a pointer at rest, while keys or a pad are in use, was not pointed at.
+    private void StartPointerHover() =>
+        After(
+            HoverDelay,
+            () =>
+            {
+                if (Reg.pointerUsedLast)
+                    ShowDesktopTooltip();
+            },
+            unscaled: true
+        );
 
     private void EndHover()
     {

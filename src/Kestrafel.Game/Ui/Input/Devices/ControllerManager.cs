@@ -68,6 +68,9 @@ public sealed class ControllerManager : Component
     {
         if (device == "" || (device == Reg.lastUsedInput && pointer == Reg.pointerUsedLast))
             return;
+        // What the pointer hovered no longer stands under anything the player is using.
+        if (Reg.pointerUsedLast && !pointer)
+            Reg.Dialog.tooltipOverlay.RemoveDesktopTooltip();
         Reg.lastUsedInput = device;
         Reg.pointerUsedLast = pointer;
         UpdateButtonTexts();
