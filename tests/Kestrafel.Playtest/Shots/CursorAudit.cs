@@ -55,8 +55,8 @@ public sealed class CursorAudit
                 var inList = to is not null && from.scrollRect is { } list && to.scrollRect == list;
                 var went = to is null
                     ? null
-                    : (inList ? Heading.Of(from.Frame, to.Frame, direction) : null)
-                        ?? Heading.Of(origin, to.Frame, direction);
+                    : (inList ? map.HeadingOf(from.Frame, to, direction) : null)
+                        ?? map.HeadingOf(origin, to, direction);
                 if (inLine is { } kept && went is not { InLine: true })
                     leavesRow.Add(
                         $"{shot}: {direction} from {from.Name} goes to {to?.Name ?? "nothing"}, out of line with {kept.Name}"

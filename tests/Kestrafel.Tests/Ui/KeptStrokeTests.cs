@@ -75,6 +75,30 @@ public sealed class KeptStrokeTests : IDisposable
         Assert.False(Reg.PlayerProfile.IsUnlocked(CloneStore.Device));
     }
 
+    [Theory]
+    [InlineData(0, "DialogConfirmNpcService")]
+    [InlineData(2, "DialogConfirmFollower")]
+    public void AMashedReturnNeverPaysForAServiceInTheRun(int answer, string dialog)
+    {
+        var hero = game.StartTalking("NpcFairyNurse");
+        var offer = Conversation.InRoom!.Answer(answer);
+        Assert.True(offer.cost > 0, $"the offer costs {offer.cost}");
+        (hero.money, hero.health) = (offer.cost + 100, 40);
+        game.Answer(answer);
+        game.AwaitDialog(dialog);
+        game.Wait(0.5f);
+        game.Press(KeyHint.Down);
+        Assert.NotNull(Focus);
+        Assert.Null(Navigation.Focused!.Get<Weighty>());
+
+        for (var stroke = 0; stroke < 30; stroke++)
+        {
+            game.Press(KeyHint.Action2);
+            game.Step(4);
+        }
+        Assert.Equal((offer.cost + 100, 40), (hero.money, hero.health));
+    }
+
     [Fact]
     public void AKeptStrokeAndAFreshOneAtRestShowTheLineWholeAndGoNoFurther()
     {

@@ -124,6 +124,23 @@ public sealed class KeyboardOnlyTests : IDisposable
     [Theory]
     [InlineData(900, 700)]
     [InlineData(540, 960)]
+    public void UpFromHitGoesToTheHandBeforeTheFoe(int width, int height)
+    {
+        game.World.Window.ActualSize = (width, height);
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.DealHand([SpecialCard.CardType.ModifierPlus3]);
+        game.UntilPlayersTurn();
+        game.Press(KeyHint.Down);
+        Assert.Equal("ButtonActionLeft", Focus?.Name);
+        // The one card stands in the middle, wide of Hit's column; the foe's cards at the top are in it.
+        game.Press(KeyHint.Up);
+        Assert.NotNull(Focus?.Get<HandCard>());
+        Assert.Contains(Focus!.Get<HandCard>(), Reg.GameManager.hand.GetCurrentHand());
+    }
+
+    [Theory]
+    [InlineData(900, 700)]
+    [InlineData(540, 960)]
     public void InThePauseMenuTheArrowsKeepToTheirRow(int width, int height)
     {
         game.World.Window.ActualSize = (width, height);

@@ -86,7 +86,9 @@ public sealed class FollowerDialog : Component
             coinImage = price.AddImage(null, 20, 0, 60),
             costText = price.AddLabel("", costStyle, 130, 0, 140, 64, Theme.Gold),
             acceptButton = AddAnswer("ButtonAccept", Terms.Get("Follower: Accept")).OnClick(OnClickAccept),
-            acceptWithCostButton = AddAnswer("ButtonAcceptWithCost", Terms.Get("Follower: Pay")).OnClick(OnClickAccept),
+            acceptWithCostButton = AddAnswer("ButtonAcceptWithCost", Terms.Get("Follower: Pay"))
+                .OnClick(OnClickAccept)
+                .AsWeighty(),
             notEnoughMoneyButton = AddAnswer("ButtonNotEnough", ""),
         };
         dialog.notEnoughMoneyButton.Interactable = false;

@@ -19,13 +19,15 @@ public sealed partial class NpcService
                 weaponCard = card,
                 coinImage = panel.AddImage(null, 190, -66, 72),
                 costText = panel.AddLabel("", Theme.Title with { Align = Anchors.Left }, 340, -66, 200, 80, Theme.Gold),
+                // A service is paid for, in coins or in health: the cursor starts on the way back, and no key of its
+                // own presses it.
                 acceptButton = panel
                     .AddButton("ButtonAccept", Terms.Get("Service: Accept"), Theme.MainButton, 220, ButtonsY, 520)
-                    .PreferFocus(),
+                    .AsWeighty(),
                 notEnoughMoneyButton = panel.AddButton("ButtonNotEnough", "", Theme.QuietButton, 220, ButtonsY, 520),
             }
         );
-        service.acceptButton.OnClick(service.OnClickAccept).WithKeyHint(KeyHint.Action2);
+        service.acceptButton.OnClick(service.OnClickAccept);
         service.notEnoughMoneyButton.Interactable = service.notEnoughMoneyButton.Active = false;
         panel
             .AddButton("ButtonDecline", Terms.Get("Service: Back"), Theme.QuietButton, -280, ButtonsY)

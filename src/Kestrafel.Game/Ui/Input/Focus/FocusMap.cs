@@ -12,6 +12,9 @@ public sealed class FocusMap
     private readonly List<Traversable> preferred = [];
     private readonly List<Traversable> behind = [];
     private readonly HashSet<Node> seen = [];
+
+    // The groups that a screen lays out as rows (or columns) of its own.
+    private readonly List<FocusGroup> bands = [];
     private readonly Predicate<Traversable> allowed;
 
     /// <param name="controlsBehind">Outside the screens. The focus can be moved to them, but never starts there.</param>
@@ -103,9 +106,29 @@ public sealed class FocusMap
     ) =>
         Elements
             .Where(element => element != from && element.IsUsable)
-            .Select(element => (element, Heading.Of(origin ?? from.Frame, element.Frame, direction)))
+            .Select(element => (element, HeadingOf(origin ?? from.Frame, element, direction)))
             .Where(pair => pair.Item2 is not null)
             .Select(pair => (pair.element, pair.Item2.GetValueOrDefault()));
+
+    /// <summary>Where an element lies from a frame along an arrow, with a row of the screen's own as one line.</summary>
+    public Heading? HeadingOf(Box from, Traversable to, Direction direction) =>
+        Heading.Of(from, to.Frame, direction) is { } heading
+            ? heading with
+            {
+                InLine = heading.InLine || IsBand(to, direction),
+            }
+            : null;
+
+    /// <summary>
+    /// A row that a screen lays out itself, such as the hand, stands across the arrows up and down as one line, its
+    /// cards closing up toward the middle wherever they lie: from a button below it, the hand is the row above,
+    /// before anything beyond it. Likewise a column for left and right.
+    /// </summary>
+    private bool IsBand(Traversable element, Direction direction) =>
+        direction is Direction.Up or Direction.Down or Direction.Left or Direction.Right
+        && bands.Exists(group =>
+            group.Vertical == (direction is Direction.Left or Direction.Right) && group.Elements.Contains(element)
+        );
 
     /// <summary>
     /// Where an arrow that leaves a list starts from: the row as it shows once the list has scrolled to it, which is
@@ -167,8 +190,11 @@ public sealed class FocusMap
         {
             var (given, group) = (list[number], groups[(int)number]);
             (group.Vertical, group.ForcedOrder) = (given.Vertical, given.ForcedOrder);
-            foreach (var element in given.Elements.Where(element => !element.IsDestroyed))
+            var members = given.Elements.Where(element => !element.IsDestroyed).ToList();
+            foreach (var element in members)
                 Add(element, group);
+            if (members.Count > 0 && !bands.Contains(group))
+                bands.Add(group);
         }
         preferred.InsertRange(0, list.preferredStartingTraversables);
     }
