@@ -96,6 +96,9 @@ public static class OverlapAudit
         var seen = ClipFinder.BoxOf(node, node.Bounds);
         var box = Box.Around(seen.Center, seen.Size / node.Scale);
         var room = panel.Box.Grown(Slack);
+        // A tile that fills its slot hides the slot, and lifts out of it.
+        if (MostlyUnder(panel.Box, box))
+            return null;
         // A row scrolled partly out of its list is measured where it shows.
         if (clip is { } within && !Within(box, within))
             return null;

@@ -29,10 +29,11 @@ public sealed class DialogPauseMenu : DialogInfo
         page.AddTitle(Terms.Get("Pause: Title"));
         SettingsRows.AddPlayerSettings(page, top: 588);
         var (played, inProgress) = (page.Add("TutorialPlayedGroup"), page.Add("TutorialInProgressGroup"));
-        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -608);
-        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -608);
-        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -608);
-        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -490);
+        // The lowest row stands far enough inside the page to grow under the pointer.
+        played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -596);
+        inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -596);
+        page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -596);
+        page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -482);
         frame
             .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
             .Routed()
