@@ -69,10 +69,7 @@ public static class ClipFinder
             if (alpha < 1 / 255f)
                 return;
             // A card that the player drags, and the hand it is dragged from, move with the pointer.
-            resting &=
-                !node.IsTweening()
-                && node.Get<Animator>() is not { IsMoving: true }
-                && node.Get<Hand>() is not { cardHeld: true };
+            resting &= OverlapAudit.IsStill(node);
             var kind = resting && alpha >= FaintestRead ? KindOf(node) : null;
             if (HidesWhatIsUnder(node, alpha))
             {

@@ -57,6 +57,10 @@ public sealed class MenuShots : IShotSet
         Reg.Dialog.LoadScene(Scenes.MainMenu, Reg.Dialog.sceneController.loadingTextGeneric);
         game.Wait(1.7f);
         camera.Shoot(game, "loading");
+        var loading = Reg.Dialog.sceneController;
+        loading.hintText.Text = SceneController.hints.Select(DeviceTerms.Get).MaxBy(tip => tip.Length)!;
+        game.Step(2);
+        camera.Shoot(game, "loading-longest-tip");
     }
 
     private static void TakeRun(Camera camera)
