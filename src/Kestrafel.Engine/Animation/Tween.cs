@@ -30,6 +30,9 @@ public class Tween
 
     public bool IsActive => !ended && Target is not { IsDestroyed: true };
 
+    /// <summary>Runs for ever, as a pulse or a turn that is its target's steady state.</summary>
+    public bool IsEndless => loops == Forever;
+
     internal Node? Target { get; private protected set; }
     internal float Duration { get; private protected set; }
     internal float TotalDuration => delay + Duration * Math.Max(loops, 1);

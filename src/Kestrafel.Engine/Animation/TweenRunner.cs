@@ -8,6 +8,10 @@ internal sealed class TweenRunner
 
     public bool IsMoving(Node target) => tweens.Exists(tween => tween.Target == target && tween.IsActive);
 
+    /// <summary>Moving towards a place where it will rest; a pulse or a turn for ever is no such move.</summary>
+    public bool IsOnItsWay(Node target) =>
+        tweens.Exists(tween => tween.Target == target && tween.IsActive && !tween.IsEndless);
+
     public void End(Node target, bool complete, bool silently = false)
     {
         // Tweens that a completion call starts are not among those being ended.

@@ -110,6 +110,8 @@ public static class Tweens
 
     public static bool IsTweening(this Node node) => World.Current.Tweens.IsMoving(node);
 
+    public static bool IsOnItsWay(this Node node) => World.Current.Tweens.IsOnItsWay(node);
+
     private const float Deg = MathF.PI / 180;
 
     private static float Arch(float t) => 4 * t * (1 - t);

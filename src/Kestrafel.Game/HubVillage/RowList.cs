@@ -10,7 +10,8 @@ public sealed class RowList : Component
 
     public static RowList AddTo(Node panel, float y, float height, string emptyTerm, int columns)
     {
-        var well = panel.AddPanel("Well", 0, y, HubWindow.InnerWidth + 44, height, Theme.Well);
+        // Wide enough for a row grown under the pointer to stay off the well's rim.
+        var well = panel.AddPanel("Well", 0, y, HubWindow.InnerWidth + 60, height, Theme.Well);
         var note = well.AddLabel(Terms.Get(emptyTerm), Theme.Heading, 0, 0, 760, 300, Theme.QuietText);
         var list = well.AddList(0, 0, HubWindow.InnerWidth + 32, height - 24, columns);
         return well.With(new RowList { scrollRect = list, soldOutBox = note.Node });

@@ -69,10 +69,7 @@ public static class ClipFinder
             if (alpha < 1 / 255f)
                 return;
             // A card that the player drags, and the hand it is dragged from, move with the pointer.
-            resting &=
-                !node.IsTweening()
-                && node.Get<Animator>() is not { IsMoving: true }
-                && node.Get<Hand>() is not { cardHeld: true };
+            resting &= OverlapAudit.IsStill(node);
             var kind = resting && alpha >= FaintestRead ? KindOf(node) : null;
             if (HidesWhatIsUnder(node, alpha))
             {
@@ -111,6 +108,7 @@ public static class ClipFinder
                 visible is { } shown
                 && Meet(shown, sight.Grown(-Slack)) is not null
                 && !Within(shown, sight.Grown(Slack))
+                && !IsBandAcross(shown, sight)
             )
                 faults.Add($"panel {node.Path} is cut by the window's edge");
         }
@@ -136,6 +134,13 @@ public static class ClipFinder
             items.Add(new Item(node, kind, inSight, what));
         }
     }
+
+    // A band that runs past both sides of the window, as a bar along its foot, is meant to be cut there.
+    private static bool IsBandAcross(Box panel, Box sight) =>
+        panel.Min.X <= sight.Min.X
+        && panel.Max.X >= sight.Max.X
+        && panel.Min.Y >= sight.Min.Y - Slack
+        && panel.Max.Y <= sight.Max.Y + Slack;
 
     /// <summary>A clip with each side that reaches the edge of sight taken out to it and past.</summary>
     private static Box ToEdge(Box clip, Box sight)

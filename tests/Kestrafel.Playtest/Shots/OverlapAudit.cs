@@ -5,8 +5,8 @@ namespace Kestrafel.Playtest;
 /// <summary>
 /// Finds, on a screen at rest, the texts that a player reads as run together: a text whose lines run into another
 /// text, a text that runs past the panel, band or button it stands on, and a control that grows past its panel under
-/// the pointer. What a panel drawn later hides is out of sight, and a dialog's dark sheet puts the scene behind out of
-/// the reckoning.
+/// the pointer; and a control that a word or number floating by, or a hint drawn as a button, lies over. What a panel
+/// drawn later hides is out of sight, and a dialog's dark sheet puts the scene behind out of the reckoning.
 /// </summary>
 public static class OverlapAudit
 {
@@ -20,9 +20,21 @@ public static class OverlapAudit
 
     private sealed record Text(Node Node, Box Seen, string What);
 
+    /// <summary>
+    /// At rest: on its way nowhere, though it may pulse or turn for ever, or linger in a clip that only breathes, as a
+    /// banner does while it is read; and not a hand with a card held.
+    /// </summary>
+    public static bool IsStill(Node node) =>
+        !node.IsOnItsWay()
+        && (node.Get<Animator>() is not { IsMoving: true } animator || Lingers(animator.State))
+        && node.Get<Hand>() is not { cardHeld: true };
+
+    private static bool Lingers(string state) => state.StartsWith(DialogStates.Idle, StringComparison.Ordinal);
+
     public static List<string> Find(Node root)
     {
         var texts = new List<Text>();
+        var controls = new List<Text>();
         var faults = new List<string>();
         Walk(root, clip: null, stand: null, alpha: 1, resting: true);
         return faults;
@@ -34,15 +46,25 @@ public static class OverlapAudit
             alpha *= node.Alpha * node.Tint.A;
             if (alpha < 1 / 255f)
                 return;
-            resting &=
-                !node.IsTweening()
-                && node.Get<Animator>() is not { IsMoving: true }
-                && node.Get<Hand>() is not { cardHeld: true };
+            resting &= IsStill(node);
             if (HidesWhatIsUnder(node, alpha))
+            {
                 texts.Clear();
+                controls.Clear();
+            }
             else if (alpha >= 1 && IsOpaque(node) && PanelBox(node, clip) is { } over)
+            {
                 texts.RemoveAll(text => MostlyUnder(text.Seen, over) && !node.IsWithin(text.Node));
+                controls.RemoveAll(control => MostlyUnder(control.Seen, over) && !node.IsWithin(control.Node));
+            }
             var seen = resting && alpha >= FaintestRead;
+            if (alpha >= FaintestRead && FloatsOver(node, clip) is { } floating)
+            {
+                foreach (var control in controls.Where(control => Lies(floating, node, control)))
+                    faults.Add($"{control.What} is under {Describe(node)}");
+            }
+            if (seen && IsControl(node) && PanelBox(node, clip) is { } face)
+                controls.Add(new Text(node, face, $"control {node.Path}"));
             if (seen && GrowsPast(node, clip, stand) is { } grown)
                 faults.Add(grown);
             if (alpha >= FaintestRead && PanelBox(node, clip) is { } box)
@@ -71,6 +93,36 @@ public static class OverlapAudit
         }
     }
 
+    /// <summary>
+    /// What lies over a control and may hide it from a click: a word or number that floats up from a combatant, or a
+    /// hint drawn as a button that is not one. What stands still is for the clip finder.
+    /// </summary>
+    private static Box? FloatsOver(Node node, Box? clip)
+    {
+        var floats =
+            node.Get<Label>() is { Text.Length: > 0, Alpha: >= FaintestRead }
+            && (node.Get<Floater>() ?? node.GetAbove<Floater>()) is not null;
+        var posesAsButton = node.Get<ButtonBouncer>() is not null && node.Get<Button>() is null;
+        if (!floats && !posesAsButton)
+            return null;
+        var box = ClipFinder.BoxOf(node, node.Get<Label>()?.TextArea ?? node.Bounds);
+        return clip is { } within ? Meet(box, within) : box;
+    }
+
+    private static bool Lies(Box over, Node node, Text control) =>
+        !node.IsWithin(control.Node)
+        && !control.Node.IsWithin(node)
+        && node.GetAbove<TooltipOverlay>() is null
+        && Meet(over.Grown(-Slack / 2), control.Seen.Grown(-Slack / 2)) is not null;
+
+    private static bool IsControl(Node node) =>
+        node.Get<Button>() is { Enabled: true, Interactable: true }
+        || node.Get<Slider>() is { Enabled: true }
+        || node.Get<TooltipButton>() is { Enabled: true };
+
+    private static string Describe(Node node) =>
+        node.Get<Label>() is { } label ? $"\"{label.Text}\" ({node.Path})" : $"{node.Path}";
+
     private static bool RunTogether(Text text, Node node, Box shown) =>
         !node.IsWithin(text.Node)
         && !text.Node.IsWithin(node)
@@ -96,6 +148,9 @@ public static class OverlapAudit
         var seen = ClipFinder.BoxOf(node, node.Bounds);
         var box = Box.Around(seen.Center, seen.Size / node.Scale);
         var room = panel.Box.Grown(Slack);
+        // A tile that fills its slot hides the slot, and lifts out of it.
+        if (MostlyUnder(panel.Box, box))
+            return null;
         // A row scrolled partly out of its list is measured where it shows.
         if (clip is { } within && !Within(box, within))
             return null;

@@ -9,9 +9,12 @@ public sealed partial class Map
 
     /// <summary>
     /// The height on the stage at which the planets on offer come to rest: low enough that the planet two rows up
-    /// still clears the title.
+    /// still clears the title, and that the row won before lies wholly below the window's foot rather than cut by it.
+    /// The first row has none below it, and rests higher, which keeps the pyramid wholly above the window's top.
     /// </summary>
-    private const float OfferY = -420;
+    private const float OfferY = -600;
+
+    private const float FirstOfferY = -420;
 
     private Tween? opening;
 
@@ -70,7 +73,7 @@ public sealed partial class Map
         float.RadiansToDegrees(MathF.Atan2(target.Y - ship.Y, target.X - ship.X));
 
     private static float OffsetShowing(int tier) =>
-        MathF.Max(0, (ChartHeight - Stage.Height) / 2 - RowY(tier) + OfferY);
+        MathF.Max(0, (ChartHeight - Stage.Height) / 2 - RowY(tier) + (tier == 0 ? FirstOfferY : OfferY));
 
     private void FlyToDestination()
     {

@@ -50,7 +50,7 @@ public sealed partial class DialogInspectRecruit
         footer.AddButton("ButtonTakeOff", Terms.Get("Recruit: Take Off"), Theme.MainButton, 0, -590, 640, 150, "Ship");
 
     private static Button AddBackButton(Node footer) =>
-        footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -290, -760, 300, icon: "Back");
+        footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -300, -760, 360, icon: "Back");
 
     private static Button AddDismissButton(Node footer) =>
         footer
@@ -58,9 +58,9 @@ public sealed partial class DialogInspectRecruit
                 "ButtonDismiss",
                 Terms.Get("Recruit: Dismiss"),
                 Theme.SecondButton,
-                x: 160,
+                x: 180,
                 y: -760,
-                width: 560,
+                width: 520,
                 icon: "Hero"
             )
             .AsWeighty();

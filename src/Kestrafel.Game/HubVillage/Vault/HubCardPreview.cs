@@ -19,7 +19,7 @@ public sealed class HubCardPreview : HubDialog
                 Theme.QuietButton,
                 x: 0,
                 y: -630,
-                width: 300,
+                width: 360,
                 icon: "Back"
             )
             .AsBack();

@@ -29,6 +29,7 @@ public sealed class DialogPauseMenu : DialogInfo
         page.AddTitle(Terms.Get("Pause: Title"));
         SettingsRows.AddPlayerSettings(page, top: 588);
         var (played, inProgress) = (page.Add("TutorialPlayedGroup"), page.Add("TutorialInProgressGroup"));
+        // The lowest row stands far enough inside the page to grow under the pointer.
         played.AddMenuButton("ButtonQuit", "Pause: Give Up", "Skull", Left, -600);
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -600);
         page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -600);

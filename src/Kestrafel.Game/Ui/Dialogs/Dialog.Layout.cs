@@ -30,6 +30,7 @@ public sealed partial class Dialog
             }
         );
         dialog.darkSheet.Clicked += dialog.PressHudButtonBehindSheet;
+        dialog.darkSheet.Lessons = dialog.tutorialOverlay.Node;
         gameManager?.Node.With(new GameTraverseManager(gameManager));
         scene.Add(root);
         return dialog;

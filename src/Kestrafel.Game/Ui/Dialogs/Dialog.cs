@@ -75,6 +75,7 @@ public sealed partial class Dialog : Component
         var opened = commonDialogs.GetValueOrDefault(dialog) ?? BuildHidden(dialog);
         opened.BringToFront();
         currentDialog = opened;
+        darkSheet.Covering = opened;
         dialogOpen = true;
         if (!FillTheirOwnNavigation.Contains(opened.Name))
             OrganiseTraversables(opened);

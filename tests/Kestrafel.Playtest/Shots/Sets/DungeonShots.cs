@@ -67,6 +67,7 @@ public sealed class DungeonShots : IShotSet
         game.Click("ButtonEnterSideQuest");
         game.AwaitDialog("DialogSectionBanner");
         camera.ShootAfter(game, 0.3f, "room-section-banner");
+        camera.ShootAfter(game, 0.7f, "room-section-banner-at-rest");
         game.FinishRoom();
         camera.Shoot(game, "room-exits");
         game.EnterNextRoom(RoomType.MonsterRoom, room =>
@@ -76,6 +77,7 @@ public sealed class DungeonShots : IShotSet
         });
         game.AwaitDialog(RoomBannerTextHandler.DialogName);
         camera.ShootAfter(game, 0.3f, "room-condition-banner");
+        Banners(camera);
 
         using var lair = new GameDriver();
         lair.StartAsVeteran("dun_TempleOfAghar");
@@ -94,6 +96,35 @@ public sealed class DungeonShots : IShotSet
         finale.Until(() => Reg.GameManager.enemy?.Data.Name == "EnemyWruutStage2", 30, "the second form");
         finale.AwaitDialog("DialogBossBanner");
         camera.ShootAfter(finale, 1, "room-boss-second-form");
+
+        // Coins won at the fight's end float up from the hero while the chest waits to be opened.
+        foreach (var (after, shot) in new[] { (0.2f, "room-boss-chest-coins"), (0.4f, "room-boss-chest-coins-risen") })
+        {
+            Reg.GameManager.floaterPool.ShowText(Reg.Hero, "+10", Theme.Gold);
+            camera.ShootAfter(lair, after, shot);
+            lair.Wait(1.5f);
+        }
+    }
+
+    /// <summary>The banners of the rooms that announce themselves, each read at rest, and the longest boss's name.</summary>
+    private static void Banners(Camera camera)
+    {
+        Action<GameDriver>[] meetings =
+        [
+            game => game.MeetTrap(Catalog.All<TrapData>().First().Name),
+            game => game.MeetShrine(Catalog.All<ShrineData>().First().Name),
+            game => game.MeetEnemy(Enemy.Type.WruutStage2, bossRoom: true),
+        ];
+        foreach (
+            var (meet, shot) in meetings.Zip(["room-trap-banner", "room-shrine-banner", "room-boss-banner-longest"])
+        )
+        {
+            using var game = new GameDriver();
+            game.StartAsVeteran();
+            meet(game);
+            game.Until(() => Reg.Dialog.CurrentName.EndsWith("Banner", StringComparison.Ordinal), 5, "a banner");
+            camera.ShootAfter(game, 0.8f, shot);
+        }
     }
 }
 

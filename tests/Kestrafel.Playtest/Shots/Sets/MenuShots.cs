@@ -57,6 +57,13 @@ public sealed class MenuShots : IShotSet
         Reg.Dialog.LoadScene(Scenes.MainMenu, Reg.Dialog.sceneController.loadingTextGeneric);
         game.Wait(1.7f);
         camera.Shoot(game, "loading");
+        var loading = Reg.Dialog.sceneController;
+        var tips = World.Current.Content.Terms.Texts.Keys.Where(key =>
+            key.StartsWith(SceneController.HintPrefix, StringComparison.Ordinal) && DeviceTerms.PlainKey(key) == key
+        );
+        loading.hintText.Text = tips.Select(DeviceTerms.Get).MaxBy(tip => tip.Length)!;
+        game.Step(2);
+        camera.Shoot(game, "loading-longest-tip");
     }
 
     private static void TakeRun(Camera camera)
