@@ -229,32 +229,13 @@ public static class ClipFinder
     private static string Describe(Node node, Kind kind, Label? label) =>
         kind == Kind.Text ? $"\"{label!.Text}\" ({node.Path})" : $"{kind.ToString().ToLowerInvariant()} {node.Path}";
 
-    public static Box BoxOf(Node node, Box local)
-    {
-        var matrix = node.WorldMatrix;
-        Vector2[] corners =
-        [
-            Vector2.Transform(local.Min, matrix),
-            Vector2.Transform(local.Max, matrix),
-            Vector2.Transform(new Vector2(local.Min.X, local.Max.Y), matrix),
-            Vector2.Transform(new Vector2(local.Max.X, local.Min.Y), matrix),
-        ];
-        var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-        return new Box(min, max - min);
-    }
+    public static Box BoxOf(Node node, Box local) => local.Transformed(node.WorldMatrix);
 
-    private static Box? Meet(Box? first, Box second)
-    {
-        if (first is not { } one)
-            return second;
-        var (min, max) = (Vector2.Max(one.Min, second.Min), Vector2.Min(one.Max, second.Max));
-        return min.X < max.X && min.Y < max.Y ? new Box(min, max - min) : null;
-    }
+    /// <summary>What two boxes share, where the first may be no limit at all.</summary>
+    public static Box? Meet(Box? first, Box second) => first is { } one ? one.Intersection(second) : second;
 
-    private static bool MostlyUnder(Box item, Box panel) =>
-        Meet(item, panel) is { } hidden && Area(hidden) >= Area(item) * NearlyAll;
-
-    private static float Area(Box box) => box.Size.X * box.Size.Y;
+    public static bool MostlyUnder(Box item, Box panel) =>
+        Meet(item, panel) is { } hidden && hidden.Area >= item.Area * NearlyAll;
 
     private static bool Within(Box inner, Box outer) =>
         inner.Min.X >= outer.Min.X

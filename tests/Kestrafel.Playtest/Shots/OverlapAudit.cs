@@ -13,7 +13,6 @@ public static class OverlapAudit
     // Outlines reach a little past a box, and a line's spacing a little past its letters.
     private const float Slack = 6;
     private const float FaintestRead = 0.5f;
-    private const float NearlyAll = 0.85f;
 
     // A text that must shrink to less than this share of its size to fit has outgrown its box.
     private const float Squeezed = 0.7f;
@@ -54,8 +53,10 @@ public static class OverlapAudit
             }
             else if (alpha >= 1 && IsOpaque(node) && PanelBox(node, clip) is { } over)
             {
-                texts.RemoveAll(text => MostlyUnder(text.Seen, over) && !node.IsWithin(text.Node));
-                controls.RemoveAll(control => MostlyUnder(control.Seen, over) && !node.IsWithin(control.Node));
+                texts.RemoveAll(text => ClipFinder.MostlyUnder(text.Seen, over) && !node.IsWithin(text.Node));
+                controls.RemoveAll(control =>
+                    ClipFinder.MostlyUnder(control.Seen, over) && !node.IsWithin(control.Node)
+                );
             }
             var seen = resting && alpha >= FaintestRead;
             if (alpha >= FaintestRead && FloatsOver(node, clip) is { } floating)
@@ -72,7 +73,7 @@ public static class OverlapAudit
             if (seen && node.Get<Label>() is { Text.Length: > 0, Alpha: >= FaintestRead } label)
                 Consider(node, label, clip, stand);
             if (node.Clips)
-                clip = Meet(clip, ClipFinder.BoxOf(node, node.Bounds));
+                clip = ClipFinder.Meet(clip, ClipFinder.BoxOf(node, node.Bounds));
             foreach (var child in node.Children)
                 Walk(child, clip, stand, alpha, resting);
         }
@@ -80,7 +81,7 @@ public static class OverlapAudit
         void Consider(Node node, Label label, Box? clip, (Node Node, Box Box)? stand)
         {
             var area = ClipFinder.BoxOf(node, label.TextArea);
-            if ((clip is { } within ? Meet(area, within) : area) is not { } shown)
+            if ((clip is { } within ? ClipFinder.Meet(area, within) : area) is not { } shown)
                 return;
             var what = $"\"{label.Text}\" ({node.Path})";
             if (stand is { } panel && panel.Node != node && !IsKeysAlone(label) && Straddles(shown, panel.Box))
@@ -106,14 +107,14 @@ public static class OverlapAudit
         if (!floats && !posesAsButton)
             return null;
         var box = ClipFinder.BoxOf(node, node.Get<Label>()?.TextArea ?? node.Bounds);
-        return clip is { } within ? Meet(box, within) : box;
+        return clip is { } within ? ClipFinder.Meet(box, within) : box;
     }
 
     private static bool Lies(Box over, Node node, Text control) =>
         !node.IsWithin(control.Node)
         && !control.Node.IsWithin(node)
         && node.GetAbove<TooltipOverlay>() is null
-        && Meet(over.Grown(-Slack / 2), control.Seen.Grown(-Slack / 2)) is not null;
+        && ClipFinder.Meet(over.Grown(-Slack / 2), control.Seen.Grown(-Slack / 2)) is not null;
 
     private static bool IsControl(Node node) =>
         node.Get<Button>() is { Enabled: true, Interactable: true }
@@ -127,14 +128,14 @@ public static class OverlapAudit
         !node.IsWithin(text.Node)
         && !text.Node.IsWithin(node)
         && text.Node.GetAbove<TooltipOverlay>() is null == node.GetAbove<TooltipOverlay>() is null
-        && Meet(text.Seen.Grown(-Slack / 2), shown.Grown(-Slack / 2)) is not null;
+        && ClipFinder.Meet(text.Seen.Grown(-Slack / 2), shown.Grown(-Slack / 2)) is not null;
 
     // A key's picture hangs on its button's edge as a tag.
     private static bool IsKeysAlone(Label label) => Regex.Replace(label.Text, "<[^>]*>", "").Trim().Length == 0;
 
     // A caption wholly beside its button stands beside it; one that is partly on it runs off it.
     private static bool Straddles(Box text, Box panel) =>
-        Meet(text, panel.Grown(-Slack)) is not null && !Within(text, panel.Grown(Slack));
+        ClipFinder.Meet(text, panel.Grown(-Slack)) is not null && !Within(text, panel.Grown(Slack));
 
     /// <summary>A control that swells under the pointer past the panel that it lies wholly within at rest.</summary>
     private static string? GrowsPast(Node node, Box? clip, (Node Node, Box Box)? stand)
@@ -149,7 +150,7 @@ public static class OverlapAudit
         var box = Box.Around(seen.Center, seen.Size / node.Scale);
         var room = panel.Box.Grown(Slack);
         // A tile that fills its slot hides the slot, and lifts out of it.
-        if (MostlyUnder(panel.Box, box))
+        if (ClipFinder.MostlyUnder(panel.Box, box))
             return null;
         // A row scrolled partly out of its list is measured where it shows.
         if (clip is { } within && !Within(box, within))
@@ -173,7 +174,7 @@ public static class OverlapAudit
         )
             return null;
         var box = ClipFinder.BoxOf(node, node.Bounds);
-        return clip is { } within ? Meet(box, within) : box;
+        return clip is { } within ? ClipFinder.Meet(box, within) : box;
     }
 
     private static bool IsOpaque(Node node) =>
@@ -184,17 +185,6 @@ public static class OverlapAudit
         node.Components.Any(part =>
             part is Shape { FullWindow: true, Enabled: true } shape && alpha * shape.Alpha >= FaintestRead
         );
-
-    private static Box? Meet(Box? first, Box second)
-    {
-        if (first is not { } one)
-            return second;
-        var (min, max) = (Vector2.Max(one.Min, second.Min), Vector2.Min(one.Max, second.Max));
-        return min.X < max.X && min.Y < max.Y ? new Box(min, max - min) : null;
-    }
-
-    private static bool MostlyUnder(Box item, Box panel) =>
-        Meet(item, panel) is { } hidden && hidden.Size.X * hidden.Size.Y >= item.Size.X * item.Size.Y * NearlyAll;
 
     private static bool Within(Box inner, Box outer) =>
         inner.Min.X >= outer.Min.X

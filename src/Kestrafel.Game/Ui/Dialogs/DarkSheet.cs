@@ -115,20 +115,7 @@ public sealed class DarkSheet : PointerTarget
     {
         if (node.Size.X <= 0 || node.Size.Y <= 0)
             return null;
-        var bounds = node.Bounds;
-        var matrix = node.WorldMatrix;
-        Vector2[] corners =
-        [
-            Vector2.Transform(bounds.Min, matrix),
-            Vector2.Transform(bounds.Max, matrix),
-            Vector2.Transform(new Vector2(bounds.Min.X, bounds.Max.Y), matrix),
-            Vector2.Transform(new Vector2(bounds.Max.X, bounds.Min.Y), matrix),
-        ];
-        var (min, max) = (
-            Vector2.Max(corners.Aggregate(Vector2.Min), Stage.Bounds.Min),
-            Vector2.Min(corners.Aggregate(Vector2.Max), Stage.Bounds.Max)
-        );
-        return min.X < max.X && min.Y < max.Y ? new Box(min, max - min) : null;
+        return node.Bounds.Transformed(node.WorldMatrix).Intersection(Stage.Bounds);
     }
 
     public void FadeIn()
