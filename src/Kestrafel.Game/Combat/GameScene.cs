@@ -11,7 +11,6 @@ public static class GameScene
         var hurt = AddHurtVignette(root);
 
         var hud = root.AddLayer("Hud");
-        hud.With<HudBehindSheet>();
         var encounters = hud.AddLayer("Encounters");
         var top = hud.AddLayer("Top");
         var table = hud.AddLayer("Table");
