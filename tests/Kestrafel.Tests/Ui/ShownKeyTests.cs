@@ -152,31 +152,38 @@ public sealed class ShownKeyTests : IDisposable
     /// <summary>
     /// Each control a player is shown a key for: the cursor is brought to it by arrows alone, its own text shows the
     /// confirm stroke there, and that one stroke does its job. A question with consequences opens on its harmless
-    /// answer, and the weighty one still takes a single stroke once the cursor is on it. With the pointer moved last,
-    /// the shown key still presses at the first stroke.
+    /// answer, and the weighty one still takes a single stroke once the cursor is on it. A player who moved the pointer
+    /// last and then goes on by keys alone wastes no stroke either.
     /// </summary>
     [Theory]
     [InlineData("title's gear", Device.Keyboard, false)]
     [InlineData("village's gear", Device.Keyboard, false)]
     [InlineData("village's gear", Device.Gamepad, false)]
     [InlineData("quit", Device.Keyboard, false)]
+    [InlineData("quit", Device.Gamepad, false)]
     [InlineData("defaults", Device.Keyboard, false)]
     [InlineData("give up", Device.Keyboard, false)]
     [InlineData("give up", Device.Gamepad, false)]
+    [InlineData("give up", Device.Keyboard, true)]
     [InlineData("packs' no", Device.Keyboard, false)]
     [InlineData("packs' open", Device.Keyboard, false)]
     [InlineData("discard", Device.Keyboard, false)]
+    [InlineData("discard", Device.Gamepad, false)]
     [InlineData("take", Device.Keyboard, false)]
     [InlineData("take", Device.Gamepad, false)]
     [InlineData("draw", Device.Keyboard, false)]
+    [InlineData("draw", Device.Gamepad, false)]
     [InlineData("way on", Device.Keyboard, false)]
     [InlineData("way on", Device.Gamepad, false)]
+    [InlineData("way on", Device.Keyboard, true)]
     [InlineData("side way", Device.Keyboard, false)]
+    [InlineData("side way", Device.Gamepad, false)]
     [InlineData("start", Device.Keyboard, false)]
     [InlineData("start", Device.Keyboard, true)]
     [InlineData("take off", Device.Keyboard, false)]
     [InlineData("take off", Device.Keyboard, true)]
     [InlineData("take off", Device.Gamepad, false)]
+    [InlineData("loot's open", Device.Keyboard, false)]
     [InlineData("loot's open", Device.Keyboard, true)]
     public void EachControlShowsTheKeyThatPressesItAndTakesTheFirstStroke(string control, Device device, bool mouseLast)
     {
@@ -235,7 +242,7 @@ public sealed class ShownKeyTests : IDisposable
             case "give up":
                 game.StartInDungeon();
                 game.Wait(1);
-                game.Cancel(device == Device.Gamepad ? Device.Keyboard : device);
+                game.Press(device, KeyHint.Escape, PadBinding.Menu);
                 game.AwaitDialog(Menus.Pause);
                 yield return ("ButtonQuit", () => IsAtRest("DialogConfirmForfeit", on: "ButtonKeepPlaying"));
                 yield return ("ButtonForfeit", () => Reg.Hero.forfeitGame);
