@@ -149,5 +149,179 @@ public sealed class ShownKeyTests : IDisposable
         Assert.Equal("ButtonStart", Navigation.isTraversing() ? Navigation.Focused?.Name : null);
     }
 
+    /// <summary>
+    /// Each control a player is shown a key for: the cursor is brought to it by arrows alone, its own text shows the
+    /// confirm stroke there, and that one stroke does its job. A question with consequences opens on its harmless
+    /// answer, and the weighty one still takes a single stroke once the cursor is on it. A player who moved the pointer
+    /// last and then goes on by keys alone wastes no stroke either.
+    /// </summary>
+    [Theory]
+    [InlineData("title's gear", Device.Keyboard, false)]
+    [InlineData("village's gear", Device.Keyboard, false)]
+    [InlineData("village's gear", Device.Gamepad, false)]
+    [InlineData("quit", Device.Keyboard, false)]
+    [InlineData("quit", Device.Gamepad, false)]
+    [InlineData("defaults", Device.Keyboard, false)]
+    [InlineData("give up", Device.Keyboard, false)]
+    [InlineData("give up", Device.Gamepad, false)]
+    [InlineData("give up", Device.Keyboard, true)]
+    [InlineData("packs' no", Device.Keyboard, false)]
+    [InlineData("packs' open", Device.Keyboard, false)]
+    [InlineData("discard", Device.Keyboard, false)]
+    [InlineData("discard", Device.Gamepad, false)]
+    [InlineData("take", Device.Keyboard, false)]
+    [InlineData("take", Device.Gamepad, false)]
+    [InlineData("draw", Device.Keyboard, false)]
+    [InlineData("draw", Device.Gamepad, false)]
+    [InlineData("way on", Device.Keyboard, false)]
+    [InlineData("way on", Device.Gamepad, false)]
+    [InlineData("way on", Device.Keyboard, true)]
+    [InlineData("side way", Device.Keyboard, false)]
+    [InlineData("side way", Device.Gamepad, false)]
+    [InlineData("start", Device.Keyboard, false)]
+    [InlineData("start", Device.Keyboard, true)]
+    [InlineData("take off", Device.Keyboard, false)]
+    [InlineData("take off", Device.Keyboard, true)]
+    [InlineData("take off", Device.Gamepad, false)]
+    [InlineData("loot's open", Device.Keyboard, false)]
+    [InlineData("loot's open", Device.Keyboard, true)]
+    public void EachControlShowsTheKeyThatPressesItAndTakesTheFirstStroke(string control, Device device, bool mouseLast)
+    {
+        foreach (var (name, done) in Arrange(control, device))
+        {
+            Node? node = null;
+            game.Until(
+                () => (node = game.Focusable().LastOrDefault(element => element.Name == name)) is not null,
+                5,
+                $"{name} to be there for the cursor"
+            );
+            if (mouseLast)
+                game.Hover(new Vector2(30, 30));
+            Assert.True(game.TryFocus(node!, device), $"the arrows to bring the cursor to {name}");
+            var confirm =
+                device == Device.Gamepad
+                    ? Reg.PreferencesManager.KeyOf(PadBinding.Confirm)
+                    : Reg.PreferencesManager.KeyOf(KeyHint.Action2);
+            var shown = string.Concat(node!.AllBelow<Label>().Select(label => label.Text));
+            Assert.True(shown.Contains(Picture(confirm)), $"{name} shows \"{shown}\"");
+
+            game.Confirm(device);
+            game.Until(done, 10, $"{name} to act at the first stroke (on {Focus} in {Reg.Dialog.CurrentName})");
+        }
+    }
+
+    private IEnumerable<(string Control, Func<bool> Done)> Arrange(string control, Device device)
+    {
+        var preferences = Reg.PreferencesManager;
+        var packsOwned = 0;
+        switch (control)
+        {
+            case "title's gear":
+                game.StartOnTitle();
+                yield return ("ButtonMainMenuSettings", () => IsAtRest(Menus.Settings));
+                break;
+            case "village's gear":
+                game.StartInHub();
+                yield return ("ButtonMainMenuSettings", () => IsAtRest(Menus.Settings));
+                break;
+            case "quit":
+                game.StartInHub();
+                game.Choose("ButtonMainMenuSettings", device);
+                game.AwaitDialog(Menus.Settings);
+                yield return ("ButtonQuitGame", () => IsAtRest("DialogConfirmQuit", on: "ButtonNo"));
+                yield return ("ButtonYes", () => game.World.Window.Quit);
+                break;
+            case "defaults":
+                game.StartInHub();
+                preferences.controllerBindHit = "ButtonL3";
+                game.Choose("ButtonMainMenuSettings", device);
+                game.Choose("ButtonKeybinds", device);
+                game.AwaitDialog("DialogKeybinds");
+                yield return ("ButtonDefaults", () => preferences.controllerBindHit == "ButtonWest");
+                break;
+            case "give up":
+                game.StartInDungeon();
+                game.Wait(1);
+                game.Press(device, KeyHint.Escape, PadBinding.Menu);
+                game.AwaitDialog(Menus.Pause);
+                yield return ("ButtonQuit", () => IsAtRest("DialogConfirmForfeit", on: "ButtonKeepPlaying"));
+                yield return ("ButtonForfeit", () => Reg.Hero.forfeitGame);
+                break;
+            case "packs' no" or "packs' open" or "discard" or "take":
+                game.StartInDungeon();
+                preferences.skipDeckPrepare = 1;
+                Reg.PlayerProfile.mysteryPacks = 1;
+                Reg.Dialog.ShowDialog("DialogOpenMysteryPacks");
+                game.AwaitDialog("DialogOpenMysteryPacks");
+                if (control == "packs' no")
+                {
+                    yield return ("ButtonRefusePacks", () =>
+                        IsAtRest("DialogConfirmDiscardMysteryPacks", on: "ButtonNo")
+                    );
+                    yield return ("ButtonYes", () => Reg.PlayerProfile.mysteryPacks == 0 && !Reg.Dialog.dialogOpen);
+                    break;
+                }
+                yield return ("ButtonOpenPacks", () => IsAtRest("DialogMysteryPackRevealMixed"));
+                if (control == "packs' open")
+                    break;
+                packsOwned = Owned();
+                var reveal = Scene.Find<DialogMysteryPackRevealMixed>()!;
+                yield return control == "take"
+                    ? ("ButtonTakeContent", () => Owned() == packsOwned + 1)
+                    : ("ButtonDiscardContent", () => reveal.progressText.Text.EndsWith("2/3") && Owned() == packsOwned);
+                break;
+            case "draw":
+                game.StartInHub();
+                game.Choose("ButtonStart", device);
+                game.AwaitDialog("DialogDrawRecruit");
+                yield return ("ButtonDraw", () => IsAtRest("DialogInspectRecruit"));
+                break;
+            case "way on" or "side way":
+                game.StartInDungeon();
+                var dungeon = Reg.DungeonManager.dungeon!;
+                var from = dungeon.currentRoomCell;
+                if (control == "side way")
+                {
+                    var side = dungeon.roomGrid[Dungeon.RightColumn, (int)from.Y];
+                    (side.type, side.isCleared) = (Dungeon.RoomType.TreasureRoom, false);
+                    Reg.GameManager.moveArrowRight.Active = true;
+                    game.Wait(1);
+                }
+                yield return (control == "way on" ? "ButtonMoveForward" : "ButtonMoveRight", () =>
+                    dungeon.currentRoomCell != from
+                );
+                break;
+            case "start":
+                game.StartInHub();
+                yield return ("ButtonStart", () => IsAtRest("DialogDrawRecruit"));
+                break;
+            case "take off":
+                game.StartInHub();
+                game.Choose("ButtonStart", device);
+                game.AwaitDialog("DialogDrawRecruit");
+                game.Choose("ButtonDraw", device);
+                game.AwaitDialog("DialogInspectRecruit");
+                yield return ("ButtonTakeOff", () => Reg.Dialog.map is { Active: true });
+                break;
+            case "loot's open":
+                game.StartInDungeon();
+                game.DropLoot("sc_Potion");
+                yield return ("ButtonOpenLoot", () => IsAtRest("DialogLootConsumable"));
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(control), control, null);
+        }
+
+        static int Owned() => Reg.Hero.deck.Count + Reg.Hero.activePerks.Count;
+    }
+
+    private static string? Focus => Navigation.isTraversing() ? Navigation.Focused?.Name : null;
+
+    private static bool IsAtRest(string dialog, string? on = null) =>
+        Reg.Dialog is { dialogOpen: true } manager
+        && manager.CurrentName == dialog
+        && !manager.IsOpeningOrClosing()
+        && (on is null || Navigation.isTraversing() && Navigation.Focused?.Name == on);
+
     private static string Picture(KeyCode key) => Reg.PreferencesManager.GetKeyCodeAsStringSprite(key);
 }

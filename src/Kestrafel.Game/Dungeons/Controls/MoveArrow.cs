@@ -23,11 +23,13 @@ public sealed class MoveArrow : DirectionControl
         var look = (isForward ? Theme.MainButton : Theme.SecondButton) with { Corner = 56 };
         var face = root.AddPanel($"ButtonMove{direction}", 0, 0, Size, Size, look);
         face.AddIcon(icon, 0, Kit.ButtonLip / 2, Size * 0.62f).Named("Arrow");
+        var button = face.Pressable().Routed();
+        // The explanation goes on the arrow's own button: one of its own would take the arrow out of the cursor's way.
         if (isForward)
             face.PreferFocus();
         else
             TooltipButton.ExplainOnHover(face, () => WhatLiesThatWay(direction));
-        return root.With(new MoveArrow { btn = face.Pressable().Routed(), direction = direction });
+        return root.With(new MoveArrow { btn = button, direction = direction });
     }
 
     /// <summary>A side door says what it leads to, as far as the player may know it.</summary>
