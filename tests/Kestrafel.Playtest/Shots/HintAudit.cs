@@ -86,7 +86,11 @@ public sealed class HintAudit
         var pressed = Pressed(pad).Select(press => (press.Node, Picture: KeyPictures.NameOf(press.Code))).ToHashSet();
         var shown =
             from label in Scene.FindAll<Label>()
-            where label.Node.ActiveInTree && Seen(label.Node) && label.Text.Contains("<sprite")
+            where
+                label.Node.ActiveInTree
+                && Seen(label.Node)
+                && Stage.Bounds.Contains(label.Node.WorldCenter)
+                && label.Text.Contains("<sprite")
             // The list of bindings shows what each key is bound to, which is no hint of what it presses.
             where label.Node.GetAbove<DialogKeybinds>() is null
             let control = ControlOf(label.Node)
