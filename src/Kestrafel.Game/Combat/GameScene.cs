@@ -94,7 +94,12 @@ public static class GameScene
         button.DimsWhenOff = false;
         // The screen's edge leaves no room beneath the icon, so its key sits on the icon's lower rim.
         var cap = button.Node.AddLabel("", Theme.Small with { Wraps = false }, 4, -size / 2 + 6, size + 80, 56);
-        return button.ShowsKeys(KeyHint.Escape, PadBinding.Menu, label: cap);
+        return button.ShowsKeys(
+            KeyHint.Escape,
+            PadBinding.Menu,
+            () => Reg.GameManagerOrNull?.Get<BattleKeys>()?.MenuByKey is { } menu && Reach.IsExposed(menu.Node),
+            label: cap
+        );
     }
 
     private static Node AddBottomBar(Node hud)

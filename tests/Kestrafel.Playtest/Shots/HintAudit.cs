@@ -6,7 +6,8 @@ namespace Kestrafel.Playtest;
 /// Finds, on a screen as it stands, the controls that one stroke of a key or a pad button would press, and that do not
 /// show that key or button themselves while that device is in use: with the cursor away, and with the cursor on each
 /// control in turn. A way back shows the one stroke that goes back wherever it stands, which the cursor's confirm
-/// does not ask it to give up.
+/// does not ask it to give up. It also finds the opposite: a control that shows a key or button that a stroke of it
+/// would not press now.
 /// </summary>
 public sealed class HintAudit
 {
@@ -14,8 +15,12 @@ public sealed class HintAudit
     private static readonly PadBinding[] RoomPadButtons = [PadBinding.Confirm, PadBinding.Hit];
 
     private readonly ConcurrentBag<string> unhinted = [];
+    private readonly ConcurrentBag<string> deadHints = [];
 
     public IReadOnlyCollection<string> Unhinted => unhinted;
+
+    /// <summary>Keys and pad buttons shown on a control that a stroke of them would not press now.</summary>
+    public IReadOnlyCollection<string> DeadHints => deadHints;
 
     public void Inspect(string shot)
     {
@@ -35,11 +40,14 @@ public sealed class HintAudit
                 (Reg.lastUsedInput, Reg.pointerUsedLast) = (name, false);
                 dialog.controllerManager.UpdateButtonTexts();
                 Check(shot, pad, Pressed(pad), "");
+                CheckShown(shot, pad, "");
                 foreach (var element in UnderTheCursor())
                 {
                     dialog.traverseManager.Preview(element, () =>
-                        Check(shot, pad, Pressed(pad).Where(press => press.Node == element.Node), " under the cursor")
-                    );
+                    {
+                        Check(shot, pad, Pressed(pad).Where(press => press.Node == element.Node), " under the cursor");
+                        CheckShown(shot, pad, $" with the cursor on {element.Name}");
+                    });
                 }
             }
         }
@@ -72,6 +80,56 @@ public sealed class HintAudit
         }
     }
 
+    // Every picture of a key in a control's own text in sight, which no stroke of that key would press now.
+    private void CheckShown(string shot, bool pad, string when)
+    {
+        var pressed = Pressed(pad).Select(press => (press.Node, Picture: KeyPictures.NameOf(press.Code))).ToHashSet();
+        var shown =
+            from label in Scene.FindAll<Label>()
+            where
+                label.Node.ActiveInTree
+                && Seen(label.Node)
+                && Stage.Bounds.Contains(label.Node.WorldCenter)
+                && label.Text.Contains("<sprite")
+            // The list of bindings shows what each key is bound to, which is no hint of what it presses.
+            where label.Node.GetAbove<DialogKeybinds>() is null
+            let control = ControlOf(label.Node)
+            // Seen through a dialog without a dark sheet, or beside it, a hint still tells the player something.
+            where control is not null
+            from picture in PicturesIn(label.Text)
+            where KeyPictureNames.Contains(picture) && !pressed.Contains((control, picture))
+            select $"{shot}: {control.Name} shows {picture}{when}, which presses nothing there";
+        foreach (var line in shown.Distinct())
+            deadHints.Add(line);
+    }
+
+    // The pictures of keys and pad buttons, as against those of coins and hearts in the same texts.
+    private static HashSet<string> KeyPictureNames =>
+        [
+            .. Enumerable
+                .Range(0, (int)KeyCode.JoystickButton19 + 1)
+                .Select(code => KeyPictures.NameOf((KeyCode)code))
+                .Where(name => name != ""),
+        ];
+
+    private static bool Seen(Node node) => node.Alpha > 0 && (node.Parent is not { } parent || Seen(parent));
+
+    // The nearest control that holds the text, if any: a lesson's or a screen's own words are no key hint.
+    private static Node? ControlOf(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (Reach.IsControl(at))
+                return at;
+        }
+        return null;
+    }
+
+    private static IEnumerable<string> PicturesIn(string text) =>
+        System
+            .Text.RegularExpressions.Regex.Matches(text, "<sprite name=\"([^\"]+)\">")
+            .Select(match => match.Groups[1].Value);
+
     /// <summary>The controls that the cursor could stand on now.</summary>
     private static List<Traversable> UnderTheCursor()
     {
@@ -87,7 +145,7 @@ public sealed class HintAudit
 
     public void Report()
     {
-        foreach (var line in unhinted.Order())
+        foreach (var line in unhinted.Concat(deadHints).Order())
             Console.WriteLine(line);
     }
 

@@ -52,6 +52,7 @@ public static class ShotsCommand
                 + audit.Cursor.Against.Count
                 + audit.Cursor.LeavesRow.Count
                 + hints.Unhinted.Count
+                + hints.DeadHints.Count
                 == 0,
             new
             {
@@ -60,6 +61,7 @@ public static class ShotsCommand
                 givingUpFirst = audit.GivingUpFirst.Count,
                 weightyFirst = audit.WeightyFirst.Count,
                 unhinted = hints.Unhinted.Count,
+                deadHints = hints.DeadHints.Count,
                 cursorLost = audit.Cursor.CursorLost.Count,
                 against = audit.Cursor.Against.Count,
                 leavesRow = audit.Cursor.LeavesRow.Count,

@@ -53,7 +53,7 @@ public sealed partial class HandCard
 
     protected override void OnDeactivated() => LetGo();
 
-    protected override void LateUpdate() => ShowKey();
+    protected override void LateUpdate() => ShowKey(looks: Time.Frame % FramesBetweenLooks == 0);
 
     protected override void Update()
     {

@@ -119,10 +119,18 @@ public sealed partial class HandCard : Component
         ScaleToRest();
     }
 
-    /// <summary>Shows the choice key of the card's place in the hand, while keys are in use.</summary>
+    /// <summary>Shows the choice key of the card's place in the hand, while keys are in use and it opens the card.</summary>
     private const float WideKeyCap = 3.2f;
 
-    public void ShowKey()
+    // Looking whether the card is in sight takes a walk of the screen, which is too much for every frame.
+    private const int FramesBetweenLooks = 5;
+
+    private bool inSight;
+
+    public void ShowKey() => ShowKey(looks: true);
+
+    /// <param name="looks">Looks afresh whether the card is in sight, or else goes by the last look.</param>
+    public void ShowKey(bool looks)
     {
         var place = 0;
         foreach (var card in hand.cards)
@@ -137,14 +145,18 @@ public sealed partial class HandCard : Component
         // The confirm key and button open the card that the cursor stands on, too.
         var navigation = Reg.Dialog.traverseManager;
         var focused = navigation.isTraversing() && navigation.Focused?.Node == Node;
+        if (looks)
+            inSight = Reach.IsExposed(Node);
+        // A lesson's page over the hand takes the choice keys, as a dialog does.
+        var chosen = place < KeyHints.Choices && inSight && Game.Get<BattleKeys>()?.ChoiceKeysAct == true;
         KeyCode[] keys = shown switch
         {
-            InputDevice.Keyboard when place < KeyHints.Choices && focused =>
+            InputDevice.Keyboard when chosen && focused =>
             [
                 preferences.KeyOf(KeyHints.Choice(place)),
                 preferences.KeyOf(KeyHint.Action2),
             ],
-            InputDevice.Keyboard when place < KeyHints.Choices => [preferences.KeyOf(KeyHints.Choice(place))],
+            InputDevice.Keyboard when chosen => [preferences.KeyOf(KeyHints.Choice(place))],
             InputDevice.Keyboard when focused => [preferences.KeyOf(KeyHint.Action2)],
             InputDevice.Gamepad when focused => [preferences.KeyOf(PadBinding.Confirm)],
             _ => [],

@@ -70,9 +70,12 @@ public sealed class BattleKeys(GameManager game) : Component
             ? game.menuButton
             : null;
 
+    /// <summary>Whether the choice keys open hand cards now, those of cards in sight.</summary>
+    public bool ChoiceKeysAct => !game.paused && ScreenIsFree;
+
     /// <summary>The hand cards that their choice keys would open now, with those keys.</summary>
     public IEnumerable<(KeyHint Key, HandCard Card)> CardsByKey() =>
-        game.paused || !ScreenIsFree
+        !ChoiceKeysAct
             ? []
             : game
                 .hand.GetCurrentHand()

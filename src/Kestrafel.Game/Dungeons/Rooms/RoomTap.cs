@@ -59,8 +59,10 @@ public sealed class RoomTap : Component
             .PreferFocus();
         // The prompt and its key keep to one line, a little smaller if they must.
         button.Caption().Style = button.Caption().Style with { Wraps = false };
-        button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, button.Node.GetBelow<Image>()?.Node);
-        button.ShowsKeys(KeyHint.Action1, PadBinding.Hit);
+        // The keys fire it wherever it stands, while it listens.
+        bool pressing() => tap.Listens;
+        button.ShowsKeys(KeyHint.Action2, PadBinding.Confirm, pressing, button.Node.GetBelow<Image>()?.Node);
+        button.ShowsKeys(KeyHint.Action1, PadBinding.Hit, pressing);
         return tap;
     }
 

@@ -2,10 +2,18 @@ namespace Kestrafel.Ui;
 
 /// <summary>
 /// Shows after a button's text the keys that press it, or the pad's buttons while a pad is in use: those of its
-/// <see cref="Shortcut"/>, the way back when it is one, and whatever else presses it without the cursor.
+/// <see cref="Shortcut"/>, the way back when it is one, and whatever else presses it without the cursor. A key is
+/// shown only while a stroke of it would press the button now: not while the button is off, nor while a dialog or a
+/// button above it takes the stroke.
 /// </summary>
 public sealed class ButtonDesktop(Label label) : Component
 {
+    // What a stroke comes to changes without a word to the buttons, as a button goes off or a dialog opens: every few
+    // frames each button looks again, and rewrites its text only if its keys changed.
+    private const int FramesBetweenLooks = 5;
+
+    private static Reached? reached;
+
     private string hints = "";
     private string? written;
 
@@ -20,6 +28,42 @@ public sealed class ButtonDesktop(Label label) : Component
 
     /// <summary>The only thing that its dialog offers, which confirm presses without the cursor.</summary>
     public bool isOnlyAction;
+
+    /// <summary>Whether the keys and pad buttons that press the button by a way of their own would press it now.</summary>
+    public Func<bool>? ownKeysPress;
+
+    /// <summary>
+    /// Which shortcut each key and pad button would come to now, and which way back Escape would take, gathered once
+    /// for all the buttons.
+    /// </summary>
+    private sealed record Reached(
+        World World,
+        long Frame,
+        Dictionary<KeyHint, Shortcut> Keys,
+        Dictionary<PadBinding, Shortcut> PadButtons,
+        BackButtonHandler? WayBack
+    )
+    {
+        public static Reached Now()
+        {
+            // Worlds may run side by side, each in a thread of its own.
+            if (reached is { } known && known.World == World.Current && known.Frame == Time.Frame)
+                return known;
+            var scope = Reg.Dialog.traverseManager.Scope.ToList();
+            var (keys, padButtons) = (new Dictionary<KeyHint, Shortcut>(), new Dictionary<PadBinding, Shortcut>());
+            foreach (var shortcut in Shortcut.ReadyFromTop(scope))
+            {
+                foreach (var key in shortcut.Keys)
+                    keys.TryAdd(key, shortcut);
+                foreach (var button in shortcut.PadStrokes)
+                    padButtons.TryAdd(button, shortcut);
+            }
+            return reached = new Reached(World.Current, Time.Frame, keys, padButtons, BackButtonHandler.Taker(scope));
+        }
+    }
+
+    /// <summary>Lets the next look see what strokes come to afresh, after a change made within the frame.</summary>
+    public static void Forget() => reached = null;
 
     private static InputDevice? HintedDevice =>
         Reg.PreferencesManager.displayKeysOnButtonsWherePossible != 1 || Reg.IsMobile ? null
@@ -51,7 +95,19 @@ public sealed class ButtonDesktop(Label label) : Component
 
     private bool IsFocused(TraverseManager navigation) => navigation.Focused?.Node == Node;
 
+    private bool IsUsableFocus(TraverseManager navigation) =>
+        navigation.Focused is { IsUsable: true } focused && focused.Node == Node;
+
     private bool IsWayBack => Get<BackButtonHandler>() is { backButton: not null };
+
+    // Escape goes back by this button now.
+    private bool GoesBack => IsWayBack && Reached.Now().WayBack == Get<BackButtonHandler>();
+
+    private bool OwnKeysPress => ownKeysPress?.Invoke() != false;
+
+    private bool Takes(KeyHint key) => Reached.Now().Keys.GetValueOrDefault(key)?.Node == Node;
+
+    private bool Takes(PadBinding button) => Reached.Now().PadButtons.GetValueOrDefault(button)?.Node == Node;
 
     // Confirm presses the control that the cursor stands on, unless it stands in a fight, and a dialog's only control.
     // A way back keeps to the one key that goes back wherever it stands.
@@ -62,26 +118,26 @@ public sealed class ButtonDesktop(Label label) : Component
             isOnlyAction
             || navigation is not null
                 && navigation.isTraversing()
-                && IsFocused(navigation)
+                && IsUsableFocus(navigation)
                 && (pad || !navigation.ConfirmKeyStands)
         );
 
     // The keys of the button's own are not the cursor's to take. A way back always shows the key that goes back, beside
     // any of its own, such as a conversation's last answer or Continue.
     private IEnumerable<KeyHint> ShownKeys(TraverseManager? navigation) =>
-        (Get<Shortcut>()?.Keys ?? [])
+        (Get<Shortcut>()?.Keys.Where(Takes) ?? [])
             .Union(TakesConfirm(navigation, pad: false) ? [KeyHint.Action2] : [])
             .Where(key => Means(key, navigation))
-            .Union(Keys)
-            .Union(IsWayBack ? [KeyHint.Escape] : [])
+            .Union(OwnKeysPress ? Keys : [])
+            .Union(GoesBack ? [KeyHint.Escape] : [])
             .Order();
 
     private IEnumerable<PadBinding> ShownPadButtons(TraverseManager? navigation) =>
         (TakesConfirm(navigation, pad: true) ? [PadBinding.Confirm] : Enumerable.Empty<PadBinding>())
-            .Union(IsWayBack ? [PadBinding.StandCancel] : [])
-            .Union(Get<Shortcut>()?.PadStrokes ?? [])
+            .Union(GoesBack ? [PadBinding.StandCancel] : [])
+            .Union(Get<Shortcut>()?.PadStrokes.Where(Takes) ?? [])
             .Where(button => Means(button, navigation))
-            .Union(PadButtons);
+            .Union(OwnKeysPress ? PadButtons : []);
 
     public void UpdateTextWithKey()
     {
@@ -98,7 +154,10 @@ public sealed class ButtonDesktop(Label label) : Component
             _ => [],
         };
         hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
-        label.Text = written = caption + hints;
+        // The text is drawn into a kept picture, which is drawn afresh only for a text that changed.
+        if (label.Text != caption + hints)
+            label.Text = caption + hints;
+        written = label.Text;
         if (pointerIcon is not null)
             ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
     }
@@ -121,7 +180,7 @@ public sealed class ButtonDesktop(Label label) : Component
     // Screens rewrite their buttons' texts freely; the hint follows.
     protected override void LateUpdate()
     {
-        if (label.Text != written)
+        if (label.Text != written || Time.Frame % FramesBetweenLooks == 0)
             UpdateTextWithKey();
     }
 }

@@ -32,12 +32,14 @@ public static class InputKit
 
     /// <summary>
     /// Shows the key and the pad button that press the button by some way of their own, without making them press it.
-    /// A hand for the mouse beside the text gives way to them. They show in <paramref name="label"/>, if given.
+    /// A hand for the mouse beside the text gives way to them. They show in <paramref name="label"/>, if given, and
+    /// only while <paramref name="pressing"/> says that they would press the button now.
     /// </summary>
     public static Button ShowsKeys(
         this Button button,
         KeyHint key,
         PadBinding padButton,
+        Func<bool> pressing,
         Node? pointerIcon = null,
         Label? label = null
     )
@@ -46,6 +48,7 @@ public static class InputKit
         hints.Keys.Add(key);
         hints.PadButtons.Add(padButton);
         hints.pointerIcon ??= pointerIcon;
+        hints.ownKeysPress = pressing;
         return button;
     }
 

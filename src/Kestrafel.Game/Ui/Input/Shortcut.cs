@@ -12,13 +12,17 @@ public sealed class Shortcut : Component
     public IEnumerable<PadBinding> PadStrokes =>
         PadButtons.Count == 0 && Keys.Contains(KeyHint.Action2) ? [PadBinding.Confirm] : PadButtons;
 
+    /// <summary>
+    /// The shortcuts that a stroke could come to now, the topmost first: the first of them that wants a stroke takes
+    /// it. Hints go by the same order, so that a key is shown only where it presses.
+    /// </summary>
+    public static IEnumerable<Shortcut> ReadyFromTop(IEnumerable<Node> screens) =>
+        screens.SelectMany(screen => screen.AllBelow<Shortcut>()).Reverse().Where(shortcut => shortcut.IsReady);
+
     /// <summary>Gives this frame's stroke to the topmost node that wants it.</summary>
     public static bool Serve(IEnumerable<Node> screens)
     {
-        var taker = screens
-            .SelectMany(screen => screen.AllBelow<Shortcut>())
-            .Reverse()
-            .FirstOrDefault(shortcut => shortcut.IsReady && shortcut.TakeStroke());
+        var taker = ReadyFromTop(screens).FirstOrDefault(shortcut => shortcut.TakeStroke());
         if (taker is not null)
             Reach.Press(taker.Node);
         return taker is not null;

@@ -30,7 +30,8 @@ public sealed class TutorialShots : IShotSet
                 return;
             if (double.IsNaN(bannerSince))
                 bannerSince = Time.UnscaledNow;
-            else if (Time.UnscaledNow - bannerSince > 0.5)
+            // At rest, for the audits, which pass over a dialog in motion.
+            else if (Time.UnscaledNow - bannerSince > 0.5 && !Reg.Dialog.IsOpeningOrClosing())
             {
                 camera.Shoot(game, "tutorial-training-done");
                 bannerSince = double.PositiveInfinity;

@@ -78,6 +78,7 @@ public sealed class ControllerManager : Component
 
     public void UpdateButtonTexts()
     {
+        ButtonDesktop.Forget();
         foreach (var button in Scene.FindAll<ButtonDesktop>())
             button.UpdateTextWithKey();
         foreach (var card in Scene.FindAll<HandCard>())
