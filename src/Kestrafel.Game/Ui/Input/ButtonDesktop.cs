@@ -12,8 +12,6 @@ public sealed class ButtonDesktop(Label label) : Component
     // frames each button looks again, and rewrites its text only if its keys changed.
     private const int FramesBetweenLooks = 5;
 
-    private static Reached? reached;
-
     private string hints = "";
     private string? written;
 
@@ -37,7 +35,6 @@ public sealed class ButtonDesktop(Label label) : Component
     /// for all the buttons.
     /// </summary>
     private sealed record Reached(
-        World World,
         long Frame,
         Dictionary<KeyHint, Shortcut> Keys,
         Dictionary<PadBinding, Shortcut> PadButtons,
@@ -46,8 +43,7 @@ public sealed class ButtonDesktop(Label label) : Component
     {
         public static Reached Now()
         {
-            // Worlds may run side by side, each in a thread of its own.
-            if (reached is { } known && known.World == World.Current && known.Frame == Time.Frame)
+            if (World.Current.Service<Reached>() is { } known && known.Frame == Time.Frame)
                 return known;
             var scope = Reg.Dialog.traverseManager.Scope.ToList();
             var (keys, padButtons) = (new Dictionary<KeyHint, Shortcut>(), new Dictionary<PadBinding, Shortcut>());
@@ -58,12 +54,14 @@ public sealed class ButtonDesktop(Label label) : Component
                 foreach (var button in shortcut.PadStrokes)
                     padButtons.TryAdd(button, shortcut);
             }
-            return reached = new Reached(World.Current, Time.Frame, keys, padButtons, BackButtonHandler.Taker(scope));
+            var now = new Reached(Time.Frame, keys, padButtons, BackButtonHandler.Taker(scope));
+            World.Current.Provide(now);
+            return now;
         }
     }
 
     /// <summary>Lets the next look see what strokes come to afresh, after a change made within the frame.</summary>
-    public static void Forget() => reached = null;
+    public static void Forget() => World.Current.Provide(new Reached(-1, [], [], null));
 
     private static InputDevice? HintedDevice =>
         Reg.PreferencesManager.displayKeysOnButtonsWherePossible != 1 || Reg.IsMobile ? null
