@@ -91,6 +91,7 @@ public static class GameScene
         var at = BattleLayout.MenuButton;
         const float size = 84;
         var button = bottom.AddIconButton("ButtonMenu", "Menu", at.X, at.Y, size).Routed();
+        button.Node.NeverStartsFocus();
         button.DimsWhenOff = false;
         // The screen's edge leaves no room beneath the icon, so its key sits on the icon's lower rim.
         var cap = button.Node.AddLabel("", Theme.Small with { Wraps = false }, 4, -size / 2 + 6, size + 80, 56);

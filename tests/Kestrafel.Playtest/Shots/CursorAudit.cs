@@ -33,7 +33,10 @@ public sealed class CursorAudit
     {
         var navigation = Reg.Dialog.traverseManager;
         // Explanations alone do not bring the cursor, nor does a fight, whose keys hit and stand.
-        var controls = pressable.FindAll(node => node.Get<TooltipButton>() is null);
+        // A corner control, such as a run's menu, is left for an arrow to bring the cursor to.
+        var controls = pressable.FindAll(node =>
+            node.Get<TooltipButton>() is null && node.Get<Traversable>() is not { neverStarts: true }
+        );
         if (
             controls.Count > 0
             && Reg.Dialog.tutorialOverlay.canTraverse()

@@ -77,6 +77,30 @@ public sealed class TutorialTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A player who mashes the confirm key as a fight ends must walk on, and never find the menu.
+    [Fact]
+    public void AConfirmKeyMashedAsATrainingFightEndsWalksOnAndNeverOpensTheMenu()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        student.Enrol();
+        int Kills() => game.LogLines.Count(line => line.Contains("monster_killed", StringComparison.Ordinal));
+        student.FollowUntil(() => Kills() == 1);
+        var room = Reg.DungeonManager.dungeon!.currentRoomCell;
+
+        var trail = new List<string>();
+        for (var stroke = 0; stroke < 160 && Reg.DungeonManager.dungeon!.currentRoomCell == room; stroke++)
+        {
+            trail.Add(
+                $"{Reg.Dialog.CurrentName} {Reg.GameManager.currentState} {Reg.Dialog.traverseManager.Focused?.Name}"
+            );
+            game.Press(KeyCode.Return);
+            game.Wait(0.25f);
+            Assert.True(Menus.Pause != Reg.Dialog.CurrentName, string.Join("\n", trail.TakeLast(6)));
+        }
+        Assert.NotEqual(room, Reg.DungeonManager.dungeon!.currentRoomCell);
+    }
+
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]

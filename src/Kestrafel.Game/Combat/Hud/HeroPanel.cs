@@ -27,6 +27,7 @@ public sealed class HeroPanel : Component
         var number = Theme.Number with { Size = 28, OutlineWidth = 0, Align = Anchors.Left };
         info.AddIcon("Armor", -6, 6, 42);
         var infoButton = info.Pressable().Routed();
+        info.NeverStartsFocus();
         // It is off during every enemy turn, and its numbers should stay readable.
         infoButton.DimsWhenOff = false;
         var panel = root.With(

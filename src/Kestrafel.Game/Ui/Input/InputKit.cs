@@ -140,6 +140,13 @@ public static class InputKit
         return node;
     }
 
+    /// <inheritdoc cref="Traversable.neverStarts"/>
+    public static Node NeverStartsFocus(this Node node)
+    {
+        TraversableOf(node).neverStarts = true;
+        return node;
+    }
+
     /// <inheritdoc cref="Traversable.preferredStart"/>
     public static Node PreferFocus(this Node node)
     {

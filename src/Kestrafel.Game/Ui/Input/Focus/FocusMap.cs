@@ -64,17 +64,25 @@ public sealed class FocusMap
     /// </summary>
     public Traversable? Start =>
         Preferred
-        ?? InFront.OrderBy(IsWeighty).ThenBy(element => element is TooltipButton).ThenBy(IsWayBack).FirstOrDefault();
+        ?? InFront
+            .Where(element => !element.neverStarts)
+            .OrderBy(IsWeighty)
+            .ThenBy(element => element is TooltipButton)
+            .ThenBy(IsWayBack)
+            .FirstOrDefault();
 
     private static bool IsWeighty(Traversable element) => element.Get<Weighty>() is not null;
 
-    /// <summary>Where an arrow starts the focus: with nothing on the screens, on what lies behind them.</summary>
-    public Traversable? StartByMove =>
+    /// <summary>Where navigation that comes back by itself starts: with nothing on the screens, on what lies behind them.</summary>
+    public Traversable? StartBehind =>
         Start
         ?? groups[^1]
             .Elements.Where(element => behind.Contains(element) && element.IsUsable)
             .OrderByDescending(element => element.preferredStart)
             .FirstOrDefault();
+
+    /// <summary>Where an arrow starts the focus: where navigation would come back, or else on a corner control.</summary>
+    public Traversable? StartByMove => StartBehind ?? InFront.FirstOrDefault(element => element.neverStarts);
 
     private static bool IsWayBack(Traversable element) => element.Get<BackButtonHandler>()?.backButton is not null;
 

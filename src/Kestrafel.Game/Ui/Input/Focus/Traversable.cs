@@ -12,6 +12,12 @@ public class Traversable : Component
     /// <summary>The focus starts here, and comes here when its own element can no longer be used.</summary>
     public bool preferredStart;
 
+    /// <summary>
+    /// A corner control, such as a run's menu: the cursor may be moved there, but never comes up there by itself, so
+    /// that a stroke made before the screen offers its way on waits for it.
+    /// </summary>
+    public bool neverStarts;
+
     /// <summary>What the cursor frames, when that is not the element itself.</summary>
     public Node? traverseObjectOverride;
 

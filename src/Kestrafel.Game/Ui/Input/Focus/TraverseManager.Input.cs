@@ -108,11 +108,12 @@ public sealed partial class TraverseManager
         }
 
         var mayNavigate = Reg.Dialog.tutorialOverlay.canTraverse();
-        // Navigation that comes back at a stroke takes that stroke too, though the cursor shows only from this frame on.
+        // Navigation that comes back at a stroke to where the cursor stood takes that stroke too, though the cursor shows
+        // only from this frame on. On a start that the player never saw it on, the stroke only brings it up.
         var resumedByStroke = mayNavigate && anyKey && !traversing;
         if (mayNavigate)
             Resume(now: settled || anyKey);
-        resumedByStroke &= traversing;
+        resumedByStroke &= traversing && cameBackWhereItStood;
         if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
             return;
         if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))

@@ -21,6 +21,10 @@ public sealed partial class TraverseManager : Component
     private ref bool startNextViewTraversing => ref Reg.keysNavigate;
     private bool heldForFight;
     private bool playerChoseFocus;
+
+    // The cursor came back on what it last stood on, or on what opened the screen it left, rather than on a screen's
+    // start that the player has not seen it on.
+    private bool cameBackWhereItStood;
     private float traverseEndTime = float.NegativeInfinity;
 
     public enum TraverseDirection
@@ -226,6 +230,7 @@ public sealed partial class TraverseManager : Component
         openers.Remove(ScreenKey);
         // Moving the cursor in the fight itself lets it stay there.
         heldForFight &= resumes || !IsOpenBattle;
+        cameBackWhereItStood = start == Focused || start == returnTo;
         (traversing, startNextViewTraversing, playerChoseFocus) = (true, true, start == returnTo);
         World.Current.Window.PointerVisible = false;
         Focus(start);
@@ -255,6 +260,7 @@ public sealed partial class TraverseManager : Component
             Focused is { IsUsable: true } last && map.Elements.Contains(last) && !(resumes && last is TooltipButton)
                 ? last
             : returnTo is not null ? returnTo
+            : byMove && resumes ? map.StartBehind
             : byMove ? map.StartByMove
             : map.Start;
         return (start, returnTo);
