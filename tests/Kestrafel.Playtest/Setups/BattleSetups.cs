@@ -85,6 +85,26 @@ public static class BattleSetups
         game.Wait(0.6f);
     }
 
+    /// <summary>Opens the pause menu by Escape on the hero's first turn of a fight.</summary>
+    public static void PauseAFightByKeys(this GameDriver game)
+    {
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+    }
+
+    /// <summary>Closes the pause menu by Escape, and opens it again once the fight is at rest.</summary>
+    public static void PauseAgainByKeys(this GameDriver game)
+    {
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
+        game.Wait(0.5f);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+    }
+
     /// <summary>Hits and stands by clicks until one side has fallen; true if it was the enemy.</summary>
     public static bool FightToTheEnd(this GameDriver game)
     {

@@ -125,11 +125,7 @@ public sealed class MenuTests : IDisposable
     [Fact]
     public void APointerAtRestExplainsNothingToAPlayerOnKeysAndKeysPutAwayWhatItExplained()
     {
-        game.StartBattle(Enemy.Type.Sleymoo);
-        game.Press(KeyHint.Action1);
-        game.UntilPlayersTurn();
-        game.Press(KeyHint.Escape);
-        game.AwaitDialog(Menus.Pause);
+        game.PauseAFightByKeys();
         var row = Scene.Find("ToggleSkipDeckPreparation") ?? throw new PlaytestException("no row");
         game.Hover(row.WorldCenter);
         game.Wait(1);
@@ -137,11 +133,7 @@ public sealed class MenuTests : IDisposable
 
         game.Press(KeyHint.Down);
         Assert.Null(Reg.Dialog.tooltipOverlay.desktopTooltip);
-        game.Press(KeyHint.Escape);
-        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
-        game.Wait(0.5f);
-        game.Press(KeyHint.Escape);
-        game.AwaitDialog(Menus.Pause);
+        game.PauseAgainByKeys();
         game.Wait(1);
         Assert.Null(Reg.Dialog.tooltipOverlay.desktopTooltip);
     }

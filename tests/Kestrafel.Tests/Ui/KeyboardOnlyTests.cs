@@ -177,11 +177,7 @@ public sealed class KeyboardOnlyTests : IDisposable
     [Fact]
     public void ThePauseMenuOpenedAfreshStartsOnResumeThoughControlsWasOpenedFromItBefore()
     {
-        game.StartBattle(Enemy.Type.Sleymoo);
-        game.Press(KeyHint.Action1);
-        game.UntilPlayersTurn();
-        game.Press(KeyHint.Escape);
-        game.AwaitDialog(Menus.Pause);
+        game.PauseAFightByKeys();
         game.Wait(0.5f);
         foreach (var key in (KeyHint[])[KeyHint.Up, KeyHint.Right, KeyHint.Up])
             game.Press(key);
@@ -194,11 +190,7 @@ public sealed class KeyboardOnlyTests : IDisposable
         game.Wait(0.5f);
         Assert.Equal("ButtonKeybinds", Focus?.Name);
 
-        game.Press(KeyHint.Escape);
-        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
-        game.Wait(0.5f);
-        game.Press(KeyHint.Escape);
-        game.AwaitDialog(Menus.Pause);
+        game.PauseAgainByKeys();
         game.Wait(0.5f);
         Assert.Equal("ButtonResume", Focus?.Name);
     }
