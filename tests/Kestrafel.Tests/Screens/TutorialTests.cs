@@ -126,6 +126,7 @@ public sealed class TutorialTests
             Assert.Contains(preferences.GetKeyCodeAsStringSprite(confirm), onward?.GetBelow<Label>()?.Text);
         }
 
+        var coins = Reg.Hero.money;
         if (device == Device.Pointer)
             game.ClickAt(new Vector2(0, 600));
         else
@@ -135,7 +136,58 @@ public sealed class TutorialTests
         game.Until(() => loading.loadingText.Text != "", 5);
         Assert.Equal("Flying home to the village...", loading.loadingText.Text);
         game.Until(() => Scene.Name == Scenes.MainMenu, 30);
+        Assert.Equal((true, coins), (Reg.PlayerProfile.tutorialPlayed, Reg.PlayerProfile.money));
+    }
+
+    // The banner waits for the player, but what the last fight won does not: a cut at any frame from the training's
+    // start to its banner leaves either none of it or all of it, and the next START never runs the training again.
+    [Fact]
+    public void WhatTheTrainingWonIsKeptAtOnceWhateverBecomesOfItsBanner()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        var cuts = new List<Dictionary<string, string>>();
+        var committed = false;
+        student.Enrol();
+        Reg.Committing += _ => committed = true;
+        game.Stepped += Record;
+        student.FollowUntil(() => Reg.Dialog.CurrentName == TrainingDoneBanner.DialogName);
+        game.Wait(1);
+        game.Stepped -= Record;
+        var coins = Reg.Hero.money;
+        Assert.True(coins > 0 && Reg.Dialog.CurrentName == TrainingDoneBanner.DialogName);
+
+        foreach (var cut in cuts.DistinctBy(files => string.Concat(files.Values)))
+        {
+            Replace(game.DataFolder, cut);
+            game.Restart();
+            var profile = Reg.PlayerProfile;
+            var played = profile.tutorialPlayed;
+            Assert.Equal((played, played ? coins : 0), (profile.completedDungeons.Count > 0, profile.money));
+        }
         Assert.True(Reg.PlayerProfile.tutorialPlayed);
+
+        game.AwaitDialog(Hub.MenuDialog);
+        game.Choose("ButtonStartGame", Device.Keyboard);
+        game.Wait(3);
+        Assert.Equal((Scenes.MainMenu, false, coins), (Scene.Name, Reg.isTutorialRun, Reg.PlayerProfile.money));
+
+        void Record()
+        {
+            if (committed)
+                cuts.Add(
+                    Directory.GetFiles(game.DataFolder).ToDictionary(path => Path.GetFileName(path), File.ReadAllText)
+                );
+            committed = false;
+        }
+    }
+
+    private static void Replace(string folder, Dictionary<string, string> files)
+    {
+        foreach (var path in Directory.GetFiles(folder))
+            File.Delete(path);
+        foreach (var (name, text) in files)
+            File.WriteAllText(Path.Combine(folder, name), text);
     }
 
     [Theory]

@@ -97,7 +97,9 @@ public sealed partial class GameManager
     {
         if (Reg.isTutorialRun && Tutorial.tutorialRoom >= LastTutorialFight && !hero.forfeitGame)
         {
-            // The banner sets off for the village once it has been read.
+            // What the training won is kept now, in the same moment as the planet; the banner sets off for the
+            // village once it has been read.
+            BankTraining();
             BankClearedPlanet();
             OpenDialog(TrainingDoneBanner.DialogName, darken: false);
             return;

@@ -99,9 +99,20 @@ public sealed partial class GameManager
 
     private void CompleteTutorial()
     {
-        Analytics.Send("tutorial_completed");
+        BankTraining();
         Reg.justClearedTutorial = true;
         Reg.isTutorialRun = false;
+    }
+
+    /// <summary>
+    /// Counts the training as played and moves its coins into the progress record, once: a start after this never
+    /// runs the training again, whatever became of the scene.
+    /// </summary>
+    private void BankTraining()
+    {
+        if (Profile.tutorialPlayed)
+            return;
+        Analytics.Send("tutorial_completed");
         Profile.money += hero.money;
         Profile.tutorialPlayed = true;
         Reg.ServicesManager.Save();
