@@ -68,6 +68,43 @@ public sealed class LessonGatingTests
         Assert.Equal("TutorialSnippetShop6", Tutorial.currentSnippetOverlay?.snippet.Name);
     }
 
+    // Escape puts a page of the guide away as its last click would: the screen under it stays, and whatever the page
+    // leads to still comes, there and then. A mashed Escape turns pages and never reaches the way back.
+    [Theory]
+    [InlineData(Device.Keyboard, "TutorialSnippetInspectRecruit1", "TutorialSnippetInspectRecruit5", 1)]
+    [InlineData(Device.Keyboard, "TutorialSnippetInspectRecruit1", "TutorialSnippetInspectRecruit5", 3)]
+    [InlineData(Device.Gamepad, "TutorialSnippetInspectRecruit1", "TutorialSnippetInspectRecruit5", 1)]
+    [InlineData(Device.Keyboard, "TutorialSnippetVillage", "TutorialSnippetVillageReady", 1)]
+    [InlineData(Device.Keyboard, "TutorialSnippetShop1", "TutorialSnippetShop2", 1)]
+    public void EscapeOverAPagePutsItAwayAndLeavesNeitherItsScreenNorWhatFollows(
+        Device device,
+        string page,
+        string last,
+        int strokes
+    )
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        string[] presses = page.Contains("Shop") ? TutorialStudent.ShopButtons : ["ButtonStartGame", "ButtonDraw"];
+        if (page.Contains("Shop"))
+            student.ReturnFromFirstRun();
+        else
+            game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+        student.FollowUntil(() => IsUp(page), presses);
+        var screen = Reg.Dialog.CurrentName;
+
+        for (var stroke = 0; stroke < strokes; stroke++)
+        {
+            game.Cancel(device);
+            game.Wait(0.12f);
+        }
+        game.Wait(1);
+
+        Assert.True(IsShowing(screen), $"{Reg.Dialog.CurrentName} in place of {screen}");
+        student.FollowUntil(() => IsUp(last));
+        Assert.True(IsShowing(screen), $"{Reg.Dialog.CurrentName} in place of {screen}");
+    }
+
     [Fact]
     public void AButtonPressedAsALessonLeavesWaitsForTheLessonThatFollows()
     {

@@ -55,6 +55,9 @@ public sealed class TutorialOverlay : Component
         || afterReading is not null
         || closingSnippetOverlay?.FollowUp is { } next && ShouldShowTutorialSnippet(next);
 
+    /// <summary>A page is up, or a lesson is on its way: a stroke meant for the way back would leave it unread.</summary>
+    public bool HoldsTheWayBack => currentSnippetOverlay is { IsPage: true } || IsAboutToSpeak;
+
     private static bool IsScreenMoving => Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading;
 
     public static TutorialOverlay AddTo(Node parent) =>

@@ -69,6 +69,9 @@ public sealed partial class TutorialSnippetOverlay : Component
     /// <summary>A click or the confirm key would turn the page.</summary>
     public bool WaitsForNext => appearComplete && !closing && HasPages;
 
+    /// <summary>A page to be read and turned, rather than a task to be done; the way back waits while it is up.</summary>
+    public bool IsPage => !closing && HasPages;
+
     /// <summary>It goes when the dialog that it came up on goes.</summary>
     public bool StandsOverADialog => screen is not null;
 

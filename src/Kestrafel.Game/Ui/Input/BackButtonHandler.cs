@@ -20,8 +20,10 @@ public sealed class BackButtonHandler : Component
 
     /// <summary>The handler that a cancel stroke would go to now.</summary>
     public static BackButtonHandler? Taker(IEnumerable<Node> screens) =>
-        // A lesson over a dialog leaves along with it; any other holds the way back while it speaks.
+        // A task over a dialog leaves along with it; a page, a lesson on its way or one over the bare scene holds the
+        // way back while it speaks.
         Lesson is { StandsOverADialog: false }
+        || Reg.Dialog.tutorialOverlay.HoldsTheWayBack
             ? null
             : screens
                 .SelectMany(screen => screen.AllBelow<BackButtonHandler>())

@@ -133,13 +133,11 @@ public sealed partial class TraverseManager
     }
 
     // Escape, or the pad's menu button in a fight, puts a page of the guide away as it does a tooltip, so that the
-    // next stroke reaches the menu. A page over a dialog goes with the dialog's way back, and where the dialog has
-    // none, such as the village, Escape puts the page away all the same.
+    // next stroke reaches the menu or the way back. What the page leads to still comes, as after its last click.
     private bool PutPageAway()
     {
         if (
             Reg.Dialog.tutorialOverlay.currentSnippetOverlay is not { WaitsForNext: true } page
-            || (page.StandsOverADialog && BackButtonHandler.Taker(Scope) is not null)
             || !(Controls.CancelPressed() || (Reg.GameManagerOrNull is not null && Controls.Pressed(PadBinding.Menu)))
         )
             return false;
