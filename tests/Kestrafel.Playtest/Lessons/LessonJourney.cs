@@ -136,18 +136,31 @@ public sealed class LessonJourney(Player player, Camera? camera)
         var screen = LessonTrace.ScreenNow();
         if (WayOut(screen) is not { } leave || !triedToLeave.Add(screen))
             return;
+        // By keys, a page over a dialog is put away by the stroke that would go back, and the dialog stays.
+        var putsPageAway = player.Device != Device.Pointer && overlay is { IsPage: true, StandsOverADialog: true };
         for (var waited = 0f; waited <= MostSecondsToLeave; waited += BetweenTries)
         {
             student.Press(() => leave(game));
             game.Wait(BetweenTries);
-            if (LessonTrace.ScreenNow() != screen)
+            if (putsPageAway && LessonTrace.ScreenNow() != screen)
+            {
+                faults.Add($"the way back acted under {overlay.snippet.Name} and left {screen}");
+                return;
+            }
+            if (putsPageAway && Reg.Dialog.tutorialOverlay.currentSnippetOverlay != overlay)
+                return;
+            if (!putsPageAway && LessonTrace.ScreenNow() != screen)
             {
                 if (Reg.Dialog.CurrentName is "DialogPauseMenu")
                     student.Press(() => game.Choose("ButtonResume", player.Device));
                 return;
             }
         }
-        faults.Add($"{screen} cannot be left within {MostSecondsToLeave} s while {overlay.snippet.Name} is up");
+        faults.Add(
+            putsPageAway
+                ? $"{overlay.snippet.Name} cannot be put away within {MostSecondsToLeave} s"
+                : $"{screen} cannot be left within {MostSecondsToLeave} s while {overlay.snippet.Name} is up"
+        );
     }
 
     /// <summary>The press that should take the player off this screen, if it has a way out.</summary>
