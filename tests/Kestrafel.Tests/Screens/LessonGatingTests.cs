@@ -105,6 +105,37 @@ public sealed class LessonGatingTests
         Assert.True(IsShowing(screen), $"{Reg.Dialog.CurrentName} in place of {screen}");
     }
 
+    // A lesson that asks for a move waits for it, however long the pointer wanders over the dummy, the planets and
+    // everything else on the way; then the move it asks for puts it away.
+    [Theory]
+    [InlineData("OnboardingYourCall", "ButtonActionLeft")]
+    [InlineData("TutorialSnippetMapReady", "MapPlanet0")]
+    public void ALessonStaysWhileThePointerPassesUntilItsMoveIsMade(string lesson, string move)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer);
+        if (lesson.StartsWith("Onboarding", StringComparison.Ordinal))
+            student.Enrol();
+        else
+            game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+        student.FollowUntil(
+            () => IsUp(lesson),
+            "ButtonStartGame",
+            "ButtonDraw",
+            "ButtonTakeOff",
+            "ButtonGoToDestination"
+        );
+        var open = Tutorial.currentSnippetOverlay;
+
+        for (var frame = 0; frame < 15 * 60; frame++)
+            game.Hover(new Vector2(-520 + frame * 37 % 1040, -900 + frame * 53 % 1800));
+
+        Assert.True(IsUp(lesson) && Tutorial.currentSnippetOverlay == open);
+        game.Click(move);
+        game.Wait(1);
+        Assert.NotEqual(open, Tutorial.currentSnippetOverlay);
+    }
+
     [Fact]
     public void AButtonPressedAsALessonLeavesWaitsForTheLessonThatFollows()
     {
