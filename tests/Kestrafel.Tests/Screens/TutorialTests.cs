@@ -156,6 +156,14 @@ public sealed class TutorialTests
         game.Stepped -= Record;
         var coins = Reg.Hero.money;
         Assert.True(coins > 0 && Reg.Dialog.CurrentName == TrainingDoneBanner.DialogName);
+        // A banner pressed again and again as it goes still pays once.
+        for (var stroke = 0; stroke < 6; stroke++)
+        {
+            game.Press(KeyCode.Return);
+            game.Wait(0.1f);
+        }
+        game.Until(() => Scene.Name == Scenes.MainMenu && !Reg.Dialog.sceneController.IsLoading, 30);
+        Assert.Equal((true, coins), (Reg.PlayerProfile.tutorialPlayed, Reg.PlayerProfile.money));
 
         foreach (var cut in cuts.DistinctBy(files => string.Concat(files.Values)))
         {
