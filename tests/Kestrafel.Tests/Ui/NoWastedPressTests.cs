@@ -267,6 +267,10 @@ public sealed class NoWastedPressTests : IDisposable
         game.Choose("ButtonShop", Device.Keyboard);
         var lessons = Reg.Dialog.tutorialOverlay;
         game.Until(() => lessons.currentSnippetOverlay is { WaitsForNext: true, snippet.Name: "TutorialSnippetShop9" });
+        // The first Escape puts the page away, as its Next would, and the shop stays; the second leaves it.
+        game.Press(KeyHint.Escape);
+        game.Until(() => lessons.currentSnippetOverlay is null && !lessons.currentlyClosingSnippet, 2);
+        Assert.Equal("DialogHubShopConversation", Reg.Dialog.CurrentName);
         game.Press(KeyHint.Escape);
         game.AwaitDialog(Hub.MenuDialog);
         game.Until(() => Focus is not null && Navigation.IsTraverseCursorActive(), 2, "the cursor to come back");
