@@ -133,6 +133,22 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void TheRowOfAnEffectThatActsIsDrawnOverItsNeighbours()
+    {
+        Assert.All(new Participant[] { Hero, Enemy }, side =>
+        {
+            duel.Clear();
+            var row = side.conditionQueue!.Node;
+            row.SendToBack();
+            side.AddStatusEffect(Regeneration);
+            Assert.Equal(0, row.SiblingIndex);
+
+            Raise(side, RoundStart);
+            Assert.Equal(row.Parent!.Children.Count - 1, row.SiblingIndex);
+        });
+    }
+
+    [Fact]
     public void DealerCardsAreBentButSpecialOnesAreLeftAlone()
     {
         (Status Type, int Drawn, int Counts)[] cases =
