@@ -174,7 +174,7 @@ public sealed class CardViewTests : IDisposable
     [Theory]
     [InlineData(CardType.SwiftnessBooster, false, "Instant")]
     [InlineData(CardType.NoMoreTricks, false, "On a win")]
-    [InlineData(CardType.NoMoreTricks, true, "Foe's win")]
+    [InlineData(CardType.NoMoreTricks, true, "Foe wins")]
     public void AHandCardsTagUsesTheWordsOfItsPage(CardType card, bool enemyHolds, string tag)
     {
         var battle = game.StartBattle();
