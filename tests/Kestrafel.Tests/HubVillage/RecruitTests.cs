@@ -123,7 +123,7 @@ public sealed class RecruitTests : IDisposable
         // The deck drawn from last is still selected, so one click on it draws.
         game.Click("DeckAssassin");
         game.UntilReachable("ButtonDismiss");
-        Assert.Equal("Dismiss (none left)", Scene.Find<DialogInspectRecruit>()!.dismissButton.Caption().Text);
+        Assert.Equal("Dismiss (0 left)", Scene.Find<DialogInspectRecruit>()!.dismissButton.Caption().Text);
         game.Click("ButtonDismiss");
         var last = Reg.CharacterManager.drawnCharacter;
         game.AwaitDialog("DialogNoMoreRecruits");

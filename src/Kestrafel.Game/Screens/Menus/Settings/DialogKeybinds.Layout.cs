@@ -55,13 +55,14 @@ public sealed partial class DialogKeybinds
 
     /// <summary>A key that always does the same, shown among the others so that nobody looks for it in vain.</summary>
     private static void AddFixedRow(Node list, string term, KeyCode key) =>
-        AddFixedRow(list, $"{key}", term, Reg.PreferencesManager.GetKeyCodeAsStringSprite(key));
+        AddFixedRow(list, $"{key}", term, Reg.PreferencesManager.GetKeyCodeAsStringSprite(key), Theme.Heading);
 
-    private static void AddFixedRow(Node list, string name, string term, string way)
+    // The mouse has no caps to show, so its rows say in plain words what the hand does.
+    private static void AddFixedRow(Node list, string name, string term, string way, TextStyle? style = null)
     {
         var row = list.AddPanel("Fixed" + name, 0, 0, RowWidth, 92, Theme.Tile);
         row.AddLabel(Terms.Get(term), Theme.BodyLeft, -150, 0, 520, 84);
-        row.AddPanel("Key", 270, 0, 300, 72, Theme.Well).AddLabel(way, Theme.Heading, 0, 0, 290, 68);
+        row.AddPanel("Key", 270, 0, 300, 72, Theme.Well).AddLabel(way, style ?? Theme.Body, 0, 0, 290, 68);
     }
 
     private Node AddRow(
