@@ -116,10 +116,13 @@ public sealed class AttackGaugeTests : IDisposable
     {
         (hero.sum, enemy.sum, battle.enemyStands) = (9, 4, true);
         var captions = new HashSet<(string, string)>();
+        var sumsUnderStrikes = new HashSet<int>();
         game.Stepped += () =>
         {
             if (battle.currentState is GAME_STATE_BATTLE_CALCULATE_ATTACKS or GAME_STATE_BATTLE_DEAL_DAMAGE)
                 captions.Add((battle.attackGaugeHero.caption.Text, battle.attackGaugeEnemy.caption.Text));
+            if (battle.attackGaugeHero.caption.Text == "STRIKES")
+                sumsUnderStrikes.Add(hero.sum);
         };
 
         game.Click("ButtonActionRight");
@@ -129,6 +132,8 @@ public sealed class AttackGaugeTests : IDisposable
         Assert.Equal((9, 4), (hero.endingSumInLastRound, enemy.endingSumInLastRound));
         game.Wait(1);
         Assert.Equal([("WINS", "FOE"), ("STRIKES", "FOE")], captions);
+        // Once every strike stands in line, the gauge no longer reads "0 STRIKES".
+        Assert.DoesNotContain(0, sumsUnderStrikes);
     }
 
     [Theory]

@@ -133,6 +133,22 @@ public sealed class StatusEffectTests : IDisposable
     }
 
     [Fact]
+    public void TheRowOfAnEffectThatActsIsDrawnOverItsNeighbours()
+    {
+        Assert.All(new Participant[] { Hero, Enemy }, side =>
+        {
+            duel.Clear();
+            var row = side.conditionQueue!.Node;
+            row.SendToBack();
+            side.AddStatusEffect(Regeneration);
+            Assert.Equal(0, row.SiblingIndex);
+
+            Raise(side, RoundStart);
+            Assert.Equal(row.Parent!.Children.Count - 1, row.SiblingIndex);
+        });
+    }
+
+    [Fact]
     public void DealerCardsAreBentButSpecialOnesAreLeftAlone()
     {
         (Status Type, int Drawn, int Counts)[] cases =
@@ -154,24 +170,23 @@ public sealed class StatusEffectTests : IDisposable
     [Fact]
     public void AProtectionCancelsOneBustAndPaysItsBonus()
     {
-        (Status Type, Func<int> Read, int Expected)[] cases =
+        const int NotGiven = StatusEffect.NotGiven;
+        (Status Type, int Given, Func<int> Read, int Expected)[] cases =
         [
-            (Insurance, () => Enemy.sum, 7),
-            (DeluxeInsurance, () => Enemy.sum, 6),
-            (ProtectiveSeal, () => Hero.energy, 55),
-            (GreaterProtectiveSeal, () => Hero.energy, 60),
-            (AmassAnger, () => Strength(Hero, DamageBonus), 4),
-            (AmassRage, () => Strength(Hero, DamageBonus), 4),
-            (SpringBack, () => Strength(Hero, CriticalDamageBonus), 35),
+            (Insurance, NotGiven, () => Enemy.sum, 7),
+            (DeluxeInsurance, 0, () => Enemy.sum, 6),
+            (ProtectiveSeal, NotGiven, () => Hero.energy, 55),
+            (GreaterProtectiveSeal, 0, () => Hero.energy, 60),
+            (AmassAnger, NotGiven, () => Strength(Hero, DamageBonus), 4),
+            (AmassRage, 6, () => Strength(Hero, DamageBonus), 6),
+            (AmassRage, 0, () => Strength(Hero, DamageBonus), 0),
+            (SpringBack, NotGiven, () => Strength(Hero, CriticalDamageBonus), 35),
         ];
         Assert.All(cases, row =>
         {
             duel.Clear();
             (Hero.sum, Enemy.sum) = (8, 8);
-            Hero.AddStatusEffect(
-                row.Type,
-                row.Type is AmassRage or GreaterProtectiveSeal or DeluxeInsurance ? 0 : StatusEffect.NotGiven
-            );
+            Hero.AddStatusEffect(row.Type, row.Given);
             duel.Battle.attackGaugeHero.AlterSum(2, modifier: false);
             duel.Battle.attackGaugeHero.AlterSum(3, modifier: false);
             duel.Game.Step(2);

@@ -45,6 +45,27 @@ public sealed class MysteryPackTests : IDisposable
     }
 
     [Fact]
+    public void ThePackCounterCountsTheSpiritsGiftWhileItIsToCome()
+    {
+        game.PauseAFightByKeys();
+        Assert.Equal("1", ShownPacks());
+    }
+
+    [Fact]
+    public void ThePackCounterShowsWhatIsHeldOnceTheGiftIsTaken()
+    {
+        LandWithPacks(1);
+        game.Click("ButtonOpenPacks");
+        game.ClickThrough("ButtonTakeContent", "ButtonTakeContent", "ButtonTakeContent");
+        game.ClickThrough("SkipReveal", "ButtonTakeContent", "ButtonTakeContent", "ButtonTakeContent");
+        game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.Click("ButtonMenu");
+        game.AwaitDialog(Menus.Pause);
+
+        Assert.Equal("0", ShownPacks());
+    }
+
+    [Fact]
     public void ABosssPackLeavesThePlayersOwnAlone()
     {
         game.StartBattle(Enemy.Type.Gergus, hero => (hero.meleeDamage, hero.maxHealth) = (500, 500), bossRoom: true);
@@ -55,6 +76,12 @@ public sealed class MysteryPackTests : IDisposable
         game.FinishRoom();
         Assert.Equal((true, 2), (opened, Reg.PlayerProfile.mysteryPacks));
     }
+
+    private static string? ShownPacks() =>
+        Scene
+            .FindAll<WalletGroup>()
+            .SingleOrDefault(wallet => wallet.mysteryPacksText is { Active: true })
+            ?.mysteryPacksText?.Text;
 
     private void LandWithPacks(int packs)
     {

@@ -121,7 +121,10 @@ public sealed class RecruitTests : IDisposable
         Assert.False(Reg.SaveExists(SaveNames.DrawnCharacterState));
 
         // The deck drawn from last is still selected, so one click on it draws.
-        game.ClickThrough("DeckAssassin", "ButtonDismiss");
+        game.Click("DeckAssassin");
+        game.UntilReachable("ButtonDismiss");
+        Assert.Equal("Dismiss (0 left)", Scene.Find<DialogInspectRecruit>()!.dismissButton.Caption().Text);
+        game.Click("ButtonDismiss");
         var last = Reg.CharacterManager.drawnCharacter;
         game.AwaitDialog("DialogNoMoreRecruits");
         game.Click("ButtonBack");

@@ -93,6 +93,21 @@ public sealed class VillageTests : IDisposable
     }
 
     [Fact]
+    public void TheArchivesLedgerMarksThousandsAsTheWalletDoes()
+    {
+        game.StartInHub(profile =>
+        {
+            profile.BuildEverything();
+            (profile.moneyGained, profile.distanceTravelled, profile.enemiesKilled) = (11150, 2400, 999);
+        });
+        game.ClickThrough("ButtonArchive", "ButtonHubArchiveStats");
+        game.AwaitDialog("DialogHubArchiveStatistics");
+
+        var shown = Scene.Root.AllBelow<Label>().Select(label => label.Text).ToList();
+        Assert.Equal((true, true, true), (shown.Contains("11,150"), shown.Contains("2,400"), shown.Contains("999")));
+    }
+
+    [Fact]
     public void NewCrystalsArePresentedOnceEachWithWhatTheyUnlock()
     {
         game.StartOnTitle(profile => profile.unlockedCrystals.AddRange(["CrystalElectric", "CrystalHeat"]));

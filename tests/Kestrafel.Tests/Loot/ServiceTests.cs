@@ -76,6 +76,33 @@ public sealed class ServiceTests : IDisposable
     }
 
     [Theory]
+    [InlineData("NpcFairyNurse")]
+    [InlineData("HealthShrine")]
+    [InlineData("NpcHobbsmere")]
+    [InlineData("EnergyShrine")]
+    public void ARestoreThatWouldRestoreNothingCannotBeTakenByMashedKeys(string owner)
+    {
+        var hero = game.StartTalking(owner);
+        (hero.health, hero.energy) = (hero.maxHealth, hero.maxEnergy);
+        var index = Conversation.InRoom!.Data.answers.FindIndex(answer =>
+            answer.service is Service.RestoreHealth or Service.RestoreEnergy
+        );
+        game.Answer(index);
+        game.AwaitDialog("DialogConfirmNpcService");
+
+        Assert.Null(game.Reachable("ButtonAccept"));
+        Assert.Equal("Nothing to restore", Scene.Find<NpcService>()!.notEnoughMoneyButton.Caption().Text);
+        for (var stroke = 0; stroke < 4; stroke++)
+        {
+            game.Press(KeyCode.Return);
+            game.Wait(0.12f);
+        }
+        game.Wait(2);
+        Assert.Equal((500, hero.maxHealth, hero.maxEnergy), (hero.money, hero.health, hero.energy));
+        Assert.NotNull(Conversation.InRoom);
+    }
+
+    [Theory]
     [InlineData(Service.None)]
     [InlineData(Service.RemoveConditions)]
     [InlineData(Service.EMPTY)]

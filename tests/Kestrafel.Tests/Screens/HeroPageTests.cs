@@ -58,7 +58,7 @@ public sealed class HeroPageTests : IDisposable
     }
 
     [Fact]
-    public void AGearCellShowsItsNumberOrForAnOffhandWithoutArmourABoxAndAWeaponOfNoKindKeepsItsIcon()
+    public void AGearCellShowsItsNumberOrForGearWithoutArmourABoxAndAWeaponOfNoKindKeepsItsIcon()
     {
         game.StartInDungeon();
         var cell = DeckPreviewCardCharacterInfo.AddTo(Scene.Root);
@@ -75,6 +75,8 @@ public sealed class HeroPageTests : IDisposable
             (Catalog.Get<Offhand>("oh_Shield"), "box"),
             (shield, $"Armor {shield.armor}"),
             (jacket, $"Armor {jacket.armor}"),
+            (Catalog.Get<Wearable>("wb_SquireBoots"), "box"),
+            (Catalog.Get<Wearable>("wb_KnightBootsLv2"), "Armor 1"),
         ];
 
         Assert.All(cases, row =>

@@ -178,6 +178,7 @@ public sealed class MenuTests : IDisposable
     [InlineData(KeyCode.D, KeyCode.UpArrow, "<sprite name=\"D\"> is taken by Discard a card.")]
     [InlineData(KeyCode.F1, KeyCode.UpArrow, "That key cannot be bound.")]
     [InlineData(KeyCode.Escape, KeyCode.UpArrow, "That key cannot be bound.")]
+    [InlineData(KeyCode.Mouse0, KeyCode.UpArrow, "")]
     public void ARowTakesOnlyAFreeKeyAndSaysWhyItRefusedOne(KeyCode pressed, KeyCode bound, string said)
     {
         OpenSettings(Device.Keyboard);
@@ -198,12 +199,13 @@ public sealed class MenuTests : IDisposable
     }
 
     [Fact]
-    public void TabReachesTheButtonsBelowTheRowsAndEscapeIsListed()
+    public void TabReachesTheButtonsBelowTheRowsAndEscapeAndTheMouseAreListed()
     {
         OpenSettings(Device.Keyboard);
         game.Choose("ButtonKeybinds", Device.Keyboard);
         game.AwaitDialog("DialogKeybinds");
-        Assert.NotNull(Reg.Dialog.currentDialog!.Find("FixedEscape", includeInactive: false));
+        foreach (var fixedRow in (string[])["FixedEscape", "FixedMousePlay", "FixedMouseDiscard", "FixedMousePress"])
+            Assert.NotNull(Reg.Dialog.currentDialog!.Find(fixedRow, includeInactive: false));
         game.Press(KeyHint.Down);
         game.Press(KeyHint.CycleUIGroup);
         Assert.Contains(Reg.Dialog.traverseManager.Focused?.Name, new[] { "ButtonDefaults", "ButtonBack" });

@@ -81,7 +81,7 @@ public sealed class TooltipTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Dungeon.RoomType.OutfitterRoom, false, "Ruphus waits there with the gear from your vault")]
+    [InlineData(Dungeon.RoomType.OutfitterRoom, false, "an outfitter waits there with the gear from your vault")]
     [InlineData(Dungeon.RoomType.TreasureRoom, false, "A side room with a treasure chest")]
     [InlineData(Dungeon.RoomType.TreasureRoom, true, "already been to")]
     [InlineData(Dungeon.RoomType.QuestRoom, false, "side quest")]

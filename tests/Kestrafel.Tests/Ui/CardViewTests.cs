@@ -172,6 +172,24 @@ public sealed class CardViewTests : IDisposable
     }
 
     [Theory]
+    [InlineData(CardType.SwiftnessBooster, false, "Instant")]
+    [InlineData(CardType.NoMoreTricks, false, "On a win")]
+    [InlineData(CardType.NoMoreTricks, true, "Foe wins")]
+    public void AHandCardsTagUsesTheWordsOfItsPage(CardType card, bool enemyHolds, string tag)
+    {
+        var battle = game.StartBattle();
+        Participant owner = enemyHolds ? battle.enemy! : battle.hero;
+        var (large, face) = (DialogCard.AddTo(Scene.Root), CardFace.AddTo(Scene.Root));
+
+        large.Init(card, owner);
+        face.Show(card, owner);
+
+        Assert.Equal(tag, face.timing.Text);
+        if (!enemyHolds)
+            Assert.Contains(large.cardInfoPanel.paper.AllBelow<Label>(), label => label.Text == tag);
+    }
+
+    [Theory]
     [InlineData(false, "lowers the opponent's sum by 1.")]
     [InlineData(true, "lowers your sum by 1.")]
     public void AStatusEffectOnTheEnemySpeaksOfThePlayerAsYou(bool onEnemy, string ending)

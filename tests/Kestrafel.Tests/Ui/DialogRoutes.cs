@@ -215,7 +215,7 @@ internal static class DialogRoutes
         new("DialogBuyConsumable", ForSale("sc_LargePotion"), "", "ButtonBuy"),
         new("DialogNPCServiceBuySkill", Meet("NpcDogWeapons"), "ButtonConversationB", "ButtonChoose"),
         new("DialogNPCServicePickCards", Meet("NpcKephriMystic"), "ButtonConversationA", "SelectableCard ButtonChoose"),
-        new("DialogConfirmNpcService", Meet("NpcFairyNurse"), "ButtonConversationA", "ButtonAccept"),
+        new("DialogConfirmNpcService", Wounded("NpcFairyNurse"), "ButtonConversationA", "ButtonAccept"),
         new("DialogAddAndRemoveCards", Meet("NPCShatteredFace"), "ButtonConversationA ButtonAccept", "ButtonOk"),
         new(
             "DialogConfirmFollower",
@@ -380,6 +380,9 @@ internal static class DialogRoutes
     private static Route Find(string item) => game => game.StartInDungeon().Then(() => game.DropLoot(item));
 
     private static Route Meet(string character) => game => game.StartTalking(character);
+
+    // A hero at full health is offered no heal.
+    private static Route Wounded(string character) => game => game.StartTalking(character).health -= 10;
 
     private static Route ForSale(string item) =>
         game =>

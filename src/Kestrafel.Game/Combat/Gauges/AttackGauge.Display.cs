@@ -178,13 +178,13 @@ public sealed partial class AttackGauge
     {
         // Darkness hides a stand as well as the sum, but a bust ends the round for all to see. Once the round is
         // decided nobody stands any more: the winner's sum counts down with the loser's, and what is left of it is
-        // its strikes.
+        // its strikes. Once they all stand in line under it, it is the winner again.
         var decided = gameManager.currentState is GAME_STATE_BATTLE_CALCULATE_ATTACKS or GAME_STATE_BATTLE_DEAL_DAMAGE;
         var (word, colour) =
             bust ? ("Gauge: Bust", Theme.Bad)
             : ShowsCritical ? ("Gauge: Critical", Theme.Gold)
             : decided && !darknessOn && gameManager.resultManager.winner == parent && parent is not null
-                ? (Other.Sum > 0 ? "Gauge: Wins" : "Gauge: Strikes", Theme.Text)
+                ? (Other.Sum > 0 || Sum == 0 ? "Gauge: Wins" : "Gauge: Strikes", Theme.Text)
             : Stands && !darknessOn && !decided ? ("Gauge: Standing", Theme.Text)
             : (isHero ? "Gauge: Hero" : "Gauge: Enemy", Theme.QuietText);
         caption.Text = Terms.Get(word);

@@ -26,8 +26,13 @@ public sealed partial class StatusEffect
         if (IsDue())
         {
             RollForRemoval();
-            if (!flaggedToRemove && Game is { } game && ActiveEffect(game, value, card))
-                Acknowledge();
+            if (!flaggedToRemove && Game is { } game)
+            {
+                // The row of an effect that acts is drawn over its neighbours, so that its punch is seen whole.
+                owner.conditionQueue?.Node.BringToFront();
+                if (ActiveEffect(game, value, card))
+                    Acknowledge();
+            }
         }
         executedInThisPlay = true;
     }

@@ -55,7 +55,6 @@ public sealed partial class StatusEffect
             Type.Frozen => CardsUntilFrozen,
             Type.EnergySap => CardValues.For(CardType.EnergySap, owner).Value,
             Type.CactusLemonade => CardValues.For(CardType.CactusLemonade, owner).Value,
-            Type.AmassRage => CardValues.For(CardType.AmassRage, owner).Value,
             >= Type.AngerLevel1 and <= Type.AngerLevel12 => type - Type.AngerLevel1 + 1,
             _ => given,
         };

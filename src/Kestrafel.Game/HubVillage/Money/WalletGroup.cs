@@ -20,8 +20,7 @@ public sealed partial class WalletGroup : Component
         recruitsImage?.Active = profile.GetMaxRecruits() > 1;
         recruitsText?.Text = $"{profile.recruits}";
 
-        // The Spirit of Secrets adds a pack of its own to every run.
-        mysteryPacksText?.Text = $"{profile.mysteryPacks + 1}";
+        mysteryPacksText?.Text = $"{DialogOpenMysteryPacks.PacksToCount}";
         if (punch)
             coinAmountText.Node.PunchScale(0.2f, 0.1f).OnComplete(Stabilize);
     }

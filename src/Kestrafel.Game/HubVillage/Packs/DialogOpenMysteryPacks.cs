@@ -28,6 +28,9 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
 
     public static int PacksOnOffer => IsSinglePack ? 1 : Profile.mysteryPacks;
 
+    /// <summary>The packs held, and the spirit's gift for as long as this hero has yet to take it.</summary>
+    public static int PacksToCount => Profile.mysteryPacks + (Reg.Hero.gainedBonusMysteryPackFromRune ? 0 : 1);
+
     /// <summary>Spends a pack, draws its contents and goes on to their reveal.</summary>
     public static void OpenNextMysteryPack(string? disappearAnimation = null)
     {

@@ -40,7 +40,10 @@ public sealed partial class DialogInspectRecruit : HubDialog
 
         var classCards = Enumerable.Range(1, CharacterClass.LevelOf(cl.classType)).SelectMany(cl.CardsAt);
         deck.Deal(race.startingSpecialCards.Concat(classCards));
-        if (Profile.GetMaxRecruits() > 1 && Profile.recruits > 0)
+        // With nobody else waiting, a dismissal keeps this recruit, and the button says so before it is pressed.
+        if (Profile.recruits <= 0)
+            dismissButton.Caption().Text = Terms.Get("Recruit: Dismiss None Left");
+        else if (Profile.GetMaxRecruits() > 1)
             dismissButton.Caption().Text = Terms.Get("Recruit: Dismiss With Spares").Put("amount", Profile.recruits);
     }
 

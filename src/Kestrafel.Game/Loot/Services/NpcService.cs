@@ -91,7 +91,18 @@ public sealed partial class NpcService : Component
             ShowPrice(health, "Health", health < Hero.health, "Service: Not Enough Health");
         else if (offer.service == Service.TradeWeaponForBetterWeapon)
             ShowWeapon(Hero.weapon);
+        if (WouldRestoreNothing(offer.service))
+            Allow(false, "Service: Nothing To Restore");
     }
+
+    // A full hero would pay for a heal that heals nothing, and the encounter would leave with it.
+    private static bool WouldRestoreNothing(Service service) =>
+        service switch
+        {
+            Service.RestoreHealth => Hero.health >= Hero.maxHealth,
+            Service.RestoreEnergy => Hero.energy >= Hero.maxEnergy,
+            _ => false,
+        };
 
     private void TakeHealthPrice() =>
         Hero.Damage(

@@ -72,7 +72,7 @@ public static class DialogStatistics
         foreach (var (column, (term, value)) in figures.Index())
         {
             var cell = row.AddPanel(term, -78 + 345 * column, -32, 330, 140, Theme.Well);
-            cell.AddLabel($"{value}", Theme.Title with { Wraps = false }, 0, 22, 300, 80, Theme.Gold);
+            cell.AddLabel(Reg.GetCommaFormatted(value), Theme.Title with { Wraps = false }, 0, 22, 300, 80, Theme.Gold);
             cell.AddLabel(Terms.Get($"Statistics: {term}"), Theme.Small, 0, -42, 310, 44, Theme.QuietText);
         }
     }

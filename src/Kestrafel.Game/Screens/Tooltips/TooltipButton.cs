@@ -210,11 +210,10 @@ public sealed class TooltipButton : Traversable
             ),
             InfoType.CurrencyIcon => Counter("Guldins", "Currency", CoinCount(), "Coin"),
             InfoType.RecruitIcon => Counter("Recruits", "Recruits", Reg.PlayerProfile.recruits, "Hero"),
-            // The boss's chest always adds one pack of its own.
             InfoType.MysteryPackIcon => Counter(
                 "Mystery Packs",
                 "MysteryPacks",
-                Reg.PlayerProfile.mysteryPacks + 1,
+                DialogOpenMysteryPacks.PacksToCount,
                 "Pack"
             ),
             InfoType.StatusEffectsFromCardDescription

@@ -7,6 +7,9 @@ public sealed class CardFace : Component
 {
     public static readonly Vector2 Size = CardMetrics.Hand.Size;
 
+    // Wide enough for the same words that the card's own page uses, "Instant" and "On a win".
+    private const float TagWidth = 140;
+
     public required CardFrame frame;
     public required Label summary;
     public required Shape timingTag;
@@ -29,8 +32,8 @@ public sealed class CardFace : Component
             metrics.PaperHeight - 6,
             Theme.Ink
         );
-        var tag = node.AddShape("Timing", Theme.Tile, 22, Size.Y / 2 - 4, 96, 42);
-        var timing = tag.Node.AddLabel("", Theme.Heading with { Size = 28, Wraps = false }, 0, 1, 90, 42);
+        var tag = node.AddShape("Timing", Theme.Tile, 22, Size.Y / 2 - 4, TagWidth, 42);
+        var timing = tag.Node.AddLabel("", Theme.Heading with { Size = 28, Wraps = false }, 0, 1, TagWidth - 6, 42);
         return node.With(
             new CardFace
             {
@@ -51,14 +54,14 @@ public sealed class CardFace : Component
             GetExecuteTime(type) == ExecuteTime.None
                 ? CardInfoPanel.GetLocalizedExecuteRequirement(ExecuteRequirement.Passive)
                 : CardInfoPanel.WithValues(GetSummary(type, forFoe: owner is Enemy), type, owner, out _);
-        ShowTiming(GetExecuteRequirements(type));
+        ShowTiming(GetExecuteRequirements(type), forFoe: owner is Enemy);
         SetCost(owner?.GetCardCostWithDiscount(type) ?? GetCost(type));
     }
 
     public void SetCost(int cost, bool affordable = true) => frame.ShowCost(cost, affordable);
 
     // Of two ways to win, the tag names the wider one.
-    private void ShowTiming(List<ExecuteRequirement> requirements)
+    private void ShowTiming(List<ExecuteRequirement> requirements, bool forFoe)
     {
         var first = requirements.Contains(ExecuteRequirement.Win) ? ExecuteRequirement.Win : requirements[0];
         timingTag.Active = first != ExecuteRequirement.Passive;
@@ -69,6 +72,9 @@ public sealed class CardFace : Component
             OutlineWidth = 4,
             Gloss = false,
         };
-        timing.Text = Terms.Get("Card Timing: " + first);
+        timing.Text =
+            forFoe && Terms.Find("Foe Card Timing: " + first) is [_, ..] foes
+                ? foes
+                : Terms.Get("Card Timing: " + first);
     }
 }

@@ -3,8 +3,8 @@ using static Kestrafel.Combatants.SpecialCard;
 namespace Kestrafel.Ui;
 
 /// <summary>
-/// A worn item on the character sheet. An item that counts shows its damage or armour on the plain background; an
-/// offhand without armour shows a closed box where the number would be. A click inspects it.
+/// A worn item on the character sheet. An item that counts shows its damage or armour on the plain background; clothes
+/// or an offhand without armour show a closed box where the number would be. A click inspects it.
 /// </summary>
 public sealed class DeckPreviewCardCharacterInfo : Component
 {
@@ -46,13 +46,13 @@ public sealed class DeckPreviewCardCharacterInfo : Component
             case Weapon weapon:
                 ShowStat(weapon.damage, WeaponIcon(weapon.weaponType) ?? icon.Picture);
                 break;
-            case Wearable clothes:
+            case Wearable { armor: > 0 } clothes:
                 ShowStat(clothes.armor, AttributeIcon.PictureOf("Armor"));
                 break;
             case Offhand { armor: > 0 } shield:
                 ShowStat(shield.GetArmorWithPerkBonuses(Reg.Hero), AttributeIcon.PictureOf("Armor"));
                 break;
-            case Offhand:
+            case Wearable or Offhand:
                 value.Text = "";
                 ShowBackground(withBox: true);
                 break;

@@ -32,6 +32,10 @@ public sealed partial class DialogKeybinds
                 key => TryBind(binding, key)
             );
         AddFixedRow(list, "Keybinds: Escape", KeyCode.Escape);
+        AddHeading(list, "Keybinds: Mouse");
+        AddFixedRow(list, "MousePlay", "Keybinds: Mouse Play", Terms.Get("Keybinds: Mouse Drag Up"));
+        AddFixedRow(list, "MouseDiscard", "Keybinds: Discard", Terms.Get("Keybinds: Mouse Discard"));
+        AddFixedRow(list, "MousePress", "Keybinds: Mouse Press", Terms.Get("Keybinds: Mouse Click"));
 
         panel
             .AddButton("ButtonDefaults", Terms.Get("Keybinds: Defaults"), Theme.SecondButton, 228, -735, 436)
@@ -50,12 +54,15 @@ public sealed partial class DialogKeybinds
         list.AddLabel(Terms.Get(term), Theme.HeadingLeft, 0, 0, RowWidth - 20, 70, Theme.Gold).Node;
 
     /// <summary>A key that always does the same, shown among the others so that nobody looks for it in vain.</summary>
-    private static void AddFixedRow(Node list, string term, KeyCode key)
+    private static void AddFixedRow(Node list, string term, KeyCode key) =>
+        AddFixedRow(list, $"{key}", term, Reg.PreferencesManager.GetKeyCodeAsStringSprite(key), Theme.Heading);
+
+    // The mouse has no caps to show, so its rows say in plain words what the hand does.
+    private static void AddFixedRow(Node list, string name, string term, string way, TextStyle? style = null)
     {
-        var row = list.AddPanel("Fixed" + key, 0, 0, RowWidth, 92, Theme.Tile);
+        var row = list.AddPanel("Fixed" + name, 0, 0, RowWidth, 92, Theme.Tile);
         row.AddLabel(Terms.Get(term), Theme.BodyLeft, -150, 0, 520, 84);
-        row.AddPanel("Key", 270, 0, 300, 72, Theme.Well)
-            .AddLabel(Reg.PreferencesManager.GetKeyCodeAsStringSprite(key), Theme.Heading, 0, 0, 290, 68);
+        row.AddPanel("Key", 270, 0, 300, 72, Theme.Well).AddLabel(way, style ?? Theme.Body, 0, 0, 290, 68);
     }
 
     private Node AddRow(

@@ -60,7 +60,8 @@ public sealed partial class DialogKeybinds : Component
             return;
 
         Input.Consume(key);
-        var refusal = row.TryBind(key);
+        // A click elsewhere only ends the wait: no key was pressed, so none was refused.
+        var refusal = key is >= KeyCode.Mouse0 and <= KeyCode.Mouse6 ? "" : row.TryBind(key);
         if (refusal is null)
             pm.Save();
         Sound.Play(refusal is null ? "ButtonPositive" : "ButtonDenied");
