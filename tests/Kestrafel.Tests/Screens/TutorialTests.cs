@@ -21,6 +21,39 @@ public sealed class TutorialTests
         Assert.Empty(basics.Select(lesson => "Onboarding" + lesson).Except(student.Lessons));
     }
 
+    // Quick players whose rolls once cost them lessons: the first, on a turn that began with the lesson on tags still
+    // due, saw that lesson push away the foe's 12 unread, and with it the last round's and the tooltips'; the foe of
+    // the second drained the energy before the guide had told of it.
+    [Theory]
+    [InlineData(Device.Pointer, 223, 4, true)]
+    [InlineData(Device.Keyboard, 4444, 9, false)]
+    public void EveryTrainingLessonThatBuildsOnAnotherComesAfterIt(Device device, int seed, int standsAt, bool drags)
+    {
+        using var game = new GameDriver(seed);
+        var student = new TutorialStudent(game, device, seed)
+        {
+            Pace = Pace.Quick,
+            StandsAt = standsAt,
+            Drags = drags,
+        };
+
+        student.Enrol();
+        student.FollowUntil(() => Reg.PlayerProfile.tutorialPlayed);
+
+        string[] inOrder =
+        [
+            "OnboardingEnergy",
+            "OnboardingEnergySoaked",
+            "OnboardingTiming",
+            "OnboardingFoeCritical",
+            "OnboardingLastRound",
+            "OnboardingTooltips",
+        ];
+        Assert.Equal(inOrder.Order(), student.Lessons.Intersect(inOrder).Order());
+        Assert.Equal(inOrder[..2], student.Lessons.Intersect(inOrder[..2]));
+        Assert.Equal(inOrder[3..], student.Lessons.Intersect(inOrder[3..]));
+    }
+
     [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]
