@@ -59,7 +59,12 @@ public static class LessonsCommand
     private static readonly (string Lesson, string Reason)[] ByLuck =
     [
         ("OnboardingFoeIsClose", "it comes only while the foe's sum stands at 9 to 11 before the player stands, which the training's decks bring about when the foe opens the second fight, a toss of a coin, or when a fight outlasts its deck"),
+        ("TutorialSnippetSuperWin", SuperReason),
+        ("TutorialSnippetSuperAttack", SuperReason),
     ];
+
+    private const string SuperReason =
+        "it comes only when the foe busts while the hero stands on 12 in the first rooms of the real run, which hangs on the cards those rooms deal";
 
     // Shown only after the foe's panel has been explained and a run has gone a good way without a discard.
     // csharpier-ignore

@@ -54,6 +54,45 @@ public sealed class TutorialTests
         Assert.Equal(inOrder[3..], student.Lessons.Intersect(inOrder[3..]));
     }
 
+    [Fact]
+    public void ALessonKeptWaitingByTheFoesTwelveOutlastsAnEscapeMashedAsThatOneGoes()
+    {
+        using var game = new GameDriver(223);
+        var student = new TutorialStudent(game, Device.Pointer, 223)
+        {
+            Pace = Pace.Quick,
+            StandsAt = 4,
+            Drags = true,
+        };
+        student.Enrol();
+        student.FollowUntil(() =>
+            Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingFoeCritical", appearComplete: true }
+            || student.Lessons.Contains("OnboardingTiming")
+        );
+        var twelve = Tutorial.currentSnippetOverlay;
+        Assert.Equal("OnboardingFoeCritical", twelve?.snippet.Name);
+
+        // The next lesson may come up within the strokes, and one of them may put it away again once it is up.
+        var winInHand = false;
+        game.Stepped += () =>
+            winInHand |=
+                Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingTiming", appearComplete: true }
+                && Reg.GameManager.hand.Holds(card =>
+                    card.executeRequirements.Contains(SpecialCard.ExecuteRequirement.Win)
+                );
+        game.ClickAt(twelve!.panel.WorldPosition);
+        for (var stroke = 0; stroke < 5; stroke++)
+        {
+            game.Press(KeyCode.Escape);
+            game.Wait(0.1f);
+        }
+        if (Reg.Dialog is { dialogOpen: true, CurrentName: "DialogPauseMenu" })
+            game.Choose("ButtonResume", Device.Keyboard);
+
+        game.Until(() => Tutorial.HasSeen(OnboardingStep.Timing), seconds: 3);
+        Assert.True(winInHand);
+    }
+
     [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]
