@@ -30,8 +30,9 @@ public sealed class LessonJourney(Player player, Camera? camera)
         "MapPlanet0",
     ];
 
-    // Most stand where it is safe; some dare the guide to stop them, one way or the other.
-    private static readonly int[] StandingSums = [9, 12, 9, 4];
+    // Some stand where it is safe, some dare the guide to stop them, one way or the other. The device takes part in
+    // the choice, so that the players of any one seed stand in every way.
+    private static readonly int[] StandingSums = [9, 12, 4];
 
     private static readonly string[] GivingUp = ["ButtonMenu", "ButtonQuit", "ButtonForfeit"];
 
@@ -53,7 +54,7 @@ public sealed class LessonJourney(Player player, Camera? camera)
         {
             Pace = player.Pace,
             Drags = player.Seed % 2 == 1,
-            StandsAt = StandingSums[player.Seed % StandingSums.Length],
+            StandsAt = StandingSums[(player.Seed + (int)player.Device) % StandingSums.Length],
             Hesitates = player.Restless,
         };
         var trace = new LessonTrace(game, student);

@@ -53,6 +53,19 @@ public static class LessonsCommand
         "TutorialSnippetEnemyStats4", "TutorialSnippetEnemyStats5",
     ];
 
+    // Lessons that hang on a roll that every player of a few seeds may share. The trace tells when none of them met
+    // one, and why that can be, but does not fail for it.
+    // csharpier-ignore
+    private static readonly (string Lesson, string Reason)[] ByLuck =
+    [
+        ("OnboardingFoeIsClose", "it comes only while the foe's sum stands at 9 to 11 before the player stands, which the training's decks bring about when the foe opens the second fight, a toss of a coin, or when a fight outlasts its deck"),
+        ("TutorialSnippetSuperWin", SuperReason),
+        ("TutorialSnippetSuperAttack", SuperReason),
+    ];
+
+    private const string SuperReason =
+        "it comes only when the foe busts while the hero stands on 12 in the first rooms of the real run, which hangs on the cards those rooms deal";
+
     // Shown only after the foe's panel has been explained and a run has gone a good way without a discard.
     // csharpier-ignore
     private static readonly string[] Later = ["TutorialSnippetDiscardReminder"];
@@ -82,6 +95,8 @@ public static class LessonsCommand
             .ToList();
         var faults = reports.SelectMany(report => report.Faults.Select(fault => $"{report.Player}: {fault}")).ToList();
         faults.AddRange(Unseen(reports));
+        var met = reports.SelectMany(report => report.Showings).Select(showing => showing.Name).ToHashSet();
+        var unlucky = ByLuck.Where(luck => !met.Contains(luck.Lesson)).ToList();
         foreach (var report in reports.Where(report => options.Trace || report.Faults.Count > 0))
         {
             Console.WriteLine($"== {report.Player}");
@@ -90,6 +105,8 @@ public static class LessonsCommand
         }
         foreach (var fault in faults)
             Console.WriteLine("FAULT " + fault);
+        foreach (var (lesson, reason) in unlucky)
+            Console.WriteLine($"NOTE no player met {lesson}: {reason}");
         var showings = reports.SelectMany(report => report.Showings).ToList();
         return new Outcome(
             faults.Count == 0,
@@ -120,7 +137,7 @@ public static class LessonsCommand
             )
             .ToList();
         var seenBySomeone = reports.SelectMany(report => report.Showings).Select(showing => showing.Name).ToHashSet();
-        foreach (var lesson in lessons.Except(Later).Except(seenBySomeone))
+        foreach (var lesson in lessons.Except(Later).Except(ByLuck.Select(luck => luck.Lesson)).Except(seenBySomeone))
             yield return $"no player met {lesson}";
         var everyone = lessons.Except(Later).Except(OnMistakes).Except(ByChance).ToList();
         foreach (var report in reports.Where(report => !report.Player.Restless))

@@ -21,6 +21,78 @@ public sealed class TutorialTests
         Assert.Empty(basics.Select(lesson => "Onboarding" + lesson).Except(student.Lessons));
     }
 
+    // Quick players whose rolls once cost them lessons: the first, on a turn that began with the lesson on tags still
+    // due, saw that lesson push away the foe's 12 unread, and with it the last round's and the tooltips'; the foe of
+    // the second drained the energy before the guide had told of it.
+    [Theory]
+    [InlineData(Device.Pointer, 223, 4, true)]
+    [InlineData(Device.Keyboard, 4444, 9, false)]
+    public void EveryTrainingLessonThatBuildsOnAnotherComesAfterIt(Device device, int seed, int standsAt, bool drags)
+    {
+        using var game = new GameDriver(seed);
+        var student = new TutorialStudent(game, device, seed)
+        {
+            Pace = Pace.Quick,
+            StandsAt = standsAt,
+            Drags = drags,
+        };
+
+        student.Enrol();
+        student.FollowUntil(() => Reg.PlayerProfile.tutorialPlayed);
+
+        string[] inOrder =
+        [
+            "OnboardingEnergy",
+            "OnboardingEnergySoaked",
+            "OnboardingTiming",
+            "OnboardingFoeCritical",
+            "OnboardingLastRound",
+            "OnboardingTooltips",
+        ];
+        Assert.Equal(inOrder.Order(), student.Lessons.Intersect(inOrder).Order());
+        Assert.Equal(inOrder[..2], student.Lessons.Intersect(inOrder[..2]));
+        Assert.Equal(inOrder[3..], student.Lessons.Intersect(inOrder[3..]));
+    }
+
+    [Fact]
+    public void ALessonKeptWaitingByTheFoesTwelveOutlastsAnEscapeMashedAsThatOneGoes()
+    {
+        using var game = new GameDriver(223);
+        var student = new TutorialStudent(game, Device.Pointer, 223)
+        {
+            Pace = Pace.Quick,
+            StandsAt = 4,
+            Drags = true,
+        };
+        student.Enrol();
+        student.FollowUntil(() =>
+            Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingFoeCritical", appearComplete: true }
+            || student.Lessons.Contains("OnboardingTiming")
+        );
+        var twelve = Tutorial.currentSnippetOverlay;
+        Assert.Equal("OnboardingFoeCritical", twelve?.snippet.Name);
+
+        // The next lesson may come up within the strokes, and one of them may put it away again once it is up.
+        var winInHand = false;
+        game.Stepped += () =>
+            winInHand |=
+                Tutorial.currentSnippetOverlay is { snippet.Name: "OnboardingTiming", appearComplete: true }
+                && Reg.GameManager.hand.Holds(card =>
+                    card.executeRequirements.Contains(SpecialCard.ExecuteRequirement.Win)
+                );
+        game.ClickAt(twelve!.panel.WorldPosition);
+        for (var stroke = 0; stroke < 5; stroke++)
+        {
+            game.Press(KeyCode.Escape);
+            game.Wait(0.1f);
+        }
+        if (Reg.Dialog is { dialogOpen: true, CurrentName: "DialogPauseMenu" })
+            game.Choose("ButtonResume", Device.Keyboard);
+
+        game.Until(() => Tutorial.HasSeen(OnboardingStep.Timing), seconds: 3);
+        Assert.True(winInHand);
+    }
+
     [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]

@@ -115,6 +115,8 @@ public sealed partial class Enemy
 
     private bool TryToPlayCard()
     {
+        if (HoldsItsHandForTheLesson())
+            return false;
         var card = PlayFromHand();
         if (card == CardType.None || cardsPlayedThisRound >= Data.cardsPerRound)
             return false;
@@ -123,6 +125,10 @@ public sealed partial class Enemy
         After(ThinkingSeconds * Game.AnimationFactor, () => PlayCard(card, removeCardFromHand: true));
         return true;
     }
+
+    // The training's foe drains the hero's energy, which means nothing to a player who has not been told of it yet.
+    private static bool HoldsItsHandForTheLesson() =>
+        Reg.isTutorialRun && !Reg.Dialog.tutorialOverlay.HasSeen(OnboardingStep.Energy);
 
     private void PlayModifier(CardType card)
     {

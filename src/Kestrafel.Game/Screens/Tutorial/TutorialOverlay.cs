@@ -39,6 +39,9 @@ public sealed class TutorialOverlay : Component
         set;
     }
 
+    // Lessons that may come at any moment of a turn wait while another is up, which they would push away unread.
+    private Action? whenFree;
+
     // A lesson that asks for a card to be played comes back, in the same fight, until it is.
     private TutorialSnippet? untilPlayed;
     private Enemy? untilPlayedAgainst
@@ -57,6 +60,9 @@ public sealed class TutorialOverlay : Component
 
     /// <summary>A page is up, or a lesson is on its way: a stroke meant for the way back would leave it unread.</summary>
     public bool HoldsTheWayBack => currentSnippetOverlay is { IsPage: true } || IsAboutToSpeak;
+
+    /// <summary>A lesson is up, leaving, or about to come up.</summary>
+    public bool IsBusy => currentSnippetOverlay is not null || currentlyClosingSnippet || IsAboutToSpeak;
 
     private static bool IsScreenMoving => Reg.Dialog.IsOpeningOrClosing() || Reg.Dialog.sceneController.IsLoading;
 
@@ -94,6 +100,18 @@ public sealed class TutorialOverlay : Component
             waiting = snippet;
         else
             Open(snippet);
+    }
+
+    /// <summary>
+    /// Makes the offers now, or once the lesson that is up has gone and no dialog stands in the way. Only the last
+    /// offer made while waiting is kept.
+    /// </summary>
+    public void OfferWhenFree(Action offer)
+    {
+        if (IsBusy || IsScreenMoving || Reg.Dialog.dialogOpen)
+            whenFree = offer;
+        else
+            offer();
     }
 
     /// <summary>Offers a lesson once the tooltip that the player is reading has closed.</summary>
@@ -198,6 +216,7 @@ public sealed class TutorialOverlay : Component
     {
         OfferAfterReading();
         BringBackUntilPlayed();
+        OfferOnceFree();
         if (waiting is not { } snippet || IsScreenMoving)
             return;
         waiting = null;
@@ -211,6 +230,14 @@ public sealed class TutorialOverlay : Component
         Open(snippet);
         if (then is not null)
             ShowTutorialSnippet(then);
+    }
+
+    private void OfferOnceFree()
+    {
+        if (whenFree is not { } offer || IsBusy || IsScreenMoving || Reg.Dialog.dialogOpen)
+            return;
+        whenFree = null;
+        offer();
     }
 
     private void OfferAfterReading()

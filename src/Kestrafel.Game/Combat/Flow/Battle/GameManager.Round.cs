@@ -49,15 +49,37 @@ public sealed partial class GameManager
             AwaitPlayer();
     }
 
+    /// <summary>
+    /// The training's lessons that suit any moment of the player's turn. Each waits for the lesson that is up to go,
+    /// such as the one on the foe's critical as the turn begins, rather than push it away before it could be read.
+    /// </summary>
+    private void OfferTurnLessons()
+    {
+        if (currentState != GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION || playerStands || heroDied)
+            return;
+        if (Tutorial.IsBusy)
+        {
+            Tutorial.OfferWhenFree(OfferTurnLessons);
+            return;
+        }
+        // The lesson on tags names Win, so it waits for a card in the hand that shows that tag.
+        if (
+            !Tutorial.HasSeen(OnboardingStep.Timing)
+            && hand.Holds(card => card.executeRequirements.Contains(SpecialCard.ExecuteRequirement.Win))
+        )
+            OfferSnippets(OnboardingStep.Timing);
+        if (Tutorial.IsBusy)
+            Tutorial.OfferWhenFree(OfferTurnLessons);
+        else
+            OfferSnippets(OnboardingStep.Tooltips);
+    }
+
     private void AwaitPlayer()
     {
         if (Reg.isTutorialRun)
         {
             OfferSnippets(OnboardingStep.Hit, OnboardingStep.HitAgain, OnboardingStep.Stand, OnboardingStep.YourCall);
-            // The lesson on tags names Win, so it waits for a card in the hand that shows that tag.
-            if (hand.Holds(card => card.executeRequirements.Contains(SpecialCard.ExecuteRequirement.Win)))
-                OfferSnippets(OnboardingStep.Timing);
-            OfferSnippets(OnboardingStep.Tooltips);
+            OfferTurnLessons();
         }
         else if (Profile.enemiesKilledInLastRun > 1)
             OfferSnippet("TutorialSnippetEnemyStats1");
