@@ -1,9 +1,13 @@
+using SkiaSharp;
 using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
 
 namespace Kestrafel.Tests.Screens;
 
 public sealed class MenuTests : IDisposable
 {
+    private const int ShotWidth = 540;
+    private const int ShotHeight = 960;
+
     private readonly GameDriver game = new();
 
     public void Dispose() => game.Dispose();
@@ -64,6 +68,44 @@ public sealed class MenuTests : IDisposable
 
         game.Choose("WindowSizeDropdown", Device.Keyboard);
         Assert.Equal((1280, 720), game.World.Window.Size);
+    }
+
+    [Fact]
+    public void NothingBehindTheOpenWindowSizesShowsBetweenThem()
+    {
+        OpenSettings(Device.Pointer);
+        game.Click("WindowSizeDropdown");
+        game.Wait(0.5f);
+        var list = Scene.Find("DropdownList") ?? throw new PlaytestException("The list did not open.");
+        var rows = list.Children.Where(row => row.Get<Button>() is not null).ToList();
+        var top = rows[0].WorldCenter.Y + rows[0].Size.Y / 2;
+        var bottom = rows[^1].WorldCenter.Y - rows[^1].Size.Y / 2;
+        var (left, right) = (rows[0].WorldCenter.X - rows[0].Size.X / 2, rows[0].WorldCenter.X + rows[0].Size.X / 2);
+
+        var over = Drawn();
+        // The same list over nothing at all (hidden, for the list closes with its screen): whatever differs within the
+        // rows' reach showed through.
+        foreach (var other in Scene.Root.Children.Where(node => node != list))
+            other.Alpha = 0;
+        var alone = Drawn();
+
+        const float Scale = ShotHeight / Stage.Height;
+        var through = 0;
+        for (var y = top; y >= bottom; y -= 2)
+        {
+            for (var x = left; x <= right; x += 2)
+            {
+                var pixel = ((int)(ShotWidth / 2 + x * Scale), (int)(ShotHeight / 2 - y * Scale));
+                through += over.GetPixel(pixel.Item1, pixel.Item2) == alone.GetPixel(pixel.Item1, pixel.Item2) ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, through);
+
+        SKBitmap Drawn()
+        {
+            game.Step();
+            return SKBitmap.Decode(game.World.Renderer.Snapshot(ShotWidth, ShotHeight));
+        }
     }
 
     [Theory]
