@@ -164,6 +164,35 @@ public sealed class MenuTests : IDisposable
             };
     }
 
+    [Theory]
+    [InlineData("WindowSizeDropdown")]
+    [InlineData("ToggleFastAnimations")]
+    public void AHoverTooltipComesUpSolidAndNoLargerThanItStays(string name)
+    {
+        OpenSettings(Device.Pointer);
+        game.Hover(Scene.Find(name)!.WorldCenter);
+        var seen = new List<(float Alpha, Box Box)>();
+        game.Until(
+            () =>
+            {
+                if (Reg.Dialog.tooltipOverlay.desktopTooltip?.Node is { } shown)
+                    seen.Add((shown.Alpha, Drawn(shown)));
+                return seen.Count > 30;
+            },
+            3,
+            "the tooltip to come up and rest"
+        );
+        var rest = seen[^1].Box;
+        foreach (var (alpha, box) in seen)
+        {
+            Assert.Equal(1, alpha);
+            Assert.True(rest.Grown(1).Contains(box.Min) && rest.Grown(1).Contains(box.Max), $"{box} is past {rest}");
+        }
+
+        static Box Drawn(Node panel) =>
+            panel.AllBelow<Shape>().Select(shape => Reach.WorldBox(shape.Node)).Aggregate((a, b) => a.Union(b));
+    }
+
     [Fact]
     public void APointerAtRestExplainsNothingToAPlayerOnKeysAndKeysPutAwayWhatItExplained()
     {
