@@ -20,6 +20,12 @@ public sealed class Dropdown : Button
 
     public List<string> Options { get; } = [];
 
+    /// <summary>What the list of options stands on, so that nothing behind shows between its rows.</summary>
+    public ShapeStyle? Backing { get; init; }
+
+    /// <summary>How far the backing reaches past the rows on every side.</summary>
+    public float BackingMargin { get; init; }
+
     public int Value
     {
         get;
@@ -53,6 +59,12 @@ public sealed class Dropdown : Button
         list.With<PointerTarget>().Clicked += Close;
         var height = Node.Size.Y;
         var top = MathF.Max(Node.WorldCenter.Y - height, height * Options.Count - Stage.Height / 2);
+        if (Backing is { } look)
+        {
+            var size = new Vector2(Node.Size.X, height * Options.Count) + new Vector2(2 * BackingMargin);
+            var middle = new Vector2(Node.WorldCenter.X, top - (Options.Count - 1) * height / 2);
+            list.Add(new Node("Backing") { Size = size, Position = middle }).With(new Shape(look));
+        }
         foreach (var (index, option) in Options.Index())
             list.Add(makeRow(option).OnClick(() => Choose(index)).Node.At(Node.WorldCenter.X, top - index * height));
     }

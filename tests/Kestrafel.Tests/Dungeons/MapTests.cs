@@ -105,6 +105,23 @@ public sealed class MapTests : IDisposable
         game.AwaitDialog(DialogDestinationInfo.Top);
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void ThePlanetsCloseButtonShowsItsKeyWithinThePanel(Device device)
+    {
+        game.OpenMap();
+        game.Choose("MapPlanet0", device);
+        game.AwaitDialog(DialogDestinationInfo.Top);
+        game.Wait(0.5f);
+
+        var close = game.Reachable("ButtonCloseDestination") ?? throw new PlaytestException("no close button");
+        var cap = close.AllBelow<Label>().Single(label => label.Text.Contains("<sprite"));
+        var panel = Reach.WorldBox(Reg.Dialog.currentDialog!.Find("Panel")!);
+        var shown = Reach.TextBox(cap);
+        Assert.True(panel.Contains(shown.Min) && panel.Contains(shown.Max), $"{shown} hangs out of {panel}");
+    }
+
     [Fact]
     public void ClickingTheOtherPlanetSwapsTheDialog()
     {

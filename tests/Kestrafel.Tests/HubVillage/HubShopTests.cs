@@ -198,6 +198,33 @@ public sealed class HubShopTests : IDisposable
         Assert.StartsWith(said, note.Require<Label>().Text);
     }
 
+    [Fact]
+    public void TheNewsOnTheShopsAnswersLieOnNoOtherControl()
+    {
+        OpenShopWith(0);
+        game.AwaitDialog("DialogHubShopConversation");
+        game.Wait(1);
+        var tags = Scene.FindAll<NewIndicator>().Where(tag => tag.Node.ActiveInTree).ToList();
+        Assert.Equal(3, tags.Count);
+        foreach (var tag in tags)
+        {
+            // The badge sways, so take it at its widest.
+            var reach = MathF.Sqrt(tag.Node.Size.X * tag.Node.Size.X + tag.Node.Size.Y * tag.Node.Size.Y);
+            var badge = Box.Around(tag.Node.WorldCenter, new Vector2(tag.Node.Size.X, reach));
+            var own = tag.Node.Parent!;
+            var under = Scene
+                .FindAll<Button>()
+                .Where(button => button.Node != own && button.Node.ActiveInTree && !Reach.IsSheet(button.Node))
+                .Where(button => Reach.WorldBox(button.Node).Overlaps(badge))
+                .Select(button => button.Node.Name);
+            Assert.True(!under.Any(), $"The news on {own.Name} lies on {string.Join(", ", under)}");
+            Assert.True(
+                Stage.Bounds.Contains(badge.Min) && Stage.Bounds.Contains(badge.Max),
+                $"{own.Name}'s news is cut"
+            );
+        }
+    }
+
     private void OpenShopWith(int money)
     {
         game.StartInHub(profile => (profile.runsPlayedUntilDeath, profile.money) = (1, money));

@@ -1,9 +1,13 @@
+using SkiaSharp;
 using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
 
 namespace Kestrafel.Tests.Screens;
 
 public sealed class MenuTests : IDisposable
 {
+    private const int ShotWidth = 540;
+    private const int ShotHeight = 960;
+
     private readonly GameDriver game = new();
 
     public void Dispose() => game.Dispose();
@@ -66,6 +70,44 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((1280, 720), game.World.Window.Size);
     }
 
+    [Fact]
+    public void NothingBehindTheOpenWindowSizesShowsBetweenThem()
+    {
+        OpenSettings(Device.Pointer);
+        game.Click("WindowSizeDropdown");
+        game.Wait(0.5f);
+        var list = Scene.Find("DropdownList") ?? throw new PlaytestException("The list did not open.");
+        var rows = list.Children.Where(row => row.Get<Button>() is not null).ToList();
+        var top = rows[0].WorldCenter.Y + rows[0].Size.Y / 2;
+        var bottom = rows[^1].WorldCenter.Y - rows[^1].Size.Y / 2;
+        var (left, right) = (rows[0].WorldCenter.X - rows[0].Size.X / 2, rows[0].WorldCenter.X + rows[0].Size.X / 2);
+
+        var over = Drawn();
+        // The same list over nothing at all (hidden, for the list closes with its screen): whatever differs within the
+        // rows' reach showed through.
+        foreach (var other in Scene.Root.Children.Where(node => node != list))
+            other.Alpha = 0;
+        var alone = Drawn();
+
+        const float Scale = ShotHeight / Stage.Height;
+        var through = 0;
+        for (var y = top; y >= bottom; y -= 2)
+        {
+            for (var x = left; x <= right; x += 2)
+            {
+                var pixel = ((int)(ShotWidth / 2 + x * Scale), (int)(ShotHeight / 2 - y * Scale));
+                through += over.GetPixel(pixel.Item1, pixel.Item2) == alone.GetPixel(pixel.Item1, pixel.Item2) ? 0 : 1;
+            }
+        }
+        Assert.Equal(0, through);
+
+        SKBitmap Drawn()
+        {
+            game.Step();
+            return SKBitmap.Decode(game.World.Renderer.Snapshot(ShotWidth, ShotHeight));
+        }
+    }
+
     [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]
@@ -120,6 +162,35 @@ public sealed class MenuTests : IDisposable
                 "ToggleBatterySave" => () => Reg.PreferencesManager.batterySave,
                 _ => null,
             };
+    }
+
+    [Theory]
+    [InlineData("WindowSizeDropdown")]
+    [InlineData("ToggleFastAnimations")]
+    public void AHoverTooltipComesUpSolidAndNoLargerThanItStays(string name)
+    {
+        OpenSettings(Device.Pointer);
+        game.Hover(Scene.Find(name)!.WorldCenter);
+        var seen = new List<(float Alpha, Box Box)>();
+        game.Until(
+            () =>
+            {
+                if (Reg.Dialog.tooltipOverlay.desktopTooltip?.Node is { } shown)
+                    seen.Add((shown.Alpha, Drawn(shown)));
+                return seen.Count > 30;
+            },
+            3,
+            "the tooltip to come up and rest"
+        );
+        var rest = seen[^1].Box;
+        foreach (var (alpha, box) in seen)
+        {
+            Assert.Equal(1, alpha);
+            Assert.True(rest.Grown(1).Contains(box.Min) && rest.Grown(1).Contains(box.Max), $"{box} is past {rest}");
+        }
+
+        static Box Drawn(Node panel) =>
+            panel.AllBelow<Shape>().Select(shape => Reach.WorldBox(shape.Node)).Aggregate((a, b) => a.Union(b));
     }
 
     [Fact]

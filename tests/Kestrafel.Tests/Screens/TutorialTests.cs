@@ -4,6 +4,31 @@ public sealed class TutorialTests
 {
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
 
+    [Fact]
+    public void TheLessonOnDrawingARecruitHidesNeitherTheClassNorTheButtons()
+    {
+        using var game = new GameDriver();
+        game.StartInHub(profile => profile.seenTutorialSnippets.Remove("TutorialSnippetDrawRecruit"));
+        game.Click("ButtonStart");
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Until(() => Tutorial.currentSnippetOverlay is { appearComplete: true }, 5, "the lesson on drawing");
+        game.Wait(0.5f);
+
+        var lesson = Tutorial.currentSnippetOverlay!;
+        Assert.Equal("TutorialSnippetDrawRecruit", lesson.snippet.Name);
+        var speech = Reach.WorldBox(lesson.panel.Children[0]);
+        var screen = Reg.Dialog.currentDialog!;
+        var hidden = screen
+            .Find("ClassInfo")!
+            .AllBelow<Label>()
+            .Where(label => label.Text != "")
+            .Select(label => (label.Text, Box: Reach.TextBox(label)))
+            .Concat(screen.Find("Footer")!.Children.Select(button => (button.Name, Box: Reach.WorldBox(button))))
+            .Where(shown => shown.Box.Overlaps(speech))
+            .Select(shown => shown.Item1);
+        Assert.Empty(hidden);
+    }
+
     [Theory]
     [InlineData(Device.Pointer, 1, true)]
     [InlineData(Device.Keyboard, 2, true)]

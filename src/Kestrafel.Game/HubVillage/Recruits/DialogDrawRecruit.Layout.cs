@@ -21,7 +21,8 @@ public sealed partial class DialogDrawRecruit
         frame.Add("Heading", 0, 720).AddTitle(Terms.Get("Recruit: Choose"), width: 840);
 
         var panel = frame.AddPanel("ClassInfo", 0, -170, HubWindow.Width, 600);
-        var footer = frame.Add("Footer", 0, -570, HubWindow.Width, Kit.ButtonHeight);
+        // Clear of the band at the stage's foot where the guide stands to point at Draw.
+        var footer = frame.Add("Footer", 0, -554, HubWindow.Width, Kit.ButtonHeight);
         footer.With(GridLayout.Row(spacing: 20));
         var back = footer.AddButton(
             "ButtonBack",

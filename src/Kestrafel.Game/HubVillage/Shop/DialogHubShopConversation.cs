@@ -37,6 +37,7 @@ public sealed class DialogHubShopConversation : HubDialog
     private static Node Build(string name)
     {
         const float RowHeight = 124;
+        const float NewTagX = 446;
         var counter = Counters[name];
         var root = DialogKit.Tweened(out var tweener);
         var heading = root.Add("Heading", 0, 880);
@@ -66,7 +67,8 @@ public sealed class DialogHubShopConversation : HubDialog
                 width: 760,
                 icon: icon
             );
-            NewIndicator.AddTo(answer.Routed().Node, 350, 44, news);
+            // Beside its answer: the answers stand edge to edge, and one above it would lie on its neighbour.
+            NewIndicator.AddTo(answer.Routed().Node, NewTagX, 0, news);
             y -= RowHeight;
         }
         answers

@@ -6,6 +6,9 @@ public sealed partial class ConversationButtons
     private const float AnswerHeight = 112;
     private const float AnswerPitch = 120;
 
+    // Below the last answer, room for the cursor's frame around it within the panel's rim.
+    private const float RoomBelow = 28;
+
     [Template(
         "DialogConversationOneChoice",
         "DialogConversationTwoChoice",
@@ -16,7 +19,12 @@ public sealed partial class ConversationButtons
     {
         var letters = Conversation.Letters[..(Conversation.DialogNames.ToList().IndexOf(name) + 1)];
         var root = DialogKit.Tweened(out var tweener);
-        var panel = Speaker.AddPanel(root, tweener, SpeechHeight + letters.Length * AnswerPitch, out var speaker);
+        var panel = Speaker.AddPanel(
+            root,
+            tweener,
+            SpeechHeight + letters.Length * AnswerPitch + RoomBelow,
+            out var speaker
+        );
         HeroMeans.AddTo(root, tweener);
         var firstY = panel.Size.Y / 2 - SpeechHeight - AnswerHeight / 2 + 24;
         var buttons = letters.Select((_, row) => AddAnswer(panel, row, firstY - row * AnswerPitch));

@@ -2,26 +2,31 @@ namespace Kestrafel.Screens;
 
 public sealed partial class DialogDestinationInfo
 {
+    // Room under the buttons for the close button's key cap, within the panel.
+    private const float PanelHeight = 830;
+    private const float ContentY = 55;
+    private const float ButtonsY = -265;
+
     [Template(Top, Bottom)]
     private static Node Build(string name)
     {
         var dungeons = Reg.DungeonManager;
         var destination = dungeons.Selection;
         var root = DialogKit.Tweened(out var tweener);
-        var panel = root.AddPanel("Panel", 0, name == Top ? 490 : -540, 1020, 780);
+        var panel = root.AddPanel("Panel", 0, name == Top ? 465 : -515, 1020, PanelHeight);
         (name == Top ? tweener.elementsFromAbove : tweener.elementsFromBelow).Add(panel);
         panel.AddTitle(dungeons.GetSectionDescription("PlanetName", destination.Name));
         panel.AddLabel(
             dungeons.GetSectionDescription("DungeonName", destination.Name),
             Theme.Heading,
             x: 0,
-            y: 290,
+            y: 315,
             width: 900,
             height: 64,
             Theme.Gold
         );
 
-        var lore = panel.AddPanel("Lore", 0, 30, 940, 430, Theme.Well).Hidden();
+        var lore = panel.AddPanel("Lore", 0, ContentY, 940, 430, Theme.Well).Hidden();
         lore.AddImage(destination.planetUnlockedSprite, -310, 0, 290);
         lore.AddLabel(
             dungeons.GetSectionDescription("DungeonDescription", destination.Name),
@@ -38,11 +43,11 @@ public sealed partial class DialogDestinationInfo
             Terms.Get("Destination: Go"),
             Theme.MainButton,
             x: 250,
-            y: -290,
+            y: ButtonsY,
             width: 440,
             icon: "Ship"
         );
-        var page = panel.AddButton("ButtonNextPage", "1/2", Theme.SecondButton, -130, -290, 260, icon: "Info");
+        var page = panel.AddButton("ButtonNextPage", "1/2", Theme.SecondButton, -130, ButtonsY, 260, icon: "Info");
         var dialog = root.With(
             new DialogDestinationInfo
             {
@@ -55,7 +60,7 @@ public sealed partial class DialogDestinationInfo
         go.OnAnswer(dialog.OnClickGoToDestination).PreferFocus();
         page.OnClick(dialog.OnClickNextPage);
         panel
-            .AddIconButton("ButtonCloseDestination", "Close", -380, -290, Kit.ButtonHeight)
+            .AddIconButton("ButtonCloseDestination", "Close", -380, ButtonsY, Kit.ButtonHeight)
             .OnAnswer(OnClickClose)
             .AsBack();
         return root;
@@ -63,7 +68,7 @@ public sealed partial class DialogDestinationInfo
 
     private static Node AddInfoPage(Node panel, DungeonData destination)
     {
-        var page = panel.Add("Info", 0, 30, 940, 430);
+        var page = panel.Add("Info", 0, ContentY, 940, 430);
         var boss = page.AddPanel("Boss", -300, 0, 340, 430, Theme.Well);
         boss.AddGlow(Theme.Health.WithAlpha(0.5f), 0, 45, 330);
         boss.AddImage(destination.bossPortrait, 0, 50, 310);

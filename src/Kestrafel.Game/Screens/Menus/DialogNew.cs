@@ -34,7 +34,7 @@ public static class DialogNew
             row.AddLabel(Terms.Get($"News: {topic} Text"), Theme.BodyLeft with { Size = 33 }, 105, -32, 640, 150);
         }
         panel
-            .AddButton("ButtonOk", Terms.Get("News: Ok"), Theme.MainButton, 0, -435, 460)
+            .AddButton("ButtonOk", Terms.Get("News: Ok"), Theme.MainButton, 0, -435, 600)
             .OnClick(OnClickOk)
             .AsBack()
             .WithKeyHint(KeyHint.Action2);

@@ -63,7 +63,10 @@ public sealed class TooltipOverlay : Component
         var panel = tooltip.Build(compact: true);
         desktopTooltip = panel.With(new TooltipMouseFollow(source));
         shownBeside = tooltip;
-        Present(panel);
+        // Over a screen in use, and with no sheet behind it: solid from the first frame, so that the words under it
+        // never read through its own, and growing only to its own size, which is kept within the stage.
+        Node.Add(panel).Scaled(SmallScale);
+        panel.ScaleTo(1, FadeSeconds).Unscaled();
     }
 
     public void RemoveTooltip(bool desktop = false)

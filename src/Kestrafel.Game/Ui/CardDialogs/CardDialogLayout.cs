@@ -7,6 +7,9 @@ public static class CardDialogLayout
 
     private const float Seconds = 0.2f;
 
+    // Wide enough for its word and both of its keys at the size of every other caption.
+    private const float DismissWidth = 600;
+
     /// <param name="tapAround">Takes the clicks beside the card.</param>
     public static Node Root(out DialogTweener tweener, out PointerTarget tapAround)
     {
@@ -24,7 +27,7 @@ public static class CardDialogLayout
     public static Node Dismissable(string buttonName, string buttonTerm, Action dismiss, out DialogTweener tweener)
     {
         var root = Root(out tweener, out var tapAround);
-        var button = root.AddButton(buttonName, Terms.Get(buttonTerm), Theme.MainButton, 0, -500, 440)
+        var button = root.AddButton(buttonName, Terms.Get(buttonTerm), Theme.MainButton, 0, -500, DismissWidth)
             .AsBack()
             .WithKeyHint(KeyHint.Action2);
         tweener.elementsFromBelow.Add(button.Node);

@@ -5,6 +5,9 @@ public static partial class Kit
     public const float ButtonHeight = 124;
     public const float ButtonLip = 12;
 
+    // The open list's well shows a rim around its rows, and fills the corners between them.
+    private const float DropdownMargin = 10;
+
     /// <param name="look">One of the theme's buttons.</param>
     public static Button AddButton(
         this Node parent,
@@ -68,7 +71,7 @@ public static partial class Kit
         var node = parent.AddPanel(name, x, y, width, height, Theme.Tile);
         node.AddIcon("ArrowDown", width / 2 - 44, 0, 44);
         var caption = node.AddLabel("", Theme.Body, -24, 0, width - 100, height - 12);
-        return node.Control(new Dropdown(caption, OptionRow));
+        return node.Control(new Dropdown(caption, OptionRow) { Backing = Theme.Well, BackingMargin = DropdownMargin });
 
         Button OptionRow(string option)
         {
