@@ -133,6 +133,24 @@ public sealed class TooltipTests : IDisposable
         );
     }
 
+    // In a window wider than the stage, as at 900x700, a click beside the stage is a click outside the tooltip too.
+    [Theory]
+    [InlineData(0, -900)]
+    [InlineData(800, 0)]
+    [InlineData(-800, 600)]
+    public void ARecruitsAttributeTooltipClosesAtAClickAnywhereOutsideIt(float x, float y)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.DrawRecruit();
+        var luck = Scene.Root.Find("RecruitAttributes")!.Find("Luck", includeInactive: false)!;
+        game.Click(luck);
+        game.Until(Overlay.isOpen, seconds: 1, what: "the Luck tooltip");
+
+        game.ClickAt(new Vector2(x, y));
+        game.Until(() => !Overlay.isOpen(), seconds: 1, what: "the tooltip to close");
+        Assert.Equal("DialogInspectRecruit", Reg.Dialog.CurrentName);
+    }
+
     [Fact]
     public void HoveringNeitherPausesNorActsOnTheOpenDialog()
     {
