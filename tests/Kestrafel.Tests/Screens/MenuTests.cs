@@ -118,6 +118,7 @@ public sealed class MenuTests : IDisposable
         string[] explained =
         [
             "ToggleFastAnimations",
+            "ToggleScreenshake",
             "ToggleSkipStory",
             "ToggleSkipDeckPreparation",
             "ToggleAlwaysUseWarpRift",
@@ -134,7 +135,6 @@ public sealed class MenuTests : IDisposable
             game.Choose(row, device);
             Assert.Equal(1, preference());
         }
-        Assert.Empty(ShownOver(Scene.Find("ToggleScreenshake")!));
 
         List<string> ShownOver(Node row)
         {

@@ -11,7 +11,7 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
 
     protected override void LateUpdate()
     {
-        if (source.IsUsable && !source.IsBeingPressed)
+        if (source.CanExplain && !source.IsBeingPressed)
             Place();
         else
             Node.Hidden().Destroy();

@@ -45,10 +45,29 @@ public sealed partial class TraverseManager : Component
     }
 
     /// <summary>The roots of what keys may act on: the open dialog, or else the whole scene.</summary>
-    public IEnumerable<Node> Scope =>
-        Reg.Dialog is { dialogOpen: true, currentDialog: { Name: not Menus.Main } open }
-            ? [open, .. screens, Reg.Dialog.tutorialOverlay.Node]
-            : [Scene.Root];
+    public IEnumerable<Node> Scope
+    {
+        get
+        {
+            var scope = new List<Node>();
+            FillScope(scope);
+            return scope;
+        }
+    }
+
+    /// <summary>Puts <see cref="Scope"/> into a list that the caller keeps, for a look taken every few frames.</summary>
+    public void FillScope(List<Node> scope)
+    {
+        scope.Clear();
+        if (Reg.Dialog is not { dialogOpen: true, currentDialog: { Name: not Menus.Main } open })
+        {
+            scope.Add(Scene.Root);
+            return;
+        }
+        scope.Add(open);
+        scope.AddRange(screens);
+        scope.Add(Reg.Dialog.tutorialOverlay.Node);
+    }
 
     /// <summary>What a dialog without the dark sheet leaves to the pointer.</summary>
     private static IEnumerable<Node> ControlsBehindDialog =>
