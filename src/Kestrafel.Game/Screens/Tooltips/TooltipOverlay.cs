@@ -21,6 +21,10 @@ public sealed class TooltipOverlay : Component
     private bool madeThePause;
 
     public Tooltip? OpenTooltip { get; private set; }
+
+    /// <summary>The open tooltip's panel, and what it explains, if it was opened from something.</summary>
+    public (Node Panel, TooltipButton? Source)? OpenPanel =>
+        currentlyOpenOverlay is { } panel && isOpen() ? (panel, openSource) : null;
     public TooltipMouseFollow? desktopTooltip
     {
         get => field.OrNull();
