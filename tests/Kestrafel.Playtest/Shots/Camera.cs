@@ -137,30 +137,64 @@ public sealed class Camera(
         }
     }
 
-    /// <summary>Puts the cursor on each control that keys reach, and counts what its hand and frame cover there.</summary>
+    /// <summary>
+    /// Puts the cursor on each control that keys reach, with the keys that it brings out, and counts what its hand and
+    /// frame cover there, and the captions that those keys squeeze.
+    /// </summary>
     private void TourCursor(GameDriver game, string name, int width, int height)
     {
         var navigation = Reg.Dialog.traverseManager;
         var cursor = navigation.traverseCursor;
         var (shown, focused) = (cursor.Active, navigation.Focused);
+        var root = game.World.Root;
+        var squeezedAtRest = SqueezedCaptions(root).Select(pair => pair.Label).ToHashSet();
+        var overflowingAtRest = root.AllBelow<Label>().Where(label => label.Overflows).ToHashSet();
         try
         {
-            // A tooltip opened by keys leaves the cursor on what it explains.
+            // A tooltip opened by keys leaves the cursor on what it explains. A row scrolled out of its list comes into
+            // sight with the cursor, on a screen of its own.
             Traversable? explained = Reg.Dialog.tooltipOverlay.OpenPanel?.Source;
             foreach (
-                var element in navigation.Map().InFront.Append(explained).OfType<Traversable>().Distinct().ToList()
+                var element in navigation
+                    .Map()
+                    .InFront.Where(element => !FocusMap.IsScrolledAway(element))
+                    .Append(explained)
+                    .OfType<Traversable>()
+                    .Distinct()
+                    .ToList()
             )
             {
-                cursor.Active = false;
-                cursor.Follow(element);
-                var faults = CoverAudit.UnderCursor(game.World.Root, element);
-                foreach (var fault in faults)
+                navigation.Preview(element, () =>
                 {
-                    Interlocked.Increment(ref overlapping);
-                    Console.WriteLine($"{name}, cursor on {element.Name}: {fault}");
-                }
-                if (faults.Count > 0 && folder is not null)
-                    game.Shot(PathOf($"{name}-cursor-{element.Name}"), width, height);
+                    cursor.Active = false;
+                    cursor.Follow(element);
+                    var faults = CoverAudit.UnderCursor(root, element);
+                    var squeezed = SqueezedCaptions(root).Where(pair => !squeezedAtRest.Contains(pair.Label)).ToList();
+                    foreach (var fault in faults)
+                    {
+                        Interlocked.Increment(ref overlapping);
+                        Console.WriteLine($"{name}, cursor on {element.Name}: {fault}");
+                    }
+                    var overflowing = root.AllBelow<Label>()
+                        .Where(label => label.Overflows && !overflowingAtRest.Contains(label))
+                        .ToList();
+                    foreach (var label in overflowing)
+                    {
+                        Interlocked.Increment(ref overflows);
+                        Console.WriteLine(
+                            $"{name}, cursor on {element.Name}: \"{label.Text}\" overflows {label.Node.Path}"
+                        );
+                    }
+                    foreach (var (label, others) in squeezed)
+                    {
+                        Interlocked.Increment(ref smallTexts);
+                        Console.WriteLine(
+                            $"{name}, cursor on {element.Name}: \"{label.Text}\" is squeezed by its keys to {SizeOnStage(label):0} high beside captions of {others:0} at {label.Node.Path}"
+                        );
+                    }
+                    if (faults.Count + squeezed.Count + overflowing.Count > 0 && folder is not null)
+                        game.Shot(PathOf($"{name}-cursor-{element.Name}"), width, height);
+                });
             }
         }
         finally
@@ -303,7 +337,9 @@ public sealed class Camera(
             .AllBelow<Label>()
             .Where(label =>
                 label is { Alpha: >= FaintestRead }
-                && (label.Node.Get<Button>() ?? label.Node.Parent?.Get<Button>()) is { Interactable: true }
+                && (label.Node.Get<Button>() ?? label.Node.Parent?.Get<Button>()) is { Interactable: true } button
+                && button.Get<TooltipButton>() is null
+                && !IsOnCard(label.Node)
                 && Words(label.Text).Length > 0
                 && SizeOnStage(label) > 0
                 && IsAtRestInSight(label.Node)
@@ -321,6 +357,12 @@ public sealed class Camera(
                 yield return (label, middle);
         }
     }
+
+    // A card's words are its own, of its own sizes.
+    private static bool IsOnCard(Node node) =>
+        node.GetAbove<CardFace>() is not null
+        || node.GetAbove<CardView>() is not null
+        || node.GetAbove<DialogCard>() is not null;
 
     private static string Words(string text) => Regex.Replace(text, "<[^>]*>", "").Trim();
 
