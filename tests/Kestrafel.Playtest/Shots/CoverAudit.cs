@@ -91,10 +91,9 @@ public static class CoverAudit
         if (source is null || !source.ActiveInTree)
             return;
         var box = PanelOf(panel).Grown(-Slack);
-        // What it explains: the control, and the words and numbers on it.
-        var explained = screen.Where(piece => piece.Node.IsWithin(source) || source.IsWithin(piece.Node)).ToList();
-        var own = Reach.WorldBox(source);
-        if (explained.Count == 0 && own.Overlaps(box))
+        // What it explains: the control, and the words and numbers on it, though not the row that holds it.
+        var explained = screen.Where(piece => piece.Node.IsWithin(source)).ToList();
+        if (explained.Count == 0 && Reach.WorldBox(source).Overlaps(box))
             faults.Add($"{source.Path} is under its tooltip");
         foreach (var piece in explained.Where(piece => piece.Seen.Overlaps(box)))
             faults.Add($"{piece.What} is under its tooltip");

@@ -55,6 +55,9 @@ public sealed class TooltipOverlay : Component
         PauseGame();
         (OpenTooltip, openSource, removingTooltip) = (tooltip, source, false);
         currentlyOpenOverlay = Present(tooltip.Build(compact: false));
+        // It opens beside what it explains, which stays in sight under the dark sheet.
+        if (source is not null)
+            currentlyOpenOverlay.Position = TooltipMouseFollow.Beside(currentlyOpenOverlay, source.Node);
         sheet.Active = true;
         sheet.FadeTo(0.7f, FadeSeconds).Unscaled();
     }
