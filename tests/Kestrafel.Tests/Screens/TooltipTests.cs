@@ -37,6 +37,32 @@ public sealed class TooltipTests : IDisposable
         Assert.Equal((pausedBefore, false), (run.paused, Overlay.isOpen()));
     }
 
+    [Fact]
+    public void AClickedTooltipOpensBesideWhatItExplains()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.DrawRecruit();
+        // The recruit's perks and luck stand in the middle of the sheet, where a panel in the middle would hide them.
+        foreach (
+            var kind in (TooltipButton.InfoType[])[TooltipButton.InfoType.ClassPerk, TooltipButton.InfoType.RacePerk]
+        )
+        {
+            var source = Scene.Root.AllBelow<TooltipButton>().First(button => button.infoType == kind);
+            game.Click(source.Node);
+            game.Until(Overlay.isOpen);
+            game.Wait(0.3f);
+
+            var panel = Overlay.OpenPanel!.Value.Panel;
+            Assert.False(Reach.WorldBox(panel).Overlaps(Reach.WorldBox(source.Node)), kind.ToString());
+            Assert.DoesNotContain(CoverAudit.Find(game.World.Root), fault => fault.Contains("under its tooltip"));
+            Assert.True(
+                Stage.Bounds.Contains(Reach.WorldBox(panel).Min) && Stage.Bounds.Contains(Reach.WorldBox(panel).Max)
+            );
+            game.ClickAt(Vector2.Zero);
+            game.Until(() => !Overlay.isOpen());
+        }
+    }
+
     private string Hover(Node mark)
     {
         game.Hover(Vector2.Zero);

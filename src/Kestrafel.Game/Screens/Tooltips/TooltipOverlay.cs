@@ -21,6 +21,10 @@ public sealed class TooltipOverlay : Component
     private bool madeThePause;
 
     public Tooltip? OpenTooltip { get; private set; }
+
+    /// <summary>The open tooltip's panel, and what it explains, if it was opened from something.</summary>
+    public (Node Panel, TooltipButton? Source)? OpenPanel =>
+        currentlyOpenOverlay is { } panel && isOpen() ? (panel, openSource) : null;
     public TooltipMouseFollow? desktopTooltip
     {
         get => field.OrNull();
@@ -51,6 +55,9 @@ public sealed class TooltipOverlay : Component
         PauseGame();
         (OpenTooltip, openSource, removingTooltip) = (tooltip, source, false);
         currentlyOpenOverlay = Present(tooltip.Build(compact: false));
+        // It opens beside what it explains, which stays in sight under the dark sheet.
+        if (source is not null)
+            currentlyOpenOverlay.Position = TooltipMouseFollow.Beside(currentlyOpenOverlay, source.Node);
         sheet.Active = true;
         sheet.FadeTo(0.7f, FadeSeconds).Unscaled();
     }
