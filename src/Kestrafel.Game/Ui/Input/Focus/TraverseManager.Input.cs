@@ -68,7 +68,7 @@ public sealed partial class TraverseManager
     /// <summary>Offers this frame's strokes to one taker after another; see <see cref="InputDispatcher"/>.</summary>
     public void ReadInput()
     {
-        WatchMouse();
+        WatchScreens(acted: WatchMouse());
         var anyKey = Input.FirstDown != KeyCode.None;
         if (IsScreenBusy)
         {
@@ -100,6 +100,12 @@ public sealed partial class TraverseManager
         else if (anyKey)
             lastTaken = Input.FirstDown;
         kept = KeyCode.None;
+        // Whatever this stroke does, it and not an earlier press is what leaves the screen from now on.
+        if (anyKey)
+        {
+            WatchScreens(acted: true);
+            pressedOn = null;
+        }
         if (Reg.Dialog.tooltipOverlay.isOpen())
         {
             if (Controls.ConfirmPressed() || Controls.CancelPressed())
@@ -259,15 +265,17 @@ public sealed partial class TraverseManager
     /// <summary>One screen has gone and nothing of the next can be used yet.</summary>
     private bool IsBetweenScreens() => !traversing && Map().StartByMove is null && Reach.TapAnywhere() is null;
 
-    private void WatchMouse()
+    /// <returns>Whether the pointer moved.</returns>
+    private bool WatchMouse()
     {
         var moved = lastPointerMoves is { } last && last != Input.PointerMoves;
         lastPointerMoves = Input.PointerMoves;
         if (!moved)
-            return;
+            return false;
         kept = KeyCode.None;
         PutCursorAway();
         Reg.Dialog.controllerManager.PointerUsed();
         World.Current.Window.PointerVisible = true;
+        return true;
     }
 }
