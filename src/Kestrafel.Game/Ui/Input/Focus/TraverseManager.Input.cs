@@ -34,8 +34,12 @@ public sealed partial class TraverseManager
     // A stroke waits this long at most for a screen to act on.
     private const float KeptSeconds = 1;
 
+    // A screen that has come to rest is still being taken in for this long, and no stroke makes a lasting choice on it.
+    private const float SightSeconds = 0.4f;
+
     private long? lastPointerMoves;
     private bool wasBusy;
+    private float restedAt = float.NegativeInfinity;
 
     // The last stroke made while a dialog came or went, or before the next screen had anything on it, for when it is
     // at rest.
@@ -82,6 +86,8 @@ public sealed partial class TraverseManager
         }
         var settled = wasBusy;
         wasBusy = false;
+        if (settled)
+            restedAt = Time.UnscaledNow;
         if ((anyKey || kept != KeyCode.None) && IsBetweenScreens())
         {
             if (anyKey)
@@ -232,11 +238,17 @@ public sealed partial class TraverseManager
     }
 
     /// <summary>
-    /// A stroke made before the screen was at rest never gives up anything for good: it may have been meant for what
-    /// came before.
+    /// A stroke made before the screen was at rest never gives up anything for good, nor makes a choice that lasts the
+    /// run: it may have been meant for what came before. A lasting choice also waits until the screen could be seen.
     /// </summary>
-    private bool IsWithheld(Traversable element) =>
-        element.Get<Weighty>() is not null && Time.Frame == replayedIn && Input.WentDown(replayed);
+    private bool IsWithheld(Traversable element)
+    {
+        var lasting = element.Get<Lasting>() is not null;
+        if (!lasting && element.Get<Weighty>() is null)
+            return false;
+        return Time.Frame == replayedIn && Input.WentDown(replayed)
+            || lasting && Time.UnscaledNow < restedAt + SightSeconds;
+    }
 
     private void ExecuteDiscard()
     {
