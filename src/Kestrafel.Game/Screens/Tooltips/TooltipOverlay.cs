@@ -7,6 +7,7 @@ public sealed class TooltipOverlay : Component
 {
     private const float FadeSeconds = 0.15f;
     private const float SmallScale = 0.9f;
+    private const float CloseGap = 30;
 
     public required Shape sheet;
 
@@ -50,7 +51,7 @@ public sealed class TooltipOverlay : Component
             Dismiss(replaced);
         PauseGame();
         (OpenTooltip, openSource, removingTooltip) = (tooltip, source, false);
-        currentlyOpenOverlay = Present(tooltip.Build(compact: false));
+        currentlyOpenOverlay = Present(WithClose(tooltip.Build(compact: false)));
         sheet.Active = true;
         sheet.FadeTo(0.7f, FadeSeconds).Unscaled();
     }
@@ -103,12 +104,41 @@ public sealed class TooltipOverlay : Component
             && openSource?.Changed(clicked) is { } newer
         )
         {
-            var panel = newer.Build(compact: false);
+            var panel = WithClose(newer.Build(compact: false));
             (panel.Position, panel.Scale, panel.Alpha) = (open.Position, open.Scale, open.Alpha);
             open.Hidden().Destroy();
             (currentlyOpenOverlay, OpenTooltip) = (panel, newer);
             Settle(Node.Add(panel));
         }
+    }
+
+    /// <summary>
+    /// Puts a close button under a tooltip that stays until it is closed, which shows the keys that close it too: the
+    /// confirm key and Escape, or the pad's.
+    /// </summary>
+    private Node WithClose(Node panel)
+    {
+        var holder = new Node("ClickedTooltip") { Size = panel.Size };
+        holder.Add(panel);
+        // Under a very tall tooltip it keeps inside the stage, over the tooltip's foot.
+        var y =
+            MathF.Max(-panel.Size.Y / 2 - CloseGap, CloseGap - Stage.Height / 2 + Kit.ButtonHeight)
+            - Kit.ButtonHeight / 2;
+        var close = holder
+            .AddButton(
+                "ButtonCloseTooltip",
+                Terms.Get("Information: Close"),
+                Theme.QuietButton,
+                0,
+                y,
+                440,
+                icon: "Close"
+            )
+            .ShowsKeys(KeyHint.Escape, PadBinding.StandCancel, pressing: () => true)
+            .OnClick(() => RemoveTooltip());
+        // Its word and its key keep to one line.
+        close.Caption().Style = close.Caption().Style with { Wraps = false };
+        return holder;
     }
 
     private static void Settle(Node panel)
