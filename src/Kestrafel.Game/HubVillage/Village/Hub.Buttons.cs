@@ -14,27 +14,27 @@ public sealed partial class Hub
     }
 
     // A click made as the village comes back from the hangar is most often the second of two meant for the hangar's
-    // main button, which stands where the start does: the village takes clicks once it has been in sight a moment.
+    // main button, which stands where the start does: the village wakes a moment after it is in sight. A stroke made
+    // meanwhile is kept for it.
     private const float ClickSettleSeconds = 0.4f;
 
-    private float readySince = float.NegativeInfinity;
     private bool settlesClicks;
 
     private static TutorialOverlay Tutorial => dialog.tutorialOverlay;
 
     public void SetButtonsReady()
     {
-        ButtonsReady = true;
-        readySince = settlesClicks ? Time.UnscaledNow : float.NegativeInfinity;
+        if (!settlesClicks)
+        {
+            ButtonsReady = true;
+            return;
+        }
         settlesClicks = false;
+        After(ClickSettleSeconds, () => ButtonsReady = true, unscaled: true);
     }
 
-    /// <summary>The village that comes back next lets a moment pass before it takes a click.</summary>
+    /// <summary>The village that comes back next lets a moment pass before it wakes.</summary>
     public void SettleClicksOnReturn() => settlesClicks = true;
-
-    private bool IsClickTooSoon =>
-        (Input.WentUp(KeyCode.Mouse0) || Input.WentDown(KeyCode.Mouse0))
-        && Time.UnscaledNow < readySince + ClickSettleSeconds;
 
     public void OnClickStart()
     {
@@ -146,13 +146,7 @@ public sealed partial class Hub
     private bool Accept(bool allowedByTutorial)
     {
         // Between two snippets of a lesson nothing is forbidden, and the next one would find the player gone.
-        if (
-            !ButtonsReady
-            || IsClickTooSoon
-            || !allowedByTutorial
-            || Tutorial.currentlyClosingSnippet
-            || dialog.IsOpeningOrClosing()
-        )
+        if (!ButtonsReady || !allowedByTutorial || Tutorial.currentlyClosingSnippet || dialog.IsOpeningOrClosing())
             return false;
         ButtonsReady = false;
         return true;
