@@ -113,24 +113,22 @@ public sealed class TooltipOverlay : Component
     }
 
     /// <summary>
-    /// Puts a close button under a tooltip that stays until it is closed, which shows the keys that close it too: the
-    /// confirm key and Escape, or the pad's.
+    /// Frames a tooltip that stays until it is closed, with a close button at its foot that shows the key that closes
+    /// it too. What the dark sheet dims stays whole around the one frame.
     /// </summary>
-    private Node WithClose(Node panel)
+    private Node WithClose(Node tooltip)
     {
-        var holder = new Node("ClickedTooltip") { Size = panel.Size };
-        holder.Add(panel);
-        // Under a very tall tooltip it keeps inside the stage, over the tooltip's foot.
-        var y =
-            MathF.Max(-panel.Size.Y / 2 - CloseGap, CloseGap - Stage.Height / 2 + Kit.ButtonHeight)
-            - Kit.ButtonHeight / 2;
-        var close = holder
+        var foot = Kit.ButtonHeight + CloseGap;
+        var frame = new Node("ClickedTooltip") { Size = tooltip.Size + new Vector2(2 * CloseGap, 2 * CloseGap + foot) };
+        frame.With(new Shape(Theme.Panel));
+        frame.Add(tooltip).Y = foot / 2;
+        var close = frame
             .AddButton(
                 "ButtonCloseTooltip",
                 Terms.Get("Information: Close"),
                 Theme.QuietButton,
                 0,
-                y,
+                CloseGap + Kit.ButtonHeight / 2 - frame.Size.Y / 2,
                 440,
                 icon: "Close"
             )
@@ -138,7 +136,7 @@ public sealed class TooltipOverlay : Component
             .OnClick(() => RemoveTooltip());
         // Its word and its key keep to one line.
         close.Caption().Style = close.Caption().Style with { Wraps = false };
-        return holder;
+        return frame;
     }
 
     private static void Settle(Node panel)
