@@ -241,14 +241,15 @@ public sealed partial class TraverseManager
     /// A stroke made before the screen was at rest never gives up anything for good, nor makes a choice that lasts the
     /// run: it may have been meant for what came before. A lasting choice also waits until the screen could be seen.
     /// </summary>
-    private bool IsWithheld(Traversable element)
-    {
-        var lasting = element.Get<Lasting>() is not null;
-        if (!lasting && element.Get<Weighty>() is null)
-            return false;
-        return Time.Frame == replayedIn && Input.WentDown(replayed)
-            || lasting && Time.UnscaledNow < restedAt + SightSeconds;
-    }
+    private bool IsWithheld(Traversable element) =>
+        (element.Get<Weighty>() is not null || element.Get<Lasting>() is not null)
+            && Time.Frame == replayedIn
+            && Input.WentDown(replayed)
+        || IsStillBeingSeen(element);
+
+    /// <summary>A lasting choice on a screen that has only just come to rest, which no stroke presses yet.</summary>
+    public bool IsStillBeingSeen(Traversable element) =>
+        element.Get<Lasting>() is not null && Time.UnscaledNow < restedAt + SightSeconds;
 
     private void ExecuteDiscard()
     {
