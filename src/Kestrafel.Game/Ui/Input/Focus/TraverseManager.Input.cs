@@ -72,7 +72,11 @@ public sealed partial class TraverseManager
     /// <summary>Offers this frame's strokes to one taker after another; see <see cref="InputDispatcher"/>.</summary>
     public void ReadInput()
     {
-        WatchScreens(acted: WatchMouse());
+        var pointerMoved = WatchMouse();
+        WatchScreens(acted: pointerMoved);
+        // What the pointer does next is no press of the keys'.
+        if (pointerMoved)
+            pressedOn = null;
         var anyKey = Input.FirstDown != KeyCode.None;
         if (IsScreenBusy)
         {
