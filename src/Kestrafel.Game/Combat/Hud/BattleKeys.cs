@@ -1,3 +1,5 @@
+using Kestrafel.Dungeons;
+
 namespace Kestrafel.Combat;
 
 /// <summary>
@@ -34,9 +36,12 @@ public sealed class BattleKeys(GameManager game) : Component
     }
 
     // The buttons took the strokes that they could act on, so what is left came while they were off.
-    // Only while the buttons are on show: outside a fight the same keys belong to the room.
+    // Only while the buttons are on show: outside a fight the same keys belong to the room. The training keeps the
+    // buttons on show between its fights, where the room's own thing, such as a loot bag, still takes them.
     private void RefuseOutOfTurn()
     {
+        if (Scene.FindAll<RoomTap>().Any(tap => tap.Listens))
+            return;
         if (IsShown(game.buttonActionLeft) && (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
             Refuse(game.buttonActionLeft);
         if (
