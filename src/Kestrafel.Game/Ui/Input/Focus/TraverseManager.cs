@@ -183,9 +183,9 @@ public sealed partial class TraverseManager : Component
             );
     }
 
-    public void NextGroup() => Move(static (map, from) => map.OtherGroup(from, sign: 1));
+    public void NextGroup() => Move(static (map, from) => map.ByGroupKey(from, sign: 1));
 
-    public void PreviousGroup() => Move(static (map, from) => map.OtherGroup(from, sign: -1));
+    public void PreviousGroup() => Move(static (map, from) => map.ByGroupKey(from, sign: -1));
 
     public void ExecuteAction(bool discardButtonPressed = false)
     {
