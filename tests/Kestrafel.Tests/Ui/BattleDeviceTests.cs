@@ -77,6 +77,31 @@ public sealed class BattleDeviceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Device.Keyboard, false, "Cant Discard")]
+    [InlineData(Device.Keyboard, true, "Not Enough Energy To Discard")]
+    [InlineData(Device.Gamepad, false, "Cant Discard")]
+    public void ADiscardKeyThatCannotDiscardSaysWhy(Device device, bool taught, string reason)
+    {
+        if (taught)
+            (battle.hero.energy, battle.hero.discardsInThisRound) = (0, 1);
+        else
+            Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetDiscard1");
+        var discards = battle.hero.discardsInThisRound;
+        game.Move(Direction.Up, device);
+        game.Move(Direction.Up, device);
+        var card = Focus?.Get<HandCard>() ?? throw new PlaytestException("no hand card under the cursor");
+
+        game.Press(device, KeyHint.Discard, PadBinding.Discard);
+
+        Assert.Contains(Scene.FindAll<TextFloater>(), floater =>
+            floater.Node.ActiveInTree && floater.label.Text == Terms.Get(reason)
+        );
+        game.Wait(1);
+        Assert.Equal(discards, battle.hero.discardsInThisRound);
+        Assert.True(card.Active);
+    }
+
+    [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]
     public void TheMenuKeyPausesAndResumes(Device device)
