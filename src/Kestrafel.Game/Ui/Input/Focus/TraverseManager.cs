@@ -207,7 +207,9 @@ public sealed partial class TraverseManager : Component
     {
         traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
         if (Time.Frame % FramesBetweenSearches == 0)
-            InputKit.ShowsConfirmAlone(Reg.Dialog.dialogOpen ? OnlyAction(Map())?.Node : null);
+            InputKit.ShowsConfirmAlone(
+                Reg.Dialog.dialogOpen || Reg.GameManagerOrNull is null ? ConfirmedWithoutCursor(Map())?.Node : null
+            );
     }
 
     /// <summary>What an open lesson lets the focus go to.</summary>
