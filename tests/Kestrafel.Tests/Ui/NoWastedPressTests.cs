@@ -341,6 +341,20 @@ public sealed class NoWastedPressTests : IDisposable
         game.Until(done, 3, $"{control} to act at the first Return");
     }
 
+    [Fact]
+    public void AReturnKeptFromBeforeTheVillageWasAtRestOnlyBringsTheCursorUp()
+    {
+        game.StartInHub();
+        game.Click("ButtonStart");
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Click("ButtonBack");
+        game.Press(KeyHint.Action2);
+        game.AwaitDialog(Hub.MenuDialog);
+        game.Wait(1);
+
+        Assert.Equal((Hub.MenuDialog, "ButtonStart"), (Reg.Dialog.CurrentName, Focus));
+    }
+
     /// <summary>Draws a recruit by keys, with the lessons on the recruit sheet still to come.</summary>
     private TutorialOverlay DrawARecruitWithItsLessons()
     {

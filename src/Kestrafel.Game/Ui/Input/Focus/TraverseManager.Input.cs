@@ -218,11 +218,12 @@ public sealed partial class TraverseManager
         if (OnlyAction(map) is { } only && !IsWithheld(only) && Controls.ConfirmPressed())
             Reach.Press(only.Node);
         // The stroke that brings the cursor back on a plain place presses what it comes up on, as it would with the
-        // cursor in sight.
+        // cursor in sight. One kept from before the screen was at rest only brings the cursor up: the player has not
+        // seen where it lands.
         else if (ConfirmedWithoutCursor(map) is { } plain)
         {
             StartTraversing();
-            if (traversing && Focused == plain && Controls.ConfirmPressed())
+            if (traversing && Focused == plain && Time.Frame != replayedIn && Controls.ConfirmPressed())
                 ExecuteAction();
         }
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
