@@ -355,6 +355,21 @@ public sealed class NoWastedPressTests : IDisposable
         Assert.Equal((Hub.MenuDialog, "ButtonStart"), (Reg.Dialog.CurrentName, Focus));
     }
 
+    [Fact]
+    public void AReturnWithTheCursorAwayNeverTakesALevelUpsRaise()
+    {
+        game.StartInDungeon();
+        Reg.Hero.GainLevels();
+        game.UntilShown("DialogLevelUpMain");
+        game.Hover(new Vector2(30, 30));
+        game.Wait(0.5f);
+
+        game.Press(KeyHint.Action2);
+        game.Wait(1);
+        Assert.Equal("DialogLevelUpMain", Reg.Dialog.CurrentName);
+        Assert.NotNull(Focus);
+    }
+
     /// <summary>Draws a recruit by keys, with the lessons on the recruit sheet still to come.</summary>
     private TutorialOverlay DrawARecruitWithItsLessons()
     {

@@ -196,8 +196,17 @@ public sealed partial class TraverseManager
     public Traversable? ConfirmedWithoutCursor(FocusMap map) =>
         OnlyAction(map)
         ?? (
-            PlainStart(byMove: false) is { } start and not TooltipButton && start.Get<Weighty>() is null ? start : null
+            !OffersALastingChoice
+            && PlainStart(byMove: false) is { } start and not TooltipButton
+            && start.Get<Weighty>() is null
+                ? start
+                : null
         );
+
+    // A raise, an upgrade or a perk lasts the run: a Return with the cursor away only brings the cursor up there.
+    private static bool OffersALastingChoice =>
+        Reg.Dialog is { dialogOpen: true, CurrentName: var name }
+        && (Dialog.IsLevelUp(name) || name is "DialogReceiveLegacyPerk" or "DialogSarcophagusPerk");
 
     private static bool IsConfirmKeyDown() => Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
 
