@@ -3,17 +3,25 @@ namespace Kestrafel.Ui;
 /// <summary>Marks the focus: a golden frame around the element, and a hand that bobs beside or below it.</summary>
 public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Component
 {
-    private const float Margin = 10;
+    private const float Step = 2;
+    private const float FrameRim = 8;
+    private static readonly float[] Margins = [10, 6, 2, -2, -6];
+    private static readonly float[] Scales = [1, 0.75f, 0.55f];
     private const float HandSize = 72;
     private const float BobDepth = -28;
     private const float BobSeconds = 0.4f;
     private const float GlideRate = 28;
 
-    // Leaving the stage costs more than any words can, and covering the element more than most.
+    // Leaving the stage costs more than any words can; hiding words or another control costs far more than lying on
+    // the element itself, and a smaller hand costs a little.
     private const float OffStage = 1e9f;
-    private const float CoveringWeight = 4;
+    private const float CoveringWeight = 0.5f;
+    private const float HidingWeight = 8;
+    private const float ShrinkCost = 400;
 
     private (Traversable Element, Box Frame)? placedFor;
+    private (Traversable Element, Node? Tooltip)? marginFor;
+    private float margin = 10;
 
     private static readonly ShapeStyle FrameLook = new(ShapeForm.Rounded, Color.Clear)
     {
@@ -37,60 +45,152 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         Active = element is not null;
         if (element is null)
         {
-            placedFor = null;
+            (placedFor, marginFor) = (null, null);
             return;
         }
-        var box = element.Frame.Grown(Margin);
+        // A tooltip that the focus opens comes a moment later, and the hand then makes way for its words.
+        var tooltip = ShownTooltip();
+        if (marginFor is not { } seen || seen.Element != element || seen.Tooltip != tooltip)
+        {
+            var around = Around(element);
+            margin = FrameMargin(element.Frame, around.Theirs);
+            (marginFor, placedFor) = ((element, tooltip), null);
+        }
+        var box = element.Frame.Grown(margin);
         var share = appears ? 1 : MathF.Min(Time.UnscaledDelta * GlideRate, 1);
         Node.WorldPosition = Vector2.Lerp(Node.WorldPosition, box.Center + element.traversePositionOverride, share);
 
         // Whole steps, or a breathing element would have its frame drawn anew every frame.
-        frame.Size = Vector2.Round(box.Size / Margin) * Margin;
+        frame.Size = Vector2.Max(Vector2.Round(box.Size / Step) * Step, Vector2.One);
         var at = Box.Around(box.Center + element.traversePositionOverride, frame.Size);
         if (placedFor is not { } last || (last.Element, last.Frame) != (element, at))
         {
-            hand.Position = HandPlace(at);
+            var (place, scale) = HandPlace(at, element.Frame, Around(element));
+            hand.Position = place;
+            hand.Scale = new(scale, scale);
             placedFor = (element, at);
         }
     }
 
-    // Beside the frame or under it, where the hand keeps to the stage and covers neither the frame nor any words.
-    private static Vector2 HandPlace(Box at)
+    private static Node? ShownTooltip() =>
+        Reg.Dialog.tooltipOverlay.OpenPanel?.Panel ?? Reg.Dialog.tooltipOverlay.desktopTooltip?.Node;
+
+    // The widest margin whose line runs through none of the neighbours' words: close neighbours get a tighter frame.
+    private static float FrameMargin(Box element, List<Box> words)
     {
-        var (half, reach) = (at.Size / 2, HandSize / 2);
-        Vector2[] places =
-        [
-            new(half.X + HandSize * 0.3f, -half.Y + reach),
-            new(half.X - reach, -half.Y - reach),
-            new(0, -half.Y - reach),
-            new(-half.X + reach, -half.Y - reach),
-            new(-half.X - HandSize * 0.3f, -half.Y + reach),
-            new(half.X + HandSize * 0.3f, 0),
-            new(-half.X - HandSize * 0.3f, 0),
-            new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
-            new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
-            new(half.X - reach, half.Y + reach - BobDepth),
-        ];
-        var words = Words().ToList();
-        return places.MinBy(place =>
+        foreach (var margin in Margins)
         {
-            // The whole of the bob's way.
-            var hand = new Box(
-                at.Center + place - new Vector2(reach, reach - BobDepth),
-                new(HandSize, HandSize - BobDepth)
-            );
-            var outside = Stage.Bounds.Contains(hand.Min) && Stage.Bounds.Contains(hand.Max) ? 0 : OffStage;
-            var covering = hand.OverlapArea(at.Grown(-Margin)) * CoveringWeight;
-            return outside + covering + words.Sum(word => hand.OverlapArea(word));
-        });
+            var frame = element.Grown(margin);
+            if (!words.Any(word => Straddles(word, frame)))
+                return margin;
+        }
+        return Margins[^1];
     }
 
-    /// <summary>The words that keys act among, each as the box that its letters take.</summary>
-    private static IEnumerable<Box> Words() =>
-        from screen in Reg.Dialog.traverseManager.Scope
-        from label in screen.AllBelow<Label>()
-        where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
-        select Reach.TextBox(label);
+    private static bool Straddles(Box word, Box frame)
+    {
+        var letters = word.Grown(-FrameRim / 2);
+        var within = frame.Grown(-FrameRim);
+        return letters.Overlaps(frame.Grown(FrameRim))
+            && !(
+                letters.Min.X >= within.Min.X
+                && letters.Min.Y >= within.Min.Y
+                && letters.Max.X <= within.Max.X
+                && letters.Max.Y <= within.Max.Y
+            );
+    }
+
+    // Beside the frame or under it, where the hand keeps to the stage and covers neither the frame nor any words, nor
+    // another control. Where no such place is free, it points from the element's own edge or from within it, smaller
+    // if that helps.
+    private static (Vector2 Place, float Scale) HandPlace(
+        Box at,
+        Box element,
+        (List<Box> Words, List<Box> Controls, List<Box> Theirs) around
+    )
+    {
+        var best = (Place: Vector2.Zero, Scale: 1f);
+        var lowest = float.MaxValue;
+        foreach (var scale in Scales)
+        {
+            var size = HandSize * scale;
+            var (half, reach) = (at.Size / 2, size / 2);
+            var inner = element.Size / 2;
+            Vector2[] places =
+            [
+                new(half.X + size * 0.3f, -half.Y + reach),
+                new(half.X - reach, -half.Y - reach),
+                new(0, -half.Y - reach),
+                new(-half.X + reach, -half.Y - reach),
+                new(-half.X - size * 0.3f, -half.Y + reach),
+                new(half.X + size * 0.3f, 0),
+                new(-half.X - size * 0.3f, 0),
+                new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
+                new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
+                new(half.X - reach, half.Y + reach - BobDepth * scale),
+                // From the element's own edge, and from within it.
+                new(inner.X - reach, -inner.Y - reach * 0.2f),
+                new(-inner.X + reach, -inner.Y - reach * 0.2f),
+                new(inner.X - reach, -inner.Y + reach),
+                new(-inner.X + reach, -inner.Y + reach),
+                new(0, -inner.Y + reach),
+                new(inner.X - reach, 0),
+                new(-inner.X + reach, 0),
+            ];
+            foreach (var place in places)
+            {
+                // The whole of the bob's way.
+                var hand = new Box(
+                    at.Center + place - new Vector2(reach, reach - BobDepth * scale),
+                    new(size, size - BobDepth * scale)
+                );
+                var outside = Stage.Bounds.Contains(hand.Min) && Stage.Bounds.Contains(hand.Max) ? 0 : OffStage;
+                var covering = hand.OverlapArea(element) * CoveringWeight;
+                var cost =
+                    outside
+                    + covering
+                    + around.Words.Sum(word => hand.OverlapArea(word)) * HidingWeight
+                    + around.Controls.Sum(control => hand.OverlapArea(control)) * HidingWeight
+                    + (1 - scale) * ShrinkCost;
+                if (cost < lowest)
+                    (best, lowest) = ((place, scale), cost);
+            }
+            if (lowest < ShrinkCost * (1 - scale) + 1)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// What the hand and the frame must keep clear of around an element: the words that keys act among and those of
+    /// an open tooltip, each as the box that its letters take, and the other controls.
+    /// </summary>
+    private static (List<Box> Words, List<Box> Controls, List<Box> Theirs) Around(Traversable element)
+    {
+        var roots = Reg.Dialog.traverseManager.Scope.Append(Reg.Dialog.tooltipOverlay.Node).ToList();
+        var labels = (
+            from root in roots
+            from label in root.AllBelow<Label>()
+            where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
+            select label
+        ).ToList();
+        var controls =
+            from root in roots
+            from node in root.AllBelow<PointerTarget>().Select(target => target.Node).Distinct()
+            where node.ActiveInTree && Reach.IsControl(node) && !IsOwn(node, element)
+            select Reach.WorldBox(node);
+        return (
+            labels.ConvertAll(Reach.TextBox),
+            controls.ToList(),
+            labels.Where(label => !IsOwn(label.Node, element)).Select(Reach.TextBox).ToList()
+        );
+    }
+
+    // The element, what it shows for it, and what holds it or lies within it. Its own words still keep the hand off.
+    private static bool IsOwn(Node node, Traversable element) =>
+        node.IsWithin(element.Node)
+        || element.Node.IsWithin(node)
+        || element.traverseObjectOverride.OrNull() is { } shown && (node.IsWithin(shown) || shown.IsWithin(node));
 
     protected override void OnActivated()
     {
