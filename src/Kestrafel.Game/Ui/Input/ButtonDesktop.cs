@@ -12,7 +12,12 @@ public sealed class ButtonDesktop(Label label) : Component
     // frames one look for all the buttons sees whether it did, and only then does each button work out its keys.
     private const int FramesBetweenLooks = 5;
 
+    private const float SmallestShare = 0.85f;
+    private const float CapHeight = 44;
+    private const float CapGap = 8;
+
     private string hints = "";
+    private Label? cap;
     private string? written;
     private Look? seen;
 
@@ -247,12 +252,51 @@ public sealed class ButtonDesktop(Label label) : Component
             _ => [],
         };
         hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
+        var capped = hints != "" && !HasRoom(caption, hints);
         // The text is drawn into a kept picture, which is drawn afresh only for a text that changed.
-        if (label.Text != caption + hints)
-            label.Text = caption + hints;
+        var text = capped ? caption : caption + hints;
+        if (label.Text != text)
+            label.Text = text;
+        ShowCap(capped ? hints.TrimStart() : "");
+        if (capped)
+            hints = "";
         written = label.Text;
         if (pointerIcon is not null)
             ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
+    }
+
+    // A caption keeps its keys while they fit beside it at much its own size; a small label, such as a figure on a pip,
+    // has no room for them.
+    private bool HasRoom(string caption, string withKeys)
+    {
+        if (label.Node.Size.X <= 1 || label.Node.Size.Y <= 1)
+            return false;
+        label.Text = caption;
+        var alone = caption.Trim() == "" ? label.Style.Size : label.FittedSize;
+        label.Text = caption + withKeys;
+        return !label.Overflows && label.FittedSize >= alone * SmallestShare;
+    }
+
+    // Keys with no room in the caption go on a cap of their own, beneath the control, or above it at the stage's edge.
+    private void ShowCap(string keys)
+    {
+        if (keys == "")
+        {
+            if (cap is not null)
+                cap.Node.Active = false;
+            return;
+        }
+        cap ??= Node.AddLabel("", Theme.Body with { Wraps = false }, 0, 0, 1, CapHeight);
+        cap.Node.Name = "KeyCap";
+        cap.Node.Active = true;
+        cap.Text = keys;
+        cap.Node.Size = new(Stage.Width, CapHeight);
+        cap.Node.Size = new(cap.PreferredSize.X + CapGap, CapHeight);
+        var box = Reach.WorldBox(Node);
+        var scale = box.Size.Y / MathF.Max(Node.Size.Y, 1);
+        var below = -Node.Size.Y / 2 - CapHeight / 2;
+        var beneathOnStage = box.Min.Y - CapHeight * scale >= Stage.Bounds.Min.Y;
+        cap.Node.Position = new(0, beneathOnStage ? below : -below);
     }
 
     // The text takes the hand's room while the hand is away.

@@ -4,6 +4,7 @@ namespace Kestrafel.Ui;
 public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Component
 {
     private const float Step = 2;
+    private const int FramesBetweenLooks = 10;
     private const float FrameRim = 8;
     private static readonly float[] Margins = [10, 6, 2, -2, -6];
     private static readonly float[] Scales = [1, 0.75f, 0.55f];
@@ -63,7 +64,12 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         // Whole steps, or a breathing element would have its frame drawn anew every frame.
         frame.Size = Vector2.Max(Vector2.Round(box.Size / Step) * Step, Vector2.One);
         var at = Box.Around(box.Center + element.traversePositionOverride, frame.Size);
-        if (placedFor is not { } last || (last.Element, last.Frame) != (element, at))
+        // The words around change too, as a cap comes onto a caption once the cursor stands at it.
+        if (
+            placedFor is not { } last
+            || (last.Element, last.Frame) != (element, at)
+            || Time.Frame % FramesBetweenLooks == 0
+        )
         {
             var (place, scale) = HandPlace(at, element.Frame, Around(element));
             hand.Position = place;
