@@ -277,7 +277,8 @@ public sealed class ButtonDesktop(Label label) : Component
         return !label.Overflows && label.FittedSize >= alone * SmallestShare;
     }
 
-    // Keys with no room in the caption go on a cap of their own, beneath the control, or above it at the stage's edge.
+    // Keys with no room in the caption go on a cap of their own: beneath the control, or beside it or above it where
+    // that lies on the stage and clear of the other controls and their words.
     private void ShowCap(string keys)
     {
         if (keys == "")
@@ -292,11 +293,44 @@ public sealed class ButtonDesktop(Label label) : Component
         cap.Text = keys;
         cap.Node.Size = new(Stage.Width, CapHeight);
         cap.Node.Size = new(cap.PreferredSize.X + CapGap, CapHeight);
-        var box = Reach.WorldBox(Node);
-        var scale = box.Size.Y / MathF.Max(Node.Size.Y, 1);
-        var below = -Node.Size.Y / 2 - CapHeight / 2;
-        var beneathOnStage = box.Min.Y - CapHeight * scale >= Stage.Bounds.Min.Y;
-        cap.Node.Position = new(0, beneathOnStage ? below : -below);
+        var (half, room) = (Node.Size / 2, cap.Node.Size / 2);
+        Vector2[] places =
+        [
+            new(0, -half.Y - room.Y),
+            new(half.X + room.X, 0),
+            new(-half.X - room.X, 0),
+            new(0, half.Y + room.Y),
+        ];
+        var others = Others();
+        cap.Node.Position = places.MinBy(place =>
+        {
+            cap.Node.Position = place;
+            var box = Reach.WorldBox(cap.Node);
+            var outside =
+                Stage.Bounds.Contains(box.Min) && Stage.Bounds.Contains(box.Max) ? 0 : Stage.Width * Stage.Height;
+            return outside + others.Sum(other => box.OverlapArea(other));
+        });
+    }
+
+    // What a cap must keep clear of: the other controls in reach of keys, and their words.
+    private List<Box> Others()
+    {
+        var boxes = new List<Box>();
+        foreach (var root in Reg.Dialog.traverseManager.Scope)
+        {
+            foreach (var target in root.AllBelow<PointerTarget>())
+            {
+                var node = target.Node;
+                if (node.ActiveInTree && !node.IsWithin(Node) && !Node.IsWithin(node) && Reach.IsControl(node))
+                    boxes.Add(Reach.WorldBox(node));
+            }
+            foreach (var text in root.AllBelow<Label>())
+            {
+                if (text.Text != "" && text.Node.ActiveInTree && !text.Node.IsWithin(Node))
+                    boxes.Add(Reach.TextBox(text));
+            }
+        }
+        return boxes;
     }
 
     // The text takes the hand's room while the hand is away.
