@@ -54,10 +54,10 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         if (marginFor is not { } seen || seen.Element != element || seen.Tooltip != tooltip)
         {
             var around = Around(element);
-            margin = FrameMargin(element.Frame, around.Theirs);
+            margin = FrameMargin(Seen(element), around.Theirs);
             (marginFor, placedFor) = ((element, tooltip), null);
         }
-        var box = element.Frame.Grown(margin);
+        var box = Seen(element).Grown(margin);
         var share = appears ? 1 : MathF.Min(Time.UnscaledDelta * GlideRate, 1);
         Node.WorldPosition = Vector2.Lerp(Node.WorldPosition, box.Center + element.traversePositionOverride, share);
 
@@ -71,12 +71,18 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             || Time.Frame % FramesBetweenLooks == 0
         )
         {
-            var (place, scale) = HandPlace(at, element.Frame, Around(element));
+            var (place, scale) = HandPlace(at, Seen(element), Around(element));
             hand.Position = place;
             hand.Scale = new(scale, scale);
             placedFor = (element, at);
         }
     }
+
+    // What shows of the element: a list's edge cuts off the part scrolled out of it.
+    private static Box Seen(Traversable element) =>
+        element.scrollRect is { } list && element.Frame.Intersection(Reach.WorldBox(list.Node)) is { } shown
+            ? shown
+            : element.Frame;
 
     private static Node? ShownTooltip() =>
         Reg.Dialog.tooltipOverlay.OpenPanel?.Panel ?? Reg.Dialog.tooltipOverlay.desktopTooltip?.Node;
