@@ -170,13 +170,16 @@ public sealed partial class HandCard : Component
             first == KeyCode.None ? ""
             : second == KeyCode.None ? preferences.GetKeyCodeAsStringSprite(first)
             : preferences.GetKeyCodeAsStringSprite(first) + " " + preferences.GetKeyCodeAsStringSprite(second);
-        // The cap grows to the right for a second key, its corner staying where it is.
-        var cap = keyCap.Node;
-        var width = second != KeyCode.None ? cap.Size.Y * WideKeyCap : cap.Size.Y;
-        if (cap.Size.X != width)
-            (cap.X, cap.Size) = (cap.X + (width - cap.Size.X) / 2, new Vector2(width, cap.Size.Y));
         if (keyCap.Text != text)
             keyCap.Text = text;
+        // The cap grows to the right for a second key or a wide one, its corner staying where it is.
+        var cap = keyCap.Node;
+        var width = MathF.Max(
+            second != KeyCode.None ? cap.Size.Y * WideKeyCap : cap.Size.Y,
+            text == "" ? 0 : keyCap.PreferredSize.X
+        );
+        if (cap.Size.X != width)
+            (cap.X, cap.Size) = (cap.X + (width - cap.Size.X) / 2, new Vector2(width, cap.Size.Y));
     }
 
     public void ShowDialogCard()
