@@ -15,6 +15,7 @@ public sealed class ButtonDesktop(Label label) : Component
     private const float SmallestShare = 0.85f;
     private const float CapHeight = 44;
     private const float CapGap = 8;
+    private const float OwnPictureCost = 0.1f;
 
     private string hints = "";
     private Label? cap;
@@ -265,20 +266,24 @@ public sealed class ButtonDesktop(Label label) : Component
             ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
     }
 
-    // A caption keeps its keys while they fit beside it at much its own size; a small label, such as a figure on a pip,
-    // has no room for them.
+    // A caption keeps its keys while they fit beside it at much its full size; a small label, such as a figure on a
+    // pip, has no room for them, and a long caption would be squeezed by them below its neighbours. A cap of keys
+    // alone, such as the one under a building, keeps them while it lies clear of the words and controls around.
     private bool HasRoom(string caption, string withKeys)
     {
         if (label.Node.Size.X <= 1 || label.Node.Size.Y <= 1)
             return false;
-        label.Text = caption;
-        var alone = caption.Trim() == "" ? label.Style.Size : label.FittedSize;
         label.Text = caption + withKeys;
-        return !label.Overflows && label.FittedSize >= alone * SmallestShare;
+        if (label.Overflows || label.FittedSize < label.Style.Size * SmallestShare)
+            return false;
+        if (caption.Trim() != "")
+            return true;
+        var keys = Reach.TextBox(label);
+        return !Others(label).Any(other => other.Overlaps(keys));
     }
 
-    // Keys with no room in the caption go on a cap of their own: beneath the control, or beside it or above it where
-    // that lies on the stage and clear of the other controls and their words.
+    // Keys with no room in the caption go on a cap of their own: beneath the control, beside it or above it where that
+    // lies on the stage and clear of the other controls and of all words, or else on the control's own picture.
     private void ShowCap(string keys)
     {
         if (keys == "")
@@ -294,26 +299,36 @@ public sealed class ButtonDesktop(Label label) : Component
         cap.Node.Size = new(Stage.Width, CapHeight);
         cap.Node.Size = new(cap.PreferredSize.X + CapGap, CapHeight);
         var (half, room) = (Node.Size / 2, cap.Node.Size / 2);
+        // Beneath all that the control draws, such as a building's sign.
+        var bottom = Node
+            .Children.Where(child => child.Active && child != cap.Node)
+            .Select(child => child.Y - child.Size.Y / 2)
+            .Append(-half.Y)
+            .Min();
         Vector2[] places =
         [
-            new(0, -half.Y - room.Y),
+            new(0, bottom - room.Y),
             new(half.X + room.X, 0),
             new(-half.X - room.X, 0),
             new(0, half.Y + room.Y),
+            new(0, half.Y - room.Y),
+            new(0, 0),
         ];
-        var others = Others();
+        var others = Others(cap);
+        var own = Reach.WorldBox(Node);
         cap.Node.Position = places.MinBy(place =>
         {
             cap.Node.Position = place;
             var box = Reach.WorldBox(cap.Node);
             var outside =
                 Stage.Bounds.Contains(box.Min) && Stage.Bounds.Contains(box.Max) ? 0 : Stage.Width * Stage.Height;
-            return outside + others.Sum(other => box.OverlapArea(other));
+            var cost = outside + others.Sum(other => box.OverlapArea(other)) + box.OverlapArea(own) * OwnPictureCost;
+            return cost;
         });
     }
 
-    // What a cap must keep clear of: the other controls in reach of keys, and their words.
-    private List<Box> Others()
+    // What keys shown apart must keep clear of: the other controls in reach of keys, and all other words.
+    private List<Box> Others(Label keys)
     {
         var boxes = new List<Box>();
         foreach (var root in Reg.Dialog.traverseManager.Scope)
@@ -326,7 +341,7 @@ public sealed class ButtonDesktop(Label label) : Component
             }
             foreach (var text in root.AllBelow<Label>())
             {
-                if (text.Text != "" && text.Node.ActiveInTree && !text.Node.IsWithin(Node))
+                if (text != keys && text.Text != "" && text.Node.ActiveInTree && text.Alpha > 0)
                     boxes.Add(Reach.TextBox(text));
             }
         }
