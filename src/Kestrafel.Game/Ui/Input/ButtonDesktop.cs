@@ -12,6 +12,9 @@ public sealed class ButtonDesktop(Label label) : Component
     // frames one look for all the buttons sees whether it did, and only then does each button work out its keys.
     private const int FramesBetweenLooks = 5;
 
+    /// <summary>The name of a label that holds only keys, beside a control with no room for them.</summary>
+    public const string CapName = "KeyCap";
+
     private const float SmallestShare = 0.85f;
     private const float CapHeight = 44;
     private const float CapGap = 8;
@@ -276,7 +279,7 @@ public sealed class ButtonDesktop(Label label) : Component
         label.Text = caption + withKeys;
         if (label.Overflows || label.FittedSize < label.Style.Size * SmallestShare)
             return false;
-        if (caption.Trim() != "")
+        if (caption.Trim() != "" || label.Node.Name != CapName)
             return true;
         var keys = Reach.TextBox(label);
         return !Others(label).Any(other => other.Overlaps(keys));
@@ -293,7 +296,7 @@ public sealed class ButtonDesktop(Label label) : Component
             return;
         }
         cap ??= Node.AddLabel("", Theme.Body with { Wraps = false }, 0, 0, 1, CapHeight);
-        cap.Node.Name = "KeyCap";
+        cap.Node.Name = CapName;
         cap.Node.Active = true;
         cap.Text = keys;
         cap.Node.Size = new(Stage.Width, CapHeight);

@@ -117,7 +117,9 @@ public static class InputKit
             .Select(child => child.Y - child.Size.Y / 2)
             .Append(-node.Size.Y / 2)
             .Min();
-        return node.AddLabel("", Theme.Body with { Wraps = false }, 0, bottom - KeyCapGap, node.Size.X + 80, 56);
+        var cap = node.AddLabel("", Theme.Body with { Wraps = false }, 0, bottom - KeyCapGap, node.Size.X + 80, 56);
+        cap.Node.Name = ButtonDesktop.CapName;
+        return cap;
     }
 
     public static Button WithPadButton(this Button button, PadBinding binding)
