@@ -16,6 +16,7 @@ public sealed class ButtonDesktop(Label label) : Component
     public const string CapName = "KeyCap";
 
     private const float SmallestShare = 0.85f;
+    private const float FullLooking = 0.8f;
     private const float CapHeight = 44;
     private const float CapGap = 8;
     private const float OwnPictureCost = 0.1f;
@@ -269,15 +270,19 @@ public sealed class ButtonDesktop(Label label) : Component
             ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
     }
 
-    // A caption keeps its keys while they fit beside it at much its full size; a small label, such as a figure on a
-    // pip, has no room for them, and a long caption would be squeezed by them below its neighbours. A cap of keys
-    // alone, such as the one under a building, keeps them while it lies clear of the words and controls around.
+    // A caption keeps its keys while they fit beside it at much its own size, and they never take a caption that looks
+    // full-sized below that, among neighbours that keep their size; a small label, such as a figure on a pip, has no
+    // room for them. A cap of keys alone, such as the one under a building, keeps them while it lies clear of the
+    // words and controls around.
     private bool HasRoom(string caption, string withKeys)
     {
         if (label.Node.Size.X <= 1 || label.Node.Size.Y <= 1)
             return false;
+        label.Text = caption;
+        var alone = caption.Trim() == "" ? label.Style.Size : label.FittedSize;
         label.Text = caption + withKeys;
-        if (label.Overflows || label.FittedSize < label.Style.Size * SmallestShare)
+        var (full, squeezed) = (label.Style.Size * FullLooking, label.FittedSize);
+        if (label.Overflows || squeezed < alone * SmallestShare || (squeezed < full && alone >= full))
             return false;
         if (caption.Trim() != "" || label.Node.Name != CapName)
             return true;
