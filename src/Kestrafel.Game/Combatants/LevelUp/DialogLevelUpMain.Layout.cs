@@ -59,6 +59,6 @@ public sealed partial class DialogLevelUpMain
         var look = choice == 1 ? Theme.MainButton : Theme.SecondButton;
         var button = panel.AddButton($"ButtonRaiseAttribute{choice}", "", look, x, -615, 470, 150, "Plus");
         button.Caption().Style = Theme.Caption with { Size = 38, Wraps = false };
-        return button.PreferFocus();
+        return button.PreferFocus().AsLasting();
     }
 }
