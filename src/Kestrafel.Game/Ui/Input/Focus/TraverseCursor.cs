@@ -12,8 +12,13 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     // Leaving the stage costs more than any words can, and covering the element more than most.
     private const float OffStage = 1e9f;
     private const float CoveringWeight = 4;
+    private const float ControlWeight = 2;
 
-    private (Traversable Element, Box Frame)? placedFor;
+    // What the cursor stands on writes its keys a moment after the cursor comes.
+    private const float SettleSeconds = 0.25f;
+    private double placedAt;
+
+    private (Traversable Element, Box Frame, Box? Tooltip)? placedFor;
 
     private static readonly ShapeStyle FrameLook = new(ShapeForm.Rounded, Color.Clear)
     {
@@ -47,15 +52,20 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         // Whole steps, or a breathing element would have its frame drawn anew every frame.
         frame.Size = Vector2.Round(box.Size / Margin) * Margin;
         var at = Box.Around(box.Center + element.traversePositionOverride, frame.Size);
-        if (placedFor is not { } last || (last.Element, last.Frame) != (element, at))
+        // A tooltip that comes up over the hand's place sends it elsewhere, off its title.
+        var tooltip = Reg.Dialog.tooltipOverlay.OpenPanel is { Panel: var panel } ? Reach.WorldBox(panel) : (Box?)null;
+        if (placedFor is not { } last || (last.Element, last.Frame, last.Tooltip) != (element, at, tooltip))
         {
-            hand.Position = HandPlace(at);
-            placedFor = (element, at);
+            placedFor = (element, at, tooltip);
+            placedAt = Time.UnscaledNow;
         }
+        if (Time.UnscaledNow - placedAt <= SettleSeconds)
+            hand.Position = HandPlace(at, element);
     }
 
-    // Beside the frame or under it, where the hand keeps to the stage and covers neither the frame nor any words.
-    private static Vector2 HandPlace(Box at)
+    // Beside the frame or under it, where the hand keeps to the stage and covers neither the frame, nor any words, nor
+    // the controls around it, which it would seem to point at.
+    private static Vector2 HandPlace(Box at, Traversable element)
     {
         var (half, reach) = (at.Size / 2, HandSize / 2);
         Vector2[] places =
@@ -72,6 +82,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             new(half.X - reach, half.Y + reach - BobDepth),
         ];
         var words = Words().ToList();
+        var controls = Controls(element).ToList();
         return places.MinBy(place =>
         {
             // The whole of the bob's way.
@@ -81,16 +92,31 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             );
             var outside = Stage.Bounds.Contains(hand.Min) && Stage.Bounds.Contains(hand.Max) ? 0 : OffStage;
             var covering = hand.OverlapArea(at.Grown(-Margin)) * CoveringWeight;
-            return outside + covering + words.Sum(word => hand.OverlapArea(word));
+            var pointsElsewhere = controls.Sum(control => hand.OverlapArea(control)) * ControlWeight;
+            return outside + covering + pointsElsewhere + words.Sum(word => hand.OverlapArea(word));
         });
     }
 
-    /// <summary>The words that keys act among, each as the box that its letters take.</summary>
+    /// <summary>The words that keys act among and those of the tooltip that is up, each as the box of its letters.</summary>
     private static IEnumerable<Box> Words() =>
-        from screen in Reg.Dialog.traverseManager.Scope
+        from screen in Reg.Dialog.traverseManager.Scope.Append(Reg.Dialog.tooltipOverlay.Node)
         from label in screen.AllBelow<Label>()
         where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
         select Reach.TextBox(label);
+
+    /// <summary>The other controls that keys act among.</summary>
+    private static IEnumerable<Box> Controls(Traversable element)
+    {
+        var shown = element.traverseObjectOverride.OrNull();
+        return from screen in Reg.Dialog.traverseManager.Scope
+            from target in screen.AllBelow<PointerTarget>()
+            let node = target.Node
+            where target.Enabled && node.ActiveInTree && node.Size.X > 1 && node.Size.Y > 1
+            where node.Get<Button>() is null or { Interactable: true } && !Reach.IsSheet(node)
+            where !node.IsWithin(element.Node) && !element.Node.IsWithin(node)
+            where shown is null || !node.IsWithin(shown) && !shown.IsWithin(node)
+            select Reach.WorldBox(node);
+    }
 
     protected override void OnActivated()
     {
