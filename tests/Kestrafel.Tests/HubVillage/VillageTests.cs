@@ -11,6 +11,34 @@ public sealed class VillageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
+    [InlineData("s_DaiterimosPilgrim")]
+    [InlineData("s_Deepdelver")]
+    public void TheShipFlownKeepsItsWholeNameWithTheKeyThatPicksIt(string flown)
+    {
+        game.StartInHub(profile =>
+        {
+            profile.BuildEverything();
+            profile.unlockedShips.AddRange(["s_DaiterimosPilgrim", "s_Deepdelver"]);
+            profile.selectedShip = flown;
+        });
+        game.Choose("ButtonHangar", Device.Keyboard);
+        game.AwaitDialog("DialogHubHangar");
+        game.Until(() => Reg.Dialog.traverseManager.Focused?.Name == flown, 3, "the cursor on the ship flown");
+        game.Wait(0.5f);
+
+        var tile = Reg.Dialog.currentDialog!.Find(flown)!;
+        var name = tile.GetBelow<Label>()!;
+        Assert.Contains(Catalog.Get<Ship>(flown).DisplayName, name.Text);
+        Assert.Contains("sprite", name.Text);
+        Assert.False(name.Overflows, name.Text);
+        Assert.True(name.FittedSize >= name.Style.Size, $"{name.FittedSize} of {name.Style.Size}");
+        Assert.NotNull(
+            tile.AllBelow<Image>()
+                .FirstOrDefault(image => image.Node.ActiveInTree && image.Picture == Kit.Icon("Check"))
+        );
+    }
+
+    [Theory]
     [InlineData(0, "")]
     [InlineData(1, "vu_ShopLv1")]
     [InlineData(3, "vu_ShopLv1 vu_CafeLv1 vu_ArchiveLv1 DialogNew")]
