@@ -11,6 +11,49 @@ public sealed class VillageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
+    [InlineData(Device.Keyboard, "ButtonStart", "DialogDrawRecruit", "ButtonBack")]
+    [InlineData(Device.Keyboard, "ButtonHangar", "DialogHubHangar", "ButtonBack")]
+    [InlineData(Device.Keyboard, "ButtonVault", "DialogVault", "ButtonBack")]
+    public void TheWayBackShowsItsKeyInTheSizeOfTheOtherCaptions(
+        Device device,
+        string building,
+        string screen,
+        string back
+    )
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Choose(building, device);
+        game.AwaitDialog(screen);
+        game.Wait(1);
+
+        var caption = Reg.Dialog.currentDialog!.Find(back)!.GetBelow<Label>()!;
+        Assert.Contains("sprite", caption.Text);
+        Assert.True(
+            caption.FittedSize >= caption.Style.Size,
+            $"\"{caption.Text}\" at {caption.FittedSize} of {caption.Style.Size}"
+        );
+    }
+
+    [Theory]
+    [InlineData("DialogConfirmBuyCloningDevice")]
+    [InlineData("DialogCloningDeviceUpsell")]
+    public void NotNowShowsItsKeyInTheSizeOfTheOtherCaptions(string screen)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Press(KeyHint.Down);
+        Reg.Dialog.ShowDialog(screen);
+        game.AwaitDialog(screen);
+        game.Wait(1);
+
+        var caption = Reg.Dialog.currentDialog!.Find("ButtonDecline")!.GetBelow<Label>()!;
+        Assert.Contains("sprite", caption.Text);
+        Assert.True(
+            caption.FittedSize >= caption.Style.Size,
+            $"\"{caption.Text}\" at {caption.FittedSize} of {caption.Style.Size}"
+        );
+    }
+
+    [Theory]
     [InlineData("s_DaiterimosPilgrim")]
     [InlineData("s_Deepdelver")]
     public void TheShipFlownKeepsItsWholeNameWithTheKeyThatPicksIt(string flown)
