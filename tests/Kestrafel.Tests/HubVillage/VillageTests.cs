@@ -53,6 +53,19 @@ public sealed class VillageTests : IDisposable
         );
     }
 
+    [Fact]
+    public void TheCloningTanksKeyCapHangsClearOfTheCafesRoof()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        var tank = Scene.Find("ButtonCloningDevice")!;
+        Assert.True(game.TryFocus(tank, Device.Keyboard));
+        game.Wait(0.5f);
+
+        var cap = tank.AllBelow<Label>().Single();
+        Assert.Contains("sprite", cap.Text);
+        Assert.False(Reach.TextBox(cap).Overlaps(Reach.WorldBox(Scene.Find("ButtonCafe")!)));
+    }
+
     [Theory]
     [InlineData("s_DaiterimosPilgrim")]
     [InlineData("s_Deepdelver")]
