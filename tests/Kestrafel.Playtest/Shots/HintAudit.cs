@@ -190,7 +190,7 @@ public sealed class HintAudit
             !navigation.isTraversing()
             && !taken.Contains(confirm)
             && Reg.Dialog.tutorialOverlay.canTraverse()
-            && TraverseManager.OnlyAction(navigation.Map()) is { } only
+            && navigation.ConfirmedWithoutCursor(navigation.Map()) is { } only
         )
             yield return (only.Node, confirm, ByConfirm: true);
         foreach (var tap in Scene.FindAll<RoomTap>().Where(tap => tap.Listens))

@@ -80,6 +80,32 @@ public sealed class HubShopTests : IDisposable
         void Choose(params string[] names) => Array.ForEach(names, name => game.Choose(name, Device.Keyboard));
     }
 
+    // Squire Boots fit the Knight and the Assassin, so one Return on No brings the Assassin's question: the heading
+    // counts the questions, so that the first answer is seen to have been taken.
+    [Fact]
+    public void EachReturnOnTheStartingGearQuestionAnswersItAndTheHeadingSaysWhichComesNext()
+    {
+        OpenShopWith(Catalog.Get<Equipment>("wb_SquireBoots").unlockCost);
+        Choose("ButtonHubShopStartingGear", "wb_SquireBoots", "ButtonBuy");
+        game.AwaitDialog("DialogSetDefaultStartingGear");
+        string Heading() => Reg.Dialog.currentDialog!.Find("Title")!.AllBelow<Label>().First().Text;
+        Assert.Equal("Starting Gear: 1 of 2", Heading());
+        Assert.True(game.TryFocus(game.UntilReachable("ButtonKeepDefault"), Device.Keyboard));
+
+        game.Press(KeyHint.Action2);
+        game.Wait(0.5f);
+        Assert.Equal(("DialogSetDefaultStartingGear", "Starting Gear: 2 of 2"), (Reg.Dialog.CurrentName, Heading()));
+        Assert.Equal("ButtonKeepDefault", Reg.Dialog.traverseManager.Focused?.Name);
+        game.Press(KeyHint.Action2);
+        game.AwaitDialog("DialogHubShop");
+        Assert.Equal(
+            ("wb_Nothing", "wb_Nothing"),
+            (Profile.defaultStartingBootsKnight, Profile.defaultStartingBootsAssassin)
+        );
+
+        void Choose(params string[] names) => Array.ForEach(names, name => game.Choose(name, Device.Keyboard));
+    }
+
     [Fact]
     public void AClassCanTakeBackItsOwnOffhandWithoutBuyingIt()
     {

@@ -92,6 +92,15 @@ public sealed class LessonGatingTests
             game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
         student.FollowUntil(() => IsUp(page), presses);
         var screen = Reg.Dialog.CurrentName;
+        // While the page holds the way back, no way back shows the key that only turns the page.
+        game.Until(() => Tutorial.currentSnippetOverlay is { appearComplete: true }, Moment);
+        game.Wait(0.2f);
+        var cancel = Reg.PreferencesManager.GetKeyCodeAsStringSprite(
+            device == Device.Keyboard ? KeyCode.Escape : Reg.PreferencesManager.KeyOf(PadBinding.StandCancel)
+        );
+        var backs = Reg.Dialog.currentDialog?.AllBelow<BackButtonHandler>().Where(back => back.backButton is not null);
+        foreach (var back in backs ?? [])
+            Assert.DoesNotContain(back.Node.AllBelow<Label>(), label => label.Text.Contains(cancel));
 
         for (var stroke = 0; stroke < strokes; stroke++)
         {

@@ -282,6 +282,31 @@ public sealed class MenuTests : IDisposable
         Assert.Contains(Reg.Dialog.traverseManager.Focused?.Name, new[] { "ButtonDefaults", "ButtonBack" });
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TabGoesOnThroughThePauseMenuAndTheVillageAndComesRound(bool inRun)
+    {
+        if (inRun)
+            game.PauseAFightByKeys();
+        else
+            game.StartInHub(profile => profile.runsPlayedUntilDeath = 3);
+        game.Wait(1);
+        var navigation = Reg.Dialog.traverseManager;
+        game.Press(KeyHint.Down);
+        var first = navigation.Focused?.Node;
+        var seen = new List<Node?>();
+        for (var i = 0; i < 40 && (seen.Count == 0 || seen[^1] != first); i++)
+        {
+            game.Press(KeyHint.CycleUIGroup);
+            seen.Add(navigation.Focused?.Node);
+        }
+
+        Assert.True(seen.Count > 3, $"Tab stood at {seen.Count} places");
+        Assert.Equal(first, seen[^1]);
+        Assert.Equal(seen.Count, seen.Distinct().Count());
+    }
+
     [Fact]
     public void APadRebindsItselfAndGoesBackToTheDefaults()
     {

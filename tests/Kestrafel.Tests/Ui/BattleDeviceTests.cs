@@ -77,6 +77,69 @@ public sealed class BattleDeviceTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Device.Keyboard, false, "Cant Discard")]
+    [InlineData(Device.Keyboard, true, "Not Enough Energy To Discard")]
+    [InlineData(Device.Gamepad, false, "Cant Discard")]
+    public void ADiscardKeyThatCannotDiscardSaysWhy(Device device, bool taught, string reason)
+    {
+        if (taught)
+            (battle.hero.energy, battle.hero.discardsInThisRound) = (0, 1);
+        else
+            Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetDiscard1");
+        var discards = battle.hero.discardsInThisRound;
+        game.Move(Direction.Up, device);
+        game.Move(Direction.Up, device);
+        var card = Focus?.Get<HandCard>() ?? throw new PlaytestException("no hand card under the cursor");
+
+        game.Press(device, KeyHint.Discard, PadBinding.Discard);
+
+        Assert.Contains(Scene.FindAll<TextFloater>(), floater =>
+            floater.Node.ActiveInTree && floater.label.Text == Terms.Get(reason)
+        );
+        game.Wait(1);
+        Assert.Equal(discards, battle.hero.discardsInThisRound);
+        Assert.True(card.Active);
+    }
+
+    // A stand asked for while the hero's own hit is dealt, or a card played flies, is made once the turn is back, after
+    // the foe's reply if one comes between; one asked for while standing could not be made at all is refused and
+    // forgotten.
+    [Theory]
+    [InlineData(Device.Keyboard, "hit")]
+    [InlineData(Device.Gamepad, "hit")]
+    [InlineData(Device.Pointer, "card")]
+    [InlineData(Device.Keyboard, "nothing yet")]
+    public void AStandAskedForWhileTheHerosTurnIsBusyIsMadeOnceItCan(Device device, string busy)
+    {
+        var keys = device == Device.Gamepad ? Device.Gamepad : Device.Keyboard;
+        battle.hero.StackDeck(6, 3);
+        if (busy == "nothing yet")
+        {
+            game.Press(keys, KeyHint.Action2, PadBinding.StandCancel);
+            game.Press(keys, KeyHint.Action1, PadBinding.Hit);
+            game.Wait(3);
+            Assert.Equal((false, 6), (battle.playerStands, battle.hero.sum));
+            return;
+        }
+        game.Press(keys, KeyHint.Action1, PadBinding.Hit);
+        game.UntilPlayersTurn();
+        game.Wait(0.2f);
+        if (busy == "card")
+            game.DragToPlay(game.DealHand([SpecialCard.CardType.ModifierPlus2])[0]);
+        else
+            game.Press(keys, KeyHint.Action1, PadBinding.Hit);
+        Assert.False(battle.buttonActionRight.IsInteractable);
+
+        if (device == Device.Pointer)
+            game.ClickAt(battle.buttonActionRight.Node.WorldCenter);
+        else
+            game.Press(device, KeyHint.Action2, PadBinding.StandCancel);
+        game.Until(() => battle.playerStands, 6, "the stand once the hero's turn is back");
+
+        Assert.Equal(busy == "card" ? 8 : 9, battle.hero.sum);
+    }
+
+    [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]
     public void TheMenuKeyPausesAndResumes(Device device)

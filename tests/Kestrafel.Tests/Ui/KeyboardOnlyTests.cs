@@ -50,9 +50,10 @@ public sealed class KeyboardOnlyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(CharacterManager.Class.Knight, KeyHint.Down)]
-    [InlineData(CharacterManager.Class.Priest, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
-    [InlineData(CharacterManager.Class.Assassin, KeyHint.Up, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
+    // The first arrow brings the cursor up on the class preferred, and moves it on from there.
+    [InlineData(CharacterManager.Class.Knight, KeyHint.Left)]
+    [InlineData(CharacterManager.Class.Priest, KeyHint.Right, KeyHint.Right)]
+    [InlineData(CharacterManager.Class.Assassin, KeyHint.Right, KeyHint.Right, KeyHint.Right, KeyHint.Right)]
     public void TheArrowsChooseTheClassToDrawFrom(CharacterManager.Class drawn, params KeyHint[] keys)
     {
         game.StartInHub(profile => profile.UnlockClass("c_Priest"));

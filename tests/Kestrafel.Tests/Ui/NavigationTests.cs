@@ -163,6 +163,36 @@ public sealed class NavigationTests : IDisposable
         Assert.True(game.World.Window.PointerVisible);
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void OnAScreenOfOneGroupTheGroupKeyWalksItAndWrapsRound(Device device)
+    {
+        Add("A", -300, 0);
+        Add("B", 0, 0);
+        Add("C", 300, 0);
+        game.Move(Direction.Left, device);
+        Assert.Equal("A", Focus);
+
+        foreach (var arrival in new[] { "B", "C", "A", "B" })
+        {
+            if (device == Device.Keyboard)
+                game.Press(KeyHint.CycleUIGroup);
+            else
+                Pull(Axes.RightTriggerXbox);
+            Assert.Equal(arrival, Focus);
+        }
+        Pull(Axes.LeftTriggerXbox);
+        Pull(Axes.LeftTriggerXbox);
+        Assert.Equal("C", Focus);
+
+        void Pull(string trigger)
+        {
+            game.Flick(trigger, 1);
+            game.Step();
+        }
+    }
+
     [Fact]
     public void NavigationCanEndWithNothingFocused()
     {

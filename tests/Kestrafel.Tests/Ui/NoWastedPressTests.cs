@@ -276,12 +276,102 @@ public sealed class NoWastedPressTests : IDisposable
         game.Until(() => Focus is not null && Navigation.IsTraverseCursorActive(), 2, "the cursor to come back");
         Assert.Equal("ButtonShop", Focus);
 
-        // The village has no way back, so there Escape puts the cursor away until an arrow brings it up again.
+        // The village has no way back, so there Escape puts the cursor away until an arrow brings it up again, back
+        // where it stood and on the way the arrow goes.
         game.Press(KeyHint.Escape);
         game.Wait(1);
         Assert.Null(Focus);
         game.Press(KeyHint.Up);
+        Assert.Equal("Coin", Focus);
+        game.Press(KeyHint.Down);
         Assert.Equal("ButtonShop", Focus);
+    }
+
+    [Fact]
+    public void AfterARestartTheFirstArrowOnTheTitleMovesOnFromContinue()
+    {
+        game.StartRun();
+        Reg.Hero.SaveHero();
+        game.Restart();
+        game.AwaitDialog(Hub.MenuDialog);
+        game.Until(() => game.Reachable("ButtonAbandonRun") is not null, 5, "the title to offer the saved run");
+
+        game.Press(KeyHint.Down);
+        Assert.Equal("ButtonAbandonRun", Focus);
+        game.Press(KeyHint.Action2);
+        game.Until(() => game.Reachable("ButtonStart") is not null || Scene.Name == Scenes.Game, 10);
+        Assert.Equal(Scenes.MainMenu, Scene.Name);
+    }
+
+    // Put away by Escape or by the mouse, the cursor comes back where it is plain, and the stroke that brings it back
+    // presses what it comes back on, which shows that key meanwhile.
+    [Theory]
+    [InlineData("village", false)]
+    [InlineData("village", true)]
+    [InlineData("packs", true)]
+    public void TheFirstReturnAfterTheCursorWasPutAwayPressesWhereItComesBack(string screen, bool mouse)
+    {
+        var (control, done) = screen switch
+        {
+            "village" => ("ButtonStart", (Func<bool>)(() => Reg.Dialog.CurrentName == "DialogDrawRecruit")),
+            _ => ("ButtonOpenPacks", () => Reg.Dialog.CurrentName == "DialogMysteryPackRevealMixed"),
+        };
+        if (screen == "village")
+            game.StartInHub();
+        else
+        {
+            game.StartInDungeon();
+            Reg.PlayerProfile.mysteryPacks = 1;
+            Reg.Dialog.ShowDialog("DialogOpenMysteryPacks");
+            game.AwaitDialog("DialogOpenMysteryPacks");
+        }
+        game.Until(() => game.Reachable(control) is not null, 5, $"{control} to be offered");
+        game.Wait(0.5f);
+        game.Press(KeyHint.Down);
+        Assert.NotNull(Focus);
+        if (mouse)
+            game.Hover(new Vector2(30, 30));
+        else
+            game.Press(KeyHint.Escape);
+        game.Wait(0.5f);
+        Assert.Null(Focus);
+        if (!mouse)
+        {
+            var shown = string.Concat(Scene.Find(control)!.AllBelow<Label>().Select(label => label.Text));
+            Assert.Contains(Reg.PreferencesManager.GetKeyCodeAsStringSprite(KeyCode.Return), shown);
+        }
+
+        game.Press(KeyHint.Action2);
+        game.Until(done, 3, $"{control} to act at the first Return");
+    }
+
+    [Fact]
+    public void AReturnKeptFromBeforeTheVillageWasAtRestOnlyBringsTheCursorUp()
+    {
+        game.StartInHub();
+        game.Click("ButtonStart");
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Click("ButtonBack");
+        game.Press(KeyHint.Action2);
+        game.AwaitDialog(Hub.MenuDialog);
+        game.Wait(1);
+
+        Assert.Equal((Hub.MenuDialog, "ButtonStart"), (Reg.Dialog.CurrentName, Focus));
+    }
+
+    [Fact]
+    public void AReturnWithTheCursorAwayNeverTakesALevelUpsRaise()
+    {
+        game.StartInDungeon();
+        Reg.Hero.GainLevels();
+        game.UntilShown("DialogLevelUpMain");
+        game.Hover(new Vector2(30, 30));
+        game.Wait(0.5f);
+
+        game.Press(KeyHint.Action2);
+        game.Wait(1);
+        Assert.Equal("DialogLevelUpMain", Reg.Dialog.CurrentName);
+        Assert.NotNull(Focus);
     }
 
     /// <summary>Draws a recruit by keys, with the lessons on the recruit sheet still to come.</summary>

@@ -30,6 +30,28 @@ public sealed class ShownKeyTests : IDisposable
         game.Until(() => Reg.Dialog.dialogOpen, 2, "the loot to open at the first Return");
     }
 
+    // The training keeps the fight's buttons on show in its rooms, and Space there must still reach the bag.
+    [Theory]
+    [InlineData(KeyHint.Action1)]
+    [InlineData(KeyHint.Action2)]
+    public void EitherKeyTheTrainingsLootShowsOpensIt(KeyHint key)
+    {
+        var student = new TutorialStudent(game, Device.Keyboard);
+        student.Enrol();
+        student.FollowUntil(() => game.Reachable("ButtonOpenLoot") is not null);
+        game.Wait(1);
+        var open = game.Reachable("ButtonOpenLoot") ?? throw new PlaytestException("no loot prompt");
+        Assert.Contains(Picture(Reg.PreferencesManager.KeyOf(key)), open.GetBelow<Label>()!.Text);
+
+        game.Press(key);
+        game.Until(() => game.Reachable("ButtonOpenLoot") is null, 1, "the bag to open at the first stroke");
+        game.Until(
+            () => Reg.GameManager.currentState != GameManager.GAME_STATE.GAME_STATE_LOOT,
+            10,
+            "the loot to be taken"
+        );
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

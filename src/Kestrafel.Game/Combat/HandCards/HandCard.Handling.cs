@@ -36,8 +36,24 @@ public sealed partial class HandCard
 
     public void ClickedDiscardByTraverse()
     {
-        if (TakesInput && !hand.cardHeld && Tutorial.handCardTraverseDiscardAllowed())
+        if (!TakesInput || hand.cardHeld || !Tutorial.handCardTraverseDiscardAllowed())
+            return;
+        if (CanBeDiscarded)
             DiscardCard();
+        else
+            RefuseDiscard();
+    }
+
+    // The discard key is on the controls from the start, but discarding opens only once the game has taught it, and
+    // costs energy after the first of a round: a refused key says which.
+    private void RefuseDiscard()
+    {
+        Sound.Play("ButtonNegative");
+        var reason =
+            Hand.DiscardingHasBeenIntroduced && !Hero.CheckForCondition(StatusEffect.Type.DistractingSpectres)
+                ? "Not Enough Energy To Discard"
+                : "Cant Discard";
+        Game.floaterPool.ShowText(Hero, Terms.Get(reason), Reg.negativeColour);
     }
 
     /// <summary>Ends a press or a hold without acting on it.</summary>

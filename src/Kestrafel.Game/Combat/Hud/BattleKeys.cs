@@ -1,13 +1,23 @@
+using Kestrafel.Dungeons;
+using static Kestrafel.Combat.GameManager.GAME_STATE;
+
 namespace Kestrafel.Combat;
 
 /// <summary>
 /// The keys that belong to no button: the choice keys open hand cards, and Escape or the pad's menu button presses
-/// the menu button once nothing else has taken the stroke. Hit and stand pressed out of turn are refused visibly.
+/// the menu button once nothing else has taken the stroke. Hit and stand pressed out of turn are refused visibly, but a
+/// stand asked for while the hero's own hit or card is still under way is made as soon as the hero's turn is back,
+/// after the foe's reply if one comes between.
 /// </summary>
 public sealed class BattleKeys(GameManager game) : Component
 {
     private const float RefusalShake = 14;
     private const float RefusalSeconds = 0.3f;
+
+    // A stand waits this long at most for the hero's turn to come back, the foe's reply included.
+    private const float StandKeptSeconds = 6;
+
+    private double? standAskedAt;
 
     private bool ScreenIsFree =>
         game.dialog is { dialogOpen: false, sceneController.IsLoading: false }
@@ -23,7 +33,10 @@ public sealed class BattleKeys(GameManager game) : Component
         if (IsLevellingUp && (Controls.Pressed(KeyHint.Escape) || Controls.Pressed(PadBinding.Menu)))
             game.menuButton.Click();
         if (game.paused)
+        {
+            standAskedAt = null;
             return;
+        }
         if (Input.WentUp(KeyCode.Escape) || Input.WentUp(game.preferencesManager.KeyOf(PadBinding.Menu)))
             OpenMenu();
         else if (Input.FirstDown != KeyCode.None && ScreenIsFree)
@@ -31,19 +44,77 @@ public sealed class BattleKeys(GameManager game) : Component
             OpenChosenCard();
             RefuseOutOfTurn();
         }
+        if (Input.WentUp(KeyCode.Mouse0) && ScreenIsFree && HerosTurnIsBusy && IsUnderPointer(game.buttonActionRight))
+            standAskedAt = Time.UnscaledNow;
+        StandOnceItCan();
+    }
+
+    /// <summary>
+    /// The hero's turn is only held up by what the hero did in it: a hit or a card on its way, a discard, or the stand
+    /// button that comes back on a frame after the hit button.
+    /// </summary>
+    private bool HerosTurnIsBusy =>
+        game.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION
+            ? !game.buttonActionRight.IsInteractable && game.hero.sum >= 1 && game.enemy is { sum: >= 1 }
+            : game.previousState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && IsOnItsWay(game.currentState);
+
+    /// <summary>The hero's turn comes back within this round: the hero's move or the foe's reply is under way.</summary>
+    private bool TurnComesBack =>
+        HerosTurnIsBusy
+        || game.currentState == GAME_STATE_BATTLE_DEAL_ENEMY_CARDS
+        || game.previousState == GAME_STATE_BATTLE_DEAL_ENEMY_CARDS && IsOnItsWay(game.currentState);
+
+    private static bool IsOnItsWay(GameManager.GAME_STATE state) =>
+        state
+            is GAME_STATE_BATTLE_DEAL_RANDOM_CARD
+                or GAME_STATE_WAIT_FOR_PREVIEW_CARD
+                or GAME_STATE_WAIT_FOR_PROJECTILE
+                or GAME_STATE_WAIT_FOR_DISCARD
+                or GAME_STATE_SHUFFLE_VISIBLY;
+
+    private static bool IsUnderPointer(HudButton button) =>
+        Reach.IsExposed(button.Node) && Reach.WorldBox(button.Node).Contains(Input.PointerPosition);
+
+    // Whatever else comes up first, a dialog or a lesson, or the end of the round, lets the stand go.
+    private void StandOnceItCan()
+    {
+        if (standAskedAt is not { } asked)
+            return;
+        var stand = game.buttonActionRight;
+        if (!ScreenIsFree || game.dialog.tutorialOverlay.isOpen() || Time.UnscaledNow > asked + StandKeptSeconds)
+            standAskedAt = null;
+        else if (game.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && stand.IsInteractable)
+        {
+            standAskedAt = null;
+            stand.OnClickRightAction();
+        }
+        else if (!TurnComesBack)
+            standAskedAt = null;
     }
 
     // The buttons took the strokes that they could act on, so what is left came while they were off.
-    // Only while the buttons are on show: outside a fight the same keys belong to the room.
+    // Only while the buttons are on show: outside a fight the same keys belong to the room. The training keeps the
+    // buttons on show between its fights, where the room's own thing, such as a loot bag, still takes them.
     private void RefuseOutOfTurn()
     {
+        if (Scene.FindAll<RoomTap>().Any(tap => tap.Listens))
+            return;
         if (IsShown(game.buttonActionLeft) && (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
+        {
+            // A hit asked for after a stand is a change of mind.
+            standAskedAt = null;
             Refuse(game.buttonActionLeft);
+        }
         if (
             IsShown(game.buttonActionRight)
             && (Controls.Pressed(KeyHint.Action2) || Controls.Pressed(PadBinding.StandCancel))
         )
-            Refuse(game.buttonActionRight);
+        {
+            if (HerosTurnIsBusy)
+                standAskedAt = Time.UnscaledNow;
+            else
+                Refuse(game.buttonActionRight);
+        }
     }
 
     private static bool IsShown(HudButton button) => Reach.IsExposed(button.Node);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kestrafel.HubVillage;
 
 /// <summary>After a purchase, asks class by class whether its heroes should start with the new gear.</summary>
@@ -6,6 +8,11 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
     public required Image classImage;
     public required Label titleText;
     public required DialogCard previewCard;
+    public required Label heading;
+
+    // The same question comes again for each class the gear fits, so the heading counts them: an answer that only
+    // brings the next class's question is seen to have been taken.
+    private int classesAsked;
 
     private static List<CharacterManager.Class> Classes => dialog.classesToCheckToChangeDefaultGear;
     private static Equipment? Bought => dialog.clickedObject as Equipment;
@@ -14,6 +21,7 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
     {
         if (Bought is { } gear)
             previewCard.InitPreview(gear.Card, gear, tooltipsClickable: true);
+        classesAsked = Classes.Count;
         Ask();
     }
 
@@ -29,6 +37,7 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
             classImage = question.AddPortrait(null, -340, 0, 190),
             titleText = question.AddLabel("", Theme.BodyLeft, 105, 0, 650, 200),
             previewCard = DialogCard.AddTo(window.Panel, 0, -140),
+            heading = window.Title,
         };
         window
             .AddButton("ButtonKeepDefault", "Village: No", Theme.QuietButton, width: 400, "Close")
@@ -46,6 +55,13 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
         if (Classes is not [var cl, ..] || Bought is not { } gear)
             return;
         classImage.Picture = CharacterClass.GetSprite(cl);
+        heading.Text =
+            classesAsked > 1
+                ? Terms
+                    .Get("Vault: Starting Gear For Class")
+                    .Put("index", (classesAsked - Classes.Count + 1).ToString(CultureInfo.InvariantCulture))
+                    .Put("count", classesAsked.ToString(CultureInfo.InvariantCulture))
+                : Terms.Get("Vault: Starting Gear");
         titleText.Text = Terms
             .Get("SetDefaultGearDialogTitle")
             .Put("gear", Equipment.GetName(gear))

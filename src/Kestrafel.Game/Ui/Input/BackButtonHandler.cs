@@ -20,19 +20,21 @@ public sealed class BackButtonHandler : Component
 
     /// <summary>The handler that a cancel stroke would go to now.</summary>
     public static BackButtonHandler? Taker(IEnumerable<Node> screens) =>
-        // A task over a dialog leaves along with it; a page, a lesson on its way or one over the bare scene holds the
-        // way back while it speaks.
-        Lesson is { StandsOverADialog: false }
-        || Reg.Dialog.tutorialOverlay.HoldsTheWayBack
+        LessonHoldsTheWayBack
             ? null
             : screens
                 .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
                 .LastOrDefault(handler => handler.IsReady);
 
+    // A task over a dialog leaves along with it; a page, a lesson on its way or one over the bare scene holds the way
+    // back while it speaks.
+    private static bool LessonHoldsTheWayBack =>
+        Lesson is { StandsOverADialog: false } || Reg.Dialog.tutorialOverlay.HoldsTheWayBack;
+
     /// <summary>The same as <see cref="Taker(IEnumerable{Node})"/>, gathering into a list that the caller keeps.</summary>
     public static BackButtonHandler? Taker(List<Node> screens, List<BackButtonHandler> found)
     {
-        if (Lesson is { StandsOverADialog: false })
+        if (LessonHoldsTheWayBack)
             return null;
         found.Clear();
         foreach (var screen in screens)

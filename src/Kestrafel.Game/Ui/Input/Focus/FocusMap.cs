@@ -165,6 +165,20 @@ public sealed class FocusMap
         return null;
     }
 
+    /// <summary>
+    /// Where the group key (1) or its pad twin the other way (-1) goes: to the next group, or on a screen that is one
+    /// group only, to the next element of it, wrapping round, so that the key never stands still on the first.
+    /// </summary>
+    public Traversable? ByGroupKey(Traversable from, int sign)
+    {
+        var number = GroupOf(from);
+        if (OtherGroup(from, sign) is not { } other || number < 0 || GroupOf(other) != number)
+            return OtherGroup(from, sign);
+        var usable = groups[number].Elements.FindAll(element => element.IsUsable);
+        var index = usable.IndexOf(from);
+        return index < 0 ? other : usable[(index + sign + usable.Count) % usable.Count];
+    }
+
     /// <summary>Out of sight in its list, which an arrow scrolls to only from within that list.</summary>
     public static bool IsScrolledAway(Traversable element) =>
         element.scrollRect is { } list && !Reach.WorldBox(list.Node).Contains(element.Frame.Center);

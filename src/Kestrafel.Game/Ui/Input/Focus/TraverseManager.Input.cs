@@ -140,8 +140,8 @@ public sealed partial class TraverseManager
             return;
         if (!mayNavigate)
             return;
-        if (!traversing && AnyMovePressed())
-            StartTraversing(byMove: true);
+        if (!traversing && MovePressed() is { } move)
+            BringUpAndMove(move);
         else if (!traversing && anyKey && IsConfirmDown())
             ConfirmWithoutCursor();
         else
@@ -175,8 +175,52 @@ public sealed partial class TraverseManager
         return null;
     }
 
-    private static bool AnyMovePressed() =>
-        NextGroupPressed() || PadPressed(Pad.LeftTrigger) || DirectionPressed() is not null;
+    /// <summary>The move that this frame's stroke asks for, if any, taking the stroke.</summary>
+    private Action? MovePressed() =>
+        NextGroupPressed() ? NextGroup
+        : PadPressed(Pad.LeftTrigger) ? PreviousGroup
+        : DirectionPressed() is { } direction ? () => GoToTraversable(direction)
+        : null;
+
+    // Where the cursor comes up on a place the player knows, the arrow that brings it up moves it on from there.
+    private void BringUpAndMove(Action move)
+    {
+        var plain = PlainStart(byMove: true) is not null;
+        StartTraversing(byMove: true);
+        if (traversing && plain)
+            move();
+    }
+
+    /// <summary>
+    /// Where the cursor would come up now, if that place is plain to the player: where it stood, what opened the
+    /// screen, or the screen's preferred control. A fight keeps to its keys, and brings the cursor up on its own.
+    /// </summary>
+    private Traversable? PlainStart(bool byMove)
+    {
+        if (traversing || IsOpenBattle || !Reg.Dialog.tutorialOverlay.canTraverse())
+            return null;
+        var (start, returnTo) = StartingPoint(byMove);
+        return start is not null && (start == Focused || start == returnTo || start == Map().Preferred) ? start : null;
+    }
+
+    /// <summary>
+    /// What confirm presses while the cursor is away: a dialog's only button, or else the plain place where the
+    /// cursor would come up, unless that is an answer that cannot be taken back.
+    /// </summary>
+    public Traversable? ConfirmedWithoutCursor(FocusMap map) =>
+        OnlyAction(map)
+        ?? (
+            !OffersALastingChoice
+            && PlainStart(byMove: false) is { } start and not TooltipButton
+            && start.Get<Weighty>() is null
+                ? start
+                : null
+        );
+
+    // A raise, an upgrade or a perk lasts the run: a Return with the cursor away only brings the cursor up there.
+    private static bool OffersALastingChoice =>
+        Reg.Dialog is { dialogOpen: true, CurrentName: var name }
+        && (Dialog.IsLevelUp(name) || name is "DialogReceiveLegacyPerk" or "DialogSarcophagusPerk");
 
     private static bool IsConfirmKeyDown() => Input.WentDown(Reg.PreferencesManager.KeyOf(KeyHint.Action2));
 
@@ -196,6 +240,15 @@ public sealed partial class TraverseManager
         var inDialog = Reg.Dialog.dialogOpen;
         if (OnlyAction(map) is { } only && !IsWithheld(only) && Controls.ConfirmPressed())
             Reach.Press(only.Node);
+        // The stroke that brings the cursor back on a plain place presses what it comes up on, as it would with the
+        // cursor in sight. One kept from before the screen was at rest only brings the cursor up: the player has not
+        // seen where it lands.
+        else if (ConfirmedWithoutCursor(map) is { } plain)
+        {
+            StartTraversing();
+            if (traversing && Focused == plain && Time.Frame != replayedIn && Controls.ConfirmPressed())
+                ExecuteAction();
+        }
         // In a fight the confirm key stands, so the cursor neither comes up for it there nor follows it there.
         else if (inDialog || Reg.GameManagerOrNull is null || map.Preferred is { } next && next.Get<Shortcut>() is null)
             StartTraversing();

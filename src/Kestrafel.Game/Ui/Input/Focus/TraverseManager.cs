@@ -207,9 +207,9 @@ public sealed partial class TraverseManager : Component
             );
     }
 
-    public void NextGroup() => Move(static (map, from) => map.OtherGroup(from, sign: 1));
+    public void NextGroup() => Move(static (map, from) => map.ByGroupKey(from, sign: 1));
 
-    public void PreviousGroup() => Move(static (map, from) => map.OtherGroup(from, sign: -1));
+    public void PreviousGroup() => Move(static (map, from) => map.ByGroupKey(from, sign: -1));
 
     public void ExecuteAction(bool discardButtonPressed = false)
     {
@@ -231,7 +231,9 @@ public sealed partial class TraverseManager : Component
     {
         traverseCursor.Follow(traversing && !IsScreenBusy && IsFocusInSight ? Focused : null);
         if (Time.Frame % FramesBetweenSearches == 0)
-            InputKit.ShowsConfirmAlone(Reg.Dialog.dialogOpen ? OnlyAction(Map())?.Node : null);
+            InputKit.ShowsConfirmAlone(
+                Reg.Dialog.dialogOpen || Reg.GameManagerOrNull is null ? ConfirmedWithoutCursor(Map())?.Node : null
+            );
     }
 
     /// <summary>What an open lesson lets the focus go to.</summary>
