@@ -9,7 +9,7 @@ internal sealed class Devices
     private readonly MouseButtons mouse = new();
     private readonly Gamepad pad = new();
     private bool focused = true;
-    private (Vector2 Mouse, Vector2 Place, Vector2 Size) window;
+    private readonly WindowPointer pointer = new();
 
     public void Feed(InputState input)
     {
@@ -30,17 +30,15 @@ internal sealed class Devices
 
     private void FeedMouse(InputState input)
     {
-        var before = window;
-        window = (
+        var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var (inWindow, moved, inside) = pointer.Read(
             Raylib.GetMousePosition(),
             Raylib.GetWindowPosition(),
-            new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight())
+            size,
+            Raylib.IsCursorOnScreen()
         );
-        var position = Stage.FromWindow(window.Mouse, window.Size);
-        var inside = Raylib.IsCursorOnScreen();
+        var position = Stage.FromWindow(inWindow, size);
         // Only a hand moves the pointer: not a window that changes its size or place, nor a pointer outside it.
-        var moved =
-            window.Mouse != before.Mouse && (window.Place, window.Size) == (before.Place, before.Size) && inside;
         if (moved)
             input.PointerPosition = position;
         else if (inside || held.Contains(KeyCode.Mouse0))

@@ -24,7 +24,11 @@ public sealed class PointerRouter
     }
 
     /// <summary>The node that a press at this point of the stage would reach.</summary>
-    public Node? HitTest(Vector2 point) => Stage.Bounds.Contains(point) ? Topmost(world.Root, point) : null;
+    /// <remarks>
+    /// Beside the stage, in a window of another shape, only what is drawn over the whole window can be pressed: a sheet
+    /// that closes what lies on it takes a click there as it does on the stage.
+    /// </remarks>
+    public Node? HitTest(Vector2 point) => Topmost(world.Root, point, onStage: Stage.Bounds.Contains(point));
 
     internal void Step()
     {
@@ -44,15 +48,15 @@ public sealed class PointerRouter
             Move(position, movement);
     }
 
-    private static Node? Topmost(Node node, Vector2 inParent)
+    private static Node? Topmost(Node node, Vector2 inParent, bool onStage)
     {
         if (!node.Active || !Matrix3x2.Invert(node.LocalMatrix, out var inverse))
             return null;
         var point = Vector2.Transform(inParent, inverse);
-        var inside = node.Bounds.Contains(point);
-        for (var i = node.Children.Count - 1; i >= 0 && (inside || !node.Clips); i--)
+        var inside = onStage ? node.Bounds.Contains(point) : FillsTheWindow(node);
+        for (var i = node.Children.Count - 1; i >= 0 && (inside || !node.Clips || !onStage); i--)
         {
-            if (Topmost(node.Children[i], point) is { } hit)
+            if (Topmost(node.Children[i], point, onStage) is { } hit)
                 return hit;
         }
         for (var i = 0; inside && i < node.Components.Count; i++)
@@ -61,6 +65,16 @@ public sealed class PointerRouter
                 return node;
         }
         return null;
+    }
+
+    private static bool FillsTheWindow(Node node)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { FullWindow: true, IsRunning: true })
+                return true;
+        }
+        return false;
     }
 
     private static List<PointerTarget> Targets(Node? node) =>

@@ -47,6 +47,10 @@ public sealed partial class Node
         return found;
     }
 
+    /// <summary>Adds what <see cref="AllBelow{T}"/> finds to a list kept by the caller, for work done every frame.</summary>
+    public void AddAllBelow<T>(List<T> found)
+        where T : class => Collect(found, includeInactive: false);
+
     /// <summary>The descendant at a path of child names such as "Torch/TorchFire", active or not.</summary>
     public Node? Child(string path)
     {

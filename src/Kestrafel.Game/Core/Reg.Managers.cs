@@ -51,17 +51,20 @@ public static partial class Reg
     private static T? Cached<T>()
         where T : Component => (State.SceneManagers.GetValueOrDefault(typeof(T)) as T).OrNull();
 
-    // A scene that is still being built is not in the world yet, so it is searched as well.
+    // Asked many times a frame, so the search and what it makes stay out of the way of a manager already known.
     private static T? Find<T>(Predicate<T>? accept = null)
+        where T : Component => Cached<T>() ?? Search(accept);
+
+    // A scene that is still being built is not in the world yet, so it is searched as well.
+    private static T? Search<T>(Predicate<T>? accept)
         where T : Component =>
-        Cached<T>() is { } cached ? cached
-        : Scene
+        Scene
             .FindAll<T>()
             .Concat(Scene.Root.AllBelow<T>(includeInactive: true))
             .FirstOrDefault(manager => accept?.Invoke(manager) ?? true)
             is { } found
             ? Remember(found)
-        : null;
+            : null;
 
     // Remembered before its hooks run, because they may well ask for it.
     private static T Make<T>()

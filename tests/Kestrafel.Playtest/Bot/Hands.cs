@@ -9,7 +9,12 @@ public sealed class Hands(GameDriver game, Device device)
     public List<Node> Options()
     {
         var nodes = device == Device.Pointer ? Clickable() : game.Focusable();
-        return nodes.FindAll(node => node.Get<TooltipButton>() is null || node.Get<HandCard>() is not null);
+        // What only explains itself is no choice; a control that also explains itself on hover is one.
+        return nodes.FindAll(node =>
+            node.Get<TooltipButton>() is not { } tooltip
+            || !tooltip.target.ClicksOnlyInto(tooltip.OnClick)
+            || node.Get<HandCard>() is not null
+        );
     }
 
     public void Press(Node node)

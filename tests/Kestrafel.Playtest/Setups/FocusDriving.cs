@@ -51,7 +51,11 @@ public static class FocusDriving
         else if (TraverseManager.IsOpenBattle && node.Get<HudButton>() is { } button)
             game.Press(device, button is HudButtonLeft ? KeyHint.Action1 : KeyHint.Action2, PadOf(button));
         else if (game.TryFocus(node, device))
+        {
+            // A person takes in a screen before making a choice that lasts the run.
+            game.Until(() => Navigation.Focused is not { } focused || !Navigation.IsStillBeingSeen(focused), 2);
             game.Confirm(device);
+        }
         else
             return false;
         return true;

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
+
 namespace Kestrafel.Playtest;
 
 /// <summary>
@@ -44,7 +48,17 @@ public sealed class Camera(
 
     public void Shoot(GameDriver game, string name, int width = 540, int height = 960)
     {
-        (width, height) = window ?? (width, height);
+        (width, height) = WindowOf(width, height);
+        ShootAt(game, name, width, height);
+    }
+
+    /// <summary>The size that a screen meant for this size is drawn at.</summary>
+    public (int Width, int Height) WindowOf(int width, int height) => window ?? (width, height);
+
+    /// <summary>Shoots at this size whatever size the others are drawn at, as a window just resized shows.</summary>
+    public void ShootAt(GameDriver game, string name, int width, int height)
+    {
+        Watch(game);
         var (used, pointer) = (Reg.lastUsedInput, Reg.pointerUsedLast);
         if (device is { } forced)
             UseDevice(forced);
@@ -53,16 +67,11 @@ public sealed class Camera(
             if (folder is not null)
                 game.Shot(PathOf(name), width, height);
             Inspect(game.World.Root, name);
-            var faults = findsClipping ? ClipFinder.Find(game.World.Root, new Vector2(width, height)) : [];
-            foreach (var fault in faults)
+            if (findsClipping)
             {
-                Interlocked.Increment(ref clipped);
-                Console.WriteLine($"{name}: {fault}");
-            }
-            foreach (var fault in findsClipping ? OverlapAudit.Find(game.World.Root) : [])
-            {
-                Interlocked.Increment(ref overlapping);
-                Console.WriteLine($"{name}: {fault}");
+                Report(name, Faults(game, width, height, anyMoment: false));
+                if (device is InputDevice.Keyboard or InputDevice.Gamepad)
+                    TourCursor(game, name, width, height);
             }
         }
         finally
@@ -75,6 +84,169 @@ public sealed class Camera(
         }
         audit?.Inspect(name);
         hints?.Inspect(name);
+    }
+
+    /// <summary>
+    /// Looks at a screen at a moment when it need not be at rest, as while it comes in and can be used already, and
+    /// counts what is cut or covered then as at rest. Its picture is kept only if something is.
+    /// </summary>
+    public void Glance(GameDriver game, string name, int width = 540, int height = 960)
+    {
+        if (!findsClipping)
+            return;
+        (width, height) = window ?? (width, height);
+        var (used, pointer) = (Reg.lastUsedInput, Reg.pointerUsedLast);
+        if (device is { } forced)
+            UseDevice(forced);
+        try
+        {
+            Interlocked.Increment(ref screens);
+            var faults = Faults(game, width, height, anyMoment: true);
+            Report(name, faults);
+            if (folder is not null && faults.Count > 0)
+                game.Shot(PathOf(name), width, height);
+        }
+        finally
+        {
+            if (device is not null)
+            {
+                (Reg.lastUsedInput, Reg.pointerUsedLast) = (used, pointer);
+                Reg.Dialog.controllerManager.UpdateButtonTexts();
+            }
+        }
+    }
+
+    /// <summary>Whatever is cut, and whatever is covered, each tagged with its count.</summary>
+    private static List<(bool Cut, string Fault)> Faults(GameDriver game, int width, int height, bool anyMoment)
+    {
+        var root = game.World.Root;
+        return
+        [
+            .. ClipFinder.Find(root, new Vector2(width, height), anyMoment).Select(fault => (true, fault)),
+            .. OverlapAudit.Find(root, anyMoment).Select(fault => (false, fault)),
+            .. CoverAudit.Find(root, anyMoment).Select(fault => (false, fault)),
+        ];
+    }
+
+    private void Report(string name, List<(bool Cut, string Fault)> faults)
+    {
+        foreach (var (cut, fault) in faults)
+        {
+            Interlocked.Increment(ref cut ? ref clipped : ref overlapping);
+            Console.WriteLine($"{name}: {fault}");
+        }
+    }
+
+    /// <summary>
+    /// Puts the cursor on each control that keys reach, with the keys that it brings out, and counts what its hand and
+    /// frame cover there, and the captions that those keys squeeze.
+    /// </summary>
+    private void TourCursor(GameDriver game, string name, int width, int height)
+    {
+        var navigation = Reg.Dialog.traverseManager;
+        var cursor = navigation.traverseCursor;
+        var (shown, focused) = (cursor.Active, navigation.Focused);
+        var root = game.World.Root;
+        var squeezedAtRest = SqueezedCaptions(root).Select(pair => pair.Label).ToHashSet();
+        var overflowingAtRest = root.AllBelow<Label>().Where(label => label.Overflows).ToHashSet();
+        try
+        {
+            // A tooltip opened by keys leaves the cursor on what it explains. A row scrolled out of its list comes into
+            // sight with the cursor, on a screen of its own.
+            Traversable? explained = Reg.Dialog.tooltipOverlay.OpenPanel?.Source;
+            foreach (
+                var element in navigation
+                    .Map()
+                    .InFront.Where(element => !FocusMap.IsScrolledAway(element))
+                    .Append(explained)
+                    .OfType<Traversable>()
+                    .Distinct()
+                    .ToList()
+            )
+            {
+                navigation.Preview(element, () =>
+                {
+                    cursor.Active = false;
+                    cursor.Follow(element);
+                    var faults = CoverAudit.UnderCursor(root, element);
+                    var squeezed = SqueezedCaptions(root).Where(pair => !squeezedAtRest.Contains(pair.Label)).ToList();
+                    foreach (var fault in faults)
+                    {
+                        Interlocked.Increment(ref overlapping);
+                        Console.WriteLine($"{name}, cursor on {element.Name}: {fault}");
+                    }
+                    var overflowing = root.AllBelow<Label>()
+                        .Where(label => label.Overflows && !overflowingAtRest.Contains(label))
+                        .ToList();
+                    foreach (var label in overflowing)
+                    {
+                        Interlocked.Increment(ref overflows);
+                        Console.WriteLine(
+                            $"{name}, cursor on {element.Name}: \"{label.Text}\" overflows {label.Node.Path}"
+                        );
+                    }
+                    foreach (var (label, others) in squeezed)
+                    {
+                        Interlocked.Increment(ref smallTexts);
+                        Console.WriteLine(
+                            $"{name}, cursor on {element.Name}: \"{label.Text}\" is squeezed by its keys to {SizeOnStage(label):0} high beside captions of {others:0} at {label.Node.Path}"
+                        );
+                    }
+                    if (faults.Count + squeezed.Count + overflowing.Count > 0 && folder is not null)
+                        game.Shot(PathOf($"{name}-cursor-{element.Name}"), width, height);
+                });
+            }
+        }
+        finally
+        {
+            cursor.Active = false;
+            cursor.Follow(shown ? focused : null);
+        }
+    }
+
+    // Each game is watched from its first picture on, for the first frame at which each screen can be used.
+    private readonly ConditionalWeakTable<GameDriver, object> watched = new();
+    private readonly ConcurrentDictionary<string, bool> glanced = new();
+
+    // A screen that cannot be used this long after it opens is waiting for something else.
+    private const int LongestComingIn = 180;
+
+    private void Watch(GameDriver game)
+    {
+        if (!findsClipping || watched.TryGetValue(game, out _))
+            return;
+        watched.Add(game, new object());
+        var (last, waited) = ("", 0);
+        string? coming = null;
+        game.Stepped += () =>
+        {
+            var screen = Reg.Dialog is { dialogOpen: true } dialog ? dialog.CurrentName : Scene.Name;
+            if (screen != last)
+                (last, coming, waited) = (screen, glanced.ContainsKey(screen) ? null : screen, 0);
+            if (coming is null)
+                return;
+            if (++waited > LongestComingIn)
+                coming = null;
+            else if (CanBeUsed(game) && glanced.TryAdd(coming, true))
+            {
+                coming = null;
+                Glance(game, $"usable-{screen}");
+            }
+        };
+    }
+
+    private static bool CanBeUsed(GameDriver game)
+    {
+        var screen = Reg.Dialog is { dialogOpen: true, currentDialog: { } dialog } ? dialog : Scene.Root;
+        return screen
+            .AllBelow<Button>()
+            .Any(button =>
+                button.Interactable
+                && !Reach.IsSheet(button.Node)
+                && !button.Node.IsWithin(Reg.Dialog.tutorialOverlay.Node)
+                && !button.Node.IsWithin(Reg.Dialog.tooltipOverlay.Node)
+                && game.Reach(button.Node) is not null
+            );
     }
 
     private static void UseDevice(InputDevice forced)
@@ -136,6 +308,13 @@ public sealed class Camera(
             Interlocked.Increment(ref smallTexts);
             Console.WriteLine($"{shot}: \"{label.Text}\" is only {SizeOnStage(label):0} high at {label.Node.Path}");
         }
+        foreach (var (label, others) in SqueezedCaptions(root))
+        {
+            Interlocked.Increment(ref smallTexts);
+            Console.WriteLine(
+                $"{shot}: \"{label.Text}\" is squeezed by its keys to {SizeOnStage(label):0} high beside captions of {others:0} at {label.Node.Path}"
+            );
+        }
     }
 
     private static bool IsTooSmall(Label label) =>
@@ -143,6 +322,49 @@ public sealed class Camera(
         && SizeOnStage(label) is > 0 and < PlainlyTooSmall
         && IsAtRestInSight(label.Node)
         && !IsOnThumbnail(label);
+
+    // A caption that its keys make this much smaller than the middle caption of its screen's other buttons reads as
+    // of another kind.
+    private const float MuchSmaller = 0.8f;
+
+    /// <summary>The captions with keys that fitting them to their buttons drew much smaller than the others.</summary>
+    public static IEnumerable<(Label Label, float Others)> SqueezedCaptions(Node root)
+    {
+        // The screen is the dialog that is up, if one is.
+        var screen =
+            Reg.Dialog is { dialogOpen: true, currentDialog: { } dialog } && dialog.IsWithin(root) ? dialog : root;
+        var captions = screen
+            .AllBelow<Label>()
+            .Where(label =>
+                label is { Alpha: >= FaintestRead }
+                && (label.Node.Get<Button>() ?? label.Node.Parent?.Get<Button>()) is { Interactable: true } button
+                && button.Get<TooltipButton>() is null
+                && !IsOnCard(label.Node)
+                && Words(label.Text).Length > 0
+                && SizeOnStage(label) > 0
+                && IsAtRestInSight(label.Node)
+                && !IsOnThumbnail(label)
+            )
+            .ToList();
+        foreach (var label in captions.Where(label => label.Text.Contains("<sprite", StringComparison.Ordinal)))
+        {
+            if (label.FittedSize >= label.Style.Size)
+                continue;
+            // A button alone on its screen is measured against the size that its caption was meant to have.
+            var others = captions.Where(other => other != label).Select(SizeOnStage).Order().ToList();
+            var middle = others.Count >= 2 ? others[others.Count / 2] : label.Style.Size * ScaleOf(label.Node);
+            if (SizeOnStage(label) < middle * MuchSmaller)
+                yield return (label, middle);
+        }
+    }
+
+    // A card's words are its own, of its own sizes.
+    private static bool IsOnCard(Node node) =>
+        node.GetAbove<CardFace>() is not null
+        || node.GetAbove<CardView>() is not null
+        || node.GetAbove<DialogCard>() is not null;
+
+    private static string Words(string text) => Regex.Replace(text, "<[^>]*>", "").Trim();
 
     private static float SizeOnStage(Label label) => label.FittedSize * ScaleOf(label.Node);
 

@@ -26,7 +26,8 @@ public static class ClipFinder
     private sealed record Item(Node Node, Kind Kind, Box Seen, string What);
 
     /// <param name="window">The window's size in pixels, which may show more than the stage at its sides.</param>
-    public static List<string> Find(Node root, Vector2 window)
+    /// <param name="anyMoment">Counts what moves as if it stood there, as for a screen that is in use while it comes in.</param>
+    public static List<string> Find(Node root, Vector2 window, bool anyMoment = false)
     {
         var items = new List<Item>();
         // What a dialog's dark sheet dims still reads, and must not show in pieces through the gaps in what is drawn
@@ -38,7 +39,8 @@ public static class ClipFinder
         var windowBox = Box.Around(Vector2.Zero, window / Stage.PixelsPerUnit(window));
         var dialogs = root.GetBelow<Dialog>()?.dialogContainer;
         Walk(root, clip: null, roomy: null, alpha: 1, resting: true);
-        foreach (var (text, panel) in cut)
+        // While a dialog comes in, the scene shows round its pieces on their way.
+        foreach (var (text, panel) in anyMoment ? [] : cut)
         {
             if (dimmed.Contains(text) && over is { } dialog && Within(text.Seen, dialog))
                 faults.Add($"{text.What} shows through a gap beside {panel.Path}");
@@ -69,7 +71,7 @@ public static class ClipFinder
             if (alpha < 1 / 255f)
                 return;
             // A card that the player drags, and the hand it is dragged from, move with the pointer.
-            resting &= OverlapAudit.IsStill(node);
+            resting &= OverlapAudit.Stands(node, anyMoment);
             var kind = resting && alpha >= FaintestRead ? KindOf(node) : null;
             if (HidesWhatIsUnder(node, alpha))
             {

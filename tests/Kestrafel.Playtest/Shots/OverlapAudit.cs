@@ -28,9 +28,26 @@ public static class OverlapAudit
         && (node.Get<Animator>() is not { IsMoving: true } animator || Lingers(animator.State))
         && node.Get<Hand>() is not { cardHeld: true };
 
+    /// <summary>
+    /// Standing where a player sees it: at rest; or, at any moment, all but what still grows or turns in from far
+    /// smaller, what floats by, and a hand with a card held.
+    /// </summary>
+    public static bool Stands(Node node, bool anyMoment) =>
+        anyMoment
+            ? !IsGrowingIn(node) && node.Get<Floater>() is null && node.Get<Hand>() is not { cardHeld: true }
+            : IsStill(node);
+
+    // What stands at less of its size than this, and is on its way, is still coming in.
+    private const float GrownIn = 0.9f;
+
+    private static bool IsGrowingIn(Node node) =>
+        MathF.Min(MathF.Abs(node.Scale.X), MathF.Abs(node.Scale.Y)) < GrownIn
+        && (node.IsOnItsWay() || node.GetAbove<Animator>() is { IsMoving: true } animator && !Lingers(animator.State));
+
     private static bool Lingers(string state) => state.StartsWith(DialogStates.Idle, StringComparison.Ordinal);
 
-    public static List<string> Find(Node root)
+    /// <param name="anyMoment">Counts what moves as if it stood there, as for a screen that is in use while it comes in.</param>
+    public static List<string> Find(Node root, bool anyMoment = false)
     {
         var texts = new List<Text>();
         var controls = new List<Text>();
@@ -45,7 +62,7 @@ public static class OverlapAudit
             alpha *= node.Alpha * node.Tint.A;
             if (alpha < 1 / 255f)
                 return;
-            resting &= IsStill(node);
+            resting &= Stands(node, anyMoment);
             if (HidesWhatIsUnder(node, alpha))
             {
                 texts.Clear();

@@ -48,6 +48,8 @@ public sealed class ReachAudit
         var pressable = Pressable();
         if (map.StartByMove is not { } start)
         {
+            // A pop-up's close, which Escape presses and shows, needs no cursor.
+            pressable.RemoveAll(node => node.GetBelow<ButtonDesktop>() is { Keys.Count: > 0 });
             if (pressable.Count > 0 && dialog.tutorialOverlay.canTraverse())
                 unreached.Add($"{shot}: nothing takes the focus, but the pointer can press {Names(pressable)}");
             return;

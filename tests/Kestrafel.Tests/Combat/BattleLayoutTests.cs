@@ -6,6 +6,32 @@ public sealed class BattleLayoutTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    // A foe that plays Battle Cry round after round keeps every copy of its lasting damage bonus.
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(false, 10)]
+    [InlineData(true, 12)]
+    public void ManyEffectsOfOneKindStandSideBySideInTheirOwnersRow(bool onHero, int count)
+    {
+        var battle = game.StartQuietBattle();
+        Participant owner = onHero ? battle.hero : battle.enemy!;
+        for (var i = 0; i < count; i++)
+            owner.AddStatusEffect(StatusEffect.Type.DamageBonus, 55, duration: 0, forceRemoveAfterBattle: true);
+        game.Wait(3);
+
+        var icons = owner
+            .conditions.Where(effect => effect.type == StatusEffect.Type.DamageBonus)
+            .Select(effect => Reach.WorldBox(effect.Node))
+            .ToList();
+        Assert.Equal(count, icons.Count);
+        var overlaps =
+            from one in icons.Index()
+            from other in icons.Index()
+            where one.Index < other.Index && one.Item.Intersection(other.Item) is { Size: { X: > 1, Y: > 1 } }
+            select (one.Index, other.Index);
+        Assert.Empty(overlaps);
+    }
+
     [Fact]
     public void ARoundsResultPausedOnItsWayInStandsClearOfTheBottomBar()
     {

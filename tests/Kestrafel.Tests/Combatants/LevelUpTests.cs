@@ -118,6 +118,35 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal([CardType.AimLv2], Hero.UpgradableCards);
     }
 
+    [Theory]
+    [InlineData("DialogLevelUpMain")]
+    [InlineData("DialogLevelUpCard")]
+    public void ReturnsStruckAsALevelUpStepComesUpChooseNothing(string step)
+    {
+        game.StartInDungeon();
+        Hero.GainLevels();
+        if (step != "DialogLevelUpMain")
+            game.Click("ButtonRaiseAttribute1");
+        game.Until(() => Reg.Dialog.CurrentName == step);
+        var before = Chosen();
+
+        // The stroke that left what came before, and another before the step could be taken in.
+        game.Press(KeyHint.Action2);
+        game.Wait(0.5f);
+        game.Press(KeyHint.Action2);
+        game.Wait(1.5f);
+        Assert.Equal((step, before), (Reg.Dialog.CurrentName, Chosen()));
+
+        for (var presses = 0; presses < 3 && Chosen() == before; presses++)
+        {
+            game.Press(KeyHint.Action2);
+            game.Wait(1);
+        }
+        Assert.NotEqual(before, Chosen());
+
+        static (bool, int, int) Chosen() => (Hero.HasChosenExtraRaise, Hero.deck.Count, Hero.activePerks.Count);
+    }
+
     [Fact]
     public void ALevelUpCanBeFinishedWithTheConfirmKeyAlone()
     {

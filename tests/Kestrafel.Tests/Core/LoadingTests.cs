@@ -20,4 +20,32 @@ public sealed class LoadingTests
         Assert.Equal(0, Reg.PlayerProfile.money);
         Assert.Throws<InvalidOperationException>(() => Reg.GameManager);
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(900, 700)]
+    public void TheTipIsNeverCutByTheWindowsEdgeWhileItShows(int width, int height)
+    {
+        using var game = new GameDriver();
+        game.StartInHub();
+        var dialog = Reg.Dialog;
+        var box = dialog.sceneController.hintBox;
+        var (cuts, framesSeen) = (new List<string>(), 0);
+        dialog.LoadScene(Scenes.MainMenu, "Again");
+        while (!dialog.IsDestroyed)
+        {
+            game.Step();
+            if (dialog.IsDestroyed || !box.ActiveInTree || box.Alpha < 0.5f)
+                continue;
+            framesSeen++;
+            cuts.AddRange(
+                ClipFinder
+                    .Find(game.World.Root, new Vector2(width, height), anyMoment: true)
+                    .Where(fault => fault.Contains("HintBox"))
+            );
+        }
+
+        Assert.InRange(framesSeen, 120, 200);
+        Assert.Empty(cuts);
+    }
 }

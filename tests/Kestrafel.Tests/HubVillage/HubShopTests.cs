@@ -61,6 +61,26 @@ public sealed class HubShopTests : IDisposable
     }
 
     [Fact]
+    public void ReturnsMashedOnTheNextItemAfterAPurchaseBuyNothing()
+    {
+        var gloves = Catalog.Get<Equipment>("wg_SquireGloves").unlockCost;
+        OpenShopWith(Catalog.Get<Equipment>("wb_SquireBoots").unlockCost + gloves);
+        Choose("ButtonHubShopStartingGear", "wb_SquireBoots", "ButtonBuy", "ButtonSetDefault", "ButtonKeepDefault");
+        game.AwaitDialog("DialogHubShop");
+        Assert.True(game.TryFocus(game.UntilReachable("wg_SquireGloves"), Device.Keyboard));
+
+        for (var stroke = 0; stroke < 8; stroke++)
+        {
+            game.Press(KeyHint.Action2);
+            game.Wait(0.12f);
+        }
+
+        Assert.Equal((gloves, false), (Profile.money, Profile.IsUnlocked("wg_SquireGloves")));
+
+        void Choose(params string[] names) => Array.ForEach(names, name => game.Choose(name, Device.Keyboard));
+    }
+
+    [Fact]
     public void AClassCanTakeBackItsOwnOffhandWithoutBuyingIt()
     {
         var own = CharacterClass.Of(CharacterManager.Class.Knight).initialStartingOffhand.Name;

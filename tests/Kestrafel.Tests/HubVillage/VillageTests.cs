@@ -259,6 +259,30 @@ public sealed class VillageTests : IDisposable
         Assert.Equal(rows, string.Join(" ", shown));
     }
 
+    // Construct stands where the village's start does, and a second click on it lands there as the village comes back.
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    public void ASecondClickOnConstructLeavesThePlayerInTheVillage(float later)
+    {
+        game.StartInHub(profile =>
+        {
+            profile.unlockedBlueprints.Add("bp_Venomwing");
+            profile.money = Catalog.Get<Ship>("s_Venomwing").unlockCost;
+        });
+        game.ClickThrough("ButtonHangar", "s_Venomwing");
+        game.Wait(0.3f);
+        var construct = game.Reach(game.UntilReachable("ButtonConstruct")) ?? throw new PlaytestException("Construct");
+        game.ClickAt(construct);
+        game.Wait(later);
+        game.ClickAt(construct);
+        game.Wait(2);
+
+        Assert.Equal((Hub.MenuDialog, true), (Reg.Dialog.CurrentName, Profile.unlockedShips.Contains("s_Venomwing")));
+        game.Click("ButtonStart");
+        game.AwaitDialog("DialogDrawRecruit");
+    }
+
     [Fact]
     public void AShipsCardWithoutARowIsNamedOnTheLastOne()
     {

@@ -118,6 +118,7 @@ public sealed class MenuTests : IDisposable
         string[] explained =
         [
             "ToggleFastAnimations",
+            "ToggleScreenshake",
             "ToggleSkipStory",
             "ToggleSkipDeckPreparation",
             "ToggleAlwaysUseWarpRift",
@@ -134,7 +135,6 @@ public sealed class MenuTests : IDisposable
             game.Choose(row, device);
             Assert.Equal(1, preference());
         }
-        Assert.Empty(ShownOver(Scene.Find("ToggleScreenshake")!));
 
         List<string> ShownOver(Node row)
         {
@@ -392,6 +392,32 @@ public sealed class MenuTests : IDisposable
         Assert.Contains(Scene.FindAll<Label>(), label => label.Text.Contains(wording));
     }
 
+    [Theory]
+    [InlineData("village's settings", KeyHint.Action2)]
+    [InlineData("village's settings", KeyHint.Escape)]
+    [InlineData("title's settings", KeyHint.Escape)]
+    public void StayingInTheGameGoesBackToWhereTheQuitQuestionWasAsked(string where, KeyHint answer)
+    {
+        if (where == "title's settings")
+            OpenSettings(Device.Keyboard);
+        else
+        {
+            game.StartInHub();
+            game.Choose("ButtonMainMenuSettings", Device.Keyboard);
+            game.AwaitDialog(Menus.Settings);
+        }
+        game.Choose("ButtonQuitGame", Device.Keyboard);
+        game.AwaitDialog("DialogConfirmQuit");
+        game.Wait(0.5f);
+
+        // The cursor starts on Stay.
+        game.Press(answer);
+        game.AwaitDialog(Menus.Settings);
+        game.Wait(0.5f);
+        Assert.Equal("ButtonQuitGame", Reg.Dialog.traverseManager.Focused?.Name);
+        Assert.False(game.World.Window.Quit);
+    }
+
     [Fact]
     public void TheFirstAnswerToAQuestionStands()
     {
@@ -399,7 +425,7 @@ public sealed class MenuTests : IDisposable
         game.ClickThrough("ButtonQuitGame", "ButtonNo");
 
         Scene.FindAll<Button>().Single(button => button.Name == "ButtonYes").Click();
-        game.AwaitDialog(Menus.Main);
+        game.AwaitDialog(Menus.Settings);
 
         Assert.False(game.World.Window.Quit);
     }

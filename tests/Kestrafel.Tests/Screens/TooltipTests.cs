@@ -37,6 +37,32 @@ public sealed class TooltipTests : IDisposable
         Assert.Equal((pausedBefore, false), (run.paused, Overlay.isOpen()));
     }
 
+    [Fact]
+    public void AClickedTooltipOpensBesideWhatItExplains()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.DrawRecruit();
+        // The recruit's perks and luck stand in the middle of the sheet, where a panel in the middle would hide them.
+        foreach (
+            var kind in (TooltipButton.InfoType[])[TooltipButton.InfoType.ClassPerk, TooltipButton.InfoType.RacePerk]
+        )
+        {
+            var source = Scene.Root.AllBelow<TooltipButton>().First(button => button.infoType == kind);
+            game.Click(source.Node);
+            game.Until(Overlay.isOpen);
+            game.Wait(0.3f);
+
+            var panel = Overlay.OpenPanel!.Value.Panel;
+            Assert.False(Reach.WorldBox(panel).Overlaps(Reach.WorldBox(source.Node)), kind.ToString());
+            Assert.DoesNotContain(CoverAudit.Find(game.World.Root), fault => fault.Contains("under its tooltip"));
+            Assert.True(
+                Stage.Bounds.Contains(Reach.WorldBox(panel).Min) && Stage.Bounds.Contains(Reach.WorldBox(panel).Max)
+            );
+            game.ClickAt(Vector2.Zero);
+            game.Until(() => !Overlay.isOpen());
+        }
+    }
+
     private string Hover(Node mark)
     {
         game.Hover(Vector2.Zero);
@@ -98,7 +124,79 @@ public sealed class TooltipTests : IDisposable
         Assert.Contains(said, Hover(arrow.btn.Node));
         game.Hover(Reg.GameManager.moveArrowForward.btn.Node.WorldCenter);
         game.Wait(1);
-        Assert.Null(Overlay.desktopTooltip);
+        Assert.DoesNotContain(said, HoverText);
+    }
+
+    // Each of these showed nothing under a pointer at rest, though its picture or its caption leaves it unsaid.
+    [Theory]
+    [InlineData("way on", "The way on, along the main path")]
+    [InlineData("stand emblem", "Stand to keep your sum")]
+    [InlineData("nurse's answer", "Restores")]
+    [InlineData("nurse's follower answer", "follower, for")]
+    [InlineData("dismiss", "Sends this recruit away")]
+    [InlineData("settings gear", "sound and music")]
+    [InlineData("screen shake", "shake the screen")]
+    [InlineData("music", "How loud the music plays")]
+    [InlineData("lost crystal", "The Cold Crystal is still lost")]
+    [InlineData("locked planet", "not yet within reach")]
+    [InlineData("pyramid", "Chaos Pyramid: Wruut's lair")]
+    public void WhatLeavesItsMeaningUnsaidExplainsItselfOnHover(string what, string said)
+    {
+        Assert.Contains(said, Hover(Open(what)));
+    }
+
+    private Node Open(string what)
+    {
+        switch (what)
+        {
+            case "way on":
+                game.StartInDungeon();
+                var forward = Reg.GameManager.moveArrowForward;
+                forward.Active = true;
+                game.Wait(1);
+                return forward.btn.Node;
+            case "stand emblem":
+                var battle = game.StartQuietBattle();
+                game.UntilPlayersTurn();
+                return battle.buttonActionRight.Node.Find("Medal")!;
+            case "nurse's answer" or "nurse's follower answer":
+                game.StartTalking("NpcFairyNurse");
+                game.Wait(0.5f);
+                return game.Reachable(what == "nurse's answer" ? "ButtonConversationA" : "ButtonConversationC")!;
+            case "dismiss":
+                game.StartInHub(profile => profile.BuildEverything());
+                game.DrawRecruit();
+                return game.Reachable("ButtonDismiss")!;
+            case "settings gear":
+                game.StartInHub(profile => profile.BuildEverything());
+                return game.UntilReachable("ButtonMainMenuSettings");
+            case "screen shake" or "music":
+                game.StartInHub(profile => profile.BuildEverything());
+                game.Click(game.UntilReachable("ButtonMainMenuSettings"));
+                game.Wait(1);
+                var row =
+                    what == "music"
+                        ? Scene.Root.Find("VolumeSliderMusic", includeInactive: false)!.Parent!
+                        : Scene.Root.Find("ToggleScreenshake", includeInactive: false)!;
+                return row.Find("Label")!;
+            case "lost crystal":
+                game.StartInHub();
+                Reg.Dialog.ShowDialog(nameof(DialogCrystalInfo));
+                game.Wait(1);
+                return Scene.Root.Find(nameof(DialogCrystalInfo))!.Find("Slot")!;
+            default:
+                var map = game.OpenMap();
+                game.Wait(1);
+                var planet =
+                    what == "pyramid"
+                        ? map.planets.Single(planet => planet.node == Map.NODE_CHAOS_PYRAMID)
+                        : map.planets.First(planet => planet.state == MapPlanet.State.Locked);
+                map.scrollRect.Snap(planet.Node);
+                game.Wait(1);
+                var hit = World.Current.Pointer.HitTest(planet.Node.WorldCenter);
+                Assert.True(hit == planet.Node, $"{hit?.Path} over {planet.Node.Path}");
+                return planet.Node;
+        }
     }
 
     [Fact]
@@ -131,6 +229,24 @@ public sealed class TooltipTests : IDisposable
                 game.ClickAt(Vector2.Zero);
             }
         );
+    }
+
+    // In a window wider than the stage, as at 900x700, a click beside the stage is a click outside the tooltip too.
+    [Theory]
+    [InlineData(0, -900)]
+    [InlineData(800, 0)]
+    [InlineData(-800, 600)]
+    public void ARecruitsAttributeTooltipClosesAtAClickAnywhereOutsideIt(float x, float y)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.DrawRecruit();
+        var luck = Scene.Root.Find("RecruitAttributes")!.Find("Luck", includeInactive: false)!;
+        game.Click(luck);
+        game.Until(Overlay.isOpen, seconds: 1, what: "the Luck tooltip");
+
+        game.ClickAt(new Vector2(x, y));
+        game.Until(() => !Overlay.isOpen(), seconds: 1, what: "the tooltip to close");
+        Assert.Equal("DialogInspectRecruit", Reg.Dialog.CurrentName);
     }
 
     [Fact]

@@ -50,6 +50,21 @@ public sealed class ClipFinderTests : IDisposable
         Assert.Equal(2, ClipFinder.Find(root, Upright).Count);
     }
 
+    [Fact]
+    public void APanelOnItsWayInIsCutWhileTheScreenCanBeUsedThoughNotAtRest()
+    {
+        var root = Scene.Root.Add(new Node("Root") { Size = Stage.Size });
+        var tip = root.AddPanel("Tip", 0, Stage.Height / 2 + 100, 900, 280);
+        tip.MoveYTo(Stage.Height / 2 - 300, 1);
+        game.Wait(0.2f);
+
+        Assert.Empty(ClipFinder.Find(root, Upright));
+        Assert.Equal(
+            [$"panel {root.Path}/Tip is cut by the window's edge"],
+            ClipFinder.Find(root, Upright, anyMoment: true)
+        );
+    }
+
     private static void Build(Node root, string screen)
     {
         switch (screen)

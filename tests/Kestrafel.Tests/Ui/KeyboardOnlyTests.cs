@@ -196,6 +196,27 @@ public sealed class KeyboardOnlyTests : IDisposable
     }
 
     [Fact]
+    public void ThePauseMenuOpenedAfreshStartsOnResumeThoughATabWasOpenedFromItBefore()
+    {
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Choose("TabPerks", Device.Keyboard);
+        game.AwaitDialog("DialogPerkInfo");
+        game.Wait(0.5f);
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
+        game.Wait(0.5f);
+
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        Assert.Equal("ButtonResume", Focus?.Name);
+    }
+
+    [Fact]
     public void EscapeOnTheTitleAsksWhetherToQuit()
     {
         game.StartOnTitle();

@@ -86,6 +86,7 @@ public sealed class ShownKeyTests : IDisposable
     [InlineData("DialogKeybinds", false)]
     [InlineData("DialogCredits", false)]
     [InlineData("DialogEnemyDeck", true)]
+    [InlineData("DialogOpenMysteryPacks", true)]
     public void AWayBackShowsEscapeWithTheCursorOnItOrAway(string dialog, bool inRun)
     {
         if (inRun)
@@ -95,10 +96,14 @@ public sealed class ShownKeyTests : IDisposable
         Reg.Dialog.ShowDialog(dialog);
         game.AwaitDialog(dialog);
         game.Wait(0.5f);
-        var back = Reg.Dialog.currentDialog!.AllBelow<BackButtonHandler>()
-            .LastOrDefault(handler => handler.backButton is { Interactable: true })
-            ?.Node
-            ?? throw new PlaytestException($"{dialog} has no way back");
+        // Some ways back wait for the screen's show, such as the spirit that brings the packs.
+        Node? FindBack() =>
+            Reg
+                .Dialog.currentDialog!.AllBelow<BackButtonHandler>()
+                .LastOrDefault(handler => handler.backButton is { Interactable: true })
+                ?.Node;
+        game.Until(() => FindBack() is not null, 3, $"{dialog}'s way back");
+        var back = FindBack()!;
         string Shown() => string.Concat(back.AllBelow<Label>().Select(label => label.Text));
         var preferences = Reg.PreferencesManager;
 
@@ -122,6 +127,28 @@ public sealed class ShownKeyTests : IDisposable
 
         game.Press(KeyHint.Escape);
         game.Until(() => Reg.Dialog.CurrentName != dialog, 2, $"Escape to leave {dialog}");
+    }
+
+    [Theory]
+    [InlineData(KeyHint.Escape)]
+    [InlineData(KeyHint.Action2)]
+    public void APerksPopUpOpenedByKeysShowsHowToCloseIt(KeyHint closing)
+    {
+        game.StartInHub(profile => profile.runsPlayedUntilDeath = 3);
+        game.DrawRecruit();
+        game.Wait(0.5f);
+        Assert.True(game.TryFocus(game.Focusable().First(node => node.Name == "ClassPerk"), Device.Keyboard));
+        game.Press(KeyHint.Action2);
+        game.Wait(0.5f);
+        var tooltips = Reg.Dialog.tooltipOverlay;
+        Assert.True(tooltips.isOpen());
+        var close = game.Reachable("ButtonCloseTooltip") ?? throw new PlaytestException("The pop-up has no close.");
+        Assert.Contains(Picture(KeyCode.Escape), string.Concat(close.AllBelow<Label>().Select(label => label.Text)));
+
+        game.Press(closing);
+        game.Until(() => !tooltips.isOpen(), 1, $"{closing} to close the pop-up");
+        game.Wait(0.5f);
+        Assert.Equal(("DialogInspectRecruit", "ClassPerk"), (Reg.Dialog.CurrentName, Navigation.Focused?.Name));
     }
 
     [Fact]
@@ -198,11 +225,16 @@ public sealed class ShownKeyTests : IDisposable
             if (mouseLast)
                 game.Hover(new Vector2(30, 30));
             Assert.True(game.TryFocus(node!, device), $"the arrows to bring the cursor to {name}");
-            var confirm =
-                device == Device.Gamepad
-                    ? Reg.PreferencesManager.KeyOf(PadBinding.Confirm)
-                    : Reg.PreferencesManager.KeyOf(KeyHint.Action2);
-            var shown = string.Concat(node!.AllBelow<Label>().Select(label => label.Text));
+            // A way back shows its own key, which presses it as confirm does.
+            var isWayBack = node!.Get<BackButtonHandler>() is not null;
+            var confirm = (device, isWayBack) switch
+            {
+                (Device.Gamepad, false) => Reg.PreferencesManager.KeyOf(PadBinding.Confirm),
+                (Device.Gamepad, true) => Reg.PreferencesManager.KeyOf(PadBinding.StandCancel),
+                (_, false) => Reg.PreferencesManager.KeyOf(KeyHint.Action2),
+                _ => KeyCode.Escape,
+            };
+            var shown = string.Concat(node.AllBelow<Label>().Select(label => label.Text));
             Assert.True(shown.Contains(Picture(confirm)), $"{name} shows \"{shown}\"");
 
             game.Confirm(device);

@@ -126,6 +126,7 @@ public sealed partial class HandCard : Component
     private const int FramesBetweenLooks = 5;
 
     private bool inSight;
+    private (KeyCode, KeyCode)? shownKeys;
 
     public void ShowKey() => ShowKey(looks: true);
 
@@ -149,22 +150,29 @@ public sealed partial class HandCard : Component
             inSight = Reach.IsExposed(Node);
         // A lesson's page over the hand takes the choice keys, as a dialog does.
         var chosen = place < KeyHints.Choices && inSight && Game.Get<BattleKeys>()?.ChoiceKeysAct == true;
-        KeyCode[] keys = shown switch
+        var keys = shown switch
         {
-            InputDevice.Keyboard when chosen && focused =>
-            [
+            InputDevice.Keyboard when chosen && focused => (
                 preferences.KeyOf(KeyHints.Choice(place)),
-                preferences.KeyOf(KeyHint.Action2),
-            ],
-            InputDevice.Keyboard when chosen => [preferences.KeyOf(KeyHints.Choice(place))],
-            InputDevice.Keyboard when focused => [preferences.KeyOf(KeyHint.Action2)],
-            InputDevice.Gamepad when focused => [preferences.KeyOf(PadBinding.Confirm)],
-            _ => [],
+                preferences.KeyOf(KeyHint.Action2)
+            ),
+            InputDevice.Keyboard when chosen => (preferences.KeyOf(KeyHints.Choice(place)), KeyCode.None),
+            InputDevice.Keyboard when focused => (preferences.KeyOf(KeyHint.Action2), KeyCode.None),
+            InputDevice.Gamepad when focused => (preferences.KeyOf(PadBinding.Confirm), KeyCode.None),
+            _ => (KeyCode.None, KeyCode.None),
         };
-        var text = string.Join(" ", keys.Select(preferences.GetKeyCodeAsStringSprite));
+        // Asked every frame, so the cap is written only when its keys change.
+        if (keys == shownKeys)
+            return;
+        shownKeys = keys;
+        var (first, second) = keys;
+        var text =
+            first == KeyCode.None ? ""
+            : second == KeyCode.None ? preferences.GetKeyCodeAsStringSprite(first)
+            : preferences.GetKeyCodeAsStringSprite(first) + " " + preferences.GetKeyCodeAsStringSprite(second);
         // The cap grows to the right for a second key, its corner staying where it is.
         var cap = keyCap.Node;
-        var width = keys.Length > 1 ? cap.Size.Y * WideKeyCap : cap.Size.Y;
+        var width = second != KeyCode.None ? cap.Size.Y * WideKeyCap : cap.Size.Y;
         if (cap.Size.X != width)
             (cap.X, cap.Size) = (cap.X + (width - cap.Size.X) / 2, new Vector2(width, cap.Size.Y));
         if (keyCap.Text != text)

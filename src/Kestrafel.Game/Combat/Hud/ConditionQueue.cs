@@ -17,11 +17,9 @@ public sealed class ConditionQueue : Component
     public static ConditionQueue AddTo(Node parent, string name, Vector2 at, bool vertical) =>
         parent.Add(name, at.X, at.Y).With(new ConditionQueue { vertical = vertical });
 
-    public static float OffsetOf(int index, int count)
-    {
-        var spacing = count < MostAtFullLength ? 105 - 5 * count : FullLength / count;
-        return spacing * (index + 0.5f - count / 2f);
-    }
+    public static float OffsetOf(int index, int count) => SpacingOf(count) * (index + 0.5f - count / 2f);
+
+    private static float SpacingOf(int count) => count < MostAtFullLength ? 105 - 5 * count : FullLength / count;
 
     public void UpdateConditions()
     {
@@ -30,6 +28,7 @@ public sealed class ConditionQueue : Component
         {
             var offset = OffsetOf(i, conditions.Count);
             conditions[i].Node.Position = vertical ? new(0, offset) : new(offset, 0);
+            conditions[i].FitInto(SpacingOf(conditions.Count));
         }
     }
 }

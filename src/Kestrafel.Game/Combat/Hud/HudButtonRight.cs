@@ -40,6 +40,8 @@ public sealed class HudButtonRight : HudButton
         };
         button.OnClick(stand.OnClickRightAction);
         AddKeys(button, KeyHint.Action2, PadBinding.StandCancel);
+        // Only the emblem, so that the button's own presses stay its own.
+        TooltipButton.ExplainOnHover(medal.Node, stand.EmblemInfo);
         return button.Node.With(stand);
     }
 
@@ -67,7 +69,7 @@ public sealed class HudButtonRight : HudButton
         switch (stance)
         {
             case AttackGauge.Stance.Defend:
-                ShowEmblem(Kit.Icon("Armor"), Theme.Energy);
+                ShowEmblem(Kit.Icon(StanceIcon(stance)), Theme.Energy);
                 break;
             case AttackGauge.Stance.Melee or AttackGauge.Stance.Ranged:
                 var element = StrikeElement(Game.hero);
@@ -75,7 +77,7 @@ public sealed class HudButtonRight : HudButton
                     HideElement();
                 else
                     ShowEmblem(
-                        Kit.Icon(stance.ToString()),
+                        Kit.Icon(StanceIcon(stance)),
                         AttackBox.IconOf(element) is null ? Theme.Health : AttackBox.ColourOf(element),
                         AttackBox.IconOf(element)
                     );
@@ -144,6 +146,17 @@ public sealed class HudButtonRight : HudButton
     }
 
     private void HideElement() => elementIcon.Picture = null;
+
+    // The words follow the picture that the emblem shows.
+    private string EmblemInfo()
+    {
+        var stance = Enum.GetValues<AttackGauge.Stance>()
+            .FirstOrDefault(shown => shown != AttackGauge.Stance.None && image.Picture == Kit.Icon(StanceIcon(shown)));
+        return Terms.Get("Battle: Stand Info " + stance);
+    }
+
+    private static string StanceIcon(AttackGauge.Stance stance) =>
+        stance == AttackGauge.Stance.Defend ? "Armor" : stance.ToString();
 
     private void ShowEmblem(string picture, Color colour, string? element = null)
     {

@@ -29,6 +29,7 @@ public sealed class DialogSarcophagusCard : DialogPickCard
         var parts = PickCardParts.Build("Legacy: Card Title", "SarcophagusCardInfoText", "Info: Back");
         // There is no way back from here.
         parts.CloseButton.Active = false;
+        parts.ChooseButton.AsLasting();
         parts.Root.With(new DialogSarcophagusCard { parts = parts });
         return parts.Root;
     }

@@ -40,7 +40,10 @@ public sealed class DialogSarcophagusPerk : Component
     {
         var page = new ListPage(Terms.Get("Legacy: Perk Title"), columns: 1);
         page.AddHint(Terms.Get("SarcophagusPerkInfoText"));
-        var choose = page.Root.AddButton("ButtonChoose", "", Theme.MainButton, 0, InfoTabs.FooterY, 860).PreferFocus();
+        var choose = page
+            .Root.AddButton("ButtonChoose", "", Theme.MainButton, 0, InfoTabs.FooterY, 860)
+            .PreferFocus()
+            .AsLasting();
         choose.OnClick(
             page.Root.With(new DialogSarcophagusPerk { scrollRect = page.List, chooseButton = choose }).OnClickChoose
         );

@@ -32,6 +32,7 @@ public sealed class DialogLevelUpInspectCard : Component
         buttons
             .AddButton("ButtonTakeOffer", Terms.Get("Level Up: Take"), Theme.MainButton, 220, 0)
             .PreferFocus()
+            .AsLasting()
             .OnClick(dialog.OnClickCard);
         tweener.elementsBounce.Add(dialog.cardPreview.Node);
         tweener.elementsFade.Add(buttons);

@@ -50,6 +50,7 @@ public sealed class DialogLevelUpInspectUpgrade : Component
         frame
             .AddButton("ButtonUpgrade", Terms.Get("Level Up: Upgrade"), Theme.MainButton, 220, -480)
             .PreferFocus()
+            .AsLasting()
             .OnClick(dialog.OnClickUpgrade);
         tweener.elementsFade.Add(frame);
         tweener.elementsFromLeft.Add(dialog.cardPreview1.Node);

@@ -76,6 +76,6 @@ public sealed partial class DialogLevelUpMain
             caption.Node.Size.X,
             RaiseKeyRoom
         );
-        return button.ShowsKeysIn(keys).PreferFocus();
+        return button.ShowsKeysIn(keys).PreferFocus().AsLasting();
     }
 }

@@ -38,6 +38,7 @@ public abstract class LevelUpOffer : Component
             .OnClick(OnClickCancel);
         confirmGroup
             .AddButton("ButtonTakeOffer", Terms.Get("Level Up: Take"), Theme.MainButton, 220, 0)
+            .AsLasting()
             .OnClick(OnclickSelect);
         Root.AddButton(
                 "ButtonInspect",
@@ -78,7 +79,8 @@ public abstract class LevelUpOffer : Component
             DialogPerk.CardSize.X,
             DialogPerk.CardSize.Y
         );
-        option.Pressable().PreferFocus().OnClick(() => OnClickOption(index));
+        // A second press on the option on show takes it.
+        option.Pressable().PreferFocus().AsLasting().OnClick(() => OnClickOption(index));
         return option;
     }
 

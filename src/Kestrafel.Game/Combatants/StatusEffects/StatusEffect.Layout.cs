@@ -16,6 +16,8 @@ public sealed partial class StatusEffect
 
     private Node? indicator;
     private int roundsShown = -1;
+    private float restScale = IconScale;
+    private bool punching;
 
     public required Label RoundsLeft { private get; init; }
 
@@ -33,11 +35,29 @@ public sealed partial class StatusEffect
         return effect;
     }
 
-    public void Punch() =>
+    public void Punch()
+    {
+        punching = true;
         Node.PunchScale(Vector2.One, PunchSeconds, vibrato: 1, elasticity: 0.4f).OnComplete(PunchComplete);
+    }
+
+    /// <summary>
+    /// Makes the icon no wider than its room in the owner's row, so that many effects stand side by side rather than
+    /// over each other.
+    /// </summary>
+    public void FitInto(float room)
+    {
+        restScale = MathF.Min(IconScale, room / IconSize);
+        if (!punching)
+            Node.Scaled(restScale);
+    }
 
     // Whatever a punch cut short by another left behind, the icon comes back to its own size.
-    private void PunchComplete() => Node.ScaleTo(IconScale, SettleSeconds);
+    private void PunchComplete()
+    {
+        punching = false;
+        Node.ScaleTo(restScale, SettleSeconds);
+    }
 
     protected override void OnDestroyed() => indicator?.Destroy();
 
@@ -102,7 +122,7 @@ public sealed partial class StatusEffect
         var flight = ActivationSeconds - FlightStarts;
         if (!Node.IsDestroyed)
             icon.MoveToWorld(Node.WorldCenter, flight).Eased(Ease.InOutQuad);
-        icon.ScaleTo(IconScale * IconSize / FlourishIconSize, flight).Eased(Ease.InQuad);
+        icon.ScaleTo(restScale * IconSize / FlourishIconSize, flight).Eased(Ease.InQuad);
         icon.FadeTo(0, flight / 3).Delayed(flight * 2 / 3);
     }
 

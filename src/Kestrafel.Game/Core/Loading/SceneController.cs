@@ -9,6 +9,10 @@ public sealed partial class SceneController : Component
     private const float InSeconds = 0.5f;
     private const float BarInSeconds = 0.1f;
     private const float OutSeconds = 0.2f;
+
+    // The tip rises this far into its place as it fades in, and sinks as far as it fades out: it never crosses the
+    // window's edge, where a player would see it cut while it moves, however slow the frames are while a scene loads.
+    private const float HintRise = 40;
     public const string HintPrefix = "Loading Hint: ";
 
     public required Node screen;
@@ -19,6 +23,7 @@ public sealed partial class SceneController : Component
     public required Node hintBox;
 
     private TimedLoad? load;
+    private bool hinting;
 
     // A hint that speaks of what the player has yet to meet waits until it is there.
     private static readonly (string Hint, Func<PlayerProfile, bool> Met)[] Waiting =
@@ -64,7 +69,21 @@ public sealed partial class SceneController : Component
             return;
         loadingText.Node.FadeTo(0, OutSeconds).Unscaled();
         loadingBack.FadeTo(0, OutSeconds).Unscaled();
-        hintBox.MoveYTo(hintBoxYPosOut, OutSeconds).Unscaled().OnComplete(load.Activate);
+        if (!hinting)
+        {
+            hintBox.MoveYTo(hintBoxYPosOut, OutSeconds).Unscaled().OnComplete(load.Activate);
+            return;
+        }
+        var loaded = load;
+        hintBox.FadeTo(0, OutSeconds).Unscaled();
+        hintBox
+            .MoveYTo(hintBoxYPosIn - HintRise, OutSeconds)
+            .Unscaled()
+            .OnComplete(() =>
+            {
+                (hintBox.Y, hinting) = (hintBoxYPosOut, false);
+                loaded.Activate();
+            });
     }
 
     private void Begin(string scene, string text)
@@ -77,7 +96,9 @@ public sealed partial class SceneController : Component
         if (HintsFor(Reg.PlayerProfile) is { Count: > 0 } all)
         {
             hintText.Text = DeviceTerms.Get(Rng.Pick(all));
+            (hintBox.Y, hintBox.Alpha, hinting) = (hintBoxYPosIn - HintRise, 0, true);
             hintBox.MoveYTo(hintBoxYPosIn, InSeconds).Unscaled();
+            hintBox.FadeTo(1, InSeconds).Unscaled();
         }
         load = new TimedLoad(scene, minimumLoadTime);
     }

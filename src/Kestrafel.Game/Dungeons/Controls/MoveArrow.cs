@@ -27,17 +27,19 @@ public sealed class MoveArrow : DirectionControl
         // The explanation goes on the arrow's own button: one of its own would take the arrow out of the cursor's way.
         if (isForward)
             face.PreferFocus();
-        else
-            TooltipButton.ExplainOnHover(face, () => WhatLiesThatWay(direction));
+        TooltipButton.ExplainOnHover(face, () => WhatLiesThatWay(direction));
         return root.With(new MoveArrow { btn = button, direction = direction });
     }
 
-    /// <summary>A side door says what it leads to, as far as the player may know it.</summary>
+    /// <summary>A door says what it leads to, as far as the player may know it.</summary>
     public static string WhatLiesThatWay(DungeonManager.Direction direction)
     {
         var dungeon = Reg.DungeonManager.dungeon;
         var key = (dungeon?.currentRoomCell.X, dungeon?.RoomToThe(direction)) switch
         {
+            _ when direction == DungeonManager.Direction.Forward => dungeon?.RoomToThe(direction) is { type: BossRoom }
+                ? "Boss"
+                : "Forward",
             (not Dungeon.MainColumn, _) => "BackToPath",
             (_, { isCleared: true }) => "Visited",
             (_, { type: MonsterRoom or TreasureRoom or TrapRoom or ShrineRoom or QuestRoom or OutfitterRoom } room) =>

@@ -39,7 +39,7 @@ public sealed class MapPlanet : Component
         var plate = root.AddPanel("Available", 0, Size / 2 + 34, 400, 84, Theme.GoldPanel with { Corner = 20 });
         var button = root.Pressable().PreferFocus();
         button.DimsWhenOff = false;
-        return root.With(
+        var planet = root.With(
             new MapPlanet
             {
                 node = node,
@@ -53,7 +53,18 @@ public sealed class MapPlanet : Component
                 clearedImage = root.AddIcon("Check", 0, 0, 150),
             }
         );
+        // Even a planet that cannot be flown to says what it is, and why not.
+        TooltipButton.ExplainOnHover(root, planet.Info);
+        return planet;
     }
+
+    private string Info() =>
+        Terms
+            .Get(
+                "Planet Info: "
+                    + (state == State.Locked && node == Map.NODE_CHAOS_PYRAMID ? "Pyramid" : state.ToString())
+            )
+            .Put("name", planetNameText.Text);
 
     /// <summary>Puts a planet on the node, with no state showing yet.</summary>
     public void Show(DungeonData dungeon)

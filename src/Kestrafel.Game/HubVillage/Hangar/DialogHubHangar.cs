@@ -101,6 +101,7 @@ public sealed partial class DialogHubHangar : HubDialog
     private void Close()
     {
         dialog.hub?.transitionSprite.FadeTo(0, 0.3f);
+        dialog.hub?.SettleClicksOnReturn();
         BackToVillage();
     }
 }

@@ -53,7 +53,10 @@ public sealed partial class DialogOpenMysteryPacks
             whiteness = root.AddSheet("Whiteness", Color.White.WithAlpha(0)),
         };
         tweener.buttonsStartInteractible = false;
-        tweener.buttons.AddRange([yes.PreferFocus().OnClick(opener.OnClickYes), no.OnClick(opener.OnClickClose)]);
+        tweener.buttons.AddRange([
+            yes.PreferFocus().OnClick(opener.OnClickYes),
+            no.AsBack().OnClick(opener.OnClickClose),
+        ]);
         tweener.elementsFromAbove.Add(top);
         tweener.elementsFromBelow.Add(question);
         root.With(opener);

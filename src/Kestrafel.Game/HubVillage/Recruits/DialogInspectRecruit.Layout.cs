@@ -52,8 +52,9 @@ public sealed partial class DialogInspectRecruit
     private static Button AddBackButton(Node footer) =>
         footer.AddButton("ButtonBack", Terms.Get("Village: Back"), Theme.QuietButton, -300, -760, 360, icon: "Back");
 
-    private static Button AddDismissButton(Node footer) =>
-        footer
+    private static Button AddDismissButton(Node footer)
+    {
+        var button = footer
             .AddButton(
                 "ButtonDismiss",
                 Terms.Get("Recruit: Dismiss"),
@@ -64,6 +65,9 @@ public sealed partial class DialogInspectRecruit
                 icon: "Hero"
             )
             .AsWeighty();
+        TooltipButton.ExplainOnHover(button.Node, () => Terms.Get("Recruit: Dismiss Info"));
+        return button;
+    }
 
     private static (Image Icon, Label Name) AddPerk(
         Node perks,

@@ -13,9 +13,28 @@ public sealed partial class Hub
         }
     }
 
+    // A click made as the village comes back from the hangar is most often the second of two meant for the hangar's
+    // main button, which stands where the start does: the village wakes a moment after it is in sight. A stroke made
+    // meanwhile is kept for it.
+    private const float ClickSettleSeconds = 0.4f;
+
+    private bool settlesClicks;
+
     private static TutorialOverlay Tutorial => dialog.tutorialOverlay;
 
-    public void SetButtonsReady() => ButtonsReady = true;
+    public void SetButtonsReady()
+    {
+        if (!settlesClicks)
+        {
+            ButtonsReady = true;
+            return;
+        }
+        settlesClicks = false;
+        After(ClickSettleSeconds, () => ButtonsReady = true, unscaled: true);
+    }
+
+    /// <summary>The village that comes back next lets a moment pass before it wakes.</summary>
+    public void SettleClicksOnReturn() => settlesClicks = true;
 
     public void OnClickStart()
     {

@@ -17,9 +17,15 @@ public sealed partial class ConversationButtons : Component
             var isRed = conversation.Answer(index).style == Conversation.ConversationButtonStyle.Red;
             button.Node.Require<Shape>().Style = isRed ? Theme.DangerButton : Theme.SecondButton;
             button.Caption().Text = conversation.GetDynamicallyFormattedButtonLabel(index);
+            var answer = conversation.Answer(index);
+            TooltipButton.ExplainOnHover(button.Node, () => WhatItLeadsTo(answer));
         }
         // Every answer to a trap is a gamble, and none is to be made by a stray Escape.
         if (conversation.trap is null)
             buttons[(int)conversation.Data.backButton].AsBack();
     }
+
+    /// <summary>An answer says what it offers, as its confirmation will, or else what it leads to.</summary>
+    private static string WhatItLeadsTo(ConversationAnswer answer) =>
+        answer.Format(answer.serviceDescription is not "" and var offer ? offer : "Answer Info: " + answer.action);
 }

@@ -56,7 +56,9 @@ public sealed class DialogMainMenu : Component
     {
         var root = DialogKit.Tweened(out var tweener);
         var top = root.Add("Top", 0, 880);
-        top.AddIconButton("ButtonMainMenuSettings", "Settings", 465, 0, 112).Routed().WithPadButton(PadBinding.Menu);
+        var settings = top.AddIconButton("ButtonMainMenuSettings", "Settings", 465, 0, 112);
+        settings.Routed().WithPadButton(PadBinding.Menu);
+        TooltipButton.ExplainOnHover(settings.Node, () => Terms.Get("Menu: Settings Info"));
 
         var vault = root.Add("VaultGroup", -420, -850);
         var menu = new DialogMainMenu

@@ -132,7 +132,7 @@ public sealed class TooltipButton : Traversable
             Reg.Dialog.gameManager is
             { currentState: not GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION };
         if (
-            !IsUsable
+            !CanExplain
             || (onlyActiveDuringPlayerTurn && outOfTurn)
             || !Reg.Dialog.tutorialOverlay.tooltipsAllowed()
             || Describe() is not { } tooltip
@@ -142,6 +142,9 @@ public sealed class TooltipButton : Traversable
         if (tooltip is TooltipCard)
             Reg.Dialog.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.DesktopHandCardTooltip);
     }
+
+    // A mark out of the cursor's way explains even a control that is off, such as a planet out of reach, and why.
+    public bool CanExplain => traversable ? IsUsable : IsRunning && Reach.IsExposed(Node);
 
     private static int CoinCount() =>
         Reg.Dialog switch

@@ -11,27 +11,38 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
 
     protected override void LateUpdate()
     {
-        if (source.IsUsable && !source.IsBeingPressed)
+        if (source.CanExplain && !source.IsBeingPressed)
             Place();
         else
             Node.Hidden().Destroy();
     }
 
-    // It goes to the side with more room, so that it never hides its source.
-    private void Place()
+    private void Place() => Node.Position = Beside(Node, source.Node);
+
+    /// <summary>
+    /// Where a panel stands next to what it explains, on the stage: above or below it, on the side with more room,
+    /// or on the other side where that one would push the panel back over it.
+    /// </summary>
+    public static Vector2 Beside(Node panel, Node anchor)
     {
-        var anchor = source.Node;
         var middle = anchor.WorldCenter;
-        var reach = MathF.Abs(anchor.ToWorld(anchor.Bounds.Max).Y - middle.Y) + Margin + Node.Size.Y / 2;
-        var wanted = middle + new Vector2(0, middle.Y > 0 ? -reach : reach);
-        // A hand card's preview rises above both gauges, so that the sums stay in sight.
-        if (anchor.Get<HandCard>() is not null)
-            wanted.Y = MathF.Max(wanted.Y, BattleLayout.GaugesTop + Margin + Node.Size.Y / 2);
+        var reach = MathF.Abs(anchor.ToWorld(anchor.Bounds.Max).Y - middle.Y) + Margin + panel.Size.Y / 2;
         // A card's cost gem stands out past its corner, so the whole drawing is kept on the stage, not only the box.
-        var drawn = Extent(Node, Matrix3x2.Identity, Node.Bounds);
+        var drawn = Extent(panel, Matrix3x2.Identity, panel.Bounds);
         var low = -Stage.Size / 2 + new Vector2(Margin) - drawn.Min;
         var high = Stage.Size / 2 - new Vector2(Margin) - drawn.Max;
-        Node.Position = new Vector2(Within(wanted.X, low.X, high.X), Within(wanted.Y, low.Y, high.Y));
+        var explained = Reach.WorldBox(anchor);
+        var sides = middle.Y > 0 ? (float[])[-reach, reach] : [reach, -reach];
+        return sides
+            .Select(side =>
+            {
+                var wanted = middle + new Vector2(0, side);
+                // A hand card's preview rises above both gauges, so that the sums stay in sight.
+                if (anchor.Get<HandCard>() is not null)
+                    wanted.Y = MathF.Max(wanted.Y, BattleLayout.GaugesTop + Margin + panel.Size.Y / 2);
+                return new Vector2(Within(wanted.X, low.X, high.X), Within(wanted.Y, low.Y, high.Y));
+            })
+            .MinBy(at => Box.Around(at, panel.Size).OverlapArea(explained));
     }
 
     // Too large a panel is centred rather than pushed off one side.

@@ -7,6 +7,7 @@ public sealed class TooltipOverlay : Component
 {
     private const float FadeSeconds = 0.15f;
     private const float SmallScale = 0.9f;
+    private const float CloseGap = 30;
 
     public required Shape sheet;
 
@@ -21,6 +22,10 @@ public sealed class TooltipOverlay : Component
     private bool madeThePause;
 
     public Tooltip? OpenTooltip { get; private set; }
+
+    /// <summary>The open tooltip's panel, and what it explains, if it was opened from something.</summary>
+    public (Node Panel, TooltipButton? Source)? OpenPanel =>
+        currentlyOpenOverlay is { } panel && isOpen() ? (panel, openSource) : null;
     public TooltipMouseFollow? desktopTooltip
     {
         get => field.OrNull();
@@ -50,7 +55,10 @@ public sealed class TooltipOverlay : Component
             Dismiss(replaced);
         PauseGame();
         (OpenTooltip, openSource, removingTooltip) = (tooltip, source, false);
-        currentlyOpenOverlay = Present(tooltip.Build(compact: false));
+        currentlyOpenOverlay = Present(WithClose(tooltip.Build(compact: false)));
+        // It opens beside what it explains, which stays in sight under the dark sheet.
+        if (source is not null)
+            currentlyOpenOverlay.Position = TooltipMouseFollow.Beside(currentlyOpenOverlay, source.Node);
         sheet.Active = true;
         sheet.FadeTo(0.7f, FadeSeconds).Unscaled();
     }
@@ -106,12 +114,39 @@ public sealed class TooltipOverlay : Component
             && openSource?.Changed(clicked) is { } newer
         )
         {
-            var panel = newer.Build(compact: false);
+            var panel = WithClose(newer.Build(compact: false));
             (panel.Position, panel.Scale, panel.Alpha) = (open.Position, open.Scale, open.Alpha);
             open.Hidden().Destroy();
             (currentlyOpenOverlay, OpenTooltip) = (panel, newer);
             Settle(Node.Add(panel));
         }
+    }
+
+    /// <summary>
+    /// Frames a tooltip that stays until it is closed, with a close button at its foot that shows the key that closes
+    /// it too. What the dark sheet dims stays whole around the one frame.
+    /// </summary>
+    private Node WithClose(Node tooltip)
+    {
+        var foot = Kit.ButtonHeight + CloseGap;
+        var frame = new Node("ClickedTooltip") { Size = tooltip.Size + new Vector2(2 * CloseGap, 2 * CloseGap + foot) };
+        frame.With(new Shape(Theme.Panel));
+        frame.Add(tooltip).Y = foot / 2;
+        var close = frame
+            .AddButton(
+                "ButtonCloseTooltip",
+                Terms.Get("Information: Close"),
+                Theme.QuietButton,
+                0,
+                CloseGap + Kit.ButtonHeight / 2 - frame.Size.Y / 2,
+                440,
+                icon: "Close"
+            )
+            .ShowsKeys(KeyHint.Escape, PadBinding.StandCancel, pressing: () => true)
+            .OnClick(() => RemoveTooltip());
+        // Its word and its key keep to one line.
+        close.Caption().Style = close.Caption().Style with { Wraps = false };
+        return frame;
     }
 
     private static void Settle(Node panel)

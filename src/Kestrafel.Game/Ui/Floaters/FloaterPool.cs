@@ -192,16 +192,23 @@ public sealed class FloaterPool : Component
     // won, is not to be covered: what is in the air gives way to it.
     protected override void LateUpdate()
     {
-        var rising = pools.Values.SelectMany(pool => pool).Where(floater => floater.Active && !floater.GivesWay);
+        // Walked every frame, mostly to find nothing rising, so without making anything on the way.
         List<Box>? controls = null;
-        foreach (var floater in rising)
+        foreach (var pool in pools.Values)
         {
-            controls ??= Controls();
-            var drawn = floater.Drawn();
-            if (controls.Exists(control => control.Grown(Air).Overlaps(drawn)))
-                floater.GiveWay();
+            foreach (var floater in pool)
+            {
+                if (!floater.Active || floater.GivesWay)
+                    continue;
+                controls ??= Controls();
+                if (Covers(floater.Drawn(), controls))
+                    floater.GiveWay();
+            }
         }
     }
+
+    private static bool Covers(Box drawn, List<Box> controls) =>
+        controls.Exists(control => control.Grown(Air).Overlaps(drawn));
 
     /// <summary>
     /// What the player may press on the scene, on the stage. The dialogs stand over the floaters, and a sheet that

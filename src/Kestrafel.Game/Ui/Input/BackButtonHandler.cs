@@ -29,6 +29,22 @@ public sealed class BackButtonHandler : Component
                 .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
                 .LastOrDefault(handler => handler.IsReady);
 
+    /// <summary>The same as <see cref="Taker(IEnumerable{Node})"/>, gathering into a list that the caller keeps.</summary>
+    public static BackButtonHandler? Taker(List<Node> screens, List<BackButtonHandler> found)
+    {
+        if (Lesson is { StandsOverADialog: false })
+            return null;
+        found.Clear();
+        foreach (var screen in screens)
+            screen.AddAllBelow(found);
+        for (var i = found.Count - 1; i >= 0; i--)
+        {
+            if (found[i].IsReady)
+                return found[i];
+        }
+        return null;
+    }
+
     /// <summary>Gives a cancel stroke to the topmost handler that is ready for it.</summary>
     public static bool Serve(IEnumerable<Node> screens)
     {

@@ -9,11 +9,38 @@ namespace Kestrafel.Ui;
 public sealed class ButtonDesktop(Label label) : Component
 {
     // What a stroke comes to changes without a word to the buttons, as a button goes off or a dialog opens: every few
-    // frames each button looks again, and rewrites its text only if its keys changed.
+    // frames one look for all the buttons sees whether it did, and only then does each button work out its keys.
     private const int FramesBetweenLooks = 5;
 
     private string hints = "";
     private string? written;
+    private Look? seen;
+
+    /// <summary>All that the keys shown on a button depend on, which is cheap to compare.</summary>
+    private readonly record struct Look(
+        int Reached,
+        InputDevice? Device,
+        InputDevice InUse,
+        bool Traversing,
+        bool ConfirmKeyStands,
+        Node? Focused,
+        bool FocusUsable,
+        bool OwnKeysPress,
+        bool IsOnlyAction
+    );
+
+    private Look Now(TraverseManager? navigation) =>
+        new(
+            Reached.Now().Version,
+            HintedDevice,
+            DeviceTerms.InUse,
+            navigation?.isTraversing() == true,
+            navigation?.ConfirmKeyStands == true,
+            navigation?.Focused?.Node,
+            navigation?.Focused?.IsUsable == true,
+            OwnKeysPress,
+            isOnlyAction
+        );
 
     /// <summary>Keys that press the button by some other way than its shortcut, with the cursor up or not.</summary>
     public SortedSet<KeyHint> Keys { get; } = [];
@@ -32,36 +59,103 @@ public sealed class ButtonDesktop(Label label) : Component
 
     /// <summary>
     /// Which shortcut each key and pad button would come to now, and which way back Escape would take, gathered once
-    /// for all the buttons.
+    /// a frame for all the buttons. Its version changes only when what a stroke comes to changes, so that a button
+    /// looks again at its keys only then.
     /// </summary>
-    private sealed record Reached(
-        long Frame,
-        Dictionary<KeyHint, Shortcut> Keys,
-        Dictionary<PadBinding, Shortcut> PadButtons,
-        BackButtonHandler? WayBack
-    )
+    private sealed class Reached
     {
+        // A sorted set makes a stack each time it is walked; asking it about each key makes nothing.
+        private static readonly KeyHint[] EveryKey = Enum.GetValues<KeyHint>();
+
+        private readonly List<Node> scope = [];
+        private readonly List<Shortcut> shortcuts = [];
+        private readonly List<BackButtonHandler> handlers = [];
+        private readonly Dictionary<KeyHint, Shortcut> keys = [];
+        private readonly Dictionary<PadBinding, Shortcut> padButtons = [];
+        private readonly Dictionary<KeyHint, Shortcut> freshKeys = [];
+        private readonly Dictionary<PadBinding, Shortcut> freshPadButtons = [];
+        private long frame = -1;
+
+        public IReadOnlyDictionary<KeyHint, Shortcut> Keys => keys;
+        public IReadOnlyDictionary<PadBinding, Shortcut> PadButtons => padButtons;
+        public BackButtonHandler? WayBack { get; private set; }
+        public int Version { get; private set; }
+
+        public static Reached Kept()
+        {
+            if (World.Current.Service<Reached>() is not { } reached)
+                World.Current.Provide(reached = new Reached());
+            return reached;
+        }
+
         public static Reached Now()
         {
-            if (World.Current.Service<Reached>() is { } known && known.Frame == Time.Frame)
-                return known;
-            var scope = Reg.Dialog.traverseManager.Scope.ToList();
-            var (keys, padButtons) = (new Dictionary<KeyHint, Shortcut>(), new Dictionary<PadBinding, Shortcut>());
-            foreach (var shortcut in Shortcut.ReadyFromTop(scope))
+            var reached = Kept();
+            if (reached.frame != Time.Frame)
+                reached.Gather();
+            return reached;
+        }
+
+        public void Forget() => frame = -1;
+
+        // The topmost shortcut that wants a key takes it, as a stroke goes.
+        private void Gather()
+        {
+            frame = Time.Frame;
+            Reg.Dialog.traverseManager.FillScope(scope);
+            shortcuts.Clear();
+            foreach (var screen in scope)
+                screen.AddAllBelow(shortcuts);
+            freshKeys.Clear();
+            freshPadButtons.Clear();
+            for (var i = shortcuts.Count - 1; i >= 0; i--)
             {
-                foreach (var key in shortcut.Keys)
-                    keys.TryAdd(key, shortcut);
-                foreach (var button in shortcut.PadStrokes)
-                    padButtons.TryAdd(button, shortcut);
+                var shortcut = shortcuts[i];
+                if ((shortcut.Keys.Count == 0 && shortcut.PadButtons.Count == 0) || !shortcut.IsReady)
+                    continue;
+                foreach (var key in EveryKey)
+                {
+                    if (shortcut.Keys.Contains(key))
+                        freshKeys.TryAdd(key, shortcut);
+                }
+                if (shortcut.PadButtons.Count == 0 && shortcut.Keys.Contains(KeyHint.Action2))
+                    freshPadButtons.TryAdd(PadBinding.Confirm, shortcut);
+                foreach (var button in shortcut.PadButtons)
+                    freshPadButtons.TryAdd(button, shortcut);
             }
-            var now = new Reached(Time.Frame, keys, padButtons, BackButtonHandler.Taker(scope));
-            World.Current.Provide(now);
-            return now;
+            var wayBack = BackButtonHandler.Taker(scope, handlers);
+            if (wayBack == WayBack && Same(freshKeys, keys) && Same(freshPadButtons, padButtons))
+                return;
+            Copy(freshKeys, keys);
+            Copy(freshPadButtons, padButtons);
+            WayBack = wayBack;
+            Version++;
+        }
+
+        private static bool Same<T>(Dictionary<T, Shortcut> now, Dictionary<T, Shortcut> before)
+            where T : notnull
+        {
+            if (now.Count != before.Count)
+                return false;
+            foreach (var (key, shortcut) in now)
+            {
+                if (!before.TryGetValue(key, out var was) || was != shortcut)
+                    return false;
+            }
+            return true;
+        }
+
+        private static void Copy<T>(Dictionary<T, Shortcut> from, Dictionary<T, Shortcut> to)
+            where T : notnull
+        {
+            to.Clear();
+            foreach (var (key, shortcut) in from)
+                to.Add(key, shortcut);
         }
     }
 
     /// <summary>Lets the next look see what strokes come to afresh, after a change made within the frame.</summary>
-    public static void Forget() => World.Current.Provide(new Reached(-1, [], [], null));
+    public static void Forget() => Reached.Kept().Forget();
 
     private static InputDevice? HintedDevice =>
         Reg.PreferencesManager.displayKeysOnButtonsWherePossible != 1 || Reg.IsMobile ? null
@@ -145,6 +239,7 @@ public sealed class ButtonDesktop(Label label) : Component
                 ? label.Text[..^hints.Length]
                 : label.Text;
         var navigation = World.Current.Service<TraverseManager>().OrNull();
+        seen = Now(navigation);
         var codes = HintedDevice switch
         {
             InputDevice.Keyboard => ShownKeys(navigation).Select(preferences.KeyOf),
@@ -173,12 +268,15 @@ public sealed class ButtonDesktop(Label label) : Component
             : (text.X - room / 2, text.Size + new Vector2(room, 0));
     }
 
-    protected override void OnActivated() => written = null;
+    protected override void OnActivated() => (written, seen) = (null, null);
 
     // Screens rewrite their buttons' texts freely; the hint follows.
     protected override void LateUpdate()
     {
-        if (label.Text != written || Time.Frame % FramesBetweenLooks == 0)
+        if (
+            label.Text != written
+            || (Time.Frame % FramesBetweenLooks == 0 && Now(World.Current.Service<TraverseManager>().OrNull()) != seen)
+        )
             UpdateTextWithKey();
     }
 }

@@ -23,6 +23,13 @@ public static class InputKit
         return button;
     }
 
+    /// <inheritdoc cref="Lasting"/>
+    public static Button AsLasting(this Button button)
+    {
+        button.Node.With<Lasting>();
+        return button;
+    }
+
     /// <summary>The key presses the button, and is shown in <paramref name="label"/> or else in its first label.</summary>
     public static Button WithKeyHint(this Button button, KeyHint key, Label? label = null)
     {

@@ -13,6 +13,9 @@ public static class DialogConfirmQuit
         var dialog = Reg.Dialog;
         if (Scene.Name == Scenes.Game)
             dialog.ChainTo(Menus.Pause, keepDarkSheet: true);
+        // Staying goes back to where the question was asked, which the settings still know they were opened from.
+        else if (dialog.previousDialog == Menus.Settings)
+            Menus.GoTo(Menus.Settings);
         else if (dialog.map is { Active: true })
             dialog.CloseWith(Dialog.DialogClosedAction.None);
         else

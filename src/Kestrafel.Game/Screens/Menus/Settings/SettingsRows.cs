@@ -14,7 +14,7 @@ public static class SettingsRows
     private static readonly (string Name, string Icon, string? Help)[] PlayerSwitches =
     [
         ("ToggleFastAnimations", "Speed", "Setting Help: ToggleFastAnimations"),
-        ("ToggleScreenshake", "StrikeCritical", null),
+        ("ToggleScreenshake", "StrikeCritical", "Setting Help: ToggleScreenshake"),
         ("ToggleSkipStory", "Mission", "Setting Help: ToggleSkipStory"),
         ("ToggleSkipDeckPreparation", "Deck", "Setting Help: ToggleSkipDeckPreparation"),
         ("ToggleAlwaysUseWarpRift", "Ship", "Setting Help: ToggleAlwaysUseWarpRift"),
@@ -96,6 +96,8 @@ public static class SettingsRows
     {
         var row = AddRow(rows, "Row", Terms.Get("Setting: " + name), icon, textWidth: 220);
         var slider = AddSlider(row, name, 160, 350);
+        // The row's words explain it when hovered; the slider and its steppers keep the pointer for themselves.
+        TooltipButton.ExplainOnHover(row, () => Terms.Get("Setting Help: " + name));
         var handler = slider.Node.Require<SliderHandler>();
         AddStepper(row, "Minus", -72).OnClick(handler.onPressVolumeDown);
         AddStepper(row, "Plus", 392).OnClick(handler.onPressVolumeUp);

@@ -34,8 +34,12 @@ public sealed partial class TraverseManager
     // A stroke waits this long at most for a screen to act on.
     private const float KeptSeconds = 1;
 
+    // A screen that has come to rest is still being taken in for this long, and no stroke makes a lasting choice on it.
+    private const float SightSeconds = 0.4f;
+
     private long? lastPointerMoves;
     private bool wasBusy;
+    private float restedAt = float.NegativeInfinity;
 
     // The last stroke made while a dialog came or went, or before the next screen had anything on it, for when it is
     // at rest.
@@ -68,7 +72,11 @@ public sealed partial class TraverseManager
     /// <summary>Offers this frame's strokes to one taker after another; see <see cref="InputDispatcher"/>.</summary>
     public void ReadInput()
     {
-        WatchMouse();
+        var pointerMoved = WatchMouse();
+        WatchScreens(acted: pointerMoved);
+        // What the pointer does next is no press of the keys'.
+        if (pointerMoved)
+            pressedOn = null;
         var anyKey = Input.FirstDown != KeyCode.None;
         if (IsScreenBusy)
         {
@@ -82,6 +90,8 @@ public sealed partial class TraverseManager
         }
         var settled = wasBusy;
         wasBusy = false;
+        if (settled)
+            restedAt = Time.UnscaledNow;
         if ((anyKey || kept != KeyCode.None) && IsBetweenScreens())
         {
             if (anyKey)
@@ -100,6 +110,12 @@ public sealed partial class TraverseManager
         else if (anyKey)
             lastTaken = Input.FirstDown;
         kept = KeyCode.None;
+        // Whatever this stroke does, it and not an earlier press is what leaves the screen from now on.
+        if (anyKey)
+        {
+            WatchScreens(acted: true);
+            pressedOn = null;
+        }
         if (Reg.Dialog.tooltipOverlay.isOpen())
         {
             if (Controls.ConfirmPressed() || Controls.CancelPressed())
@@ -224,11 +240,18 @@ public sealed partial class TraverseManager
     }
 
     /// <summary>
-    /// A stroke made before the screen was at rest never gives up anything for good: it may have been meant for what
-    /// came before.
+    /// A stroke made before the screen was at rest never gives up anything for good, nor makes a choice that lasts the
+    /// run: it may have been meant for what came before. A lasting choice also waits until the screen could be seen.
     /// </summary>
     private bool IsWithheld(Traversable element) =>
-        element.Get<Weighty>() is not null && Time.Frame == replayedIn && Input.WentDown(replayed);
+        (element.Get<Weighty>() is not null || element.Get<Lasting>() is not null)
+            && Time.Frame == replayedIn
+            && Input.WentDown(replayed)
+        || IsStillBeingSeen(element);
+
+    /// <summary>A lasting choice on a screen that has only just come to rest, which no stroke presses yet.</summary>
+    public bool IsStillBeingSeen(Traversable element) =>
+        element.Get<Lasting>() is not null && Time.UnscaledNow < restedAt + SightSeconds;
 
     private void ExecuteDiscard()
     {
@@ -257,15 +280,17 @@ public sealed partial class TraverseManager
     /// <summary>One screen has gone and nothing of the next can be used yet.</summary>
     private bool IsBetweenScreens() => !traversing && Map().StartByMove is null && Reach.TapAnywhere() is null;
 
-    private void WatchMouse()
+    /// <returns>Whether the pointer moved.</returns>
+    private bool WatchMouse()
     {
         var moved = lastPointerMoves is { } last && last != Input.PointerMoves;
         lastPointerMoves = Input.PointerMoves;
         if (!moved)
-            return;
+            return false;
         kept = KeyCode.None;
         PutCursorAway();
         Reg.Dialog.controllerManager.PointerUsed();
         World.Current.Window.PointerVisible = true;
+        return true;
     }
 }

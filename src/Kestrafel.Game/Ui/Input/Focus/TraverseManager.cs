@@ -13,8 +13,13 @@ public sealed partial class TraverseManager : Component
 
     private readonly List<Node> screens = [];
 
-    // Per screen, the element that last opened something, for the focus to come back to.
-    private readonly Dictionary<string, string> openers = [];
+    // Per screen, the element that last opened something and the screen that it opened, for the focus to come back to
+    // from there.
+    private readonly Dictionary<string, (string Path, string? Opened)> openers = [];
+
+    // The screen in sight, and the one on which the last stroke taken at rest pressed something.
+    private string shownScreen = "";
+    private string? pressedOn;
     private bool traversing;
 
     // Kept by the registry, so that it outlives the scene.
@@ -45,10 +50,29 @@ public sealed partial class TraverseManager : Component
     }
 
     /// <summary>The roots of what keys may act on: the open dialog, or else the whole scene.</summary>
-    public IEnumerable<Node> Scope =>
-        Reg.Dialog is { dialogOpen: true, currentDialog: { Name: not Menus.Main } open }
-            ? [open, .. screens, Reg.Dialog.tutorialOverlay.Node]
-            : [Scene.Root];
+    public IEnumerable<Node> Scope
+    {
+        get
+        {
+            var scope = new List<Node>();
+            FillScope(scope);
+            return scope;
+        }
+    }
+
+    /// <summary>Puts <see cref="Scope"/> into a list that the caller keeps, for a look taken every few frames.</summary>
+    public void FillScope(List<Node> scope)
+    {
+        scope.Clear();
+        if (Reg.Dialog is not { dialogOpen: true, currentDialog: { Name: not Menus.Main } open })
+        {
+            scope.Add(Scene.Root);
+            return;
+        }
+        scope.Add(open);
+        scope.AddRange(screens);
+        scope.Add(Reg.Dialog.tutorialOverlay.Node);
+    }
 
     /// <summary>What a dialog without the dark sheet leaves to the pointer.</summary>
     private static IEnumerable<Node> ControlsBehindDialog =>
@@ -196,7 +220,7 @@ public sealed partial class TraverseManager : Component
             element.Get<HandCard>()?.ClickedDiscardByTraverse();
         else
         {
-            openers[ScreenKey] = element.Node.Path;
+            (openers[ScreenKey], pressedOn) = ((element.Node.Path, null), ScreenKey);
             Reach.Press(element.Node);
         }
     }
@@ -226,7 +250,7 @@ public sealed partial class TraverseManager : Component
         var (start, returnTo) = StartingPoint(byMove, resumes);
         if (start is null || (resumes && start is TooltipButton))
             return;
-        // The way back to what opened something is taken once: a screen opened afresh starts on its own start.
+        // The way back to what opened something is taken once.
         openers.Remove(ScreenKey);
         // Moving the cursor in the fight itself lets it stay there.
         heldForFight &= resumes || !IsOpenBattle;
@@ -254,7 +278,7 @@ public sealed partial class TraverseManager : Component
     private (Traversable? Start, Traversable? ReturnTo) StartingPoint(bool byMove, bool resumes = false)
     {
         var map = Map();
-        var opener = openers.GetValueOrDefault(ScreenKey);
+        var opener = openers.GetValueOrDefault(ScreenKey).Path;
         var returnTo = map.InFront.FirstOrDefault(element => element.Node.Path == opener);
         var start =
             Focused is { IsUsable: true } last && map.Elements.Contains(last) && !(resumes && last is TooltipButton)
@@ -264,6 +288,25 @@ public sealed partial class TraverseManager : Component
             : byMove ? map.StartByMove
             : map.Start;
         return (start, returnTo);
+    }
+
+    /// <summary>
+    /// Notes what a press opened, so that the focus comes back to it from there, and only from there: a screen opened
+    /// afresh starts on its own start, never on what a press left it on before, such as a purchase's Buy. The scene
+    /// behind the dialogs counts as a screen once the player acts on it, since between two dialogs it is only passed.
+    /// </summary>
+    private void WatchScreens(bool acted)
+    {
+        if (!Reg.Dialog.dialogOpen && !acted)
+            return;
+        var screen = ScreenKey;
+        if (screen == shownScreen)
+            return;
+        if (pressedOn == shownScreen && openers.TryGetValue(shownScreen, out var left) && left.Opened is null)
+            openers[shownScreen] = left with { Opened = screen };
+        if (openers.TryGetValue(screen, out var mine) && mine.Opened != shownScreen)
+            openers.Remove(screen);
+        (shownScreen, pressedOn) = (screen, null);
     }
 
     private void Suspend()

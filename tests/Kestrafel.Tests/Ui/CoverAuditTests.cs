@@ -1,0 +1,92 @@
+namespace Kestrafel.Tests.Ui;
+
+public sealed class CoverAuditTests : IDisposable
+{
+    private const string Lesson = "TutorialSnippetVillage";
+
+    private readonly GameDriver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("a button under a lesson's panel", "control Root/Button is under the panel of " + Lesson)]
+    [InlineData("a button beside a lesson's panel", "")]
+    [InlineData("a word under the cursor's hand", "\"Gym\" (Root/Gym) is under the cursor's hand")]
+    [InlineData(
+        "a key cap across the focus frame",
+        "\" <sprite name=\"Escape\">\" (Root/Menu/Label) is cut by the focus frame of Root/Focused"
+    )]
+    [InlineData("a key cap clear of the focus frame", "")]
+    public void WhatAMarkOverTheScreenCoversIsFound(string screen, string expected)
+    {
+        game.StartInHub();
+        var root = Scene.Root.Add(new Node("Root") { Size = Stage.Size });
+        Build(root, screen);
+        game.Step();
+
+        var focused = root.Find("Focused")?.Require<Traversable>();
+        if (focused is not null)
+            Follow(focused);
+        // The hand keeps off the words that it finds when it comes, and a word may come after it.
+        if (root.Find("Gym") is { } word)
+            word.Position = Reach
+                .WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0])
+                .Center;
+        var faults = focused is not null
+            ? CoverAudit.UnderCursor(game.World.Root, focused)
+            : CoverAudit.Find(game.World.Root);
+
+        var own = faults.Where(fault => fault.Contains(root.Path)).ToList();
+        if (expected == "")
+            Assert.Empty(own);
+        else
+            Assert.Contains(expected.Replace("Root/", root.Path + "/"), own);
+    }
+
+    private void Build(Node root, string screen)
+    {
+        switch (screen)
+        {
+            case "a button under a lesson's panel":
+            case "a button beside a lesson's panel":
+                var speech = ShowLesson().pointer.speech!;
+                var panel = Reach.WorldBox(speech);
+                var below = screen.Contains("beside") ? panel.Size.Y : 0;
+                root.AddPanel("Button", panel.Center.X, panel.Center.Y + below, 300, 100).Pressable();
+                break;
+            case "a word under the cursor's hand":
+                Focus(root);
+                root.AddLabel("Gym", Theme.Body, 0, 600, 120, 60).Node.Name = "Gym";
+                break;
+            case "a key cap across the focus frame":
+            case "a key cap clear of the focus frame":
+                Focus(root);
+                var frame = Reach.WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Frame")!);
+                // The menu button stands beside the frame, and its cap hangs off its left edge.
+                var cap = screen.Contains("across") ? frame.Max.X : frame.Max.X + 150;
+                var menu = root.AddPanel("Menu", cap + 100, frame.Center.Y, 100, 100).Pressable().Node;
+                var escape = Reg.PreferencesManager.GetKeyCodeAsStringSprite(KeyCode.Escape);
+                menu.AddLabel($" {escape}", Theme.Body, -100, 0, 100, 60);
+                break;
+        }
+    }
+
+    private static void Focus(Node root) =>
+        Follow(root.AddPanel("Focused", 0, 0, 400, 120).Pressable().Node.With<Traversable>());
+
+    // As keys bring the cursor there: it appears at once, with its hand placed for the element.
+    private static void Follow(Traversable element)
+    {
+        var cursor = Reg.Dialog.traverseManager.traverseCursor;
+        cursor.Active = false;
+        cursor.Follow(element);
+    }
+
+    private TutorialSnippetOverlay ShowLesson()
+    {
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        Reg.Dialog.tutorialOverlay.ShowNamed(Lesson);
+        game.Until(() => Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { appearComplete: true });
+        return Reg.Dialog.tutorialOverlay.currentSnippetOverlay!;
+    }
+}
