@@ -26,6 +26,8 @@ public static class BattleLayout
     public const float GaugesTop = -160 + 150;
     public static readonly Vector2 EnemyGauge = new(168, -160);
     public static readonly Vector2 HitButton = new(-384, -860);
-    public static readonly Vector2 StandButton = new(384, -860);
+
+    // A little further out than Hit, leaving the menu button's key cap clear of the frame that the cursor draws.
+    public static readonly Vector2 StandButton = new(394, -860);
     public static readonly Vector2 MenuButton = new(200, -899);
 }
