@@ -245,6 +245,13 @@ public sealed class TutorialTests
         var banner = Reg.Dialog.currentDialog!;
         var loading = Reg.Dialog.sceneController;
         game.Wait(10);
+        // Its words run along the band on one line, as wide as the band is in every window.
+        var words = banner.AllBelow<Label>().Single(label => label.Text == Terms.Get("Tutorial: TrainingDone"));
+        var (lines, size) = (Reach.TextBox(words).Size.Y / words.FittedSize, words.FittedSize);
+        Assert.True(
+            lines < 1.5f && size >= words.Style.Size,
+            $"\"{words.Text}\" stands on {lines:0.0} lines at {size}"
+        );
         Assert.True(banner.ActiveInTree && !loading.IsLoading && Scene.Name == Scenes.Game);
         if (device != Device.Pointer)
         {
