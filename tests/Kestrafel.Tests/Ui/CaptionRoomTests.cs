@@ -17,6 +17,7 @@ public sealed class CaptionRoomTests : IDisposable
     [InlineData("the news", Device.Keyboard)]
     [InlineData("a raise at a level up", Device.Keyboard)]
     [InlineData("a raise at a level up", Device.Gamepad)]
+    [InlineData("playing on rather than giving up", Device.Keyboard)]
     public void TheCaptionBesideItsKeysIsNotSqueezed(string screen, Device device)
     {
         var button = Open(screen);
@@ -52,6 +53,11 @@ public sealed class CaptionRoomTests : IDisposable
                 game.StartInDungeon().hero.LevelUp();
                 game.AwaitDialog(nameof(DialogLevelUpMain));
                 return game.Reachable("ButtonRaiseAttribute1")!;
+            case "playing on rather than giving up":
+                game.StartBattle();
+                Reg.Dialog.ShowDialog("DialogConfirmForfeit");
+                game.AwaitDialog("DialogConfirmForfeit");
+                return game.Reachable("ButtonKeepPlaying")!;
             default:
                 game.StartInHub();
                 Reg.Dialog.ShowDialog("DialogNew");
