@@ -18,8 +18,8 @@ public static class BattleLayout
     public static readonly Vector2 EnemyHand = new(-340, 660);
     public static readonly Vector2 EnemyConditions = new(480, 430);
 
-    // Between the hand and the bottom bar, clear of both.
-    public static readonly Vector2 HeroConditions = new(0, -700);
+    // Between the hand and the bottom bar, clear of both, and so is the cursor's frame around one of them.
+    public static readonly Vector2 HeroConditions = new(0, -692);
     public static readonly Vector2 HeroGauge = new(-168, -160);
 
     /// <summary>The upper edge of both gauges, with their glow: what a card's preview keeps above.</summary>
