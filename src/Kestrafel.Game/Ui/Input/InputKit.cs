@@ -43,6 +43,13 @@ public static class InputKit
         return button;
     }
 
+    /// <summary>Shows the keys that press the button in <paramref name="label"/> rather than after its caption.</summary>
+    public static Button ShowsKeysIn(this Button button, Label label)
+    {
+        HintsOf(button.Node, label);
+        return button;
+    }
+
     /// <summary>
     /// Shows the key and the pad button that press the button by some way of their own, without making them press it.
     /// A hand for the mouse beside the text gives way to them. They show in <paramref name="label"/>, if given, and
