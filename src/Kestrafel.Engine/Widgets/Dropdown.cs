@@ -16,6 +16,9 @@ public sealed class Dropdown : Button
     }
 
     /// <summary>Raised by the player's changes only.</summary>
+    /// <summary>The name of the open list, which stands over the whole screen it drops from.</summary>
+    public const string ListName = "DropdownList";
+
     public event Action<int>? Changed;
 
     public List<string> Options { get; } = [];
@@ -55,7 +58,7 @@ public sealed class Dropdown : Button
     private void Open()
     {
         Close();
-        list = Scene.Root.Add("DropdownList", 0, 0, Stage.Width, Stage.Height);
+        list = Scene.Root.Add(ListName, 0, 0, Stage.Width, Stage.Height);
         list.With<PointerTarget>().Clicked += Close;
         var height = Node.Size.Y;
         var top = MathF.Max(Node.WorldCenter.Y - height, height * Options.Count - Stage.Height / 2);

@@ -58,9 +58,11 @@ public static class ClipFinder
         }
         return faults;
 
-        // A dialog opens over the scene, and hides whatever of it lies behind; within either nothing may cover another.
+        // A dialog opens over the scene, and an open list of choices over the screen it drops from, and each hides
+        // whatever of it lies behind; within either nothing may cover another.
         bool OpensOver(Item over, Item under) =>
-            dialogs is not null && over.Node.IsWithin(dialogs) && !under.Node.IsWithin(dialogs);
+            dialogs is not null && over.Node.IsWithin(dialogs) && !under.Node.IsWithin(dialogs)
+            || DroppedList(over.Node) is { } list && !under.Node.IsWithin(list);
 
         // A list's clip leaves some room at its sides for a row that grows under the pointer: that is its roomy clip.
         void Walk(Node node, Box? clip, Box? roomy, float alpha, bool resting)
@@ -244,4 +246,14 @@ public static class ClipFinder
         && inner.Min.Y >= outer.Min.Y
         && inner.Max.X <= outer.Max.X
         && inner.Max.Y <= outer.Max.Y;
+
+    private static Node? DroppedList(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Name == Dropdown.ListName)
+                return at;
+        }
+        return null;
+    }
 }

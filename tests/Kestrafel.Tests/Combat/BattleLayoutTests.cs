@@ -32,6 +32,43 @@ public sealed class BattleLayoutTests : IDisposable
         Assert.Empty(overlaps);
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheHerosConditionsAndTheCursorOnThemStandClearOfTheHealthBarAndTheHand(Device device)
+    {
+        var battle = game.StartBattle();
+        battle.hero.AddStatusEffect(StatusEffect.Type.Slimed, 1, duration: 3);
+        game.UntilPlayersTurn();
+        game.Wait(1);
+        var effect = battle.hero.conditions.Single(effect => effect.type == StatusEffect.Type.Slimed);
+        Assert.True(game.TryFocus(effect.Node, device));
+        game.Wait(0.5f);
+
+        var bar = battle.heroPanel.healthBar.Node.Parent!;
+        var marks = bar.AllBelow<Label>()
+            .Where(label => label.Text != "")
+            .Select(label => (What: $"\"{label.Text}\"", Box: Reach.TextBox(label)))
+            .Append((What: "the health bar", Box: Reach.WorldBox(battle.heroPanel.healthBar.Node)))
+            .Concat(
+                battle
+                    .hand.GetCurrentHand()
+                    .Select(card => (What: $"the card {card.type}", Box: Reach.WorldBox(card.Node)))
+            );
+        var row = effect
+            .Node.AllBelow<Label>()
+            .Where(label => label.Text != "")
+            .Select(label => (What: $"its count \"{label.Text}\"", Box: Reach.TextBox(label)))
+            .Append((What: "the icon", Box: Reach.WorldBox(effect.Node)))
+            .Append((What: "the cursor's frame", Box: effect.Node.Get<Traversable>()!.Frame.Grown(10)));
+        var overlaps =
+            from mine in row
+            from other in marks
+            where mine.Box.Intersection(other.Box) is { Size: { X: > 1, Y: > 1 } }
+            select $"{mine.What} at {mine.Box} on {other.What} at {other.Box}";
+        Assert.True(!overlaps.Any(), string.Join("\n", overlaps));
+    }
+
     [Fact]
     public void ARoundsResultPausedOnItsWayInStandsClearOfTheBottomBar()
     {

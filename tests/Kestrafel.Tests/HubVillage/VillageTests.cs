@@ -11,6 +11,90 @@ public sealed class VillageTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
+    [InlineData(Device.Keyboard, "ButtonStart", "DialogDrawRecruit", "ButtonBack")]
+    [InlineData(Device.Keyboard, "ButtonHangar", "DialogHubHangar", "ButtonBack")]
+    [InlineData(Device.Keyboard, "ButtonVault", "DialogVault", "ButtonBack")]
+    public void TheWayBackShowsItsKeyInTheSizeOfTheOtherCaptions(
+        Device device,
+        string building,
+        string screen,
+        string back
+    )
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Choose(building, device);
+        game.AwaitDialog(screen);
+        game.Wait(1);
+
+        var caption = Reg.Dialog.currentDialog!.Find(back)!.GetBelow<Label>()!;
+        Assert.Contains("sprite", caption.Text);
+        Assert.True(
+            caption.FittedSize >= caption.Style.Size,
+            $"\"{caption.Text}\" at {caption.FittedSize} of {caption.Style.Size}"
+        );
+    }
+
+    [Theory]
+    [InlineData("DialogConfirmBuyCloningDevice")]
+    [InlineData("DialogCloningDeviceUpsell")]
+    public void NotNowShowsItsKeyInTheSizeOfTheOtherCaptions(string screen)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Press(KeyHint.Down);
+        Reg.Dialog.ShowDialog(screen);
+        game.AwaitDialog(screen);
+        game.Wait(1);
+
+        var caption = Reg.Dialog.currentDialog!.Find("ButtonDecline")!.GetBelow<Label>()!;
+        Assert.Contains("sprite", caption.Text);
+        Assert.True(
+            caption.FittedSize >= caption.Style.Size,
+            $"\"{caption.Text}\" at {caption.FittedSize} of {caption.Style.Size}"
+        );
+    }
+
+    [Fact]
+    public void TheCloningTanksKeyCapHangsClearOfTheCafesRoof()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        var tank = Scene.Find("ButtonCloningDevice")!;
+        Assert.True(game.TryFocus(tank, Device.Keyboard));
+        game.Wait(0.5f);
+
+        var cap = tank.AllBelow<Label>().Single();
+        Assert.Contains("sprite", cap.Text);
+        Assert.False(Reach.TextBox(cap).Overlaps(Reach.WorldBox(Scene.Find("ButtonCafe")!)));
+    }
+
+    [Theory]
+    [InlineData("s_DaiterimosPilgrim")]
+    [InlineData("s_Deepdelver")]
+    public void TheShipFlownKeepsItsWholeNameWithTheKeyThatPicksIt(string flown)
+    {
+        game.StartInHub(profile =>
+        {
+            profile.BuildEverything();
+            profile.unlockedShips.AddRange(["s_DaiterimosPilgrim", "s_Deepdelver"]);
+            profile.selectedShip = flown;
+        });
+        game.Choose("ButtonHangar", Device.Keyboard);
+        game.AwaitDialog("DialogHubHangar");
+        game.Until(() => Reg.Dialog.traverseManager.Focused?.Name == flown, 3, "the cursor on the ship flown");
+        game.Wait(0.5f);
+
+        var tile = Reg.Dialog.currentDialog!.Find(flown)!;
+        var name = tile.GetBelow<Label>()!;
+        Assert.Contains(Catalog.Get<Ship>(flown).DisplayName, name.Text);
+        Assert.Contains("sprite", name.Text);
+        Assert.False(name.Overflows, name.Text);
+        Assert.True(name.FittedSize >= name.Style.Size, $"{name.FittedSize} of {name.Style.Size}");
+        Assert.NotNull(
+            tile.AllBelow<Image>()
+                .FirstOrDefault(image => image.Node.ActiveInTree && image.Picture == Kit.Icon("Check"))
+        );
+    }
+
+    [Theory]
     [InlineData(0, "")]
     [InlineData(1, "vu_ShopLv1")]
     [InlineData(3, "vu_ShopLv1 vu_CafeLv1 vu_ArchiveLv1 DialogNew")]

@@ -46,6 +46,38 @@ public sealed class TutorialTests
         Assert.Empty(basics.Select(lesson => "Onboarding" + lesson).Except(student.Lessons));
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard, 2)]
+    [InlineData(Device.Pointer, 4)]
+    public void NoTrainingLessonsOutlineRunsThroughTheWordsAroundWhatItFrames(Device device, int seed)
+    {
+        using var game = new GameDriver(seed);
+        var student = new TutorialStudent(game, device);
+        var cut = new List<string>();
+        student.Reading += lesson =>
+        {
+            var pointer = Scene.FindAll<TutorialPointer>().SingleOrDefault(pointer => pointer.outline.ActiveInTree);
+            if (pointer is null)
+                return;
+            // A neighbour's word in the outline's margin: what lies on the framed thing itself is that thing's own.
+            var (outline, framed) = (Reach.WorldBox(pointer.outline), pointer.Frame!.Value);
+            cut.AddRange(
+                from label in Scene.FindAll<Label>()
+                where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
+                where !label.Node.IsWithin(pointer.Node.Parent!)
+                let word = Reach.TextBox(label)
+                where word.Overlaps(outline) && !word.Overlaps(framed)
+                select $"{lesson.snippet.Name}: \"{label.Text}\" at {word} by {outline}"
+            );
+        };
+
+        student.Enrol();
+        student.FollowUntil(() => Reg.PlayerProfile.tutorialPlayed);
+
+        Assert.Contains("OnboardingEnergy", student.Lessons);
+        Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct()));
+    }
+
     // Quick players whose rolls once cost them lessons: the first, on a turn that began with the lesson on tags still
     // due, saw that lesson push away the foe's 12 unread, and with it the last round's and the tooltips'; the foe of
     // the second drained the energy before the guide had told of it.
@@ -213,6 +245,13 @@ public sealed class TutorialTests
         var banner = Reg.Dialog.currentDialog!;
         var loading = Reg.Dialog.sceneController;
         game.Wait(10);
+        // Its words run along the band on one line, as wide as the band is in every window.
+        var words = banner.AllBelow<Label>().Single(label => label.Text == Terms.Get("Tutorial: TrainingDone"));
+        var (lines, size) = (Reach.TextBox(words).Size.Y / words.FittedSize, words.FittedSize);
+        Assert.True(
+            lines < 1.5f && size >= words.Style.Size,
+            $"\"{words.Text}\" stands on {lines:0.0} lines at {size}"
+        );
         Assert.True(banner.ActiveInTree && !loading.IsLoading && Scene.Name == Scenes.Game);
         if (device != Device.Pointer)
         {

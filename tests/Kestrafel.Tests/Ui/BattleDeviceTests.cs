@@ -161,4 +161,40 @@ public sealed class BattleDeviceTests : IDisposable
             game.Choose(button, device);
         game.Until(() => battle.hero.dead);
     }
+
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheBottomBarsKeysStandClearOfTheCursorsFrameAndOfEachOther(Device device)
+    {
+        // Stand is on once the hero has a sum.
+        battle.hero.StackDeck(6, 4);
+        game.Press(device, KeyHint.Action1, PadBinding.Hit);
+        game.UntilPlayersTurn();
+        var bottom = game.World.Root.Find("BottomHud")!;
+        var pip = Reach.WorldBox(game.World.Root.Find("ButtonHeroInfo")!.Find("Level")!);
+        foreach (var name in new[] { "ButtonHeroInfo", "ButtonMenu", "ButtonActionRight" })
+        {
+            var control = bottom.Find(name)!;
+            Assert.True(game.TryFocus(control, device), name);
+            game.Wait(0.3f);
+            // The frame that the cursor draws around what it stands on.
+            var frame = control.Get<Traversable>()!.Frame.Grown(10);
+            var caps = bottom.AllBelow<Label>().Where(label => label.Text.Contains("<sprite")).ToList();
+            Assert.Contains(caps, cap => cap.Node.IsWithin(control));
+            foreach (var cap in caps)
+            {
+                var shown = Reach.TextBox(cap);
+                var box = Reach.WorldBox(cap.Node);
+                var where = $"with the cursor on {name}, \"{cap.Text}\" at {shown}";
+                Assert.True(
+                    box.Contains(shown.Min) && box.Contains(shown.Max - Vector2.One),
+                    $"{where} runs past {box}"
+                );
+                Assert.False(shown.Overlaps(pip), $"{where} lies on the level pip {pip}");
+                if (!cap.Node.IsWithin(control))
+                    Assert.False(shown.Overlaps(frame), $"{where} is cut by the frame {frame}");
+            }
+        }
+    }
 }

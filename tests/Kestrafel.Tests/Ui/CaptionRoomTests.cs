@@ -15,19 +15,23 @@ public sealed class CaptionRoomTests : IDisposable
     [InlineData("the foe's card", Device.Keyboard)]
     [InlineData("a card looked at", Device.Keyboard)]
     [InlineData("the news", Device.Keyboard)]
+    [InlineData("a raise at a level up", Device.Keyboard)]
+    [InlineData("a raise at a level up", Device.Gamepad)]
+    [InlineData("playing on rather than giving up", Device.Keyboard)]
     public void TheCaptionBesideItsKeysIsNotSqueezed(string screen, Device device)
     {
         var button = Open(screen);
+        var caption = button.GetBelow<Label>()!;
+        var alone = caption.FittedSize;
         // A stroke on the device puts its keys on the buttons.
         game.Move(Direction.Down, device);
         game.Wait(0.5f);
 
-        var caption = button.GetBelow<Label>()!;
-        Assert.Contains("<sprite", caption.Text);
-        Assert.True(
-            caption.FittedSize >= caption.Style.Size,
-            $"\"{caption.Text}\" is drawn at {caption.FittedSize:0} of its {caption.Style.Size:0}"
-        );
+        // The keys follow the word at its full size, or stand on a line of their own and leave the word as it was.
+        var keys = Assert.Single(button.AllBelow<Label>(), label => label.Text.Contains("<sprite"));
+        var (drawn, least) = keys == caption ? (caption.FittedSize, caption.Style.Size) : (caption.FittedSize, alone);
+        Assert.True(drawn >= least, $"\"{caption.Text}\" is drawn at {drawn:0} of its {least:0}");
+        Assert.True(keys.FittedSize >= keys.Style.Size, $"\"{keys.Text}\" is drawn at {keys.FittedSize:0}");
     }
 
     private Node Open(string screen)
@@ -45,6 +49,15 @@ public sealed class CaptionRoomTests : IDisposable
                 Reg.Dialog.ShowDialog("DialogGenericCardPreview");
                 game.AwaitDialog("DialogGenericCardPreview");
                 return game.Reachable("ButtonCardDismiss")!;
+            case "a raise at a level up":
+                game.StartInDungeon().hero.LevelUp();
+                game.AwaitDialog(nameof(DialogLevelUpMain));
+                return game.Reachable("ButtonRaiseAttribute1")!;
+            case "playing on rather than giving up":
+                game.StartBattle();
+                Reg.Dialog.ShowDialog("DialogConfirmForfeit");
+                game.AwaitDialog("DialogConfirmForfeit");
+                return game.Reachable("ButtonKeepPlaying")!;
             default:
                 game.StartInHub();
                 Reg.Dialog.ShowDialog("DialogNew");

@@ -18,14 +18,16 @@ public static class BattleLayout
     public static readonly Vector2 EnemyHand = new(-340, 660);
     public static readonly Vector2 EnemyConditions = new(480, 430);
 
-    // Between the hand and the bottom bar, clear of both.
-    public static readonly Vector2 HeroConditions = new(0, -700);
+    // Between the hand and the bottom bar, clear of both, and so is the cursor's frame around one of them.
+    public static readonly Vector2 HeroConditions = new(0, -692);
     public static readonly Vector2 HeroGauge = new(-168, -160);
 
     /// <summary>The upper edge of both gauges, with their glow: what a card's preview keeps above.</summary>
     public const float GaugesTop = -160 + 150;
     public static readonly Vector2 EnemyGauge = new(168, -160);
     public static readonly Vector2 HitButton = new(-384, -860);
-    public static readonly Vector2 StandButton = new(384, -860);
+
+    // A little further out than Hit, leaving the menu button's key cap clear of the frame that the cursor draws.
+    public static readonly Vector2 StandButton = new(394, -860);
     public static readonly Vector2 MenuButton = new(200, -899);
 }

@@ -19,13 +19,14 @@ public sealed class HeroPanel : Component
     {
         var root = parent.Add("HeroPanel");
         root.Flattened = true;
-        var info = root.AddPanel("ButtonHeroInfo", -45, -899, 396, 84, Theme.Tile);
-        var frame = info.AddPanel("Portrait", -158, 2, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
+        // Its right end keeps clear of the menu button's key cap, and its own key sits on the experience bar's row.
+        var info = root.AddPanel("ButtonHeroInfo", -57, -899, 372, 84, Theme.Tile);
+        var frame = info.AddPanel("Portrait", -146, 2, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
         var portrait = frame.AddImage(null, 0, 0, 78);
         var badgeLook = Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with { OutlineWidth = 4 };
-        var badge = info.AddPanel("Level", -184, -28, 42, 44, badgeLook);
+        var badge = info.AddPanel("Level", -172, -28, 42, 44, badgeLook);
         var number = Theme.Number with { Size = 28, OutlineWidth = 0, Align = Anchors.Left };
-        info.AddIcon("Armor", -6, 6, 42);
+        info.AddIcon("Armor", 6, 6, 42);
         var infoButton = info.Pressable().Routed();
         info.NeverStartsFocus();
         // It is off during every enemy turn, and its numbers should stay readable.
@@ -35,28 +36,30 @@ public sealed class HeroPanel : Component
             {
                 healthBar = HealthBar.AddTo(root, 14, -763, 436),
                 energyBar = EnergyBar.AddTo(root, 14, -821, 436),
-                experienceBar = ExperienceBar.AddTo(info, 44, -25, 276),
+                experienceBar = ExperienceBar.AddTo(info, 50, -25, 264),
                 infoButton = infoButton,
                 portrait = portrait,
                 levelField = badge.AddLabel("", Theme.Number with { Size = 28 }, 0, 0, 56, 46),
                 attackBox = info.With(
                     new AttackBox
                     {
-                        icon = info.AddIcon("Melee", -90, 6, 46),
-                        element = info.AddImage(null, -98, 26, 30),
-                        damageField = info.AddLabel("", number, -38, 6, 56, 46),
+                        icon = info.AddIcon("Melee", -78, 6, 46),
+                        element = info.AddImage(null, -86, 26, 30),
+                        damageField = info.AddLabel("", number, -26, 6, 56, 46),
                     }
                 ),
-                armorField = info.AddLabel("", number, 42, 6, 52, 46),
-                deckIcon = info.AddIcon("Deck", 72, 6, 42).Node,
-                deckField = info.AddLabel("", number with { Align = Anchors.Right }, 106, 6, 44, 46),
-                deckMaxField = info.AddLabel("", number, 162, 6, 64, 46, Theme.QuietText),
+                armorField = info.AddLabel("", number, 54, 6, 52, 46),
+                deckIcon = info.AddIcon("Deck", 74, 6, 42).Node,
+                deckField = info.AddLabel("", number with { Align = Anchors.Right }, 108, 6, 44, 46),
+                deckMaxField = info.AddLabel("", number, 156, 6, 52, 46, Theme.QuietText),
             }
         );
+        // Over the experience bar, which the sheet that its key opens shows in full.
+        infoButton.ShowsKeysIn(info.AddLabel("", Theme.Small with { Wraps = false }, 50, -30, 264, 44));
         TooltipButton.ExplainOnHover(panel.healthBar.Node.Parent!, panel.HealthInfo);
         TooltipButton.ExplainOnHover(panel.energyBar.Node.Parent!, panel.EnergyInfo);
         TooltipButton.AddToPartOf(
-            info.Add("Counters", 40, 6, 300, 70),
+            info.Add("Counters", 46, 6, 280, 70),
             TooltipButton.InfoType.GenericTextDesktop,
             panel.CountersInfo
         );

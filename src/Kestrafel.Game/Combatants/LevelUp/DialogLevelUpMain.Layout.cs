@@ -32,6 +32,8 @@ public sealed partial class DialogLevelUpMain
         return root;
     }
 
+    private const float RaiseKeyRoom = 44;
+
     private static void AddSpotlight(Node panel)
     {
         var alcove = HeroModel.AddStage(panel, 0, 255, 940, 630, feetY: -262);
@@ -58,7 +60,22 @@ public sealed partial class DialogLevelUpMain
     {
         var look = choice == 1 ? Theme.MainButton : Theme.SecondButton;
         var button = panel.AddButton($"ButtonRaiseAttribute{choice}", "", look, x, -615, 470, 150, "Plus");
-        button.Caption().Style = Theme.Caption with { Size = 38, Wraps = false };
-        return button.PreferFocus().AsLasting();
+        var caption = button.Caption();
+        caption.Style = Theme.Caption with { Size = 38, Wraps = false };
+        // The raise fills its line, so the key that takes it sits on a line of its own beneath.
+        caption.Node.Y += RaiseKeyRoom / 2;
+        var keys = button.Node.AddLabel(
+            "",
+            Theme.Caption with
+            {
+                Size = 30,
+                Wraps = false,
+            },
+            caption.Node.X,
+            caption.Node.Y - RaiseKeyRoom - 10,
+            caption.Node.Size.X,
+            RaiseKeyRoom
+        );
+        return button.ShowsKeysIn(keys).PreferFocus().AsLasting();
     }
 }

@@ -50,15 +50,15 @@ public sealed class DialogConfirmBuyCloningDevice : CloningDialog
         var window = DeviceWindow(DeviceName, "hub/CloningDevice", textHeight: 620, out var text);
         text.Node.At(0, -190).Size = text.Node.Size with { Y = 480 };
         window.AddWallet();
-        var decline = window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, width: 340).AsBack();
+        var decline = window.AddButton("ButtonDecline", "Clone: Decline", Theme.QuietButton, width: 380).AsBack();
         var sale = new DialogConfirmBuyCloningDevice
         {
             infoText = text,
             costGuldinText = PriceTag.AddTo(window.Panel, y: -520),
             buttonBuy = window
-                .AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin")
+                .AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 600, "Coin")
                 .AsWeighty(),
-            buttonBuyNotEnoughMoney = window.AddTooDear(),
+            buttonBuyNotEnoughMoney = window.AddTooDear(width: 600),
         };
         sale.buttonBuy.OnAnswer(OnClickBuyGuldins);
         decline.OnAnswer(OnClickNo);

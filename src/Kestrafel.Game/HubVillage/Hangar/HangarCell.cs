@@ -13,11 +13,10 @@ public sealed class HangarCell : Component
     {
         var button = content.AddRow(ship.Name, Size.X, Size.Y);
         button.Node.AddImage(bluePrint ? ship.BlueprintPicture : ship.Picture, 0, 20, Size.X - 56, Size.Y - 76);
-        var caption =
-            ship.Name == Reg.PlayerProfile.selectedShip
-                ? $"{RichText.Sprite("Check")} {ship.DisplayName}"
-                : ship.DisplayName;
-        button.Node.AddLabel(caption, Theme.Number with { Size = 30 }, 0, 36 - Size.Y / 2, Size.X - 40, 44);
+        // The ship flown is ticked in its corner, which leaves its name the room for the key that picks it.
+        if (ship.Name == Reg.PlayerProfile.selectedShip)
+            button.Node.AddIcon("Check", 44 - Size.X / 2, Size.Y / 2 - 44, 52);
+        button.Node.AddLabel(ship.DisplayName, Theme.Number with { Size = 30 }, 0, 36 - Size.Y / 2, Size.X - 40, 44);
         return button.Node.With(
             new HangarCell
             {

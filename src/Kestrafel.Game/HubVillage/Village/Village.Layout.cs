@@ -13,7 +13,10 @@ public sealed partial class Village
             AddBuilding(screen, "SarcophagusOfLegacy", -235, 320, 170, 200),
             AddBuilding(screen, "Archive", 30, 340, 340, 280, hasSite: true),
         ];
-        var cloningDevice = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node.AddImage(null, 0, 0, 0);
+        var cloningSpot = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node;
+        var cloningDevice = cloningSpot.AddImage(null, 0, 0, 0);
+        // Its key goes on a cap over it, since the café's roof stands under it, and keeps left of the hand.
+        cloningSpot.AddLabel("", Theme.Body with { Wraps = false }, -50, 130, 200, 56);
         Villager.AddTo(screen, "Porter", left: -440, right: -130, y: 305, scale: 0.13f);
         buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, hasSite: true));
         buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, hasSite: true));

@@ -5,6 +5,9 @@ public sealed class TutorialPointer : Component
 {
     private const float Margin = 14;
     private const float ArrowSize = 110;
+
+    // Half the outline's stroke, and a hair: what keeps it off a neighbour's letters.
+    private const float OutlineClearance = 6;
     private const float CostGemOverhang = 20;
     private const float Bob = 14;
     private const float BobRate = 6;
@@ -177,21 +180,47 @@ public sealed class TutorialPointer : Component
         var size = frame.Grown(Margin).Size;
         var wave = MathF.Sin(Time.UnscaledNow * BobRate);
         Node.WorldPosition = frame.Center;
-        // Whole steps, so that a target that breathes does not have the outline painted anew in every frame.
-        outline.Size = Vector2.Round(size / Margin) * Margin;
         outline.Alpha = 0.85f + wave * 0.15f;
         if (
             placedFor is not { } last
             || Vector2.Distance(last.Center, frame.Center) > Margin
+            || Vector2.Distance(last.Size, frame.Size) > Margin
             || Time.UnscaledNow > replaceAt
         )
         {
             place = BestPlace(frame);
+            var drawn = Outlined(frame);
+            (outline.Position, outline.Size) = (drawn.Center - frame.Center, drawn.Size);
             (placedFor, replaceAt) = (frame, Time.UnscaledNow + SecondsBetweenPlacings);
         }
         var (direction, rotation) = Sides[(int)place.Side];
         arrow.Node.Position = Spot(size, place) + direction * Bob * wave;
         arrow.Node.Rotation = rotation;
+    }
+
+    /// <summary>
+    /// The outline around what is pointed at: a margin wide, in whole steps so that a target that breathes does not have
+    /// it painted anew in every frame, but drawn in on a side where it would run through the words of a neighbour.
+    /// </summary>
+    private Box Outlined(Box frame)
+    {
+        var whole = Box.Around(frame.Center, Vector2.Round(frame.Grown(Margin).Size / Margin) * Margin);
+        var (min, max) = (whole.Min, whole.Max);
+        // The room kept for a card's cost gem may give way too: the gem stands out on one corner only.
+        if (targets.Exists(target => target.Get<HandCard>() is not null))
+            frame = frame.Grown(-CostGemOverhang);
+        foreach (var (word, _) in Words().Where(word => word.Box.Overlaps(whole) && !word.Box.Overlaps(frame)))
+        {
+            if (word.Min.Y >= frame.Max.Y)
+                max.Y = MathF.Min(max.Y, MathF.Max(frame.Max.Y, word.Min.Y - OutlineClearance));
+            else if (word.Max.Y <= frame.Min.Y)
+                min.Y = MathF.Max(min.Y, MathF.Min(frame.Min.Y, word.Max.Y + OutlineClearance));
+            else if (word.Min.X >= frame.Max.X)
+                max.X = MathF.Min(max.X, MathF.Max(frame.Max.X, word.Min.X - OutlineClearance));
+            else if (word.Max.X <= frame.Min.X)
+                min.X = MathF.Max(min.X, MathF.Min(frame.Min.X, word.Max.X + OutlineClearance));
+        }
+        return new Box(min, max - min);
     }
 
     /// <summary>Where the arrow stands, from the middle of what it points at.</summary>

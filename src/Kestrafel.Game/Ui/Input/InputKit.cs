@@ -9,7 +9,13 @@ public static class InputKit
     public static Button AsBack(this Button button)
     {
         button.Node.With(new BackButtonHandler { backButton = button });
-        HintsOf(button.Node);
+        var hints = HintsOf(button.Node);
+        // The way back's arrow says what its key cap says, and gives the cap its room.
+        if (
+            button.Node.Children.Select(child => child.Get<Image>()).OfType<Image>().FirstOrDefault() is { } icon
+            && icon.Picture == Kit.Icon("Back")
+        )
+            hints.pointerIcon ??= icon.Node;
         // Its word and its key keep to one line, a little smaller if they must.
         if (button.Node.GetBelow<Label>() is { } caption)
             caption.Style = caption.Style with { Wraps = false };
@@ -34,6 +40,13 @@ public static class InputKit
     public static Button WithKeyHint(this Button button, KeyHint key, Label? label = null)
     {
         HintsOf(button.Node.WithShortcut(key), label);
+        return button;
+    }
+
+    /// <summary>Shows the keys that press the button in <paramref name="label"/> rather than after its caption.</summary>
+    public static Button ShowsKeysIn(this Button button, Label label)
+    {
+        HintsOf(button.Node, label);
         return button;
     }
 

@@ -54,8 +54,13 @@ public sealed class TutorialShots : IShotSet
         );
         game.Wait(1);
         game.Click("ButtonActionLeft");
+        // Each refusal stays until the player makes the move it advises instead.
         foreach (
-            var (sum, button, shot) in new[] { (4, "ButtonActionRight", "stand"), (11, "ButtonActionLeft", "hit") }
+            var (sum, button, advised, shot) in new[]
+            {
+                (4, "ButtonActionRight", "ButtonActionLeft", "stand"),
+                (11, "ButtonActionLeft", "ButtonActionRight", "hit"),
+            }
         )
         {
             game.UntilPlayersTurn();
@@ -63,6 +68,7 @@ public sealed class TutorialShots : IShotSet
             game.Click(button);
             game.Wait(1);
             camera.Shoot(game, $"tutorial-refused-{shot}");
+            game.Click(advised);
             game.Until(() => !Reg.Dialog.tutorialOverlay.isOpen());
         }
     }

@@ -1,0 +1,68 @@
+using Kestrafel.Playtest;
+
+namespace Kestrafel.Tests.Screens;
+
+/// <summary>A lesson's panel leaves in sight what it speaks of and what the player is to press next.</summary>
+public sealed class LessonPlaceTests : IDisposable
+{
+    private static readonly string[] SheetInSight =
+    [
+        "RecruitName",
+        "MaxHealth",
+        "MaxEnergy",
+        "ButtonTakeOff",
+        "ButtonBack",
+        "ButtonDismiss",
+    ];
+
+    private readonly GameDriver game = new();
+
+    private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheVillagesAndTheRecruitSheetsLessonsStandClearOfTheirSubjectAndTheButtons()
+    {
+        game.StartInHub(profile =>
+            profile.seenTutorialSnippets.RemoveAll(name =>
+                name.StartsWith("TutorialSnippetVillage") || name.StartsWith("TutorialSnippetInspectRecruit")
+            )
+        );
+        var hidden = new List<string>();
+        var mechanic = Scene.FindAll<Villager>().MinBy(walker => walker.Node.WorldCenter.Y)!.Node;
+        Read("TutorialSnippetVillage", hidden, "ButtonStart");
+        if (Speech().Contains(mechanic.WorldCenter))
+            hidden.Add("TutorialSnippetVillage on the hero by the ship");
+        game.Press(KeyHint.Action2);
+        Read("TutorialSnippetVillageReady", hidden, "ButtonStart");
+        game.Choose("ButtonStart", Device.Keyboard);
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Choose("ButtonDraw", Device.Keyboard);
+        game.AwaitDialog("DialogInspectRecruit");
+        for (var page = 1; page <= 5; page++)
+        {
+            Read("TutorialSnippetInspectRecruit" + page, hidden, SheetInSight);
+            game.Press(KeyHint.Action2);
+        }
+        Assert.Empty(hidden);
+    }
+
+    // Waits for the lesson to come to rest, and notes each named piece and the lesson's own subject that it covers.
+    private void Read(string lesson, List<string> hidden, params string[] inSight)
+    {
+        game.Until(
+            () => Tutorial.currentSnippetOverlay is { appearComplete: true } open && open.snippet.Name == lesson,
+            10,
+            lesson
+        );
+        game.Wait(0.5f);
+        var speech = Speech();
+        var subject = Tutorial.currentSnippetOverlay!.snippet.pointAt;
+        foreach (var name in inSight.Append(subject).OfType<string>().Distinct())
+            if (Reach.WorldBox(Scene.Find(name)!).Overlaps(speech))
+                hidden.Add($"{lesson} on {name}");
+    }
+
+    private static Box Speech() => Reach.WorldBox(Tutorial.currentSnippetOverlay!.panel.Children[0]);
+}
