@@ -27,22 +27,30 @@ public sealed class CursorMarkTests : IDisposable
         Assert.True(hand.Grown(40).Overlaps(focused.Frame), $"the hand at {hand} is far from {focused.Frame}");
     }
 
-    // The level pip holds a figure and the menu button an icon: neither has room for the confirm key beside it.
+    // A tab's word fills it: the confirm key that the cursor brings has no room beside it.
     [Theory]
-    [InlineData("ButtonMenu")]
-    [InlineData("ButtonHeroInfo")]
+    [InlineData("TabSettings")]
+    [InlineData("TabFollowers")]
     public void AKeyWithNoRoomInASmallLabelGoesOnACapClearOfIt(string control)
     {
-        var node = FocusOnTheHud(control);
+        FocusOnTheHud("ButtonHeroInfo");
+        game.Confirm(Device.Keyboard);
+        game.Until(() => Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing(), 5, "the hero's sheet");
+        var sheet = Reg.Dialog.CurrentName;
+        var node = game.Focusable().Single(element => element.Name == control);
+        Assert.True(game.TryFocus(node, Device.Keyboard));
+        game.Step(12);
 
         var returnKey = $"<sprite name=\"{KeyPictures.NameOf(Reg.PreferencesManager.KeyOf(KeyHint.Action2))}\">";
         var labels = node.AllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text != "").ToList();
         Assert.DoesNotContain(labels, label => label.Overflows);
         var shown = Assert.Single(labels, label => label.Text.Contains(returnKey));
         Assert.True(Stage.Bounds.Contains(Reach.TextBox(shown).Min) && Stage.Bounds.Contains(Reach.TextBox(shown).Max));
-        // The key still presses what it is shown on.
+        // The tab's caption keeps its own size, and the key still presses what it is shown on.
+        var caption = labels.First(label => !label.Text.Contains("<sprite"));
+        Assert.True(caption.FittedSize >= caption.Style.Size * 0.8f, $"{caption.Text} at {caption.FittedSize}");
         game.Press(KeyHint.Action2);
-        game.Until(() => Reg.Dialog.dialogOpen, 5, "a dialog from " + control);
+        game.Until(() => Reg.Dialog.CurrentName != sheet, 5, "the tab's page from " + control);
     }
 
     // Once the room's way on has come in, which takes the focus as it comes.
