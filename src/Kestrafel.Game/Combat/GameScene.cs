@@ -96,14 +96,12 @@ public static class GameScene
         // The screen's edge leaves no room beneath the icon, so its key sits on the icon's lower rim, between the
         // frames that the cursor draws around the hero's panel and around Stand.
         var cap = button.Node.AddLabel("", Theme.Small with { Wraps = false }, -4, -size / 2 + 6, size + 80, 56);
-        var shown = button.ShowsKeys(
+        return button.ShowsKeys(
             KeyHint.Escape,
             PadBinding.Menu,
             () => Reg.GameManagerOrNull?.Get<BattleKeys>()?.MenuByKey is { } menu && Reach.IsExposed(menu.Node),
             label: cap
         );
-        shown.Node.Get<ButtonDesktop>()!.keepsToOwnKeys = true;
-        return shown;
     }
 
     private static Node AddBottomBar(Node hud)

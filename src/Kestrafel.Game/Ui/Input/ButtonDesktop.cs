@@ -64,12 +64,6 @@ public sealed class ButtonDesktop(Label label) : Component
     /// <summary>The only thing that its dialog offers, which confirm presses without the cursor.</summary>
     public bool isOnlyAction;
 
-    /// <summary>
-    /// The cap has room for one key: while its own keys press the button, the confirm key that the cursor brings is
-    /// left unsaid, as the cursor's frame already shows that confirm presses what it stands on.
-    /// </summary>
-    public bool keepsToOwnKeys;
-
     /// <summary>Whether the keys and pad buttons that press the button by a way of their own would press it now.</summary>
     public Func<bool>? ownKeysPress;
 
@@ -222,7 +216,6 @@ public sealed class ButtonDesktop(Label label) : Component
     // In a fight the confirm key stands wherever the cursor is, but the pad's confirm presses what it stands on.
     private bool TakesConfirm(TraverseManager? navigation, bool pad) =>
         !IsWayBack
-        && !(keepsToOwnKeys && OwnKeysPress)
         && (
             isOnlyAction
             || navigation is not null
