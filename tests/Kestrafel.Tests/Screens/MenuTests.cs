@@ -70,6 +70,32 @@ public sealed class MenuTests : IDisposable
         Assert.Equal((1280, 720), game.World.Window.Size);
     }
 
+    // The list opened by the pointer is the whole screen while it stands, for keys too: the arrows walk it, Return
+    // takes a size, and Escape puts it away as a click beside it does.
+    [Fact]
+    public void TheWindowSizesOpenedByThePointerAreWalkedAndPutAwayByKeys()
+    {
+        OpenSettings(Device.Pointer);
+        game.Click("WindowSizeDropdown");
+        game.Wait(0.5f);
+        Assert.NotNull(Scene.Find("DropdownList"));
+        game.Press(KeyHint.Escape);
+        game.Wait(0.3f);
+        Assert.Equal(("DialogMainMenuSettings", null), (Reg.Dialog.CurrentName, Scene.Find("DropdownList")));
+
+        game.Click("WindowSizeDropdown");
+        game.Wait(0.5f);
+        var dropdown = Scene.Find("WindowSizeDropdown")!.Require<Dropdown>();
+        var before = dropdown.Value;
+        game.Press(KeyHint.Down);
+        game.Press(KeyHint.Down);
+        Assert.Equal("Option", Reg.Dialog.traverseManager.Focused?.Name);
+        game.Press(KeyHint.Action2);
+        game.Wait(0.3f);
+        Assert.Null(Scene.Find("DropdownList"));
+        Assert.NotEqual(before, dropdown.Value);
+    }
+
     [Fact]
     public void NothingBehindTheOpenWindowSizesShowsBetweenThem()
     {

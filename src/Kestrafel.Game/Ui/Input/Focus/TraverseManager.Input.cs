@@ -130,7 +130,7 @@ public sealed partial class TraverseManager
         if (mayNavigate)
             Resume(now: settled || anyKey);
         resumedByStroke &= traversing && cameBackWhereItStood;
-        if (anyKey && (PutPageAway() || BackButtonHandler.Serve(Scope)))
+        if (anyKey && (PutPageAway() || CloseDroppedList() || BackButtonHandler.Serve(Scope)))
             return;
         if (anyKey && IsOpenBattle && (ConfirmKeyStands || !IsConfirmDown()) && Shortcut.Serve(Scope))
             return;
@@ -150,6 +150,15 @@ public sealed partial class TraverseManager
 
     // Escape, or the pad's menu button in a fight, puts a page of the guide away as it does a tooltip, so that the
     // next stroke reaches the menu or the way back. What the page leads to still comes, as after its last click.
+    // An open list of choices goes back to its row at a cancel stroke, as at a click beside it.
+    private bool CloseDroppedList()
+    {
+        if (DroppedList() is null || !Controls.CancelPressed())
+            return false;
+        Scene.FindAll<Dropdown>().ToList().ForEach(dropdown => dropdown.Close());
+        return true;
+    }
+
     private bool PutPageAway()
     {
         if (
@@ -213,6 +222,8 @@ public sealed partial class TraverseManager
             !OffersALastingChoice
             && PlainStart(byMove: false) is { } start and not TooltipButton
             && start.Get<Weighty>() is null
+            // A slider shows no key of its own, so a Return with the cursor away only brings the cursor up there.
+            && start.Get<Slider>() is null
                 ? start
                 : null
         );

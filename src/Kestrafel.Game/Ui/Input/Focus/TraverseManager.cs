@@ -64,6 +64,12 @@ public sealed partial class TraverseManager : Component
     public void FillScope(List<Node> scope)
     {
         scope.Clear();
+        // An open list of choices stands over the whole screen, and the cursor keeps to it until it closes.
+        if (DroppedList() is { } list)
+        {
+            scope.Add(list);
+            return;
+        }
         if (Reg.Dialog is not { dialogOpen: true, currentDialog: { Name: not Menus.Main } open })
         {
             scope.Add(Scene.Root);
@@ -73,6 +79,8 @@ public sealed partial class TraverseManager : Component
         scope.AddRange(screens);
         scope.Add(Reg.Dialog.tutorialOverlay.Node);
     }
+
+    private static Node? DroppedList() => Scene.Find(Dropdown.ListName) is { ActiveInTree: true } list ? list : null;
 
     /// <summary>What a dialog without the dark sheet leaves to the pointer.</summary>
     private static IEnumerable<Node> ControlsBehindDialog =>
