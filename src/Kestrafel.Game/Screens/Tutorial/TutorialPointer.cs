@@ -8,6 +8,9 @@ public sealed class TutorialPointer : Component
 
     // Half the outline's stroke, and a hair: what keeps it off a neighbour's letters.
     private const float OutlineClearance = 6;
+
+    // The outline's stroke and a hair.
+    private const float OwnMarksRoom = 9;
     private const float CostGemOverhang = 20;
     private const float Bob = 14;
     private const float BobRate = 6;
@@ -206,9 +209,8 @@ public sealed class TutorialPointer : Component
     {
         var whole = Box.Around(frame.Center, Vector2.Round(frame.Grown(Margin).Size / Margin) * Margin);
         var (min, max) = (whole.Min, whole.Max);
-        // The room kept for a card's cost gem may give way too: the gem stands out on one corner only.
-        if (targets.Exists(target => target.Get<HandCard>() is not null))
-            frame = frame.Grown(-CostGemOverhang);
+        // It draws in no further than leaves the stroke wholly outside what it frames, whose own marks it never crosses.
+        frame = frame.Grown(OwnMarksRoom);
         foreach (var (word, _) in Words().Where(word => word.Box.Overlaps(whole) && !word.Box.Overlaps(frame)))
         {
             if (word.Min.Y >= frame.Max.Y)
