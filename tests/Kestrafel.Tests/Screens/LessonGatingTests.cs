@@ -38,11 +38,16 @@ public sealed class LessonGatingTests
     [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]
-    public void ThePageAfterAPurchaseLeavesTheQuestionAndItsYesAndNoInSight(Device device)
+    public void TheLessonsOfAPurchaseLeaveTheGearAndTheButtonsThatFollowInSight(Device device)
     {
         using var game = new GameDriver();
         var student = new TutorialStudent(game, device);
         student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop7"), TutorialStudent.ShopButtons);
+        game.Until(() => IsShowing("DialogHubShopConfirmPurchaseEquipment"), Moment);
+        game.Wait(1);
+        Assert.Empty(CoverAudit.Find(game.World.Root));
+
         student.FollowUntil(() => IsUp("TutorialSnippetShop8"), TutorialStudent.ShopButtons);
         game.Until(() => IsShowing("DialogSetDefaultStartingGear"), Moment);
         game.Wait(1);
