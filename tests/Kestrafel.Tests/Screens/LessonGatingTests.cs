@@ -35,6 +35,30 @@ public sealed class LessonGatingTests
         Assert.Equal(250, Reg.PlayerProfile.money);
     }
 
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    public void TheLessonsOfAPurchaseLeaveTheGearAndTheButtonsThatFollowInSight(Device device)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop7"), TutorialStudent.ShopButtons);
+        game.Until(() => IsShowing("DialogHubShopConfirmPurchaseEquipment"), Moment);
+        game.Wait(1);
+        Assert.Empty(CoverAudit.Find(game.World.Root));
+
+        student.FollowUntil(() => IsUp("TutorialSnippetShop8"), TutorialStudent.ShopButtons);
+        game.Until(() => IsShowing("DialogSetDefaultStartingGear"), Moment);
+        game.Wait(1);
+
+        Assert.Empty(CoverAudit.Find(game.World.Root));
+
+        student.FollowUntil(() => !Tutorial.isOpen());
+        game.Choose("ButtonSetDefault", device);
+        game.Until(() => Reg.PlayerProfile.GetDefaultStartingBoots(CharacterManager.Class.Knight) is not null, Moment);
+    }
+
     [Fact]
     public void TheShopListCanBeClosedWhileTheGuideAsksForAPickAndTheRestOfTheShopIsStillShown()
     {

@@ -59,16 +59,18 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
         "DialogHubShopConfirmPurchaseClass",
         "DialogHubShopConfirmPurchaseUpgrade"
     )]
-    private static Node Build()
+    private static Node Build(string template)
     {
-        var window = new HubWindow("", height: 1280);
+        // Gear shows a smaller card, in a window short enough that a guide's page fits under its Buy.
+        var height = template == "DialogHubShopConfirmPurchaseEquipment" ? 1050 : 1280;
+        var window = new HubWindow("", height);
         window.AddWallet();
         var cancel = window.AddBack("ButtonCancel");
         var confirmation = new DialogHubShopConfirmPurchase
         {
             headerText = window.Title,
             showcase = window.Panel.Add("Showcase", 0, 50),
-            costText = PriceTag.AddTo(window.Panel, y: -545),
+            costText = PriceTag.AddTo(window.Panel, y: 95 - height / 2),
             buyButton = window
                 .AddButton("ButtonBuy", "Hub Shop: Buy", Theme.MainButton, width: 620, "Coin")
                 .AsWeighty(),
@@ -84,7 +86,7 @@ public sealed class DialogHubShopConfirmPurchase : HubDialog
         switch (item)
         {
             case Equipment gear:
-                DialogCard.AddTo(showcase, 0, -10).InitPreview(gear.Card, gear, tooltipsClickable: true);
+                DialogCard.AddTo(showcase, 0, -45, scale: 0.75f).InitPreview(gear.Card, gear, tooltipsClickable: true);
                 break;
             case CharacterClass cl:
                 showcase.AddHalo(Theme.Experience, 0, 250, 640);

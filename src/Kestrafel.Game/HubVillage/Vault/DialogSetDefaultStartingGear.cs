@@ -28,15 +28,16 @@ public sealed class DialogSetDefaultStartingGear : HubDialog
     [Template("DialogSetDefaultStartingGear")]
     private static Node Build()
     {
-        var window = new HubWindow("Vault: Starting Gear", height: 1380);
+        // Kept short enough that a guide's page fits under its Yes and No.
+        var window = new HubWindow("Vault: Starting Gear", height: 1050);
         // It follows a purchase, so the Guldins stay in sight.
         window.AddWallet();
-        var question = window.Panel.AddPanel("Question", 0, 500, HubWindow.InnerWidth, 220, Theme.Well);
+        var question = window.Panel.AddPanel("Question", 0, 335, HubWindow.InnerWidth, 220, Theme.Well);
         var query = new DialogSetDefaultStartingGear
         {
             classImage = question.AddPortrait(null, -340, 0, 190),
             titleText = question.AddLabel("", Theme.BodyLeft, 105, 0, 650, 200),
-            previewCard = DialogCard.AddTo(window.Panel, 0, -140),
+            previewCard = DialogCard.AddTo(window.Panel, 0, -150, scale: 0.7f),
             heading = window.Title,
         };
         window
