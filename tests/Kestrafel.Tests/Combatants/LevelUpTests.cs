@@ -22,6 +22,33 @@ public sealed class LevelUpTests : IDisposable
         Assert.Equal(gained, Hero.GetXPWithBonuses(reward));
     }
 
+    // The other card lies half hidden behind the one brought forward: keys pass it by, and a click on it takes nothing.
+    [Fact]
+    public void WhileOneOptionIsOnShowTheOtherTakesNeitherFocusNorPresses()
+    {
+        game.StartInDungeon();
+        Hero.lockedCards = [CardType.Kick, CardType.Aim, CardType.Push];
+        Hero.GainLevels(2);
+        game.Click("ButtonRaiseAttribute1");
+        game.UntilShown("DialogLevelUpCard");
+        game.Wait(1);
+        var right = game.Focusable().Single(element => element.Name == "OptionRight");
+        Assert.True(game.TryFocus(right, Device.Keyboard));
+        game.Confirm(Device.Keyboard);
+        game.Until(() => game.Focusable().Any(element => element.Name == "ButtonTakeOffer"), 5, "the card on show");
+        game.Wait(1);
+        Assert.DoesNotContain(game.Focusable(), element => element.Name == "OptionLeft");
+
+        var left = Reach.WorldBox(Scene.Find("OptionLeft")!);
+        game.ClickAt(new(left.Min.X + 20, left.Center.Y));
+        game.Wait(1);
+        Assert.Equal("DialogLevelUpCard", Reg.Dialog.CurrentName);
+        Assert.Equal([CardType.Kick, CardType.Aim, CardType.Push], Hero.lockedCards);
+
+        game.Press(KeyCode.Escape);
+        game.Until(() => game.Focusable().Any(element => element.Name == "OptionLeft"), 5, "both cards again");
+    }
+
     [Fact]
     public void TwoLevelsAtOnceRunTwoWholeSequences()
     {

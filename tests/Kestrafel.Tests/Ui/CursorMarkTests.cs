@@ -27,6 +27,42 @@ public sealed class CursorMarkTests : IDisposable
         Assert.True(hand.Grown(40).Overlaps(focused.Frame), $"the hand at {hand} is far from {focused.Frame}");
     }
 
+    // In a battle the panel shows the deck's count, and the bars, the hand of cards and the menu button leave no room
+    // around it: the hand must find a clear spot on the panel itself.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void InABattleTheHandFindsAClearSpotOnTheHerosCrowdedPanel(Device device)
+    {
+        using var game = new GameDriver(seed: 3);
+        var battle = game.StartBattle(Enemy.Type.Creetle);
+        battle.hero.StackDeck(4, 2);
+        battle.enemy!.StackDeck(3, 2, 2);
+        game.Click("ButtonActionLeft");
+        game.UntilPlayersTurn();
+        game.Wait(1);
+        Assert.True(game.TryFocus(battle.heroPanel.infoButton.Node, device));
+        game.Wait(0.5f);
+
+        var focused = Reg.Dialog.traverseManager.Focused!;
+        Assert.Equal(battle.heroPanel.infoButton.Node, focused.Node);
+        Assert.NotEqual("", battle.heroPanel.deckMaxField.Text);
+        // Through the whole of the hand's bob.
+        var faults = new HashSet<string>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step(1);
+            faults.UnionWith(
+                CoverAudit
+                    .UnderCursor(game.World.Root, focused)
+                    .Where(fault => fault.Contains("cursor's hand") || fault.Contains("focus frame"))
+            );
+            var hand = Reach.WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0]);
+            Assert.True(hand.Grown(40).Overlaps(focused.Frame), $"the hand at {hand} is far from {focused.Frame}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A tab's word fills it: the confirm key that the cursor brings has no room beside it.
     [Theory]
     [InlineData("TabSettings")]

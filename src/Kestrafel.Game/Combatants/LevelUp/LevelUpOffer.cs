@@ -84,6 +84,13 @@ public abstract class LevelUpOffer : Component
         return option;
     }
 
+    // While one option is on show the other lies half hidden behind it, and a press there would take the one on show.
+    protected override void Update()
+    {
+        for (var index = 0; index < Options.Count; index++)
+            Options[index].Require<Button>().Interactable = !IsShowingOne || index == selected;
+    }
+
     private void OnClickOption(int index)
     {
         if (!IsBrowsing)

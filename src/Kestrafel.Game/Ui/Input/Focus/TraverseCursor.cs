@@ -9,6 +9,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private static readonly float[] Margins = [10, 6, 2, -2, -6];
     private static readonly float[] Scales = [1, 0.75f, 0.55f];
     private const float HandSize = 72;
+    private static readonly float[] Spots = [-0.75f, -0.5f, -0.25f, 0.25f, 0.5f, 0.75f];
     private const float BobDepth = -28;
     private const float BobSeconds = 0.4f;
     private const float GlideRate = 28;
@@ -148,6 +149,12 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
                 new(0, -inner.Y + reach),
                 new(inner.X - reach, 0),
                 new(-inner.X + reach, 0),
+            ];
+            // A wide element crowded on every side may still have a clear spot between its words.
+            places =
+            [
+                .. places,
+                .. Spots.SelectMany(x => new Vector2[] { new(x * inner.X, -inner.Y + reach), new(x * inner.X, 0) }),
             ];
             foreach (var place in places)
             {
