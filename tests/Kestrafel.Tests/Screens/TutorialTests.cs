@@ -46,6 +46,9 @@ public sealed class TutorialTests
         Assert.Empty(basics.Select(lesson => "Onboarding" + lesson).Except(student.Lessons));
     }
 
+    // The outline's stroke and a hair, which it keeps round what it frames.
+    private const float StrokeRoom = 9;
+
     [Theory]
     [InlineData(Device.Keyboard, 2)]
     [InlineData(Device.Pointer, 4)]
@@ -59,8 +62,9 @@ public sealed class TutorialTests
             var pointer = Scene.FindAll<TutorialPointer>().SingleOrDefault(pointer => pointer.outline.ActiveInTree);
             if (pointer is null)
                 return;
-            // A neighbour's word in the outline's margin: what lies on the framed thing itself is that thing's own.
-            var (outline, framed) = (Reach.WorldBox(pointer.outline), pointer.Frame!.Value);
+            // A neighbour's word in the outline's margin: what lies on the framed thing itself is that thing's own, and
+            // one that stands within a stroke of it the outline cannot leave without crossing the thing's own marks.
+            var (outline, framed) = (Reach.WorldBox(pointer.outline), pointer.Frame!.Value.Grown(StrokeRoom));
             cut.AddRange(
                 from label in Scene.FindAll<Label>()
                 where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
