@@ -135,6 +135,23 @@ public static class LessonSight
         where box.Size.X >= 1 && box.Size.Y >= 1
         select new Mark($"the button {button.Node.Name}", box, MathF.Min(box.Size.X, box.Size.Y) / 2, button.Node);
 
+    /// <summary>
+    /// Whether a lesson's panel must leave this in sight: it is, or lies within, what the lesson points at, or a button
+    /// that the player may press once the lesson has spoken.
+    /// </summary>
+    public static bool MustStayInSight(TutorialSnippetOverlay overlay, Node node)
+    {
+        var targets = overlay.pointer.Frame is null ? [] : overlay.pointer.Targets;
+        if (targets.Any(target => node.IsWithin(target)))
+            return true;
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (at.Get<Button>() is { Interactable: true } button && IsLeftToThePlayer(button))
+                return !Reach.IsSheet(at) && !IsFaded(at);
+        }
+        return false;
+    }
+
     // What the lesson holds back is not the player's to use while it speaks.
     private static bool IsLeftToThePlayer(Button button)
     {

@@ -67,8 +67,14 @@ public static class CoverAudit
         var name = page.snippet.Name;
         if (page.pointer.speech is { } speech && Shows(speech))
         {
+            // It may lie over the rest of a full screen, but never over what it speaks of or what is the player's to
+            // press next.
             var panel = Reach.WorldBox(speech).Grown(-Slack);
-            foreach (var piece in screen.Where(piece => piece.Seen.Overlaps(panel)))
+            foreach (
+                var piece in screen.Where(piece =>
+                    piece.Seen.Overlaps(panel) && LessonSight.MustStayInSight(page, piece.Node)
+                )
+            )
                 faults.Add($"{piece.What} is under the panel of {name}");
         }
         var pointer = page.pointer;

@@ -29,6 +29,7 @@ public static class ShotsCommand
                 smallTexts = camera.SmallTexts,
                 clipped = camera.Clipped,
                 overlapping = camera.Overlapping,
+                covered = camera.Covered,
                 failures,
             }
         );
