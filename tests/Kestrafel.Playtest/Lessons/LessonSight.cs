@@ -156,6 +156,9 @@ public static class LessonSight
     private static bool IsLeftToThePlayer(Button button)
     {
         var tutorial = Reg.Dialog.tutorialOverlay;
+        // A lesson that keeps the cursor to a few controls leaves only those to the player.
+        if (tutorial.GetAllowedTraversables() is [_, ..] only && !only.Contains(Reg.TrimName(button.Node.Name)))
+            return false;
         if (button.Get<TooltipButton>() is not null)
             return tutorial.tooltipsAllowed();
         return !tutorial.onlySpecificGearAllowed()
