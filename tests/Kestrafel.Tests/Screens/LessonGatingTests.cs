@@ -59,6 +59,21 @@ public sealed class LessonGatingTests
         game.Until(() => Reg.PlayerProfile.GetDefaultStartingBoots(CharacterManager.Class.Knight) is not null, Moment);
     }
 
+    // The gear asked for lies under the guide, with the next row just below it.
+    [Fact]
+    public void TheArrowAtTheSuggestedGearLiesOnNoOtherRow()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop6"), TutorialStudent.ShopButtons);
+        game.Until(() => Tutorial.currentSnippetOverlay is { appearComplete: true }, Moment);
+        game.Wait(1);
+
+        Assert.True(Tutorial.currentSnippetOverlay!.pointer.arrow.Node.ActiveInTree);
+        Assert.DoesNotContain(CoverAudit.Find(game.World.Root), fault => fault.Contains("under the arrow of"));
+    }
+
     [Fact]
     public void TheShopListCanBeClosedWhileTheGuideAsksForAPickAndTheRestOfTheShopIsStillShown()
     {

@@ -82,6 +82,27 @@ public sealed class TutorialTests
         Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct()));
     }
 
+    // The health and energy bars and the gauges lie close round the hand and the Hit button, and the button low in a
+    // corner: an arrow that only looked for free words lay on them.
+    [Theory]
+    [InlineData(Device.Keyboard, 1)]
+    [InlineData(Device.Gamepad, 2)]
+    public void NoTrainingLessonsArrowLiesOnAWordOrAnotherControl(Device device, int seed)
+    {
+        using var game = new GameDriver(seed);
+        var student = new TutorialStudent(game, device);
+        var covered = new List<string>();
+        student.Reading += lesson =>
+            covered.AddRange(CoverAudit.Find(game.World.Root).Where(fault => fault.Contains("under the arrow of")));
+
+        student.Enrol();
+        student.FollowUntil(() => Reg.PlayerProfile.tutorialPlayed);
+
+        Assert.Contains("OnboardingEnergy", student.Lessons);
+        Assert.Contains("OnboardingHand", student.Lessons);
+        Assert.True(covered.Count == 0, string.Join("\n", covered.Distinct()));
+    }
+
     // Quick players whose rolls once cost them lessons: the first, on a turn that began with the lesson on tags still
     // due, saw that lesson push away the foe's 12 unread, and with it the last round's and the tooltips'; the foe of
     // the second drained the energy before the guide had told of it.

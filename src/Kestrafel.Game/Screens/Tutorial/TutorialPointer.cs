@@ -27,16 +27,28 @@ public sealed class TutorialPointer : Component
 
     /// <param name="Along">Where along that side, from -1 at one end to 1 at the other.</param>
     /// <param name="Off">How far beyond the nearest place, in arrow lengths.</param>
-    private readonly record struct Place(Side Side, float Along, float Off = 0);
+    /// <param name="Scale">How large the arrow is drawn there.</param>
+    private readonly record struct Place(Side Side, float Along, float Off = 0, float Scale = 1)
+    {
+        public float Size => ArrowSize * Scale;
+    }
 
-    // The middle of a side first, the top side first of all, and near before far.
+    // The middle of a side first, the top side first of all, and near before far; a small arrow only where no full one
+    // has room, as in a narrow gap between controls.
     private static readonly Place[] Places =
     [
-        .. ((float[])[0, 0.6f, 1.3f]).SelectMany(off =>
-            Enum.GetValues<Side>()
-                .SelectMany(side => ((float[])[0, -1, 1]).Select(along => new Place(side, along, off)))
+        .. ((float[])[1, SmallArrow]).SelectMany(scale =>
+            ((float[])[0, 0.6f, 1.3f]).SelectMany(off =>
+                Enum.GetValues<Side>()
+                    .SelectMany(side => ((float[])[0, -1, 1]).Select(along => new Place(side, along, off, scale)))
+            )
         ),
     ];
+
+    private const float SmallArrow = 0.45f;
+
+    // A small arrow is harder to see: it weighs as much as a short word.
+    private const float SmallArrowCost = 10;
 
     private const float LargestIcon = 240;
     private const float LargestPicture = 640;
@@ -70,6 +82,9 @@ public sealed class TutorialPointer : Component
 
     // Rather a bar than a word or an icon, where the arrow must cover something.
     private const float BarWeightFactor = 2;
+
+    // The arrow's picture leaves a margin within its box.
+    private const float ArrowDrawnShare = 0.75f;
 
     // The arrow is drawn pointing down, from above its target.
     // csharpier-ignore
@@ -197,8 +212,9 @@ public sealed class TutorialPointer : Component
             (placedFor, replaceAt) = (frame, Time.UnscaledNow + SecondsBetweenPlacings);
         }
         var (direction, rotation) = Sides[(int)place.Side];
-        arrow.Node.Position = Spot(size, place) + direction * Bob * wave;
+        arrow.Node.Position = OnStage(frame, Spot(size, place), place) + direction * Bob * place.Scale * wave;
         arrow.Node.Rotation = rotation;
+        arrow.Node.Scale = new(place.Scale);
     }
 
     /// <summary>
@@ -231,22 +247,63 @@ public sealed class TutorialPointer : Component
         var direction = Sides[(int)place.Side].Direction;
         var across = new Vector2(direction.Y, direction.X);
         var reach =
-            (MathF.Abs(direction.X) * size.X + MathF.Abs(direction.Y) * size.Y + ArrowSize) / 2 + place.Off * ArrowSize;
-        var room = MathF.Max(0, (MathF.Abs(across.X) * size.X + MathF.Abs(across.Y) * size.Y - ArrowSize) / 2);
+            (MathF.Abs(direction.X) * size.X + MathF.Abs(direction.Y) * size.Y + place.Size) / 2
+            + place.Off * place.Size;
+        // Beside something low, the arrow may still stand off its middle, so long as its own middle points at it.
+        var span = MathF.Abs(across.X) * size.X + MathF.Abs(across.Y) * size.Y;
+        var room = span > place.Size ? (span - place.Size) / 2 : MathF.Max(0, span / 2 - 2 * Margin);
         return direction * reach + across * room * place.Along;
     }
 
-    // The arrow goes where it hides the fewest letters and icons, and keeps clear of the guide and of the stage's edge.
+    /// <summary>
+    /// Slides an arrow that would hang past the stage's edge along its side, back onto the stage, so far as it still
+    /// points at what it frames: a control low in a corner is pointed at from beside it.
+    /// </summary>
+    private static Vector2 OnStage(Box frame, Vector2 spot, Place place)
+    {
+        var center = frame.Center + spot;
+        var box = Swept(center, place);
+        var direction = Sides[(int)place.Side].Direction;
+        var across = new Vector2(MathF.Abs(direction.Y), MathF.Abs(direction.X));
+        var stage = Stage.Bounds;
+        var shift = Vector2.Max(stage.Min - box.Min, Vector2.Zero) + Vector2.Min(stage.Max - box.Max, Vector2.Zero);
+        // Its middle stays within the span of what it points at.
+        var slid = Vector2.Clamp(center + shift * across, frame.Min, frame.Max);
+        return spot + (slid - center) * across;
+    }
+
+    // What the arrow sweeps as it bobs.
+    private static Box Swept(Vector2 center, Place place)
+    {
+        var direction = Sides[(int)place.Side].Direction;
+        var along = new Vector2(MathF.Abs(direction.X), MathF.Abs(direction.Y));
+        return Box.Around(center, new Vector2(place.Size) + along * 2 * Bob * place.Scale);
+    }
+
+    // The arrow goes where it hides the fewest letters and icons and no other control, and keeps clear of the guide
+    // and of the stage's edge.
     private Place BestPlace(Box frame)
     {
         var size = frame.Grown(Margin).Size;
         var words = Words().Concat(Icons()).Concat(Bars()).ToList();
+        var controls = Pieces(evenIdle: true)
+            .Where(piece => !frame.Grown(Margin).Contains(piece.Center) && !piece.Contains(frame.Center))
+            .ToList();
         return Places.MinBy(candidate =>
         {
-            var box = Box.Around(frame.Center + Spot(size, candidate), new(ArrowSize + 2 * Bob));
+            var center = frame.Center + OnStage(frame, Spot(size, candidate), candidate);
+            var box = Swept(center, candidate);
             var outside = Stage.Bounds.Contains(box.Min) && Stage.Bounds.Contains(box.Max) ? 0 : OffStage;
             var behindGuide = speech is { } guide && box.Overlaps(Reach.WorldBox(guide)) ? OffStage / 2 : 0;
-            return outside + behindGuide + words.Sum(word => box.OverlapArea(word.Box) / (word.Letter * word.Letter));
+            // The arrow's own picture, without the margin round it.
+            var drawn = Box.Around(center, box.Size * ArrowDrawnShare);
+            var onControls = controls.Count(control => drawn.Overlaps(control)) * CutPieceCost;
+            var small = candidate.Scale < 1 ? SmallArrowCost : 0;
+            return outside
+                + behindGuide
+                + onControls
+                + small
+                + words.Sum(word => box.OverlapArea(word.Box) / (word.Letter * word.Letter));
         });
     }
 
@@ -351,7 +408,7 @@ public sealed class TutorialPointer : Component
     {
         var size = frame.Grown(Margin).Size;
         var free = Places
-            .Select(place => Box.Around(frame.Center + Spot(size, place), new(ArrowSize + 2 * Bob)))
+            .Select(place => Swept(frame.Center + OnStage(frame, Spot(size, place), place), place))
             .Where(arrow => Stage.Bounds.Contains(arrow.Min) && Stage.Bounds.Contains(arrow.Max))
             .Where(arrow => marks.TrueForAll(mark => arrow.OverlapArea(mark.Box) == 0))
             .ToList();
