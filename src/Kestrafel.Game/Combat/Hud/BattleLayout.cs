@@ -20,11 +20,15 @@ public static class BattleLayout
 
     // Between the hand and the bottom bar, clear of both, and so is the cursor's frame around one of them.
     public static readonly Vector2 HeroConditions = new(0, -692);
-    public static readonly Vector2 HeroGauge = new(-168, -160);
+
+    // High enough above the strikes and the hand that a lesson's outline round either passes under the gauges' names.
+    private const float GaugeY = -136;
+
+    public static readonly Vector2 HeroGauge = new(-168, GaugeY);
 
     /// <summary>The upper edge of both gauges, with their glow: what a card's preview keeps above.</summary>
-    public const float GaugesTop = -160 + 150;
-    public static readonly Vector2 EnemyGauge = new(168, -160);
+    public const float GaugesTop = GaugeY + 150;
+    public static readonly Vector2 EnemyGauge = new(168, GaugeY);
     public static readonly Vector2 HitButton = new(-384, -860);
 
     // A little further out than Hit, leaving the menu button's key cap clear of the frame that the cursor draws.
