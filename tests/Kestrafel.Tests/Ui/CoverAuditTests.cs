@@ -17,6 +17,8 @@ public sealed class CoverAuditTests : IDisposable
         "\" <sprite name=\"Escape\">\" (Root/Menu/Label) is cut by the focus frame of Root/Focused"
     )]
     [InlineData("a key cap clear of the focus frame", "")]
+    [InlineData("a button whose part under the hand a panel hides", "")]
+    [InlineData("a button whose part under the hand a panel leaves", "control Root/Button is under the cursor's hand")]
     public void WhatAMarkOverTheScreenCoversIsFound(string screen, string expected)
     {
         game.StartInHub();
@@ -32,6 +34,18 @@ public sealed class CoverAuditTests : IDisposable
             word.Position = Reach
                 .WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0])
                 .Center;
+        // A button comes under the hand, and a panel drawn over it hides its top, down to a line past the hand or
+        // through it.
+        if (screen.StartsWith("a button whose part"))
+        {
+            var icon = Reach.WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0]);
+            var hand = Box.Around(icon.Center, icon.Size * 0.7f);
+            var (top, bottom) = (hand.Min.Y - 10, hand.Max.Y + 200);
+            root.AddPanel("Button", hand.Center.X, (top + bottom) / 2, hand.Size.X + 40, bottom - top).Pressable();
+            var edge = screen.Contains("hides") ? hand.Max.Y + 10 : hand.Center.Y;
+            var plate = new ShapeStyle(ShapeForm.Rectangle, Theme.Gold);
+            root.AddPanel("Plate", hand.Center.X, (top + edge) / 2, hand.Size.X + 80, edge - top, plate);
+        }
         var faults = focused is not null
             ? CoverAudit.UnderCursor(game.World.Root, focused)
             : CoverAudit.Find(game.World.Root);
@@ -55,7 +69,11 @@ public sealed class CoverAuditTests : IDisposable
                 root.AddPanel("Button", panel.Center.X, panel.Center.Y + below, 300, 100).Pressable();
                 break;
             case "a word under the cursor's hand":
+            case "a button whose part under the hand a panel hides":
+            case "a button whose part under the hand a panel leaves":
                 Focus(root);
+                if (screen.StartsWith("a button"))
+                    break;
                 root.AddLabel("Gym", Theme.Body, 0, 600, 120, 60).Node.Name = "Gym";
                 break;
             case "a key cap across the focus frame":
