@@ -59,7 +59,19 @@ public static class CoverAudit
         var hovered =
             Reg.Dialog.tooltipOverlay.desktopTooltip is { } shown && shown.Source != focused ? shown.Node : null;
         Node[] leftOut = hovered is null ? [] : [hovered];
-        return [.. screen, .. Pieces(Reg.Dialog.tooltipOverlay.Node, leftOut, anyMoment)];
+        // The sheet under a tooltip that keys opened dims the screen as a dialog's does, out of sight of the hand.
+        var behind = Dims(Reg.Dialog.tooltipOverlay.sheet) ? [] : screen;
+        return [.. behind, .. Pieces(Reg.Dialog.tooltipOverlay.Node, leftOut, anyMoment)];
+    }
+
+    private static bool Dims(Shape sheet)
+    {
+        if (!sheet.Enabled || !sheet.Node.ActiveInTree)
+            return false;
+        var alpha = sheet.Alpha;
+        for (Node? at = sheet.Node; at is not null; at = at.Parent)
+            alpha *= at.Alpha * at.Tint.A;
+        return alpha >= FaintestRead;
     }
 
     private static void Lesson(TutorialSnippetOverlay page, List<Piece> screen, List<string> faults)

@@ -12,6 +12,7 @@ public sealed class CoverAuditTests : IDisposable
     [InlineData("a button under a lesson's panel", "control Root/Button is under the panel of " + Lesson)]
     [InlineData("a button beside a lesson's panel", "")]
     [InlineData("a word under the cursor's hand", "\"Gym\" (Root/Gym) is under the cursor's hand")]
+    [InlineData("a word under the cursor's hand, dimmed by a tooltip's sheet", "")]
     [InlineData(
         "a key cap across the focus frame",
         "\" <sprite name=\"Escape\">\" (Root/Menu/Label) is cut by the focus frame of Root/Focused"
@@ -46,6 +47,12 @@ public sealed class CoverAuditTests : IDisposable
             var plate = new ShapeStyle(ShapeForm.Rectangle, Theme.Gold);
             root.AddPanel("Plate", hand.Center.X, (top + edge) / 2, hand.Size.X + 80, edge - top, plate);
         }
+        if (screen.Contains("tooltip's sheet"))
+        {
+            var sheet = Reg.Dialog.tooltipOverlay.sheet;
+            sheet.Node.Active = true;
+            sheet.Alpha = 0.7f;
+        }
         var faults = focused is not null
             ? CoverAudit.UnderCursor(game.World.Root, focused)
             : CoverAudit.Find(game.World.Root);
@@ -69,6 +76,7 @@ public sealed class CoverAuditTests : IDisposable
                 root.AddPanel("Button", panel.Center.X, panel.Center.Y + below, 300, 100).Pressable();
                 break;
             case "a word under the cursor's hand":
+            case "a word under the cursor's hand, dimmed by a tooltip's sheet":
             case "a button whose part under the hand a panel hides":
             case "a button whose part under the hand a panel leaves":
                 Focus(root);
