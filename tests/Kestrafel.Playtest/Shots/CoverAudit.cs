@@ -59,7 +59,19 @@ public static class CoverAudit
         var hovered =
             Reg.Dialog.tooltipOverlay.desktopTooltip is { } shown && shown.Source != focused ? shown.Node : null;
         Node[] leftOut = hovered is null ? [] : [hovered];
-        return [.. screen, .. Pieces(Reg.Dialog.tooltipOverlay.Node, leftOut, anyMoment)];
+        // The sheet under a tooltip that keys opened dims the screen as a dialog's does, out of sight of the hand.
+        var behind = Dims(Reg.Dialog.tooltipOverlay.sheet) ? [] : screen;
+        return [.. behind, .. Pieces(Reg.Dialog.tooltipOverlay.Node, leftOut, anyMoment)];
+    }
+
+    private static bool Dims(Shape sheet)
+    {
+        if (!sheet.Enabled || !sheet.Node.ActiveInTree)
+            return false;
+        var alpha = sheet.Alpha;
+        for (Node? at = sheet.Node; at is not null; at = at.Parent)
+            alpha *= at.Alpha * at.Tint.A;
+        return alpha >= FaintestRead;
     }
 
     private static void Lesson(TutorialSnippetOverlay page, List<Piece> screen, List<string> faults)
@@ -171,7 +183,15 @@ public static class CoverAudit
             {
                 var over = Cut(Reach.WorldBox(node), clip);
                 if (over is { } panel)
+                {
                     pieces.RemoveAll(piece => ClipFinder.MostlyUnder(piece.Seen, panel) && !node.IsWithin(piece.Node));
+                    // A panel over one side of a piece leaves in sight only the rest of it.
+                    for (var index = 0; index < pieces.Count; index++)
+                    {
+                        if (!node.IsWithin(pieces[index].Node) && Uncovered(pieces[index].Seen, panel) is { } rest)
+                            pieces[index] = pieces[index] with { Seen = rest };
+                    }
+                }
             }
             if (resting && alpha >= FaintestRead && !IsScenery(node))
             {
@@ -193,6 +213,27 @@ public static class CoverAudit
                     pieces.Add(new Piece(at, seen, what, isText));
             }
         }
+    }
+
+    // What shows of a box past a panel that lies across the whole of one of its sides, or null where none does.
+    private static Box? Uncovered(Box piece, Box panel)
+    {
+        var (min, max) = (piece.Min, piece.Max);
+        if (panel.Min.X <= min.X && panel.Max.X >= max.X)
+        {
+            if (panel.Min.Y <= min.Y && panel.Max.Y > min.Y && panel.Max.Y < max.Y)
+                min.Y = panel.Max.Y;
+            else if (panel.Max.Y >= max.Y && panel.Min.Y < max.Y && panel.Min.Y > min.Y)
+                max.Y = panel.Min.Y;
+        }
+        else if (panel.Min.Y <= min.Y && panel.Max.Y >= max.Y)
+        {
+            if (panel.Min.X <= min.X && panel.Max.X > min.X && panel.Max.X < max.X)
+                min.X = panel.Max.X;
+            else if (panel.Max.X >= max.X && panel.Min.X < max.X && panel.Min.X > min.X)
+                max.X = panel.Min.X;
+        }
+        return (min, max) == (piece.Min, piece.Max) ? null : new Box(min, max - min);
     }
 
     private static Box? Cut(Box box, Box? clip) => clip is { } within ? box.Intersection(within) : box;

@@ -12,11 +12,14 @@ public sealed class CoverAuditTests : IDisposable
     [InlineData("a button under a lesson's panel", "control Root/Button is under the panel of " + Lesson)]
     [InlineData("a button beside a lesson's panel", "")]
     [InlineData("a word under the cursor's hand", "\"Gym\" (Root/Gym) is under the cursor's hand")]
+    [InlineData("a word under the cursor's hand, dimmed by a tooltip's sheet", "")]
     [InlineData(
         "a key cap across the focus frame",
         "\" <sprite name=\"Escape\">\" (Root/Menu/Label) is cut by the focus frame of Root/Focused"
     )]
     [InlineData("a key cap clear of the focus frame", "")]
+    [InlineData("a button whose part under the hand a panel hides", "")]
+    [InlineData("a button whose part under the hand a panel leaves", "control Root/Button is under the cursor's hand")]
     public void WhatAMarkOverTheScreenCoversIsFound(string screen, string expected)
     {
         game.StartInHub();
@@ -32,6 +35,24 @@ public sealed class CoverAuditTests : IDisposable
             word.Position = Reach
                 .WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0])
                 .Center;
+        // A button comes under the hand, and a panel drawn over it hides its top, down to a line past the hand or
+        // through it.
+        if (screen.StartsWith("a button whose part"))
+        {
+            var icon = Reach.WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0]);
+            var hand = Box.Around(icon.Center, icon.Size * 0.7f);
+            var (top, bottom) = (hand.Min.Y - 10, hand.Max.Y + 200);
+            root.AddPanel("Button", hand.Center.X, (top + bottom) / 2, hand.Size.X + 40, bottom - top).Pressable();
+            var edge = screen.Contains("hides") ? hand.Max.Y + 10 : hand.Center.Y;
+            var plate = new ShapeStyle(ShapeForm.Rectangle, Theme.Gold);
+            root.AddPanel("Plate", hand.Center.X, (top + edge) / 2, hand.Size.X + 80, edge - top, plate);
+        }
+        if (screen.Contains("tooltip's sheet"))
+        {
+            var sheet = Reg.Dialog.tooltipOverlay.sheet;
+            sheet.Node.Active = true;
+            sheet.Alpha = 0.7f;
+        }
         var faults = focused is not null
             ? CoverAudit.UnderCursor(game.World.Root, focused)
             : CoverAudit.Find(game.World.Root);
@@ -55,7 +76,12 @@ public sealed class CoverAuditTests : IDisposable
                 root.AddPanel("Button", panel.Center.X, panel.Center.Y + below, 300, 100).Pressable();
                 break;
             case "a word under the cursor's hand":
+            case "a word under the cursor's hand, dimmed by a tooltip's sheet":
+            case "a button whose part under the hand a panel hides":
+            case "a button whose part under the hand a panel leaves":
                 Focus(root);
+                if (screen.StartsWith("a button"))
+                    break;
                 root.AddLabel("Gym", Theme.Body, 0, 600, 120, 60).Node.Name = "Gym";
                 break;
             case "a key cap across the focus frame":
