@@ -145,6 +145,17 @@ public sealed class TooltipTests : IDisposable
         Assert.Contains(said, Hover(Open(what)));
     }
 
+    [Theory]
+    [InlineData("locked planet", "not yet within reach")]
+    [InlineData("pyramid", "Chaos Pyramid: Wruut's lair")]
+    public void APlanetOutOfReachSaysWhyAtOnceWhenClicked(string what, string said)
+    {
+        var planet = Open(what);
+        game.ClickAt(planet.WorldCenter);
+        game.Until(() => Overlay.desktopTooltip is not null, seconds: 0.2f, what: "the planet's explanation");
+        Assert.Contains(said, HoverText);
+    }
+
     private Node Open(string what)
     {
         switch (what)

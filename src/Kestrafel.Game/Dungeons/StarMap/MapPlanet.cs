@@ -53,8 +53,13 @@ public sealed class MapPlanet : Component
                 clearedImage = root.AddIcon("Check", 0, 0, 150),
             }
         );
-        // Even a planet that cannot be flown to says what it is, and why not.
-        TooltipButton.ExplainOnHover(root, planet.Info);
+        // Even a planet that cannot be flown to says what it is, and why not: on hover, and at once when clicked.
+        var explains = TooltipButton.ExplainOnHover(root, planet.Info);
+        button.Released += () =>
+        {
+            if (planet.state != State.Available && button.IsHovered)
+                explains.ShowDesktopTooltip();
+        };
         return planet;
     }
 
