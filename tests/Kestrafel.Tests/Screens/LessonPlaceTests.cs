@@ -48,6 +48,36 @@ public sealed class LessonPlaceTests : IDisposable
         Assert.Empty(hidden);
     }
 
+    // The page stood at the top over the potion, or at the foot over Take, Use it now and Leave.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Pointer)]
+    public void TheLessonOnAFoundConsumableLeavesThePotionAndItsButtonsInSight(Device device)
+    {
+        game.StartInDungeon();
+        Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetConsumable");
+        var copies = Reg.Hero.deck.Count;
+        game.DropLoot("sc_Potion");
+        game.Click("ButtonOpenLoot");
+        game.Until(
+            () => Tutorial.currentSnippetOverlay is { appearComplete: true, snippet.Name: "TutorialSnippetConsumable" },
+            10,
+            "the lesson on consumables"
+        );
+        game.Wait(0.5f);
+
+        Assert.Empty(CoverAudit.Find(game.World.Root));
+        var potion = Scene.Find("DialogLootConsumable")!.Find("Card")!;
+        Assert.False(Reach.WorldBox(potion).Overlaps(Speech()));
+
+        // Once read, the page goes and the offer is taken where it stands.
+        game.Press(KeyHint.Action2);
+        game.Until(() => !Tutorial.IsBusy, 5, "the page to go");
+        game.Choose("ButtonTake", device);
+        game.Until(() => Reg.Dialog.CurrentName != "DialogLootConsumable", 5, "the potion to be taken");
+        Assert.Equal(copies + 1, Reg.Hero.deck.Count);
+    }
+
     // Waits for the lesson to come to rest, and notes each named piece and the lesson's own subject that it covers.
     private void Read(string lesson, List<string> hidden, params string[] inSight)
     {
