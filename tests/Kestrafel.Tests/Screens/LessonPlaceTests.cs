@@ -78,6 +78,33 @@ public sealed class LessonPlaceTests : IDisposable
         Assert.Equal(copies + 1, Reg.Hero.deck.Count);
     }
 
+    // The coins burst over the guide's head and rained down across the page's words.
+    [Fact]
+    public void TheGuidesGiftOfCoinsFallsBehindThePageNotAcrossItsWords()
+    {
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(
+            () => Tutorial.currentSnippetOverlay is { appearComplete: true, snippet.Name: "TutorialSnippetShop2" },
+            TutorialStudent.ShopButtons
+        );
+        var page = Tutorial.currentSnippetOverlay!;
+        var coins = page.Node.AllBelow<Particles>(includeInactive: true).Single();
+        game.Until(() => coins.IsInFlight, 3, "the gift");
+
+        var drawn = InDrawingOrder(page.Node).ToList();
+        var speech = page.panel.Children[0];
+        var words = page.textField.Node;
+        Assert.False(coins.Node.IsWithin(speech));
+        Assert.True(drawn.IndexOf(coins.Node) < drawn.IndexOf(speech), "the coins are drawn over the page");
+        Assert.True(drawn.IndexOf(speech) < drawn.IndexOf(words));
+        // Where they fall, the page stands.
+        Assert.True(Reach.WorldBox(speech).Contains(coins.Node.WorldPosition + new Vector2(0, -200)));
+    }
+
+    private static IEnumerable<Node> InDrawingOrder(Node node) =>
+        node.Children.SelectMany(InDrawingOrder).Prepend(node);
+
     // Waits for the lesson to come to rest, and notes each named piece and the lesson's own subject that it covers.
     private void Read(string lesson, List<string> hidden, params string[] inSight)
     {

@@ -95,11 +95,14 @@ public sealed class TutorialPointer : Component
         (new(-1, 0), 90),
     ];
 
-    private static readonly ShapeStyle Outline = new(ShapeForm.Rounded, Theme.Gold.WithAlpha(0.08f))
+    // The guide's marks are drawn in white with a dark rim, the arrow and the ring alike, so that neither reads as the
+    // golden frame and hand of the cursor that keys and pads move, which may stand elsewhere at the same time.
+    private static readonly ShapeStyle Outline = new(ShapeForm.Rounded, Theme.Text.WithAlpha(0.06f))
     {
         Corner = 30,
-        Outline = Theme.Gold,
+        Outline = Theme.Text,
         OutlineWidth = 8,
+        Rim = Theme.Ink,
     };
 
     public required Node outline;
@@ -124,7 +127,7 @@ public sealed class TutorialPointer : Component
     {
         var node = parent.Add("Pointer");
         var arrow = node.AddIcon("ArrowDown", 0, 0, ArrowSize);
-        arrow.Color = Theme.Gold;
+        arrow.Color = Theme.Text;
         arrow.Active = false;
         return node.With(
             new TutorialPointer { outline = node.AddPanel("Outline", 0, 0, 0, 0, Outline).Hidden(), arrow = arrow }
