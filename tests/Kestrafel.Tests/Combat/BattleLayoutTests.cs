@@ -102,6 +102,35 @@ public sealed class BattleLayoutTests : IDisposable
         Assert.Equal(cards.ConvertAll(card => MathF.Round(card.Node.Y)), heights);
     }
 
+    // The third points at the energy bar, between the health bar's numbers and the hero's own button.
+    [Fact]
+    public void TheDiscardLessonsOutlinesCutNoWordOfTheBottomBar()
+    {
+        game.StartInDungeon();
+        Reg.PlayerProfile.seenTutorialSnippets.RemoveAll(name => name.Contains("Discard"));
+        Reg.PlayerProfile.enemiesKilledInLastRun = 1;
+        game.MeetEnemy(Enemy.Type.Creetle);
+        var cut = new List<string>();
+
+        foreach (
+            var lesson in (string[])["TutorialSnippetDiscard1", "TutorialSnippetDiscard2", "TutorialSnippetDiscard3"]
+        )
+        {
+            game.Until(
+                () =>
+                    Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { appearComplete: true } open
+                    && open.snippet.Name == lesson,
+                60,
+                lesson
+            );
+            game.Wait(1);
+            cut.AddRange(CoverAudit.Find(game.World.Root).Where(fault => fault.Contains("cut by the frame of")));
+            game.Press(KeyHint.Action2);
+        }
+
+        Assert.True(cut.Count == 0, string.Join("\n", cut));
+    }
+
     [Theory]
     [InlineData(AttackType.Normal)]
     [InlineData(AttackType.Critical)]

@@ -59,6 +59,31 @@ public sealed class LessonGatingTests
         game.Until(() => Reg.PlayerProfile.GetDefaultStartingBoots(CharacterManager.Class.Knight) is not null, Moment);
     }
 
+    // The guide points at Buy while the cursor, which never starts on a purchase, comes up on Back: two frames in one
+    // gold read as two cursors.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheGuidesRingAtBuyDoesNotLookLikeTheCursorStandingOnBack(Device device)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop7"), TutorialStudent.ShopButtons);
+        game.Until(() => IsShowing("DialogHubShopConfirmPurchaseEquipment"), Moment);
+        game.Move(Direction.Down, device);
+        game.Wait(0.5f);
+
+        var navigation = Reg.Dialog.traverseManager;
+        var pointer = Tutorial.currentSnippetOverlay!.pointer;
+        Assert.Equal("ButtonBuy", pointer.Targets.Single().Name);
+        Assert.True(navigation.isTraversing());
+        Assert.NotEqual("ButtonBuy", navigation.Focused?.Name);
+        var ring = pointer.outline.Require<Shape>().Style;
+        var frame = navigation.traverseCursor.Node.Find("Frame")!.Require<Shape>().Style;
+        Assert.NotEqual(frame.Outline, ring.Outline);
+    }
+
     // The gear asked for lies under the guide, with the next row just below it.
     [Fact]
     public void TheArrowAtTheSuggestedGearLiesOnNoOtherRow()

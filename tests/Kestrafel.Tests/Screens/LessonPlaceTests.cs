@@ -48,6 +48,63 @@ public sealed class LessonPlaceTests : IDisposable
         Assert.Empty(hidden);
     }
 
+    // The page stood at the top over the potion, or at the foot over Take, Use it now and Leave.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Pointer)]
+    public void TheLessonOnAFoundConsumableLeavesThePotionAndItsButtonsInSight(Device device)
+    {
+        game.StartInDungeon();
+        Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetConsumable");
+        var copies = Reg.Hero.deck.Count;
+        game.DropLoot("sc_Potion");
+        game.Click("ButtonOpenLoot");
+        game.Until(
+            () => Tutorial.currentSnippetOverlay is { appearComplete: true, snippet.Name: "TutorialSnippetConsumable" },
+            10,
+            "the lesson on consumables"
+        );
+        game.Wait(0.5f);
+
+        Assert.Empty(CoverAudit.Find(game.World.Root));
+        var potion = Scene.Find("DialogLootConsumable")!.Find("Card")!;
+        Assert.False(Reach.WorldBox(potion).Overlaps(Speech()));
+
+        // Once read, the page goes and the offer is taken where it stands.
+        game.Press(KeyHint.Action2);
+        game.Until(() => !Tutorial.IsBusy, 5, "the page to go");
+        game.Choose("ButtonTake", device);
+        game.Until(() => Reg.Dialog.CurrentName != "DialogLootConsumable", 5, "the potion to be taken");
+        Assert.Equal(copies + 1, Reg.Hero.deck.Count);
+    }
+
+    // The coins burst over the guide's head and rained down across the page's words.
+    [Fact]
+    public void TheGuidesGiftOfCoinsFallsBehindThePageNotAcrossItsWords()
+    {
+        var student = new TutorialStudent(game, Device.Pointer);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(
+            () => Tutorial.currentSnippetOverlay is { appearComplete: true, snippet.Name: "TutorialSnippetShop2" },
+            TutorialStudent.ShopButtons
+        );
+        var page = Tutorial.currentSnippetOverlay!;
+        var coins = page.Node.AllBelow<Particles>(includeInactive: true).Single();
+        game.Until(() => coins.IsInFlight, 3, "the gift");
+
+        var drawn = InDrawingOrder(page.Node).ToList();
+        var speech = page.panel.Children[0];
+        var words = page.textField.Node;
+        Assert.False(coins.Node.IsWithin(speech));
+        Assert.True(drawn.IndexOf(coins.Node) < drawn.IndexOf(speech), "the coins are drawn over the page");
+        Assert.True(drawn.IndexOf(speech) < drawn.IndexOf(words));
+        // Where they fall, the page stands.
+        Assert.True(Reach.WorldBox(speech).Contains(coins.Node.WorldPosition + new Vector2(0, -200)));
+    }
+
+    private static IEnumerable<Node> InDrawingOrder(Node node) =>
+        node.Children.SelectMany(InDrawingOrder).Prepend(node);
+
     // Waits for the lesson to come to rest, and notes each named piece and the lesson's own subject that it covers.
     private void Read(string lesson, List<string> hidden, params string[] inSight)
     {

@@ -82,6 +82,27 @@ public sealed class TutorialTests
         Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct()));
     }
 
+    // The energy bar stood so close under the health bar that its outline ran through "40/40", and a hand card's
+    // outline, grown by its gem on every side, through the cost gem of the card beside it.
+    [Theory]
+    [InlineData(Device.Keyboard, 2)]
+    [InlineData(Device.Pointer, 4)]
+    public void NoTrainingLessonsOutlineCutsAWordOfTheScreen(Device device, int seed)
+    {
+        using var game = new GameDriver(seed);
+        var student = new TutorialStudent(game, device);
+        var cut = new List<string>();
+        student.Reading += lesson =>
+            cut.AddRange(CoverAudit.Find(game.World.Root).Where(fault => fault.Contains("cut by the frame of")));
+
+        student.Enrol();
+        student.FollowUntil(() => Reg.PlayerProfile.tutorialPlayed);
+
+        Assert.Contains("OnboardingEnergySoaked", student.Lessons);
+        Assert.Contains("OnboardingPickCard", student.Lessons);
+        Assert.True(cut.Count == 0, string.Join("\n", cut.Distinct()));
+    }
+
     // The health and energy bars and the gauges lie close round the hand and the Hit button, and the button low in a
     // corner: an arrow that only looked for free words lay on them.
     [Theory]

@@ -3,6 +3,8 @@ namespace Kestrafel.Combat;
 /// <summary>The middle of the bottom bar: the hero's bars, and the button that opens the character sheet.</summary>
 public sealed class HeroPanel : Component
 {
+    private const float BoltDrop = 6;
+
     public required HealthBar healthBar;
     public required EnergyBar energyBar;
     public required ExperienceBar experienceBar;
@@ -21,7 +23,8 @@ public sealed class HeroPanel : Component
         root.Flattened = true;
         // Its right end keeps clear of the menu button's key cap, and its own key sits on the experience bar's row.
         var info = root.AddPanel("ButtonHeroInfo", -57, -899, 372, 84, Theme.Tile);
-        var frame = info.AddPanel("Portrait", -146, 2, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
+        // Low enough that the energy bar's bolt only touches its top.
+        var frame = info.AddPanel("Portrait", -146, -4, 92, 92, Theme.Solid(ShapeForm.Rounded, Theme.Rim));
         var portrait = frame.AddImage(null, 0, 0, 78);
         var badgeLook = Theme.Solid(ShapeForm.Hexagon, Theme.Experience) with { OutlineWidth = 4 };
         var badge = info.AddPanel("Level", -172, -28, 42, 44, badgeLook);
@@ -54,6 +57,10 @@ public sealed class HeroPanel : Component
                 deckMaxField = info.AddLabel("", number, 156, 6, 52, 46, Theme.QuietText),
             }
         );
+        // The bolt hangs a little low beside its bar, so that a lesson's outline round the energy bar, which keeps a stroke
+        // clear of the bolt, passes under the health bar's numbers.
+        foreach (var bolt in panel.energyBar.Node.Parent!.Children.Where(child => child.Get<Image>() is not null))
+            bolt.Y -= BoltDrop;
         // Over the experience bar, which the sheet that its key opens shows in full.
         infoButton.ShowsKeysIn(info.AddLabel("", Theme.Small with { Wraps = false }, 50, -30, 264, 44));
         TooltipButton.ExplainOnHover(panel.healthBar.Node.Parent!, panel.HealthInfo);

@@ -4,17 +4,35 @@ namespace Kestrafel.Loot;
 public sealed class ConsumableLoot : LootDialog
 {
     private const string ShopDialog = "DialogBuyConsumable";
+    private const string Lesson = "TutorialSnippetConsumable";
     private const float UseButtonY = -520;
+
+    // While the guide's first word on consumables stands at the foot of the screen, the card and the buttons make room
+    // above it.
+    private const float LessonCardScale = 0.85f;
+    private const float LessonCardLift = 30;
+    private const float LessonButtonLift = 190;
 
     public required bool isPurchase;
     public required DialogCard previewCard;
     public required Node details;
+
+    private float buttonLift;
 
     private static GameManager Game => Reg.GameManager;
 
     public void InitConsumableLoot(SpecialCard sc, int c)
     {
         previewCard.Init(sc.type, Reg.Hero, tooltipsClickable: true);
+        if (
+            !Reg.isTutorialRun
+            && Dialogs.tutorialOverlay.ShouldShowTutorialSnippet(TutorialOverlay.GetGeneralSnippetByName(Lesson))
+        )
+        {
+            previewCard.Node.Y += LessonCardLift;
+            previewCard.Node.Scale *= LessonCardScale;
+            buttonLift = LessonButtonLift;
+        }
         if (!isPurchase)
             Sound.Play(sc.rareCard ? "OpenCardLootRare" : "OpenCardLoot");
         // The tutorial's next fight is scripted around this card, so it has to be taken.
@@ -46,7 +64,7 @@ public sealed class ConsumableLoot : LootDialog
     protected override void AppearDone()
     {
         base.AppearDone();
-        ShowSnippetOutsideTutorial("TutorialSnippetConsumable");
+        ShowSnippetOutsideTutorial(Lesson);
     }
 
     [Template("DialogLootConsumable", ShopDialog)]
@@ -90,7 +108,7 @@ public sealed class ConsumableLoot : LootDialog
             Label(isPurchase ? "Loot: Buy And Use" : "Loot: Use", cost),
             Theme.SecondButton,
             x: 0,
-            UseButtonY,
+            UseButtonY + buttonLift,
             2 * ButtonX + ButtonWidth
         );
         Bind(use, () => OnClickUse(card, cost));
@@ -99,7 +117,7 @@ public sealed class ConsumableLoot : LootDialog
     }
 
     private Button AddButton(string name, string text, ShapeStyle look, float x, Action action) =>
-        Bind(details.AddButton(name, text, look, x, ButtonY, ButtonWidth), action);
+        Bind(details.AddButton(name, text, look, x, ButtonY + buttonLift, ButtonWidth), action);
 
     private void OnClickTake(SpecialCard card, int cost)
     {

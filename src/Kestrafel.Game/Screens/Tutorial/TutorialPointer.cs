@@ -11,7 +11,6 @@ public sealed class TutorialPointer : Component
 
     // The outline's stroke and a hair.
     private const float OwnMarksRoom = 9;
-    private const float CostGemOverhang = 20;
     private const float Bob = 14;
     private const float BobRate = 6;
     private const float SecondsBetweenPlacings = 0.5f;
@@ -96,11 +95,14 @@ public sealed class TutorialPointer : Component
         (new(-1, 0), 90),
     ];
 
-    private static readonly ShapeStyle Outline = new(ShapeForm.Rounded, Theme.Gold.WithAlpha(0.08f))
+    // The guide's marks are drawn in white with a dark rim, the arrow and the ring alike, so that neither reads as the
+    // golden frame and hand of the cursor that keys and pads move, which may stand elsewhere at the same time.
+    private static readonly ShapeStyle Outline = new(ShapeForm.Rounded, Theme.Text.WithAlpha(0.06f))
     {
         Corner = 30,
-        Outline = Theme.Gold,
+        Outline = Theme.Text,
         OutlineWidth = 8,
+        Rim = Theme.Ink,
     };
 
     public required Node outline;
@@ -125,7 +127,7 @@ public sealed class TutorialPointer : Component
     {
         var node = parent.Add("Pointer");
         var arrow = node.AddIcon("ArrowDown", 0, 0, ArrowSize);
-        arrow.Color = Theme.Gold;
+        arrow.Color = Theme.Text;
         arrow.Active = false;
         return node.With(
             new TutorialPointer { outline = node.AddPanel("Outline", 0, 0, 0, 0, Outline).Hidden(), arrow = arrow }
@@ -164,20 +166,14 @@ public sealed class TutorialPointer : Component
         Box? whole = null;
         foreach (var node in nodes.Where(node => node.Active))
         {
-            if (
-                (
-                    node.Size == default
-                        ? Enclose(node.Children)
-                        : Drawn(node).Grown(node.Get<HandCard>() is null ? 0 : CostGemOverhang)
-                ) is
-                { } box
-            )
+            if ((node.Size == default ? Enclose(node.Children) : Drawn(node)) is { } box)
                 whole = whole?.Union(box) ?? box;
         }
         return whole;
     }
 
-    // An icon or a word may stand out of its node's box, as a button's picture does above the button.
+    // An icon or a word may stand out of its node's box, as a button's picture does above the button, and a card's cost
+    // gem out of its corner.
     private static Box Drawn(Node node)
     {
         var box = Reach.WorldBox(node);
@@ -185,6 +181,11 @@ public sealed class TutorialPointer : Component
             box = box.Union(Reach.WorldBox(image.Node));
         foreach (var label in node.AllBelow<Label>().Where(label => label.Text != "" && IsSeen(label)))
             box = box.Union(Reach.TextBox(label));
+        foreach (var gem in node.AllBelow<CardFace>().Select(face => face.frame.Cost.Node.Parent!))
+        {
+            if (gem.ActiveInTree && !IsFaded(gem))
+                box = box.Union(Reach.WorldBox(gem));
+        }
         return box;
     }
 

@@ -10,6 +10,8 @@ public sealed partial class TutorialSnippetOverlay
         var root = new Node { Size = Stage.Size };
         var next = root.AddLayer("ButtonTutorialNext").With(new Button { ShowsFeedback = false });
         var pointer = TutorialPointer.AddTo(root);
+        // The guide's gift bursts from behind the page and falls back behind it, never across its words.
+        var coins = root.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden());
         var place = root.Add("Place");
         // The Next hint stands within the panel's corner, where a click a little off it still lands on the page.
         var panel = place.AddPanel("Speech", 0, 0, 1020, 330, Theme.GoldPanel);
@@ -21,7 +23,6 @@ public sealed partial class TutorialSnippetOverlay
         var nextLabel = hint.AddLabel("", Theme.Number, -22, 0, 130, 60);
         var nextArrow = hint.AddIcon("ArrowRight", 66, 0, 40);
         hint.With<ButtonBouncer>();
-        var coins = panel.Add(Effect.Build("EffectCoins").Named("Coins").Node.Hidden().At(-390, 190));
         var overlay = root.With(
             new TutorialSnippetOverlay
             {

@@ -31,6 +31,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     private const string NextTerm = "Tutorial: Next";
     private const int GiftSteps = 5;
     private const int CoinsPerStep = 50;
+    private static readonly Vector2 GiftSpout = new(-390, 190);
     private const float PageTurnPunch = 0.01f;
     private const float PageTurnSeconds = 0.5f;
 
@@ -267,6 +268,8 @@ public sealed partial class TutorialSnippetOverlay : Component
     private void MoneyTransferStart(float seconds, Node coins)
     {
         Sound.Play("Buy");
+        // From over the guide's head.
+        coins.WorldPosition = Speech.WorldPosition + GiftSpout;
         coins.Active = true;
         var gift = Delay.Sequence();
         for (var step = 0; step < GiftSteps; step++)
