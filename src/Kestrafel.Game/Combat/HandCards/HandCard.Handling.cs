@@ -69,7 +69,7 @@ public sealed partial class HandCard
 
     protected override void OnDeactivated() => LetGo();
 
-    protected override void LateUpdate() => ShowKey(looks: Time.Frame % FramesBetweenLooks == 0);
+    protected override void LateUpdate() => ShowKey(looks: Time.Frame % FramesBetweenLooks == 0, glides: true);
 
     protected override void Update()
     {

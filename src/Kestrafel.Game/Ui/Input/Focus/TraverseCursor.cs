@@ -187,16 +187,19 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private static (List<Box> Words, List<Box> Controls, List<Box> Theirs) Around(Traversable element)
     {
         var roots = Reg.Dialog.traverseManager.Scope.Append(Reg.Dialog.tooltipOverlay.Node).ToList();
+        // A tooltip that the pointer holds up over something else goes as soon as keys are used.
+        var passing =
+            Reg.Dialog.tooltipOverlay.desktopTooltip is { } hovered && hovered.Source != element ? hovered.Node : null;
         var labels = (
             from root in roots
             from label in root.AllBelow<Label>()
-            where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
+            where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0 && !Within(label.Node, passing)
             select label
         ).ToList();
         var controls =
             from root in roots
             from node in root.AllBelow<PointerTarget>().Select(target => target.Node).Distinct()
-            where node.ActiveInTree && Reach.IsControl(node) && !IsOwn(node, element)
+            where node.ActiveInTree && Reach.IsControl(node) && !IsOwn(node, element) && !Within(node, passing)
             select Reach.WorldBox(node);
         return (
             labels.ConvertAll(Reach.TextBox),
@@ -204,6 +207,8 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             labels.Where(label => !IsOwn(label.Node, element)).Select(Reach.TextBox).ToList()
         );
     }
+
+    private static bool Within(Node node, Node? tooltip) => tooltip is not null && node.IsWithin(tooltip);
 
     // The element, what it shows for it, and what holds it or lies within it. Its own words still keep the hand off.
     private static bool IsOwn(Node node, Traversable element) =>
