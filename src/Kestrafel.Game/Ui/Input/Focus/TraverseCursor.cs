@@ -7,7 +7,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private const int FramesBetweenLooks = 10;
     private const float FrameRim = 8;
     private static readonly float[] Margins = [10, 6, 2, -2, -6];
-    private static readonly float[] Scales = [1, 0.75f, 0.55f];
+    private static readonly float[] Scales = [1, 0.75f, 0.55f, 0.45f];
     private const float HandSize = 72;
     private static readonly float[] Spots = [-0.75f, -0.5f, -0.25f, 0.25f, 0.5f, 0.75f];
     private const float BobDepth = -28;
@@ -72,7 +72,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             || Time.Frame % FramesBetweenLooks == 0
         )
         {
-            var (place, scale) = HandPlace(at, Seen(element), Around(element));
+            var (place, scale) = HandPlace(at, Seen(element), WithCaps(element, at), Around(element));
             hand.Position = place;
             hand.Scale = new(scale, scale);
             placedFor = (element, at);
@@ -119,6 +119,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private static (Vector2 Place, float Scale) HandPlace(
         Box at,
         Box element,
+        Box? capped,
         (List<Box> Words, List<Box> Controls, List<Box> Theirs) around
     )
     {
@@ -127,20 +128,14 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         foreach (var scale in Scales)
         {
             var size = HandSize * scale;
-            var (half, reach) = (at.Size / 2, size / 2);
+            var reach = size / 2;
             var inner = element.Size / 2;
+            // Beside the frame, or past the keys that the cursor brings to one side of it, which it leaves whole.
+            var pastKeys = capped is { } withKeys ? PastKeys(withKeys, reach, withKeys.Center - at.Center) : [];
             Vector2[] places =
             [
-                new(half.X + size * 0.3f, -half.Y + reach),
-                new(half.X - reach, -half.Y - reach),
-                new(0, -half.Y - reach),
-                new(-half.X + reach, -half.Y - reach),
-                new(-half.X - size * 0.3f, -half.Y + reach),
-                new(half.X + size * 0.3f, 0),
-                new(-half.X - size * 0.3f, 0),
-                new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
-                new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
-                new(half.X - reach, half.Y + reach - BobDepth * scale),
+                .. Beside(at.Size / 2, size, scale),
+                .. pastKeys,
                 // From the element's own edge, and from within it.
                 new(inner.X - reach, -inner.Y - reach * 0.2f),
                 new(-inner.X + reach, -inner.Y - reach * 0.2f),
@@ -149,6 +144,10 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
                 new(0, -inner.Y + reach),
                 new(inner.X - reach, 0),
                 new(-inner.X + reach, 0),
+                // Low within it, the whole bob kept within it: beneath its own words or keys, where a crowded row
+                // leaves no room around it.
+                new(-inner.X + reach, -inner.Y + reach - BobDepth * scale),
+                new(inner.X - reach, -inner.Y + reach - BobDepth * scale),
             ];
             // A wide element crowded on every side may still have a clear spot between its words.
             places =
@@ -180,6 +179,39 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         return best;
     }
 
+    private static Vector2[] PastKeys(Box outline, float reach, Vector2 shift) =>
+        [new Vector2(outline.Size.X / 2 + reach, 0) + shift, new Vector2(-outline.Size.X / 2 - reach, 0) + shift];
+
+    private static Vector2[] Beside(Vector2 half, float size, float scale)
+    {
+        var reach = size / 2;
+        return
+        [
+            new(half.X + size * 0.3f, -half.Y + reach),
+            new(half.X - reach, -half.Y - reach),
+            new(0, -half.Y - reach),
+            new(-half.X + reach, -half.Y - reach),
+            new(-half.X - size * 0.3f, -half.Y + reach),
+            new(half.X + size * 0.3f, 0),
+            new(-half.X - size * 0.3f, 0),
+            new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
+            new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
+            new(half.X - reach, half.Y + reach - BobDepth * scale),
+        ];
+    }
+
+    // The frame with the caps of keys that stand beside the element, where they reach out of it.
+    private static Box? WithCaps(Traversable element, Box frame)
+    {
+        var caps = element
+            .Node.AllBelow<Label>()
+            .Where(label => label.Node.Name == ButtonDesktop.CapName && label.Text != "" && label.Node.ActiveInTree)
+            .Select(Reach.TextBox)
+            .Where(cap => !frame.Contains(cap.Min) || !frame.Contains(cap.Max))
+            .ToList();
+        return caps.Count == 0 ? null : caps.Aggregate(frame, (outline, cap) => outline.Union(cap));
+    }
+
     /// <summary>
     /// What the hand and the frame must keep clear of around an element: the words that keys act among and those of
     /// an open tooltip, each as the box that its letters take, and the other controls.
@@ -199,7 +231,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         var controls =
             from root in roots
             from node in root.AllBelow<PointerTarget>().Select(target => target.Node).Distinct()
-            where node.ActiveInTree && Reach.IsControl(node) && !IsOwn(node, element) && !Within(node, passing)
+            where node.ActiveInTree && IsControl(node) && !IsOwn(node, element) && !Within(node, passing)
             select Reach.WorldBox(node);
         return (
             labels.ConvertAll(Reach.TextBox),
@@ -207,6 +239,11 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             labels.Where(label => !IsOwn(label.Node, element)).Select(Reach.TextBox).ToList()
         );
     }
+
+    // A tooltip's parts that explain themselves, such as the effects named in a card's text, are there to be read too.
+    private static bool IsControl(Node node) =>
+        Reach.IsControl(node)
+        || node.Get<TooltipButton>() is { Enabled: true } && node.IsWithin(Reg.Dialog.tooltipOverlay.Node);
 
     private static bool Within(Node node, Node? tooltip) => tooltip is not null && node.IsWithin(tooltip);
 
