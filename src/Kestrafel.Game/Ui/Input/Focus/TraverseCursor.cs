@@ -72,7 +72,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             || Time.Frame % FramesBetweenLooks == 0
         )
         {
-            var (place, scale) = HandPlace(at, Seen(element), WithCaps(element, at), Around(element));
+            var (place, scale) = HandPlace(at, Seen(element), Around(element));
             hand.Position = place;
             hand.Scale = new(scale, scale);
             placedFor = (element, at);
@@ -119,7 +119,6 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private static (Vector2 Place, float Scale) HandPlace(
         Box at,
         Box element,
-        Box? capped,
         (List<Box> Words, List<Box> Controls, List<Box> Theirs) around
     )
     {
@@ -128,14 +127,20 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         foreach (var scale in Scales)
         {
             var size = HandSize * scale;
-            var reach = size / 2;
+            var (half, reach) = (at.Size / 2, size / 2);
             var inner = element.Size / 2;
-            // Beside the frame, or past the keys that the cursor brings to one side of it, which it leaves whole.
-            var pastKeys = capped is { } withKeys ? PastKeys(withKeys, reach, withKeys.Center - at.Center) : [];
             Vector2[] places =
             [
-                .. Beside(at.Size / 2, size, scale),
-                .. pastKeys,
+                new(half.X + size * 0.3f, -half.Y + reach),
+                new(half.X - reach, -half.Y - reach),
+                new(0, -half.Y - reach),
+                new(-half.X + reach, -half.Y - reach),
+                new(-half.X - size * 0.3f, -half.Y + reach),
+                new(half.X + size * 0.3f, 0),
+                new(-half.X - size * 0.3f, 0),
+                new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
+                new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
+                new(half.X - reach, half.Y + reach - BobDepth * scale),
                 // From the element's own edge, and from within it.
                 new(inner.X - reach, -inner.Y - reach * 0.2f),
                 new(-inner.X + reach, -inner.Y - reach * 0.2f),
@@ -177,39 +182,6 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
                 break;
         }
         return best;
-    }
-
-    private static Vector2[] PastKeys(Box outline, float reach, Vector2 shift) =>
-        [new Vector2(outline.Size.X / 2 + reach, 0) + shift, new Vector2(-outline.Size.X / 2 - reach, 0) + shift];
-
-    private static Vector2[] Beside(Vector2 half, float size, float scale)
-    {
-        var reach = size / 2;
-        return
-        [
-            new(half.X + size * 0.3f, -half.Y + reach),
-            new(half.X - reach, -half.Y - reach),
-            new(0, -half.Y - reach),
-            new(-half.X + reach, -half.Y - reach),
-            new(-half.X - size * 0.3f, -half.Y + reach),
-            new(half.X + size * 0.3f, 0),
-            new(-half.X - size * 0.3f, 0),
-            new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
-            new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
-            new(half.X - reach, half.Y + reach - BobDepth * scale),
-        ];
-    }
-
-    // The frame with the caps of keys that stand beside the element, where they reach out of it.
-    private static Box? WithCaps(Traversable element, Box frame)
-    {
-        var caps = element
-            .Node.AllBelow<Label>()
-            .Where(label => label.Node.Name == ButtonDesktop.CapName && label.Text != "" && label.Node.ActiveInTree)
-            .Select(Reach.TextBox)
-            .Where(cap => !frame.Contains(cap.Min) || !frame.Contains(cap.Max))
-            .ToList();
-        return caps.Count == 0 ? null : caps.Aggregate(frame, (outline, cap) => outline.Union(cap));
     }
 
     /// <summary>
