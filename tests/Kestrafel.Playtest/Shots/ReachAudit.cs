@@ -125,15 +125,20 @@ public sealed class ReachAudit
         return [.. seen.Where(element => element.IsUsable).Select(element => element.Node)];
     }
 
+    // A pointer that holds a hand card presses nothing else until it lets go of it, and the fight takes no press
+    // meanwhile.
     private static List<Node> Pressable() =>
-        [
-            .. Hands
-                .Clickable()
-                .Where(node => node.Get<TooltipButton>() is not { OnlyExplainsOnHover: true })
-                .Where(node =>
-                    node.Get<Traversable>() is not { } element || TraverseManager.IsAllowedByTutorial(element)
-                ),
-        ];
+        Reg.Dialog.gameManager is { hand.cardHeld: true }
+            ? []
+            :
+            [
+                .. Hands
+                    .Clickable()
+                    .Where(node => node.Get<TooltipButton>() is not { OnlyExplainsOnHover: true })
+                    .Where(node =>
+                        node.Get<Traversable>() is not { } element || TraverseManager.IsAllowedByTutorial(element)
+                    ),
+            ];
 
     private static string Names(List<Node> nodes) => string.Join(", ", nodes.Select(node => node.Name).Distinct());
 }

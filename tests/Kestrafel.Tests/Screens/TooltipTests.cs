@@ -63,6 +63,35 @@ public sealed class TooltipTests : IDisposable
         }
     }
 
+    // The queued card stands by the stage's left edge, under a card's tall panel: neither above nor below it leaves
+    // the card in sight. With the cursor on it, the hand keeps off the words of the tooltip that the cursor opens.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void AQueuedCardsTooltipLeavesItInSightAndTheCursorsHandLeavesTheTooltipsWords(Device device)
+    {
+        var run = game.StartQuietBattle();
+        var queued = run.hero.queuedCards[0];
+        queued.Queue(SpecialCard.CardType.Shortsword);
+        game.Wait(2);
+
+        game.Click(queued.Node);
+        game.Until(Overlay.isOpen);
+        game.Wait(0.3f);
+        var panel = Reach.WorldBox(Overlay.OpenPanel!.Value.Panel);
+        Assert.False(panel.Overlaps(Reach.WorldBox(queued.Node)), $"the tooltip at {panel} lies on the card");
+        Assert.True(Stage.Bounds.Contains(panel.Min) && Stage.Bounds.Contains(panel.Max), $"{panel}");
+        game.ClickAt(Vector2.Zero);
+        game.Until(() => !Overlay.isOpen());
+
+        Assert.True(game.TryFocus(queued.Node, device));
+        game.Until(() => Overlay.desktopTooltip is not null, seconds: 2, what: "the queued card's tooltip");
+        game.Wait(0.5f);
+        var focused = Reg.Dialog.traverseManager.Focused!;
+        var faults = CoverAudit.UnderCursor(game.World.Root, focused);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     private string Hover(Node mark)
     {
         game.Hover(Vector2.Zero);

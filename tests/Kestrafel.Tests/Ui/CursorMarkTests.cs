@@ -63,6 +63,77 @@ public sealed class CursorMarkTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Five cards lean over each other above a row of five conditions, between the gauges and the bottom bar: the card
+    // under the cursor comes out of the fan, and neither the frame nor the hand lies on a neighbour's words, on a
+    // control, or on the key cap that the cursor brings.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void InACrowdedFightTheMarksOnEachCardAndConditionLeaveTheWordsAndKeysAroundWhole(Device device)
+    {
+        var battle = BattleShots.StartCrowded(game);
+        var marked = battle
+            .hand.GetCurrentHand()
+            .Select(card => card.Node)
+            .Concat(battle.hero.conditions.Select(effect => effect.Node))
+            .ToList();
+        var faults = new List<string>();
+        foreach (var node in marked)
+        {
+            Assert.True(game.TryFocus(node, device), node.Name);
+            game.Wait(0.5f);
+            var focused = Reg.Dialog.traverseManager.Focused!;
+            Assert.Equal(node, focused.Node);
+            var hand = Reach.WorldBox(Reg.Dialog.traverseManager.traverseCursor.Node.Find("Hand")!.Children[0]);
+            faults.AddRange(
+                CoverAudit
+                    .UnderCursor(game.World.Root, focused)
+                    .Select(fault => $"{node.Name} (hand at {hand}, frame round {focused.Frame}): {fault}")
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // From one card to six, the fan narrows and its cards lean over more of each other.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void OnEachCardOfAHandTheCursorsMarksLeaveTheOtherCardsWordsWhole(int count)
+    {
+        var battle = game.StartBattle();
+        battle.hero.maxEnergy = battle.hero.energy = 8;
+        var cards = game.DealHand([
+            .. (
+                (SpecialCard.CardType[])
+                    [
+                        SpecialCard.CardType.CurseOfThreeShatteredHelms,
+                        SpecialCard.CardType.Insurance,
+                        SpecialCard.CardType.FireBall,
+                        SpecialCard.CardType.ModifierPlus2,
+                        SpecialCard.CardType.BroadswordLv3,
+                        SpecialCard.CardType.Kick,
+                    ]
+            ).Take(count),
+        ]);
+        game.Wait(0.5f);
+        var faults = new List<string>();
+        foreach (var card in cards)
+        {
+            Assert.True(game.TryFocus(card.Node, Device.Keyboard), card.type.ToString());
+            game.Wait(0.5f);
+            faults.AddRange(
+                CoverAudit
+                    .UnderCursor(game.World.Root, Reg.Dialog.traverseManager.Focused!)
+                    .Select(fault => $"{card.type}: {fault}")
+            );
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // A tab's word fills it: the confirm key that the cursor brings has no room beside it.
     [Theory]
     [InlineData("TabSettings")]

@@ -236,6 +236,15 @@ public sealed class Hand : Component
         }
     }
 
+    /// <summary>Puts the cards back in their order, each over the one before it, as a card sinks back into the fan.</summary>
+    public void Restack()
+    {
+        if (cardHeld)
+            return;
+        foreach (var card in GetCurrentHand())
+            card.Node.BringToFront();
+    }
+
     private void ReplaceDiscardedCard()
     {
         Game.InitState(GAME_STATE_WAIT_FOR_DISCARD);

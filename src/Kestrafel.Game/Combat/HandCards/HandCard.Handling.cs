@@ -67,9 +67,14 @@ public sealed partial class HandCard
         Highlight(playable: false);
     }
 
-    protected override void OnDeactivated() => LetGo();
+    // A slot dealt afresh starts in its place in the fan.
+    protected override void OnDeactivated()
+    {
+        LetGo();
+        raised = false;
+    }
 
-    protected override void LateUpdate() => ShowKey(looks: Time.Frame % FramesBetweenLooks == 0);
+    protected override void LateUpdate() => ShowKey(looks: Time.Frame % FramesBetweenLooks == 0, glides: true);
 
     protected override void Update()
     {

@@ -51,7 +51,10 @@ public sealed partial class HandCard
         target.Pressed += card.OnPointerDown;
         target.Released += card.OnPointerUp;
         node.With(card);
-        TooltipButton.AddTo(node, TooltipButton.InfoType.Card).onlyActiveDuringPlayerTurn = true;
+        var tooltip = TooltipButton.AddTo(node, TooltipButton.InfoType.Card);
+        tooltip.onlyActiveDuringPlayerTurn = true;
+        // The cursor frames the card as it is drawn, narrower in a crowded hand, not the slot it stands in.
+        tooltip.traverseObjectOverride = face.Node;
         hand.Node.Add(node);
         return card;
     }

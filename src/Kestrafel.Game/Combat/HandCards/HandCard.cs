@@ -42,6 +42,12 @@ public sealed partial class HandCard : Component
     public required Label keyCap;
 
     private bool turnedOn = true;
+    private HandFan fanPlace;
+    private bool raised;
+
+    // How far the card under the cursor rises: enough to stand out of the fan, and short of the gauges' names.
+    private const float FocusRise = 28;
+    private const float RiseSeconds = 0.12f;
 
     public CardType type { get; private set; }
     public bool affordable { get; private set; }
@@ -77,18 +83,44 @@ public sealed partial class HandCard : Component
     /// <summary>Moves to a place in the hand, or to below it while the hand is out.</summary>
     public void Position(HandFan place, float seconds)
     {
+        fanPlace = place;
+        Node.BringToFront();
+        Settle(seconds, seconds == 0 ? 0 : SlideSeconds);
+    }
+
+    // Goes to its place in the fan, a little higher, upright and in front of its neighbours while the cursor stands
+    // on it, so that the cursor's frame runs round the card alone.
+    private void Settle(float seconds, float turnSeconds)
+    {
         if (cardHeld)
             return;
-        var goal = new Vector2(place.X, RestingY + place.Y - (hand.handIn ? 0 : ParkedDrop));
-        Node.BringToFront();
+        var lifted = raised && hand.handIn;
+        var goal = new Vector2(
+            fanPlace.X,
+            RestingY + fanPlace.Y + (lifted ? FocusRise : 0) - (hand.handIn ? 0 : ParkedDrop)
+        );
+        var tilt = lifted ? 0 : fanPlace.Tilt;
+        if (lifted)
+            Node.BringToFront();
         Node.KillTweens();
         if (seconds == 0)
         {
-            (Node.Position, Node.Rotation) = (goal, place.Tilt);
+            (Node.Position, Node.Rotation) = (goal, tilt);
             return;
         }
         Node.MoveTo(goal, seconds);
-        Node.RotateTo(place.Tilt, SlideSeconds);
+        Node.RotateTo(tilt, turnSeconds);
+    }
+
+    /// <summary>Rises out of the fan while the cursor stands on it, and sinks back into its place when it leaves.</summary>
+    private void Raise(bool focused, bool instant)
+    {
+        if (focused == raised || cardHeld)
+            return;
+        raised = focused;
+        if (!raised)
+            hand.Restack();
+        Settle(instant ? 0 : RiseSeconds, instant ? 0 : RiseSeconds);
     }
 
     public void TurnOn()
@@ -128,10 +160,12 @@ public sealed partial class HandCard : Component
     private bool inSight;
     private (KeyCode, KeyCode)? shownKeys;
 
-    public void ShowKey() => ShowKey(looks: true);
+    /// <summary>Brings the card's keys, and its rise under the cursor, up to date at once.</summary>
+    public void ShowKey() => ShowKey(looks: true, glides: false);
 
     /// <param name="looks">Looks afresh whether the card is in sight, or else goes by the last look.</param>
-    public void ShowKey(bool looks)
+    /// <param name="glides">Rises or sinks over a moment, rather than at once.</param>
+    public void ShowKey(bool looks, bool glides)
     {
         var place = 0;
         foreach (var card in hand.cards)
@@ -146,6 +180,8 @@ public sealed partial class HandCard : Component
         // The confirm key and button open the card that the cursor stands on, too.
         var navigation = Reg.Dialog.traverseManager;
         var focused = navigation.isTraversing() && navigation.Focused?.Node == Node;
+        // A card that the pointer holds stays on top of the others.
+        Raise(focused && !hand.cardHeld, instant: !glides);
         if (looks)
             inSight = Reach.IsExposed(Node);
         // A lesson's page over the hand takes the choice keys, as a dialog does.

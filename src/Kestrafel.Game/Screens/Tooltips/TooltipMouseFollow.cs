@@ -21,22 +21,29 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
 
     /// <summary>
     /// Where a panel stands next to what it explains, on the stage: above or below it, on the side with more room,
-    /// or on the other side where that one would push the panel back over it.
+    /// or on the other side where that one would push the panel back over it; and where neither leaves it clear, as
+    /// for a tall panel beside something near the stage's edge, to its right or left.
     /// </summary>
     public static Vector2 Beside(Node panel, Node anchor)
     {
         var middle = anchor.WorldCenter;
-        var reach = MathF.Abs(anchor.ToWorld(anchor.Bounds.Max).Y - middle.Y) + Margin + panel.Size.Y / 2;
+        var corner = anchor.ToWorld(anchor.Bounds.Max);
+        var reach = MathF.Abs(corner.Y - middle.Y) + Margin + panel.Size.Y / 2;
+        var across = MathF.Abs(corner.X - middle.X) + Margin + panel.Size.X / 2;
         // A card's cost gem stands out past its corner, so the whole drawing is kept on the stage, not only the box.
         var drawn = Extent(panel, Matrix3x2.Identity, panel.Bounds);
         var low = -Stage.Size / 2 + new Vector2(Margin) - drawn.Min;
         var high = Stage.Size / 2 - new Vector2(Margin) - drawn.Max;
         var explained = Reach.WorldBox(anchor);
-        var sides = middle.Y > 0 ? (float[])[-reach, reach] : [reach, -reach];
+        Vector2[] sides =
+        [
+            .. (middle.Y > 0 ? (float[])[-reach, reach] : [reach, -reach]).Select(side => new Vector2(0, side)),
+            .. (middle.X > 0 ? (float[])[-across, across] : [across, -across]).Select(side => new Vector2(side, 0)),
+        ];
         return sides
             .Select(side =>
             {
-                var wanted = middle + new Vector2(0, side);
+                var wanted = middle + side;
                 // A hand card's preview rises above both gauges, so that the sums stay in sight.
                 if (anchor.Get<HandCard>() is not null)
                     wanted.Y = MathF.Max(wanted.Y, BattleLayout.GaugesTop + Margin + panel.Size.Y / 2);

@@ -175,6 +175,47 @@ public sealed class HandTests : IDisposable
         Assert.All(cards, card => Assert.NotNull(Driver.Reach(card.Node)));
     }
 
+    // Keys move along a fan of cards that lean over each other: the one under the cursor comes out of it, upright and
+    // over its neighbours, and goes back to its place and its turn in the fan when the cursor leaves it. While the
+    // pointer holds a card nothing in the fight takes a press, so the cursor has no place there.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheCardUnderTheCursorComesOutOfTheFanAndGoesBackWhenTheCursorLeaves(Device device)
+    {
+        var cards = Driver.DealHand([Parry, Potion, FireBall, Shield, Shortsword]);
+        Driver.Wait(0.5f);
+        var resting = cards.ConvertAll(card => (card.Node.Position, card.Node.Rotation));
+        string Order() => string.Join(" ", cards.OrderBy(card => card.Node.SiblingIndex).Select(card => card.type));
+
+        foreach (var (card, number) in cards.Select((card, number) => (card, number)))
+        {
+            Assert.True(Driver.TryFocus(card.Node, device), card.type.ToString());
+            Driver.Wait(0.5f);
+            var others = cards.Where(other => other != card).ToList();
+            Assert.True(card.Node.Y > resting[number].Position.Y + 10, $"{card.type} at {card.Node.Y}");
+            Assert.Equal((resting[number].Position.X, 0f), (card.Node.X, card.Node.Rotation));
+            Assert.True(others.TrueForAll(other => other.Node.SiblingIndex < card.Node.SiblingIndex), Order());
+            Assert.Equal(
+                others.Select(other => resting[cards.IndexOf(other)]),
+                others.Select(other => (other.Node.Position, other.Node.Rotation))
+            );
+        }
+
+        // The pointer moves, and the cursor goes.
+        Driver.Hover(new(0, 300));
+        Driver.Wait(0.5f);
+        Assert.False(Reg.Dialog.traverseManager.isTraversing());
+        Assert.Equal(resting, cards.ConvertAll(card => (card.Node.Position, card.Node.Rotation)));
+        Assert.Equal("Parry Potion FireBall Shield Shortsword", Order());
+
+        Driver.PickUp(cards[1], y: BattleLayout.HandY);
+        Assert.Empty(Reg.Dialog.traverseManager.Map().InFront);
+        Driver.Hold(KeyCode.Mouse0, down: false);
+        Driver.Wait(0.6f);
+        Assert.NotEmpty(Reg.Dialog.traverseManager.Map().InFront);
+    }
+
     [Fact]
     public void AnExhaustedPileLeavesSlotsEmpty()
     {

@@ -47,10 +47,12 @@ public class Traversable : Component
     /// <summary>What the cursor frames, on the stage.</summary>
     public Box Frame => Reach.WorldBox(traverseObjectOverride.OrNull() ?? Node);
 
+    // While the pointer holds a hand card, nothing in the fight takes a press until it is let go.
     public virtual bool IsUsable =>
         IsRunning
         && Get<Button>() is not { Interactable: false }
         && Get<QueuedCard>() is not { queued: false }
+        && Reg.Dialog is not { gameManager.hand.cardHeld: true }
         && Reach.IsExposed(Node);
 
     /// <summary>The cursor has come to the element.</summary>

@@ -7,7 +7,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private const int FramesBetweenLooks = 10;
     private const float FrameRim = 8;
     private static readonly float[] Margins = [10, 6, 2, -2, -6];
-    private static readonly float[] Scales = [1, 0.75f, 0.55f];
+    private static readonly float[] Scales = [1, 0.75f, 0.55f, 0.45f];
     private const float HandSize = 72;
     private static readonly float[] Spots = [-0.75f, -0.5f, -0.25f, 0.25f, 0.5f, 0.75f];
     private const float BobDepth = -28;
@@ -149,6 +149,10 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
                 new(0, -inner.Y + reach),
                 new(inner.X - reach, 0),
                 new(-inner.X + reach, 0),
+                // Low within it, the whole bob kept within it: beneath its own words or keys, where a crowded row
+                // leaves no room around it.
+                new(-inner.X + reach, -inner.Y + reach - BobDepth * scale),
+                new(inner.X - reach, -inner.Y + reach - BobDepth * scale),
             ];
             // A wide element crowded on every side may still have a clear spot between its words.
             places =
@@ -187,16 +191,19 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private static (List<Box> Words, List<Box> Controls, List<Box> Theirs) Around(Traversable element)
     {
         var roots = Reg.Dialog.traverseManager.Scope.Append(Reg.Dialog.tooltipOverlay.Node).ToList();
+        // A tooltip that the pointer holds up over something else goes as soon as keys are used.
+        var passing =
+            Reg.Dialog.tooltipOverlay.desktopTooltip is { } hovered && hovered.Source != element ? hovered.Node : null;
         var labels = (
             from root in roots
             from label in root.AllBelow<Label>()
-            where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0
+            where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0 && !Within(label.Node, passing)
             select label
         ).ToList();
         var controls =
             from root in roots
             from node in root.AllBelow<PointerTarget>().Select(target => target.Node).Distinct()
-            where node.ActiveInTree && Reach.IsControl(node) && !IsOwn(node, element)
+            where node.ActiveInTree && IsControl(node) && !IsOwn(node, element) && !Within(node, passing)
             select Reach.WorldBox(node);
         return (
             labels.ConvertAll(Reach.TextBox),
@@ -204,6 +211,13 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             labels.Where(label => !IsOwn(label.Node, element)).Select(Reach.TextBox).ToList()
         );
     }
+
+    // A tooltip's parts that explain themselves, such as the effects named in a card's text, are there to be read too.
+    private static bool IsControl(Node node) =>
+        Reach.IsControl(node)
+        || node.Get<TooltipButton>() is { Enabled: true } && node.IsWithin(Reg.Dialog.tooltipOverlay.Node);
+
+    private static bool Within(Node node, Node? tooltip) => tooltip is not null && node.IsWithin(tooltip);
 
     // The element, what it shows for it, and what holds it or lies within it. Its own words still keep the hand off.
     private static bool IsOwn(Node node, Traversable element) =>
