@@ -70,6 +70,22 @@ public sealed partial class TraverseManager : Component
             scope.Add(list);
             return;
         }
+        FillScreenScope(scope);
+    }
+
+    /// <summary>The roots of the screen under an open list of choices, which still shows around the list.</summary>
+    public IEnumerable<Node> ScreenScope
+    {
+        get
+        {
+            var scope = new List<Node>();
+            FillScreenScope(scope);
+            return scope;
+        }
+    }
+
+    private void FillScreenScope(List<Node> scope)
+    {
         if (Reg.Dialog is not { dialogOpen: true, currentDialog: { Name: not Menus.Main } open })
         {
             scope.Add(Scene.Root);
