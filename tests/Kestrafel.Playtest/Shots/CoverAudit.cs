@@ -18,7 +18,8 @@ public static class CoverAudit
     // An icon's picture leaves a margin within its box.
     private const float DrawnShare = 0.7f;
 
-    private sealed record Piece(Node Node, Box Seen, string What, bool IsText);
+    /// <param name="OverTheCursor">Drawn after the cursor's marks, and so over them.</param>
+    private sealed record Piece(Node Node, Box Seen, string What, bool IsText, bool OverTheCursor = false);
 
     /// <param name="anyMoment">Counts what moves as if it stood there, as for a screen that is in use while it comes in.</param>
     public static List<string> Find(Node root, bool anyMoment = false)
@@ -28,7 +29,7 @@ public static class CoverAudit
         var tooltips = Reg.Dialog.tooltipOverlay;
         var cursor = Reg.Dialog.traverseManager.traverseCursor;
         Node[] marks = [tutorial.Node, tooltips.Node, cursor.Node];
-        var screen = Pieces(root, marks, anyMoment);
+        var screen = Pieces(root, marks, anyMoment, cursor.Node);
 
         if (tutorial.currentSnippetOverlay is { } page && Shows(page.Node))
             Lesson(page, screen, faults);
@@ -47,7 +48,7 @@ public static class CoverAudit
         var faults = new List<string>();
         var cursor = Reg.Dialog.traverseManager.traverseCursor;
         Node[] marks = [Reg.Dialog.tutorialOverlay.Node, Reg.Dialog.tooltipOverlay.Node, cursor.Node];
-        var under = UnderTheHand(Pieces(root, marks, anyMoment: false), focused, anyMoment: false);
+        var under = UnderTheHand(Pieces(root, marks, anyMoment: false, cursor.Node), focused, anyMoment: false);
         Cursor(cursor, focused, under, faults);
         return faults;
     }
@@ -60,7 +61,10 @@ public static class CoverAudit
             Reg.Dialog.tooltipOverlay.desktopTooltip is { } shown && shown.Source != focused ? shown.Node : null;
         Node[] leftOut = hovered is null ? [] : [hovered];
         // The sheet under a tooltip that keys opened dims the screen as a dialog's does, out of sight of the hand.
-        var behind = Dims(Reg.Dialog.tooltipOverlay.sheet) ? [] : screen;
+        // What is drawn after the marks lies over them.
+        IEnumerable<Piece> behind = Dims(Reg.Dialog.tooltipOverlay.sheet)
+            ? []
+            : screen.Where(piece => !piece.OverTheCursor);
         return [.. behind, .. Pieces(Reg.Dialog.tooltipOverlay.Node, leftOut, anyMoment)];
     }
 
@@ -162,14 +166,16 @@ public static class CoverAudit
     /// The words and controls that a player sees on the screen, as they are drawn: a dialog's dark sheet puts what lies
     /// behind it out of sight, and so does a panel that covers it nearly whole.
     /// </summary>
-    private static List<Piece> Pieces(Node root, Node[] leftOut, bool anyMoment)
+    private static List<Piece> Pieces(Node root, Node[] leftOut, bool anyMoment, Node? cursor = null)
     {
         var pieces = new List<Piece>();
+        var pastTheCursor = false;
         Walk(root, clip: null, alpha: 1, resting: true);
         return pieces;
 
         void Walk(Node node, Box? clip, float alpha, bool resting)
         {
+            pastTheCursor |= node == cursor;
             if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0 || leftOut.Contains(node))
                 return;
             alpha *= node.Alpha * node.Tint.A;
@@ -210,7 +216,7 @@ public static class CoverAudit
             void Add(Node at, Box box, string what, bool isText)
             {
                 if (Cut(box, clip) is { } seen && seen.Size.X > 1 && seen.Size.Y > 1)
-                    pieces.Add(new Piece(at, seen, what, isText));
+                    pieces.Add(new Piece(at, seen, what, isText, pastTheCursor));
             }
         }
     }

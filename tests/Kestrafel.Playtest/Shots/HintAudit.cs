@@ -178,10 +178,11 @@ public sealed class HintAudit
                 yield return (shortcut.Node, code, false);
         }
         var confirm = pad ? preferences.KeyOf(PadBinding.Confirm) : preferences.KeyOf(KeyHint.Action2);
-        // In a fight the confirm key stands, wherever the cursor is.
+        // In a fight the confirm key stands, wherever the cursor is. A click, and so confirm, does nothing on a slider.
         if (
             navigation.isTraversing()
             && navigation.Focused is { IsUsable: true } focused
+            && focused.Get<Slider>() is null
             && !taken.Contains(confirm)
             && (pad || !navigation.ConfirmKeyStands)
         )

@@ -53,17 +53,34 @@ public sealed class VillageTests : IDisposable
         );
     }
 
-    [Fact]
-    public void TheCloningTanksKeyCapHangsClearOfTheCafesRoof()
+    // The tank is named on a sign over it, as the other buildings are at their feet, and its key keeps clear of the
+    // café's roof under it.
+    [Theory]
+    [InlineData(false, "Broken Tank")]
+    [InlineData(true, "Cloning Device")]
+    public void TheCloningTankShowsItsNameAndItsKeyClearOfTheCafesRoof(bool built, string name)
     {
-        game.StartInHub(profile => profile.BuildEverything());
+        game.StartInHub(profile =>
+        {
+            if (built)
+                profile.BuildEverything();
+        });
         var tank = Scene.Find("ButtonCloningDevice")!;
         Assert.True(game.TryFocus(tank, Device.Keyboard));
         game.Wait(0.5f);
 
-        var cap = tank.AllBelow<Label>().Single();
-        Assert.Contains("sprite", cap.Text);
-        Assert.False(Reach.TextBox(cap).Overlaps(Reach.WorldBox(Scene.Find("ButtonCafe")!)));
+        var sign = tank.Find("Sign")!.GetBelow<Label>()!;
+        Assert.StartsWith(name, sign.Text);
+        var cap = tank.AllBelow<Label>().Single(label => label.Node.ActiveInTree && label.Text.Contains("sprite"));
+        var cafe = Reach.WorldBox(
+            new[] { "ButtonCafe", "SiteCafe" }
+                .Select(cafe => Scene.Find(cafe))
+                .First(cafe => cafe is { ActiveInTree: true })!
+        );
+        Assert.False(Reach.TextBox(cap).Overlaps(cafe));
+        Assert.False(Reach.WorldBox(sign.Node.Parent!).Overlaps(cafe));
+        Assert.DoesNotContain(tank.AllBelow<Label>(), label => label.Overflows);
+        Assert.Empty(CoverAudit.UnderCursor(game.World.Root, Reg.Dialog.traverseManager.Focused!));
     }
 
     [Theory]

@@ -57,6 +57,28 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(0.5f, Sound.Music.MusicVolume, tolerance: 0.01f);
     }
 
+    // Return does nothing on a slider, which the arrows move, so no key shows on it or over its row.
+    [Theory]
+    [InlineData("VolumeSliderMusic", Device.Keyboard)]
+    [InlineData("VolumeSliderSound", Device.Gamepad)]
+    public void AVolumeSliderUnderTheCursorShowsNoKey(string name, Device device)
+    {
+        OpenSettings(device);
+        var slider = Scene.Find(name)!;
+        Assert.True(game.TryFocus(slider, device), name);
+        game.Wait(0.5f);
+        var volume = slider.Require<Slider>().Value;
+
+        var shown = slider
+            .Parent!.AllBelow<Label>()
+            .Where(label => label.Node.ActiveInTree && label.Text.Contains("<sprite", StringComparison.Ordinal))
+            .Select(label => $"{label.Node.Path}: {label.Text}");
+        Assert.Empty(shown);
+        game.Confirm(device);
+        game.Wait(0.3f);
+        Assert.Equal((Menus.Settings, volume), (Reg.Dialog.CurrentName, slider.Require<Slider>().Value));
+    }
+
     [Fact]
     public void TheWindowSizesAreListedOnceHoweverOftenTheyAreShown()
     {

@@ -13,6 +13,7 @@ public sealed class CoverAuditTests : IDisposable
     [InlineData("a button beside a lesson's panel", "")]
     [InlineData("a word under the cursor's hand", "\"Gym\" (Root/Gym) is under the cursor's hand")]
     [InlineData("a word under the cursor's hand, dimmed by a tooltip's sheet", "")]
+    [InlineData("a word drawn over the cursor's hand", "")]
     [InlineData(
         "a key cap across the focus frame",
         "\" <sprite name=\"Escape\">\" (Root/Menu/Label) is cut by the focus frame of Root/Focused"
@@ -24,6 +25,9 @@ public sealed class CoverAuditTests : IDisposable
     {
         game.StartInHub();
         var root = Scene.Root.Add(new Node("Root") { Size = Stage.Size });
+        // A screen lies under the dialogs and the marks, unless it is drawn after them.
+        if (!screen.Contains("drawn over"))
+            root.SiblingIndex = Reg.Dialog.Node.SiblingIndex;
         Build(root, screen);
         game.Step();
 
@@ -77,6 +81,7 @@ public sealed class CoverAuditTests : IDisposable
                 break;
             case "a word under the cursor's hand":
             case "a word under the cursor's hand, dimmed by a tooltip's sheet":
+            case "a word drawn over the cursor's hand":
             case "a button whose part under the hand a panel hides":
             case "a button whose part under the hand a panel leaves":
                 Focus(root);

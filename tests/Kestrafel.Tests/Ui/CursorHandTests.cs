@@ -64,6 +64,71 @@ public sealed class CursorHandTests : IDisposable
         Assert.Empty(hidden);
     }
 
+    [Theory]
+    [InlineData("Gear under the attributes that its list scrolls away", Device.Keyboard)]
+    [InlineData("the Hero tab, whose caption carries its button", Device.Gamepad)]
+    [InlineData("the Followers tab, whose key stands over it", Device.Keyboard)]
+    public void OnTheHeroSheetTheHandLiesOnNothingInSight(string control, Device device)
+    {
+        game.StartInDungeon(hero =>
+        {
+            // Enough resistances that the list of attributes scrolls.
+            hero.Wear("w_ShockHammerLv2", "oh_Shield", "wj_KnightBreastplate", "wb_SnowBootsLv2");
+            Perk.ApplyPerk(hero, Perk.PerkType.Insulated);
+            Perk.ApplyPerk(hero, Perk.PerkType.Thundersinger);
+        });
+        game.Click("ButtonHeroInfo");
+        game.UntilShown("DialogCharacterInfo");
+        game.Click("ButtonSeeBack");
+        var (tab, name) = control switch
+        {
+            _ when control.StartsWith("Gear") => (null, "ButtonSeeFront"),
+            _ when control.Contains("Hero") => ("TabPerks", "TabCharacter"),
+            _ => ("TabDeck", "TabFollowers"),
+        };
+        if (tab is not null)
+            game.Click(tab);
+        game.Wait(1);
+        var target = game.Focusable().Last(element => element.Name == name);
+        Assert.True(game.TryFocus(target, device), $"the cursor on {name}");
+        game.Wait(0.5f);
+
+        Assert.Empty(CoverAudit.UnderCursor(game.World.Root, Navigation.Focused!));
+    }
+
+    [Fact]
+    public void TheMarksStandOverTheOpenWindowSizesAndTheHandOffTheSettingsAroundThem()
+    {
+        game.Open(Scenes.MainMenu);
+        game.AwaitDialog(Menus.Main);
+        game.Choose("ButtonMainMenuSettings", Device.Keyboard);
+        game.AwaitDialog(Menus.Settings);
+        game.Click("WindowSizeDropdown");
+        game.Wait(0.5f);
+        var list = Scene.Find(Dropdown.ListName) ?? throw new PlaytestException("The list did not open.");
+        var rows = list.Children.Count(row => row.Get<Button>() is not null);
+        var covered = new List<string>();
+        game.Press(KeyHint.Down);
+        for (var row = 0; row < rows; row++)
+        {
+            game.Press(KeyHint.Down);
+            game.Wait(0.3f);
+            var cursor = Navigation.traverseCursor.Node;
+            Assert.Equal("Option", Navigation.Focused?.Name);
+            // Drawn after the list, over its well.
+            Assert.True(cursor.Parent == list.Parent && cursor.SiblingIndex > list.SiblingIndex, cursor.Path);
+            covered.AddRange(CoverAudit.UnderCursor(game.World.Root, Navigation.Focused!));
+        }
+        Assert.Empty(covered);
+
+        game.Press(KeyHint.Escape);
+        game.Wait(0.3f);
+        Assert.Null(Scene.Find(Dropdown.ListName));
+        game.Press(KeyHint.Down);
+        game.Wait(0.3f);
+        Assert.True(Navigation.traverseCursor.Node.IsWithin(Navigation.Node), "the cursor home again");
+    }
+
     // Where the hand is drawn, less the clear margin of its picture.
     private static Box Hand()
     {

@@ -1,3 +1,5 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
 namespace Kestrafel.Tests.Ui;
 
 /// <summary>The cursor's hand points at what the keys brought it to, and neither it nor the frame hides a neighbour.</summary>
@@ -161,6 +163,31 @@ public sealed class CursorMarkTests : IDisposable
     }
 
     // Once the room's way on has come in, which takes the focus as it comes.
+    // A lesson frames what it asks for, and the cursor's own frame comes up on that, not on another control beside it.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheCursorComesUpOnWhatALessonFrames(Device device)
+    {
+        game.StartInHub(profile => profile.seenTutorialSnippets.Remove("TutorialSnippetDrawRecruit"));
+        game.Choose("ButtonStart", device);
+        game.AwaitDialog("DialogDrawRecruit");
+        var tutorial = Reg.Dialog.tutorialOverlay;
+        game.Until(() => tutorial.currentSnippetOverlay is { appearComplete: true }, 5, "the lesson on drawing");
+        game.Wait(0.5f);
+        var outline = Reach.WorldBox(tutorial.currentSnippetOverlay!.pointer.outline);
+        var navigation = Reg.Dialog.traverseManager;
+        // The keys that opened the screen keep the cursor up, and it leaves where it came up for the lesson's control.
+        Assert.Equal(("ButtonDraw", true), (navigation.Focused?.Name, navigation.isTraversing()));
+
+        game.Move(Direction.Down, device);
+        game.Wait(0.5f);
+        Assert.Equal("ButtonDraw", navigation.Focused?.Name);
+        var frame = Reach.WorldBox(navigation.traverseCursor.Node.Find("Frame")!);
+        Assert.True(frame.Overlaps(outline), $"{frame} beside {outline}");
+        Assert.Equal("DialogDrawRecruit", Reg.Dialog.CurrentName);
+    }
+
     private Node FocusOnTheHud(string control)
     {
         game.StartInDungeon();

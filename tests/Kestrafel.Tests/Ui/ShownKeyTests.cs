@@ -85,10 +85,9 @@ public sealed class ShownKeyTests : IDisposable
             if (Navigation.Focused is { } focused && walked.Add(focused.Name))
             {
                 var texts = string.Concat(focused.Node.AllBelow<Label>().Select(label => label.Text));
-                Assert.True(
-                    texts.Contains(Picture(focused.Get<BackButtonHandler>() is null ? KeyCode.Return : KeyCode.Escape)),
-                    $"{focused.Name} shows {texts}"
-                );
+                var key = Picture(focused.Get<BackButtonHandler>() is null ? KeyCode.Return : KeyCode.Escape);
+                // Confirm does nothing on a slider, which the arrows move.
+                Assert.True(texts.Contains(key) == (focused.Get<Slider>() is null), $"{focused.Name} shows {texts}");
             }
             game.Move(Direction.Down, Device.Keyboard);
         }

@@ -3,6 +3,9 @@ namespace Kestrafel.HubVillage;
 public sealed partial class Village
 {
     private static readonly ShapeStyle SignBoard = Theme.Tile with { Corner = 12, OutlineWidth = 5 };
+    private const float SignWidth = 170;
+    private const string CloningRuinName = "CloningDeviceRuinName";
+    private const string CloningName = "Village Upgrade Name: CloningDevice";
 
     /// <summary>Fills the screen terrace by terrace, from the far one to the launch pad.</summary>
     public static Village AddTo(Node screen)
@@ -15,8 +18,8 @@ public sealed partial class Village
         ];
         var cloningSpot = AddSpot(screen, "ButtonCloningDevice", 360, 335, 190, 200).Node;
         var cloningDevice = cloningSpot.AddImage(null, 0, 0, 0);
-        // Its key goes on a cap over it, since the café's roof stands under it, and keeps left of the hand.
-        cloningSpot.AddLabel("", Theme.Body with { Wraps = false }, -50, 130, 200, 56);
+        // Its name hangs over it, since the café's roof stands under it.
+        var cloningName = AddSign(cloningSpot, CloningRuinName, above: true);
         Villager.AddTo(screen, "Porter", left: -440, right: -130, y: 305, scale: 0.13f);
         buildings.Add(AddBuilding(screen, "Shop", -340, 60, 320, 250, hasSite: true));
         buildings.Add(AddBuilding(screen, "Cafe", 340, 60, 320, 260, hasSite: true));
@@ -34,6 +37,7 @@ public sealed partial class Village
         {
             buildings = buildings,
             cloningDevice = cloningDevice,
+            cloningName = cloningName,
             tufts = tufts,
             hangarLocked = AddSite(screen, "Hangar", "Hangar: Title", -390, -480, 270, 200),
             hangarButton = AddHangar(screen),
@@ -126,14 +130,33 @@ public sealed partial class Village
         return site.Node;
     }
 
-    public static Label AddSign(Node building, string term)
+    /// <param name="above">Over the building, where what stands under it leaves no room for a sign at its foot.</param>
+    public static Label AddSign(Node building, string term, bool above = false)
     {
-        var sign = building.AddPanel("Sign", 0, -building.Size.Y / 2 - 4, 170, 52, SignBoard);
+        var side = above ? 1 : -1;
+        var sign = building.AddPanel("Sign", 0, side * (building.Size.Y / 2 + 4), SignWidth, 52, SignBoard);
         // The cursor frames the sign with the building, rather than drawing its edge through the name.
         var reach = sign.Size.Y / 2 + 4;
-        var framed = building.Add("Framed", 0, -reach / 2, building.Size.X, building.Size.Y + reach);
+        var framed = building.Add("Framed", 0, side * reach / 2, building.Size.X, building.Size.Y + reach);
         building.Focusable().traverseObjectOverride = framed;
-        return sign.AddLabel(Terms.Get(term), Theme.Number with { Size = 30 }, 0, 0, 156, 48);
+        var name = sign.AddLabel("", Theme.Number with { Size = 30 }, 0, 0, SignWidth - 14, 48);
+        WriteSign(name, term);
+        return name;
+    }
+
+    /// <summary>Writes a sign's name, and widens the sign for a name too long for it.</summary>
+    public static void WriteSign(Label sign, string term)
+    {
+        sign.Text = Terms.Get(term);
+        sign.Node.Size = sign.Node.Size with { X = Stage.Width };
+        var width = MathF.Max(SignWidth - 14, sign.PreferredSize.X + 8);
+        sign.Node.Size = sign.Node.Size with { X = width };
+        if (sign.Node.Parent is not { Name: "Sign", Parent: { } building } board)
+            return;
+        board.Size = board.Size with { X = width + 14 };
+        // The frame takes in the whole of a sign wider than its building.
+        if (building.Find("Framed") is { } framed)
+            framed.Size = framed.Size with { X = MathF.Max(building.Size.X, board.Size.X + 8) };
     }
 
     private static void AddBadges(List<VillageBuilding> buildings)

@@ -7,6 +7,7 @@ public sealed partial class Village : Component
     public required CrystalSlots crystalSlots;
     public required ShipView ship;
     public required Image cloningDevice;
+    public required Label cloningName;
     public required Image[] tufts;
     public required Button startButton;
     public required Button hangarButton;
@@ -31,6 +32,7 @@ public sealed partial class Village : Component
             : CloneStore.HasClone ? "CloningDeviceOn"
             : "CloningDevice";
         Draw(cloningDevice, device);
+        WriteSign(cloningName, profile.IsUnlocked(CloneStore.Device) ? CloningName : CloningRuinName);
 
         var isWinter = profile.IsUnlocked("vu_CafeLv1") && Reg.ongoingEvent == Reg.OngoingEvent.Winter;
         winterShop.Active = isWinter;

@@ -100,11 +100,17 @@ public static class InputKit
 
     /// <summary>
     /// Lets a control show the confirm key while the cursor stands on it: in its caption, or else on a cap beneath it.
-    /// A hand card shows its keys in its own corner.
+    /// A hand card shows its keys in its own corner. Confirm does nothing on a slider, which the arrows move, so it shows
+    /// no key.
     /// </summary>
     public static void ShowsConfirmWhileFocused(Node node)
     {
-        if (node.Get<ButtonDesktop>() is not null || node.Get<HandCard>() is not null || !Reach.IsControl(node))
+        if (
+            node.Get<ButtonDesktop>() is not null
+            || node.Get<HandCard>() is not null
+            || node.Get<Slider>() is not null
+            || !Reach.IsControl(node)
+        )
             return;
         HintsOf(node, CaptionOf(node));
     }

@@ -24,6 +24,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private (Traversable Element, Box Frame)? placedFor;
     private (Traversable Element, Node? Tooltip)? marginFor;
     private float margin = 10;
+    private Node? home;
 
     private static readonly ShapeStyle FrameLook = new(ShapeForm.Rounded, Color.Clear)
     {
@@ -45,6 +46,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     {
         var appears = !Active;
         Active = element is not null;
+        StandOver(element);
         if (element is null)
         {
             (placedFor, marginFor) = (null, null);
@@ -77,6 +79,20 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             hand.Scale = new(scale, scale);
             placedFor = (element, at);
         }
+    }
+
+    // An open list of choices hangs over the whole screen, dialogs and all, so the marks go over it while they stand
+    // at one of its rows, and come home when they leave it.
+    private void StandOver(Traversable? element)
+    {
+        home ??= Node.Parent;
+        var list = element?.Node;
+        while (list is not null && list.Name != Dropdown.ListName)
+            list = list.Parent;
+        var over = list?.Parent ?? home;
+        if (over is null || (Node.Parent == over && (over == home || Node.SiblingIndex == over.Children.Count - 1)))
+            return;
+        Node.SetParent(over, keepWorldPosition: true);
     }
 
     // What shows of the element: a list's edge cuts off the part scrolled out of it.
@@ -141,6 +157,10 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
                 new(half.X + reach * 0.6f, -half.Y - reach * 0.6f),
                 new(-half.X - reach * 0.6f, -half.Y - reach * 0.6f),
                 new(half.X - reach, half.Y + reach - BobDepth * scale),
+                // Over it, where it stands under a crowded row.
+                new(-half.X + reach, half.Y + reach - BobDepth * scale),
+                new(half.X + reach * 0.6f, half.Y + reach * 0.6f - BobDepth * scale),
+                new(-half.X - reach * 0.6f, half.Y + reach * 0.6f - BobDepth * scale),
                 // From the element's own edge, and from within it.
                 new(inner.X - reach, -inner.Y - reach * 0.2f),
                 new(-inner.X + reach, -inner.Y - reach * 0.2f),
@@ -186,30 +206,58 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
 
     /// <summary>
     /// What the hand and the frame must keep clear of around an element: the words that keys act among and those of
-    /// an open tooltip, each as the box that its letters take, and the other controls.
+    /// an open tooltip, each as the box that its letters take, and the other controls, as far as they show. An open
+    /// list of choices keeps the keys to itself, but the screen that it drops from shows around its well.
     /// </summary>
     private static (List<Box> Words, List<Box> Controls, List<Box> Theirs) Around(Traversable element)
     {
-        var roots = Reg.Dialog.traverseManager.Scope.Append(Reg.Dialog.tooltipOverlay.Node).ToList();
+        var navigation = Reg.Dialog.traverseManager;
+        var roots = navigation.Scope.Append(Reg.Dialog.tooltipOverlay.Node).ToList();
+        var dropped = roots.FirstOrDefault(root => root.Name == Dropdown.ListName);
+        var well = dropped?.Find("Backing") is { } backing ? Reach.WorldBox(backing) : (Box?)null;
+        var behind = dropped is null ? [] : navigation.ScreenScope.ToList();
         // A tooltip that the pointer holds up over something else goes as soon as keys are used.
         var passing =
             Reg.Dialog.tooltipOverlay.desktopTooltip is { } hovered && hovered.Source != element ? hovered.Node : null;
         var labels = (
-            from root in roots
+            from root in roots.Concat(behind)
             from label in root.AllBelow<Label>()
             where label.Text != "" && label.Node.ActiveInTree && label.Alpha > 0 && !Within(label.Node, passing)
-            select label
+            let box = InSight(label.Node, Reach.TextBox(label))
+            where box is not null && (roots.Contains(root) || OutOfTheList(label.Node, box.Value))
+            select (label, Box: box.Value)
         ).ToList();
         var controls =
-            from root in roots
+            from root in roots.Concat(behind)
             from node in root.AllBelow<PointerTarget>().Select(target => target.Node).Distinct()
             where node.ActiveInTree && IsControl(node) && !IsOwn(node, element) && !Within(node, passing)
-            select Reach.WorldBox(node);
+            let box = InSight(node, Reach.WorldBox(node))
+            where box is not null && (roots.Contains(root) || OutOfTheList(node, box.Value))
+            select box.Value;
         return (
-            labels.ConvertAll(Reach.TextBox),
+            labels.ConvertAll(seen => seen.Box),
             controls.ToList(),
-            labels.Where(label => !IsOwn(label.Node, element)).Select(Reach.TextBox).ToList()
+            labels.Where(seen => !IsOwn(seen.label.Node, element)).Select(seen => seen.Box).ToList()
         );
+
+        // What lies behind the list's well is out of sight.
+        bool OutOfTheList(Node node, Box box) =>
+            !node.IsWithin(dropped!)
+            && !(well is { } under && box.Intersection(under) is { } hidden && hidden.Area * 2 > box.Area);
+    }
+
+    // What shows of a box: the edges of the lists and masks that hold it cut off the rest, and it may not show at all.
+    private static Box? InSight(Node node, Box box)
+    {
+        for (var at = node.Parent; at is not null; at = at.Parent)
+        {
+            if (!at.Clips)
+                continue;
+            if (box.Intersection(Reach.WorldBox(at)) is not { } shown)
+                return null;
+            box = shown;
+        }
+        return box;
     }
 
     // A tooltip's parts that explain themselves, such as the effects named in a card's text, are there to be read too.

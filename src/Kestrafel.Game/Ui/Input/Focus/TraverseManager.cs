@@ -70,6 +70,22 @@ public sealed partial class TraverseManager : Component
             scope.Add(list);
             return;
         }
+        FillScreenScope(scope);
+    }
+
+    /// <summary>The roots of the screen under an open list of choices, which still shows around the list.</summary>
+    public IEnumerable<Node> ScreenScope
+    {
+        get
+        {
+            var scope = new List<Node>();
+            FillScreenScope(scope);
+            return scope;
+        }
+    }
+
+    private void FillScreenScope(List<Node> scope)
+    {
         if (Reg.Dialog is not { dialogOpen: true, currentDialog: { Name: not Menus.Main } open })
         {
             scope.Add(Scene.Root);
@@ -294,11 +310,22 @@ public sealed partial class TraverseManager : Component
             Focused is { IsUsable: true } last && map.Elements.Contains(last) && !(resumes && last is TooltipButton)
                 ? last
             : returnTo is not null ? returnTo
+            : TaughtControl() is { } taught ? taught
             : byMove && resumes ? map.StartBehind
             : byMove ? map.StartByMove
             : map.Start;
         return (start, returnTo);
     }
+
+    // A lesson frames the control that it asks for, and the cursor comes up there, so that one mark stands on it rather
+    // than a second elsewhere; never on an answer that cannot be taken back. A fight keeps to its own start.
+    private Traversable? TaughtControl() =>
+        !IsOpenBattle && Reg.Dialog.tutorialOverlay.currentSnippetOverlay?.pointer.Targets is { Count: > 0 } targets
+            ? Map()
+                .InFront.FirstOrDefault(element =>
+                    element.Get<Weighty>() is null && targets.Any(target => element.Node.IsWithin(target))
+                )
+            : null;
 
     /// <summary>
     /// Notes what a press opened, so that the focus comes back to it from there, and only from there: a screen opened
@@ -405,17 +432,17 @@ public sealed partial class TraverseManager : Component
         IsOpenBattle && Reg.GameManagerOrNull?.enemy is not null && Map().Preferred is null;
 
     // A button that is only off for a moment keeps the focus. A preferred element takes it from one that cannot be
-    // used, or that the player did not pick.
+    // used, or that the player did not pick, and so does what a lesson that came meanwhile frames.
     private void KeepFocusAlive()
     {
         if (Time.Frame % FramesBetweenSearches != 0 || !traversing)
             return;
-        if (Focused is not { IsUsable: true } || !(playerChoseFocus || Focused.preferredStart))
-        {
-            if ((IsFocusInSight ? Map().Preferred : Map().Start) is not { } next || next == Focused)
-                return;
-            playerChoseFocus = false;
-            MoveFocusTo(next);
-        }
+        var taught = playerChoseFocus ? null : TaughtControl();
+        if (taught is null && Focused is { IsUsable: true } && (playerChoseFocus || Focused.preferredStart))
+            return;
+        if ((taught ?? (IsFocusInSight ? Map().Preferred : Map().Start)) is not { } next || next == Focused)
+            return;
+        playerChoseFocus = false;
+        MoveFocusTo(next);
     }
 }
