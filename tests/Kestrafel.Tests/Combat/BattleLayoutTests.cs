@@ -145,6 +145,48 @@ public sealed class BattleLayoutTests : IDisposable
         Assert.Equal(3, shown.Count);
     }
 
+    // A spore cloud names itself each time the hero plays a card, while the rest of the hand stays up to be read.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWordThatRisesFromTheHeroWhileTheHandIsUpStandsOnNoCard(int played)
+    {
+        var manager = game.StartBattle();
+        manager.hero.maxEnergy = manager.hero.energy = 50;
+        manager.hero.AddStatusEffect(StatusEffect.Type.SporeCloud, 1, duration: 5, unresistable: true);
+        game.UntilPlayersTurn();
+        var hand = game.DealHand([
+            SpecialCard.CardType.Shortsword,
+            SpecialCard.CardType.Shield,
+            SpecialCard.CardType.FireBall,
+            SpecialCard.CardType.Potion,
+            SpecialCard.CardType.Kick,
+        ]);
+        game.Wait(0.5f);
+        var seen = 0;
+        foreach (var card in hand.Take(played))
+        {
+            game.DragToPlay(card);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                game.Step();
+                var cards = manager
+                    .hand.GetCurrentHand()
+                    .Where(other => other.Node.ActiveInTree && !other.Node.IsOnItsWay())
+                    .Select(other => Reach.WorldBox(other.Node))
+                    .ToList();
+                foreach (var word in Scene.FindAll<TextFloater>().Where(word => word.Active && word.Node.Alpha > 0.5f))
+                {
+                    seen += word.label.Text == StatusEffect.GetName(StatusEffect.Type.SporeCloud) ? 1 : 0;
+                    var drawn = word.Drawn();
+                    Assert.DoesNotContain(cards, box => box.Intersection(drawn) is { Size: { X: > 1, Y: > 1 } });
+                }
+            }
+            game.UntilPlayersTurn();
+        }
+        Assert.True(seen > 0, "The spore cloud never named itself.");
+    }
+
     // A strike that bleeds, a thorny hide that answers twice, a heal over a blow: each stays readable all the way up.
     [Theory]
     [InlineData("word word", 0f)]
