@@ -81,10 +81,24 @@ public static class GameScene
     }
 
     private static ConditionQueue AddEnemyConditions(Node table) =>
-        ConditionQueue.AddTo(table, "ConditionQueueEnemy", BattleLayout.EnemyConditions, vertical: true);
+        ConditionQueue.AddTo(
+            table,
+            "ConditionQueueEnemy",
+            BattleLayout.EnemyConditions,
+            vertical: true,
+            BattleLayout.EnemyConditionsLength,
+            nextLine: -Vector2.UnitX
+        );
 
     private static ConditionQueue AddHeroConditions(Node bottom) =>
-        ConditionQueue.AddTo(bottom, "ConditionQueueHero", BattleLayout.HeroConditions, vertical: false);
+        ConditionQueue.AddTo(
+            bottom,
+            "ConditionQueueHero",
+            BattleLayout.HeroConditions,
+            vertical: false,
+            BattleLayout.HeroConditionsLength,
+            nextLine: Vector2.Zero
+        );
 
     private static Button AddMenuButton(Node bottom)
     {

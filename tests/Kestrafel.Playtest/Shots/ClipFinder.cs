@@ -64,6 +64,22 @@ public static class ClipFinder
             dialogs is not null && over.Node.IsWithin(dialogs) && !under.Node.IsWithin(dialogs)
             || DroppedList(over.Node) is { } list && !under.Node.IsWithin(list);
 
+        // A panel that stands over part of a card or its words, as the panels under a card grown to be read, leaves
+        // it in pieces; a card over a card is the fan's matter, a tick on a card's own holder is part of it, and a
+        // tooltip, a lesson, or a dialog or list opened over a screen only hides what it opens on.
+        bool CutsText(Node panel, Box box, Item text) =>
+            (text.Kind == Kind.Card || text.Kind == Kind.Text && IsOnCard(text.Node))
+            && !IsOnCard(panel)
+            && CardOf(text.Node)?.Parent is { } holder
+            && panel.Parent != holder
+            && panel.GetAbove<TooltipOverlay>() is null
+            && panel.GetAbove<TutorialOverlay>() is null
+            && !panel.IsWithin(text.Node)
+            && !(dialogs is not null && panel.IsWithin(dialogs) && !text.Node.IsWithin(dialogs))
+            && !(DroppedList(panel) is { } list && !text.Node.IsWithin(list))
+            && Meet(text.Seen.Grown(-Slack), box) is not null
+            && !MostlyUnder(text.Seen, box);
+
         // A list's clip leaves some room at its sides for a row that grows under the pointer: that is its roomy clip.
         void Walk(Node node, Box? clip, Box? roomy, float alpha, bool resting)
         {
@@ -83,6 +99,11 @@ public static class ClipFinder
             }
             else if (OpaqueBox(node, alpha, clip) is { } panel)
             {
+                foreach (var text in items.Where(item => resting && CutsText(node, panel, item)).ToList())
+                {
+                    faults.Add($"{text.What} is cut by {node.Path}");
+                    items.Remove(text);
+                }
                 items.RemoveAll(item => MostlyUnder(item.Seen, panel) && !node.IsWithin(item.Node));
                 dimmed.RemoveAll(item => MostlyUnder(item.Seen, panel));
                 if (dimmed.Count > 0)
@@ -219,6 +240,14 @@ public static class ClipFinder
     private static bool Grows(Node node) => node.Get<Button>() is { ShowsFeedback: true, Interactable: true };
 
     private static Box Around(Box box, float scale) => Box.Around(box.Center, box.Size * scale);
+
+    private static Node? CardOf(Node? node) =>
+        node is null || node.Get<CardFace>() is not null || node.Get<CardView>() is not null
+            ? node
+            : CardOf(node.Parent);
+
+    private static bool IsOnCard(Node? node) =>
+        node is not null && (node.GetAbove<CardFace>() is not null || node.GetAbove<CardView>() is not null);
 
     private static bool IsOnGem(Node? node) => node is not null && (KindOf(node) == Kind.Gem || IsOnGem(node.Parent));
 

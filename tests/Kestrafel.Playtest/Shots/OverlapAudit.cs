@@ -81,7 +81,7 @@ public static class OverlapAudit
                 foreach (var control in controls.Where(control => Lies(floating, node, control)))
                     faults.Add($"{control.What} is under {Describe(node)}");
             }
-            if (seen && IsControl(node) && PanelBox(node, clip) is { } face)
+            if (seen && IsControl(node) && FaceOf(node, clip) is { } face)
                 controls.Add(new Text(node, face, $"control {node.Path}"));
             if (seen && GrowsPast(node, clip, stand) is { } grown)
                 faults.Add(grown);
@@ -132,6 +132,16 @@ public static class OverlapAudit
         && !control.Node.IsWithin(node)
         && node.GetAbove<TooltipOverlay>() is null
         && ClipFinder.Meet(over.Grown(-Slack / 2), control.Seen.Grown(-Slack / 2)) is not null;
+
+    // A hand card is pressed anywhere on its face, which its own panels make up rather than one of its node.
+    private static Box? FaceOf(Node node, Box? clip) =>
+        node.Get<HandCard>() is not null && node.Size is { X: > 0, Y: > 0 }
+            ? (
+                clip is { } within
+                    ? ClipFinder.Meet(ClipFinder.BoxOf(node, node.Bounds), within)
+                    : ClipFinder.BoxOf(node, node.Bounds)
+            )
+            : PanelBox(node, clip);
 
     private static bool IsControl(Node node) =>
         node.Get<Button>() is { Enabled: true, Interactable: true }

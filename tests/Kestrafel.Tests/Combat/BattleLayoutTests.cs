@@ -10,19 +10,18 @@ public sealed class BattleLayoutTests : IDisposable
     [Theory]
     [InlineData(false, 6)]
     [InlineData(false, 10)]
+    [InlineData(false, 20)]
     [InlineData(true, 12)]
     public void ManyEffectsOfOneKindStandSideBySideInTheirOwnersRow(bool onHero, int count)
     {
         var battle = game.StartQuietBattle();
         Participant owner = onHero ? battle.hero : battle.enemy!;
         for (var i = 0; i < count; i++)
-            owner.AddStatusEffect(StatusEffect.Type.DamageBonus, 55, duration: 0, forceRemoveAfterBattle: true);
+            owner.AddStatusEffect(StatusEffect.Type.DamageBonus, 55, duration: 3, forceRemoveAfterBattle: true);
         game.Wait(3);
 
-        var icons = owner
-            .conditions.Where(effect => effect.type == StatusEffect.Type.DamageBonus)
-            .Select(effect => Reach.WorldBox(effect.Node))
-            .ToList();
+        var effects = owner.conditions.Where(effect => effect.type == StatusEffect.Type.DamageBonus).ToList();
+        var icons = effects.ConvertAll(effect => Reach.WorldBox(effect.Node));
         Assert.Equal(count, icons.Count);
         var overlaps =
             from one in icons.Index()
@@ -30,7 +29,29 @@ public sealed class BattleLayoutTests : IDisposable
             where one.Index < other.Index && one.Item.Intersection(other.Item) is { Size: { X: > 1, Y: > 1 } }
             select (one.Index, other.Index);
         Assert.Empty(overlaps);
+
+        // The foe's rounds left read as any figure of the fight does, however many stand in its row: it goes on in
+        // further columns. The hero's row, pressed between the hand and the bottom bar, has no room for a second.
+        var rounds = effects
+            .Where(_ => !onHero)
+            .SelectMany(effect => effect.Node.AllBelow<Label>())
+            .Where(label => label.Text != "");
+        Assert.All(rounds, label =>
+            Assert.True(
+                label.FittedSize * WorldScale(label.Node) >= TextStyle.SmallestSize,
+                $"\"{label.Text}\" is drawn {label.FittedSize * WorldScale(label.Node):0.0} high"
+            )
+        );
+
+        // Nor do they stand over their owner's name and health.
+        var panel = onHero ? battle.heroPanel.Node : battle.enemyDataPanel.Node;
+        var readings = panel.AllBelow<Label>().Where(label => label.Text != "").Select(Reach.TextBox).ToList();
+        Assert.All(icons, icon =>
+            Assert.DoesNotContain(readings, reading => reading.Intersection(icon) is { Size: { X: > 1, Y: > 1 } })
+        );
     }
+
+    private static float WorldScale(Node node) => Vector2.TransformNormal(Vector2.UnitY, node.WorldMatrix).Length();
 
     [Theory]
     [InlineData(Device.Keyboard)]
@@ -151,6 +172,48 @@ public sealed class BattleLayoutTests : IDisposable
             game.Step();
         }
         Assert.Equal(3, shown.Count);
+    }
+
+    // A spore cloud names itself each time the hero plays a card, while the rest of the hand stays up to be read.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWordThatRisesFromTheHeroWhileTheHandIsUpStandsOnNoCard(int played)
+    {
+        var manager = game.StartBattle();
+        manager.hero.maxEnergy = manager.hero.energy = 50;
+        manager.hero.AddStatusEffect(StatusEffect.Type.SporeCloud, 1, duration: 5, unresistable: true);
+        game.UntilPlayersTurn();
+        var hand = game.DealHand([
+            SpecialCard.CardType.Shortsword,
+            SpecialCard.CardType.Shield,
+            SpecialCard.CardType.FireBall,
+            SpecialCard.CardType.Potion,
+            SpecialCard.CardType.Kick,
+        ]);
+        game.Wait(0.5f);
+        var seen = 0;
+        foreach (var card in hand.Take(played))
+        {
+            game.DragToPlay(card);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                game.Step();
+                var cards = manager
+                    .hand.GetCurrentHand()
+                    .Where(other => other.Node.ActiveInTree && !other.Node.IsOnItsWay())
+                    .Select(other => Reach.WorldBox(other.Node))
+                    .ToList();
+                foreach (var word in Scene.FindAll<TextFloater>().Where(word => word.Active && word.Node.Alpha > 0.5f))
+                {
+                    seen += word.label.Text == StatusEffect.GetName(StatusEffect.Type.SporeCloud) ? 1 : 0;
+                    var drawn = word.Drawn();
+                    Assert.DoesNotContain(cards, box => box.Intersection(drawn) is { Size: { X: > 1, Y: > 1 } });
+                }
+            }
+            game.UntilPlayersTurn();
+        }
+        Assert.True(seen > 0, "The spore cloud never named itself.");
     }
 
     // A strike that bleeds, a thorny hide that answers twice, a heal over a blow: each stays readable all the way up.

@@ -19,6 +19,9 @@ public sealed class ClipFinderTests : IDisposable
     [InlineData("a row as wide as its list", "control Root/List/Row is cut by its list when hovered")]
     [InlineData("a row as wide as a list that scrolls", "")]
     [InlineData("a gem under the next card", "gem Root/Second/Face/Frame/Cost is under card Root/First/Face")]
+    [InlineData("a card's foot under a panel drawn after it", "card Root/Card/Face is cut by Root/Figures")]
+    [InlineData("a card above the panel drawn after it", "")]
+    [InlineData("a tick on the card's own holder", "")]
     public void WhatIsCutOrCoveredAtRestIsFound(string screen, string expected)
     {
         var root = Scene.Root.Add(new Node("Root") { Size = Stage.Size });
@@ -106,6 +109,20 @@ public sealed class ClipFinderTests : IDisposable
                 // The second card is drawn first, so that the first lies over its gem.
                 foreach (var (name, x) in new[] { ("Second", 0f), ("First", -190f) })
                     CardFace.AddTo(root.Add(name, x, 0)).Show(SpecialCard.CardType.Shortsword);
+                break;
+            case "a card's foot under a panel drawn after it":
+            case "a card above the panel drawn after it":
+                var card = CardFace.AddTo(root.Add("Card", 0, 0));
+                card.Show(SpecialCard.CardType.Shortsword);
+                var foot = Reach.WorldBox(card.Node).Min.Y;
+                root.AddPanel("Figures", 0, foot + (screen.Contains("foot") ? -60 : -140), 500, 200);
+                break;
+            case "a tick on the card's own holder":
+                var holder = root.Add("Holder", 0, 0);
+                var ticked = CardFace.AddTo(holder);
+                ticked.Show(SpecialCard.CardType.Shortsword);
+                var corner = Reach.WorldBox(ticked.Node).Max;
+                holder.AddPanel("Tick", corner.X - 20, corner.Y - 20, 80, 80);
                 break;
         }
     }

@@ -31,6 +31,30 @@ public sealed class OverlapAuditTests : IDisposable
             Assert.Contains(expected.Replace("Root/", root.Path + "/"), faults);
     }
 
+    // A hand card has no panel of its own node, only its face's: it is a control wherever it shows.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWordRisingOverAHandCardIsFound(bool overTheCard)
+    {
+        var manager = game.StartBattle();
+        game.UntilPlayersTurn();
+        game.Wait(1);
+        var card = manager.hand.GetCurrentHand()[0];
+        manager.floaterPool.ShowText(manager.hero, "Spore Cloud", Theme.Good);
+        var word = Scene.FindAll<TextFloater>().Single(floater => floater.Active);
+        if (overTheCard)
+            word.Node.WorldPosition = card.Node.WorldPosition;
+        game.Step();
+
+        var faults = OverlapAudit.Find(Scene.Root).Where(fault => fault.Contains("\"Spore Cloud\""));
+
+        if (overTheCard)
+            Assert.Contains($"control {card.Node.Path} is under \"Spore Cloud\" ({word.label.Node.Path})", faults);
+        else
+            Assert.Empty(faults);
+    }
+
     private static void Build(Node root, string screen)
     {
         switch (screen)

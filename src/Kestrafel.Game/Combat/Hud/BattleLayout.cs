@@ -18,8 +18,14 @@ public static class BattleLayout
     public static readonly Vector2 EnemyHand = new(-340, 660);
     public static readonly Vector2 EnemyConditions = new(480, 430);
 
+    // Down the foe's right side between its panel and its queue; further columns stand inward, over its picture.
+    public const float EnemyConditionsLength = 550;
+
     // Between the hand and the bottom bar, clear of both, and so is the cursor's frame around one of them.
     public static readonly Vector2 HeroConditions = new(0, -692);
+
+    // Between Hit's deck and Stand's emblem. There is no room for a second line between the hand and the bar.
+    public const float HeroConditionsLength = 550;
 
     // High enough above the strikes and the hand that a lesson's outline round either passes under the gauges' names.
     private const float GaugeY = -136;

@@ -4,6 +4,13 @@ public sealed partial class StatusEffect
 {
     private const float IconScale = 0.75f;
     private const float IconSize = 104;
+    private const float RoundsLeftSize = 40;
+
+    /// <summary>
+    /// The least room an icon is given in its owner's row: there its rounds left still read at the smallest size that
+    /// the game draws words and figures in, with a unit to spare.
+    /// </summary>
+    public const float SmallestRoom = IconSize * TextStyle.SmallestSize / RoundsLeftSize + 1;
     private const int MostRoundsShown = 99;
     public const float ActivationSeconds = 2;
     public const string ActivationName = "StatusBurst";
@@ -29,7 +36,18 @@ public sealed partial class StatusEffect
         var node = new Node(data.Name) { Size = new(IconSize) }.Scaled(IconScale);
         var badge = node.AddPanel("Badge", 0, 0, IconSize, IconSize, BadgeStyle(data));
         badge.AddImage(data.icon, 0, 0, IconSize - 18);
-        var roundsLeft = node.AddLabel("", Theme.Number with { Size = 40, OutlineWidth = 6 }, 36, -34, 64, 56);
+        var roundsLeft = node.AddLabel(
+            "",
+            Theme.Number with
+            {
+                Size = RoundsLeftSize,
+                OutlineWidth = 6,
+            },
+            36,
+            -34,
+            64,
+            56
+        );
         var effect = node.With(new StatusEffect { Data = data.Copy(), RoundsLeft = roundsLeft });
         TooltipButton.AddTo(node, TooltipButton.InfoType.StatusEffect);
         return effect;

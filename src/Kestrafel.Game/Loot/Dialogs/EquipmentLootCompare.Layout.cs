@@ -6,6 +6,9 @@ public sealed partial class EquipmentLootCompare
     private const float CardY = 140;
     private const float CardScale = 0.72f;
 
+    // The lower edge of a picked card, which its clip grows to 1.36 times its size.
+    private const float PickedCardBottom = CardY - 500 * CardScale * 1.36f;
+
     [Template(FindDialog, ShopDialog)]
     private static Node Build(string name)
     {
@@ -45,11 +48,14 @@ public sealed partial class EquipmentLootCompare
         return (holder.Pressable(), DialogCard.AddTo(holder, 0, 0));
     }
 
-    /// <summary>Under each card, its figures; the better side's panel is gold.</summary>
+    /// <summary>
+    /// Under each card, its figures; the better side's panel is gold. A row of further figures makes the panels
+    /// deeper, not higher: their tops stay below a card that is picked and grown.
+    /// </summary>
     private void AddMainAttributePanel(float x, GearChange? change, bool worn, List<GearDifference> others)
     {
-        var height = (change is null ? 100 : 190) + (others.Count == 0 ? 0 : 70);
-        var top = others.Count == 0 ? -385 : -335;
+        var height = (change is null ? 100 : 190) + (others.Count == 0 ? 0 : 60);
+        var top = others.Count == 0 ? -385 : PickedCardBottom - 8;
         var (own, other) =
             change is null ? default
             : worn ? (change.Old, change.New)

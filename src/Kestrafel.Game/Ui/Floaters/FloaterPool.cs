@@ -28,6 +28,10 @@ public sealed class FloaterPool : Component
     private const float LiftStep = 10;
     private const float HighestLift = 600;
 
+    // A hero's word keeps off the hand's cards, which are read where they stand, and so may have to rise from above
+    // the gauges: as high as this, under the foe's panel.
+    private const float HighestLiftOverTheHand = 900;
+
     // It may set out lower instead, by at most this much, where that is the shorter way clear: above the hero's words
     // stand the gauges, which a lift would carry them across. Not so far that it passes under the bottom bar's figures.
     private const float DeepestDrop = 360;
@@ -114,13 +118,18 @@ public sealed class FloaterPool : Component
     /// </summary>
     private float ClearLift(Floater rising, Flight flight, bool onHero, (float Left, float Right) span)
     {
+        var heroWord = onHero && rising is TextFloater;
+        var highestLift = heroWord ? HighestLiftOverTheHand : HighestLift;
+        // Lifted over the gauges, a hero's word rises where the foe's do, so it is kept apart from those as well.
         var others = pools
-            .Where(pool => IsHero(pool.Key) == onHero)
+            .Where(pool => IsHero(pool.Key) == onHero || heroWord || pool.Key == FloaterType.TextHero)
             .SelectMany(pool => pool.Value)
             .Where(other => other != rising && other.Active && (rising is TextFloater || other is TextFloater))
             .ToList();
         // A control, such as a chest's Open, stays in sight under a word or a number that would rise across it.
         var controls = Controls().ConvertAll(Here);
+        if (heroWord)
+            controls.AddRange(HandCards().Select(Here));
         var readings = Readings();
         // Best below the figures over it, where it cannot be taken for the other side's; if that is full, above them.
         var ceiling = readings
@@ -130,12 +139,12 @@ public sealed class FloaterPool : Component
             .Min();
         foreach (var highest in (float[])[ceiling, float.MaxValue])
         {
-            for (var step = 0f; step <= MathF.Max(HighestLift, DeepestDrop); step += LiftStep)
+            for (var step = 0f; step <= MathF.Max(highestLift, DeepestDrop); step += LiftStep)
             {
                 foreach (var lift in step == 0 ? [0] : (float[])[step, -step])
                 {
                     if (
-                        lift <= HighestLift
+                        lift <= highestLift
                         && -lift <= DeepestDrop
                         && flight.StartY + lift < highest
                         && IsClear(lift, readings)
@@ -145,12 +154,19 @@ public sealed class FloaterPool : Component
             }
         }
         // Too crowded to keep clear of everything: the words and numbers at least stay readable.
-        for (var lift = 0f; lift <= HighestLift; lift += LiftStep)
+        for (var lift = 0f; lift <= highestLift; lift += LiftStep)
         {
             if (IsClear(lift, []))
                 return lift;
         }
-        return HighestLift;
+        // Where even that is taken, as high as may be, where it still crosses nothing else in the air.
+        for (var lift = highestLift; lift >= -DeepestDrop; lift -= LiftStep)
+        {
+            var lifted = flight with { StartY = flight.StartY + lift };
+            if (others.TrueForAll(other => StaysClear(lifted, other)))
+                return lift;
+        }
+        return highestLift;
 
         bool IsClear(float lift, List<Box> readings)
         {
@@ -194,14 +210,20 @@ public sealed class FloaterPool : Component
     {
         // Walked every frame, mostly to find nothing rising, so without making anything on the way.
         List<Box>? controls = null;
-        foreach (var pool in pools.Values)
+        List<Box>? cards = null;
+        foreach (var (type, pool) in pools)
         {
             foreach (var floater in pool)
             {
                 if (!floater.Active || floater.GivesWay)
                     continue;
                 controls ??= Controls();
-                if (Covers(floater.Drawn(), controls))
+                var drawn = floater.Drawn();
+                // So does a hero's word to the hand's cards, as they come up under it.
+                if (
+                    Covers(drawn, controls)
+                    || type == FloaterType.TextHero && Covers(drawn, cards ??= [.. HandCards()])
+                )
                     floater.GiveWay();
             }
         }
@@ -229,6 +251,13 @@ public sealed class FloaterPool : Component
                 .Select(Reach.WorldBox),
         ];
     }
+
+    private static IEnumerable<Box> HandCards() =>
+        Scene
+            .FindAll<HandCard>()
+            .Select(card => card.Node)
+            .Where(node => node.ActiveInTree && IsInSight(node))
+            .Select(Reach.WorldBox);
 
     private static bool IsInSight(Node node) =>
         node.Alpha * node.Tint.A >= FaintestSeen && (node.Parent is not { } parent || IsInSight(parent));

@@ -19,6 +19,22 @@ public sealed class BattleShots : IShotSet
         TakeFight(camera);
         TakeCrowded(camera);
         TakeRobbery(camera);
+        TakeManyOfOneKind(camera);
+    }
+
+    /// <summary>A foe that has played Battle Cry round after round.</summary>
+    private static void TakeManyOfOneKind(Camera camera)
+    {
+        using var game = new GameDriver();
+        var foe = game.StartBattle(Enemy.Type.EliteFreebotCutlass).enemy!;
+        game.UntilPlayersTurn();
+        foreach (var count in (int[])[10, 20])
+        {
+            while (foe.conditions.Count < count)
+                foe.AddStatusEffect(StatusEffect.Type.DamageBonus, 2, duration: 3, forceRemoveAfterBattle: true);
+            game.Wait(2.5f);
+            camera.Shoot(game, $"battle-foe-{count}-bonuses");
+        }
     }
 
     /// <summary>Guldins that change in a fight bring the wallet out while they are counted.</summary>

@@ -176,6 +176,7 @@ public sealed class LootShots : IShotSet
     {
         Finds(camera);
         Offers(camera);
+        WeaponWithMore(camera);
     }
 
     private static void Finds(Camera camera)
@@ -243,6 +244,27 @@ public sealed class LootShots : IShotSet
         camera.ShootAfter(game, 0.3f, "buy-other-attributes");
         game.Click("ButtonCompare");
         camera.ShootAfter(game, 0.8f, "buy-compare-other-attributes");
+        game.Click("CardNew");
+        camera.ShootAfter(game, 0.5f, "buy-compare-other-attributes-new");
+    }
+
+    /// <summary>A find of a weapon that gives luck besides its damage, each card picked in turn.</summary>
+    private static void WeaponWithMore(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartAsVeteran();
+        game.DropLoot("w_WoodenSword");
+        game.Click("ButtonOpenLoot");
+        game.Wait(1.7f);
+        game.Click("ButtonCompare");
+        camera.ShootAfter(game, 0.8f, "loot-compare-weapon-other-attributes");
+        foreach (var card in (string[])["CardNew", "CardOld"])
+        {
+            game.Click(card);
+            camera.ShootAfter(game, 0.5f, $"loot-compare-weapon-other-attributes-{card[4..].ToLowerInvariant()}");
+            game.Click("ButtonLeave");
+            game.Wait(0.5f);
+        }
     }
 }
 

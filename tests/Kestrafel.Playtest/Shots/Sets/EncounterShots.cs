@@ -5,7 +5,7 @@ public sealed class EncounterShots : IShotSet
 {
     public void Take(Camera camera)
     {
-        foreach (var owner in Catalogue("Npc", "NPC", "Shrine"))
+        foreach (var owner in Catalogue("Npc", "NPC", "Shrine", "Outfitter"))
         {
             using var game = new GameDriver();
             game.StartTalking(owner);

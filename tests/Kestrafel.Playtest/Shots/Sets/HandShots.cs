@@ -9,7 +9,27 @@ public sealed class HandShots : IShotSet
     public void Take(Camera camera)
     {
         TakeHand(camera);
+        TakeSporeCloud(camera);
         TakePreparation(camera);
+    }
+
+    /// <summary>
+    /// A card played under a spore cloud: the cloud's name rises from the hero while the rest of the hand stays up.
+    /// </summary>
+    private static void TakeSporeCloud(Camera camera)
+    {
+        using var game = new GameDriver();
+        var hero = game.StartBattle().hero;
+        hero.maxEnergy = hero.energy = 50;
+        hero.AddStatusEffect(StatusEffect.Type.SporeCloud, 3, duration: 5, unresistable: true);
+        game.UntilPlayersTurn();
+        var cards = game.DealHand([Shortsword, Shield, FireBall, Potion, Kick]);
+        game.Wait(0.5f);
+        game.DragToPlay(cards[0]);
+        game.Wait(0.5f);
+        camera.Shoot(game, "hand-spore-cloud");
+        game.Wait(0.5f);
+        camera.Shoot(game, "hand-spore-cloud-risen");
     }
 
     private static void TakeHand(Camera camera)
