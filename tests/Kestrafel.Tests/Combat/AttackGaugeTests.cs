@@ -116,13 +116,13 @@ public sealed class AttackGaugeTests : IDisposable
     {
         (hero.sum, enemy.sum, battle.enemyStands) = (9, 4, true);
         var captions = new HashSet<(string, string)>();
-        var sumsUnderStrikes = new HashSet<int>();
+        var strikesLeft = new HashSet<(int, string)>();
         game.Stepped += () =>
         {
             if (battle.currentState is GAME_STATE_BATTLE_CALCULATE_ATTACKS or GAME_STATE_BATTLE_DEAL_DAMAGE)
                 captions.Add((battle.attackGaugeHero.caption.Text, battle.attackGaugeEnemy.caption.Text));
-            if (battle.attackGaugeHero.caption.Text == "STRIKES")
-                sumsUnderStrikes.Add(hero.sum);
+            if (battle.attackGaugeHero.caption.Text is "STRIKES" or "STRIKE")
+                strikesLeft.Add((hero.sum, battle.attackGaugeHero.caption.Text));
         };
 
         game.Click("ButtonActionRight");
@@ -131,9 +131,9 @@ public sealed class AttackGaugeTests : IDisposable
         Assert.Equal(5, hero.attacks.Count);
         Assert.Equal((9, 4), (hero.endingSumInLastRound, enemy.endingSumInLastRound));
         game.Wait(1);
-        Assert.Equal([("WINS", "FOE"), ("STRIKES", "FOE")], captions);
-        // Once every strike stands in line, the gauge no longer reads "0 STRIKES".
-        Assert.DoesNotContain(0, sumsUnderStrikes);
+        Assert.Equal([("WINS", "FOE"), ("STRIKES", "FOE"), ("STRIKE", "FOE")], captions);
+        // It reads "5 STRIKES" down to "1 STRIKE", and once every strike stands in line no longer "0 STRIKES".
+        Assert.Equal([(5, "STRIKES"), (4, "STRIKES"), (3, "STRIKES"), (2, "STRIKES"), (1, "STRIKE")], strikesLeft);
     }
 
     [Theory]

@@ -34,6 +34,25 @@ public sealed class CaptionRoomTests : IDisposable
         Assert.True(keys.FittedSize >= keys.Style.Size, $"\"{keys.Text}\" is drawn at {keys.FittedSize:0}");
     }
 
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void ALessonsNextKeepsItsWordAtFullSizeBesideItsKey(Device device)
+    {
+        game.StartInHub();
+        game.Move(Direction.Down, device);
+        Reg.PlayerProfile.seenTutorialSnippets.Clear();
+        Reg.Dialog.tutorialOverlay.ShowNamed("TutorialSnippetVillage");
+        game.Until(() => Reg.Dialog.tutorialOverlay.currentSnippetOverlay is { appearComplete: true });
+
+        var next = Reg.Dialog.tutorialOverlay.currentSnippetOverlay!.nextLabel;
+        Assert.Contains("<sprite", next.Text);
+        Assert.True(
+            next.FittedSize >= next.Style.Size,
+            $"\"{next.Text}\" is drawn at {next.FittedSize:0} of its {next.Style.Size:0}"
+        );
+    }
+
     private Node Open(string screen)
     {
         switch (screen)

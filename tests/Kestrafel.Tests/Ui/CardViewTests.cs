@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Kestrafel.Combatants.SpecialCard;
 
 namespace Kestrafel.Tests.Ui;
@@ -187,6 +188,26 @@ public sealed class CardViewTests : IDisposable
         Assert.Equal(tag, face.timing.Text);
         if (!enemyHolds)
             Assert.Contains(large.cardInfoPanel.paper.AllBelow<Label>(), label => label.Text == tag);
+    }
+
+    [Fact]
+    public void TheLessonOnTagsCallsTheTrainingsCardsByTheTagsThatTheyShow()
+    {
+        var battle = game.StartBattle();
+        var face = CardFace.AddTo(Scene.Root);
+        var shown = new[] { CardType.ScrollOfLight, CardType.Shortsword }
+            .Select(card =>
+            {
+                face.Show(card, battle.hero);
+                return face.timing.Text;
+            })
+            .ToList();
+
+        var named = Regex
+            .Matches(Terms.Get("Tutorial: Timing"), "<color=[^>]*>([^<]*)</color>")
+            .Select(match => match.Groups[1].Value);
+
+        Assert.Equal(shown, named);
     }
 
     [Theory]

@@ -184,7 +184,12 @@ public sealed partial class AttackGauge
             bust ? ("Gauge: Bust", Theme.Bad)
             : ShowsCritical ? ("Gauge: Critical", Theme.Gold)
             : decided && !darknessOn && gameManager.resultManager.winner == parent && parent is not null
-                ? (Other.Sum > 0 || Sum == 0 ? "Gauge: Wins" : "Gauge: Strikes", Theme.Text)
+                ? (
+                    Other.Sum > 0 || Sum == 0 ? "Gauge: Wins"
+                    : Sum == 1 ? "Gauge: Strike"
+                    : "Gauge: Strikes",
+                    Theme.Text
+                )
             : Stands && !darknessOn && !decided ? ("Gauge: Standing", Theme.Text)
             : (isHero ? "Gauge: Hero" : "Gauge: Enemy", Theme.QuietText);
         caption.Text = Terms.Get(word);

@@ -18,7 +18,7 @@ public sealed partial class TutorialSnippetOverlay
         pointer.speech = panel;
         panel.AddGlow(Theme.Energy.WithAlpha(0.6f), -390, 10, 320);
         var hint = panel
-            .AddPanel("NextHint", 380, -113, 210, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
+            .AddPanel("NextHint", 360, -113, 250, 72, Theme.MainButton with { Corner = 16, Lip = 0, Gloss = false })
             .Hidden();
         var nextLabel = hint.AddLabel("", Theme.Number, -22, 0, 130, 60);
         var nextArrow = hint.AddIcon("ArrowRight", 66, 0, 40);

@@ -137,7 +137,7 @@ public sealed partial class TutorialSnippetOverlay : Component
         nextArrow.Active = DeviceTerms.InUse == InputDevice.Pointer;
         (nextLabel.Node.X, nextLabel.Node.Size) = nextArrow.Active
             ? (-22f, new Vector2(130, 60))
-            : (0f, new Vector2(190, 60));
+            : (0f, new Vector2(230, 60));
     }
 
     // A page without words leaves the last one up rather than a blank panel.
