@@ -21,7 +21,7 @@ public static class ShotsCommand
         var camera = new Camera(folder, window, findsClipping: true, device: device);
         var failures = TakeAll(camera, only);
         return new Outcome(
-            failures + camera.Overflows + camera.SmallTexts + camera.Clipped + camera.Overlapping == 0,
+            failures + camera.Overflows + camera.SmallTexts + camera.Clipped + camera.Overlapping + camera.Covered == 0,
             new
             {
                 screens = camera.Screens,
