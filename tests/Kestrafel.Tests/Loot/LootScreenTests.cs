@@ -114,6 +114,28 @@ public sealed class LootScreenTests : IDisposable
         Assert.Equal(takesNew ? "w_Hammer" : worn, Hero.weapon.Name);
     }
 
+    // A wooden sword gives luck besides its damage, which puts a row of further figures on the panels.
+    [Theory]
+    [InlineData("w_Hammer", "CardNew")]
+    [InlineData("w_WoodenSword", "CardNew")]
+    [InlineData("w_WoodenSword", "CardOld")]
+    public void ACardPickedToBeReadStandsWholeAboveTheFiguresUnderIt(string found, string picked)
+    {
+        Open(found, "DialogLootEquipment");
+        game.Click("ButtonCompare");
+        AwaitRest(EquipmentLootCompare.FindDialog);
+        game.Click(picked);
+        game.Wait(0.5f);
+
+        var dialog = Reg.Dialog.currentDialog!;
+        var card = Reach.WorldBox(dialog.Find(picked)!.GetBelow<CardView>()!.Node);
+        var panels = dialog.Find("Details")!.Children.Where(child => child.Name == "MainAttribute").ToList();
+        Assert.NotEmpty(panels);
+        Assert.All(panels, panel =>
+            Assert.True(Reach.WorldBox(panel).Max.Y < card.Min.Y, $"{panel.Path} reaches {card}")
+        );
+    }
+
     [Theory]
     [InlineData("ButtonTake", 1, false, false)]
     [InlineData("ButtonUse", 0, true, true)]

@@ -9,8 +9,8 @@ public sealed class ConditionQueue : Component
     private const int MostAtFullLength = 10;
     private const float FullLength = 550;
 
-    // Between two lines of icons, as between two icons of a line at their closest.
-    private const float LineGap = 4;
+    // Between two lines of icons: room for the key cap that an icon under the cursor shows, and the cursor's hand.
+    private const float LineGap = 24;
 
     public bool vertical;
 
