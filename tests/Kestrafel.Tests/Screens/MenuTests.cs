@@ -191,6 +191,19 @@ public sealed class MenuTests : IDisposable
             else
                 Assert.True(game.TryFocus(row, device));
             game.Wait(1);
+            // Nor does the explanation stand past the panel it explains a row of.
+            if (Reg.Dialog.tooltipOverlay.desktopTooltip?.Node is { } shown)
+            {
+                var panel = Reach.WorldBox(Scene.Find("DialogMainMenuSettings")!.Find("Panel")!);
+                var drawn = shown
+                    .AllBelow<Shape>()
+                    .Select(shape => Reach.WorldBox(shape.Node))
+                    .Aggregate((a, b) => a.Union(b));
+                Assert.True(
+                    panel.Contains(drawn.Min) && panel.Contains(drawn.Max),
+                    $"{row.Name}: {drawn} past {panel}"
+                );
+            }
             return
             [
                 .. Reg.Dialog.tooltipOverlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text) ?? [],

@@ -34,6 +34,12 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
         var drawn = Extent(panel, Matrix3x2.Identity, panel.Bounds);
         var low = -Stage.Size / 2 + new Vector2(Margin) - drawn.Min;
         var high = Stage.Size / 2 - new Vector2(Margin) - drawn.Max;
+        // What a dialog's panel holds is explained within that panel's width, where the tooltip fits in it.
+        if (PanelOf(anchor) is { } room && room.Max.X - room.Min.X - 2 * Margin >= drawn.Max.X - drawn.Min.X)
+        {
+            low.X = MathF.Max(low.X, room.Min.X + Margin - drawn.Min.X);
+            high.X = MathF.Min(high.X, room.Max.X - Margin - drawn.Max.X);
+        }
         var explained = Reach.WorldBox(anchor);
         Vector2[] sides =
         [
@@ -50,6 +56,14 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
                 return new Vector2(Within(wanted.X, low.X, high.X), Within(wanted.Y, low.Y, high.Y));
             })
             .MinBy(at => Box.Around(at, panel.Size).OverlapArea(explained));
+    }
+
+    private static Box? PanelOf(Node anchor)
+    {
+        for (var at = anchor; at.Parent is { } parent; at = parent)
+            if (at.Name == "Panel" && parent.Parent == Reg.Dialog.dialogContainer)
+                return Reach.WorldBox(at);
+        return null;
     }
 
     // Too large a panel is centred rather than pushed off one side.
