@@ -137,7 +137,13 @@ public static class CoverAudit
             var frame = Reach.WorldBox(frameNode);
             foreach (
                 var piece in under.Where(piece =>
-                    piece.IsText && ControlOf(piece.Node) is { } control && !IsOwn(control, element)
+                    piece.IsText
+                    && (
+                        ControlOf(piece.Node) is { } control && !IsOwn(control, element)
+                        // The keys a control brings out beside itself are there to be read, so its frame keeps off
+                        // them; keys drawn on its own picture, as on a small icon, are framed with it.
+                        || piece.Node.Name == ButtonDesktop.CapName && !piece.Seen.Overlaps(element.Frame)
+                    )
                 )
             )
             {

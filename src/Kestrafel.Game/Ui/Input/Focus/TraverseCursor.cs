@@ -24,6 +24,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private (Traversable Element, Box Frame)? placedFor;
     private (Traversable Element, Node? Tooltip)? marginFor;
     private float margin = 10;
+    private float handMargin = 10;
     private Node? home;
 
     private static readonly ShapeStyle FrameLook = new(ShapeForm.Rounded, Color.Clear)
@@ -57,7 +58,10 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         if (marginFor is not { } seen || seen.Element != element || seen.Tooltip != tooltip)
         {
             var around = Around(element);
-            margin = FrameMargin(Seen(element), around.Theirs);
+            // The frame keeps off the keys that the element brings out beside itself too, but the hand stands
+            // where it would without them.
+            margin = FrameMargin(Seen(element), [.. around.Theirs, .. around.Caps]);
+            handMargin = FrameMargin(Seen(element), around.Theirs);
             (marginFor, placedFor) = ((element, tooltip), null);
         }
         var box = Seen(element).Grown(margin);
@@ -74,7 +78,8 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
             || Time.Frame % FramesBetweenLooks == 0
         )
         {
-            var (place, scale) = HandPlace(at, Seen(element), Around(element));
+            var handAt = Box.Around(at.Center, at.Size + new Vector2(2 * (handMargin - margin)));
+            var (place, scale) = HandPlace(handAt, Seen(element), Around(element));
             hand.Position = place;
             hand.Scale = new(scale, scale);
             placedFor = (element, at);
@@ -135,7 +140,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     private static (Vector2 Place, float Scale) HandPlace(
         Box at,
         Box element,
-        (List<Box> Words, List<Box> Controls, List<Box> Theirs) around
+        (List<Box> Words, List<Box> Controls, List<Box> Theirs, List<Box> Caps) around
     )
     {
         var best = (Place: Vector2.Zero, Scale: 1f);
@@ -209,7 +214,7 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
     /// an open tooltip, each as the box that its letters take, and the other controls, as far as they show. An open
     /// list of choices keeps the keys to itself, but the screen that it drops from shows around its well.
     /// </summary>
-    private static (List<Box> Words, List<Box> Controls, List<Box> Theirs) Around(Traversable element)
+    private static (List<Box> Words, List<Box> Controls, List<Box> Theirs, List<Box> Caps) Around(Traversable element)
     {
         var navigation = Reg.Dialog.traverseManager;
         var roots = navigation.Scope.Append(Reg.Dialog.tooltipOverlay.Node).ToList();
@@ -237,7 +242,16 @@ public sealed class TraverseCursor(Node frame, Node hand, Node cursor) : Compone
         return (
             labels.ConvertAll(seen => seen.Box),
             controls.ToList(),
-            labels.Where(seen => !IsOwn(seen.label.Node, element)).Select(seen => seen.Box).ToList()
+            labels.Where(seen => !IsOwn(seen.label.Node, element)).Select(seen => seen.Box).ToList(),
+            [
+                .. labels
+                    .Where(seen =>
+                        seen.label.Node.Name == ButtonDesktop.CapName
+                        && IsOwn(seen.label.Node, element)
+                        && !seen.Box.Overlaps(element.Frame)
+                    )
+                    .Select(seen => seen.Box),
+            ]
         );
 
         // What lies behind the list's well is out of sight.
