@@ -26,7 +26,7 @@ public static class LessonSight
 
     public static IEnumerable<string> Hidden(TutorialSnippetOverlay overlay)
     {
-        var targets = overlay.pointer.Frame is null ? [] : overlay.pointer.Targets.ToList();
+        var targets = (overlay.pointer.Frame is null ? ShownCards(overlay) : overlay.pointer.Targets).ToList();
         var marks = Marks(overlay).ToList();
         var ofTarget = marks.Where(mark => targets.Exists(target => mark.Node.IsWithin(target))).ToList();
         if (overlay.pointer.arrow.Node.ActiveInTree)
@@ -137,11 +137,12 @@ public static class LessonSight
 
     /// <summary>
     /// Whether a lesson's panel must leave this in sight: it is, or lies within, what the lesson points at, or a button
-    /// that the player may press once the lesson has spoken.
+    /// that the player may press once the lesson has spoken. A lesson that points at nothing on a dialog that shows a
+    /// card speaks of that card.
     /// </summary>
     public static bool MustStayInSight(TutorialSnippetOverlay overlay, Node node)
     {
-        var targets = overlay.pointer.Frame is null ? [] : overlay.pointer.Targets;
+        var targets = overlay.pointer.Frame is null ? ShownCards(overlay) : overlay.pointer.Targets;
         if (targets.Any(target => node.IsWithin(target)))
             return true;
         for (var at = node; at is not null; at = at.Parent)
@@ -151,6 +152,14 @@ public static class LessonSight
         }
         return false;
     }
+
+    private static IEnumerable<Node> ShownCards(TutorialSnippetOverlay overlay) =>
+        overlay.snippet.PointsAtSomething || ScreenUnder() == Scene.Root
+            ? []
+            : ScreenUnder()
+                .AllBelow<DialogCard>()
+                .Select(card => card.Node)
+                .Where(card => card.ActiveInTree && !IsFaded(card));
 
     // What the lesson holds back is not the player's to use while it speaks.
     private static bool IsLeftToThePlayer(Button button)

@@ -78,6 +78,47 @@ public sealed class LessonPlaceTests : IDisposable
         Assert.Equal(copies + 1, Reg.Hero.deck.Count);
     }
 
+    // Both pages stood at the top, over the dialog's title, the card's cost gem and the top of its picture.
+    [Theory]
+    [InlineData(Device.Keyboard, false)]
+    [InlineData(Device.Pointer, false)]
+    [InlineData(Device.Gamepad, true)]
+    public void TheLessonOnGearLeavesTheTitleTheCardAndItsButtonsInSight(Device device, bool bought)
+    {
+        game.StartInDungeon(hero => hero.money = 100);
+        Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetEquipment");
+        var sword = Catalog.Get<Equipment>("w_Broadsword");
+        var dialog = bought ? "DialogBuyEquipment" : "DialogLootEquipment";
+        if (bought)
+            game.OfferForSale(sword, 40);
+        else
+        {
+            game.DropLoot(sword.Name);
+            game.Click("ButtonOpenLoot");
+        }
+        foreach (var page in (int[])[1, 2])
+        {
+            game.Until(
+                () =>
+                    Tutorial.currentSnippetOverlay
+                        is { appearComplete: true, snippet.Name: "TutorialSnippetEquipment" },
+                10,
+                "the lesson on gear"
+            );
+            game.Wait(0.5f);
+            Assert.Empty(CoverAudit.Find(game.World.Root));
+            var shown = Scene.Find(dialog)!;
+            foreach (var name in (string[])["Header", "Card", "Cost", "MainAttribute", "ButtonLeave", "ButtonCompare"])
+                Assert.False(Reach.WorldBox(shown.Find(name)!).Overlaps(Speech()), $"page {page} lies over {name}");
+            game.Press(KeyHint.Action2);
+        }
+
+        // Once read, the pages go and the comparison opens from where Compare stands.
+        game.Until(() => !Tutorial.IsBusy, 5, "the pages to go");
+        game.Choose("ButtonCompare", device);
+        game.AwaitDialog(bought ? EquipmentLootCompare.ShopDialog : EquipmentLootCompare.FindDialog);
+    }
+
     // The coins burst over the guide's head and rained down across the page's words.
     [Fact]
     public void TheGuidesGiftOfCoinsFallsBehindThePageNotAcrossItsWords()

@@ -4,6 +4,13 @@ namespace Kestrafel.Loot;
 public sealed class EquipmentLoot : LootDialog
 {
     private const string ShopDialog = "DialogBuyEquipment";
+    private const string Lesson = "TutorialSnippetEquipment";
+
+    // While the guide's word on gear stands at the foot of the screen, the card, the attribute panel and the buttons
+    // make room above it, clear of the title.
+    private const float LessonCardScale = 0.85f;
+    private const float LessonFindLift = 80;
+    private const float LessonLift = 190;
 
     public required bool isPurchase;
     public required DialogCard previewCard;
@@ -12,11 +19,23 @@ public sealed class EquipmentLoot : LootDialog
     /// <summary>Holds the attribute panel and the buttons.</summary>
     public required Node details;
 
+    private float lift;
+
     public void InitEquipmentLoot(Equipment e, int cost)
     {
         var card = e.Card;
         previewCard.InitPreview(card, e, tooltipsClickable: true);
         KeywordTooltipBoxes.AddBeside(previewCard);
+        if (
+            !Reg.isTutorialRun
+            && Dialogs.tutorialOverlay.ShouldShowTutorialSnippet(TutorialOverlay.GetGeneralSnippetByName(Lesson))
+        )
+        {
+            // The explanations beside the card rise with it, at a size that stays readable.
+            previewCard.Node.Parent!.Y += LessonFindLift;
+            previewCard.Node.Scale *= LessonCardScale;
+            lift = LessonLift;
+        }
         // The outfitter lays out all the gear in the vault, the hero's own among it, which is nothing to swap for.
         var worn = isPurchase && GearChange.WornInPlaceOf(e, Reg.Hero).Name == e.Name;
         headerText.Text = Terms.Get(
@@ -36,7 +55,7 @@ public sealed class EquipmentLoot : LootDialog
             Terms.Get(isPurchase ? "Loot: Back" : "Loot: Leave"),
             Theme.QuietButton,
             worn ? 0 : -ButtonX,
-            ButtonY,
+            ButtonY + lift,
             ButtonWidth
         );
         Bind(leave, OnClickClose).AsBack();
@@ -64,7 +83,7 @@ public sealed class EquipmentLoot : LootDialog
     protected override void AppearDone()
     {
         base.AppearDone();
-        ShowSnippetOutsideTutorial("TutorialSnippetEquipment");
+        ShowSnippetOutsideTutorial(Lesson);
     }
 
     [Template("DialogLootEquipment", ShopDialog)]
@@ -90,7 +109,8 @@ public sealed class EquipmentLoot : LootDialog
         weapon.weaponType == Weapon.WeaponType.Ranged ? "New Ranged Weapon" : "New Melee Weapon";
 
     private Button AddMainButton(string name, string text, Action action) =>
-        Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY, ButtonWidth), action).PreferFocus();
+        Bind(details.AddButton(name, text, Theme.MainButton, ButtonX, ButtonY + lift, ButtonWidth), action)
+            .PreferFocus();
 
     private void AddMainAttributePanel(GearChange? change, List<GearDifference> others)
     {
@@ -98,7 +118,7 @@ public sealed class EquipmentLoot : LootDialog
             return;
         var height = (change is null ? 100 : 200) + (others.Count == 0 ? 0 : 70);
         var top = others.Count == 0 ? -360 : -330;
-        var panel = details.AddPanel("MainAttribute", 0, top - height / 2, 680, height);
+        var panel = details.AddPanel("MainAttribute", 0, top + lift - height / 2, 680, height);
         var y = height / 2;
         if (change is null)
             panel.AddLabel(Terms.Get("Compare: Also"), Theme.Body, 0, y - 48, 620, 56, Theme.QuietText);
