@@ -26,9 +26,10 @@ public static class LessonSight
 
     public static IEnumerable<string> Hidden(TutorialSnippetOverlay overlay)
     {
-        var targets = (overlay.pointer.Frame is null ? ShownCards(overlay) : overlay.pointer.Targets).ToList();
+        var targets = overlay.pointer.Frame is null ? [] : overlay.pointer.Targets.ToList();
+        var spokenOf = targets is [] ? ShownCards(overlay).ToList() : targets;
         var marks = Marks(overlay).ToList();
-        var ofTarget = marks.Where(mark => targets.Exists(target => mark.Node.IsWithin(target))).ToList();
+        var ofTarget = marks.Where(mark => spokenOf.Exists(target => mark.Node.IsWithin(target))).ToList();
         if (overlay.pointer.arrow.Node.ActiveInTree)
         {
             var arrow = Reach.WorldBox(overlay.pointer.arrow.Node);
