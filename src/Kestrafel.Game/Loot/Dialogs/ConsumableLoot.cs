@@ -24,10 +24,7 @@ public sealed class ConsumableLoot : LootDialog
     public void InitConsumableLoot(SpecialCard sc, int c)
     {
         previewCard.Init(sc.type, Reg.Hero, tooltipsClickable: true);
-        if (
-            !Reg.isTutorialRun
-            && Dialogs.tutorialOverlay.ShouldShowTutorialSnippet(TutorialOverlay.GetGeneralSnippetByName(Lesson))
-        )
+        if (SnippetComesOutsideTutorial(Lesson))
         {
             previewCard.Node.Y += LessonCardLift;
             previewCard.Node.Scale *= LessonCardScale;

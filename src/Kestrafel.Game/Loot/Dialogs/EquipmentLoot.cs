@@ -26,10 +26,7 @@ public sealed class EquipmentLoot : LootDialog
         var card = e.Card;
         previewCard.InitPreview(card, e, tooltipsClickable: true);
         KeywordTooltipBoxes.AddBeside(previewCard);
-        if (
-            !Reg.isTutorialRun
-            && Dialogs.tutorialOverlay.ShouldShowTutorialSnippet(TutorialOverlay.GetGeneralSnippetByName(Lesson))
-        )
+        if (SnippetComesOutsideTutorial(Lesson))
         {
             // The explanations beside the card rise with it, at a size that stays readable.
             previewCard.Node.Parent!.Y += LessonFindLift;

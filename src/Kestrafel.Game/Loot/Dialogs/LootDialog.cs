@@ -70,6 +70,11 @@ public abstract class LootDialog : Component
             Dialogs.tutorialOverlay.ShowNamed(snippet);
     }
 
+    /// <summary>The lesson that <see cref="ShowSnippetOutsideTutorial"/> is to show here has not been seen yet.</summary>
+    protected static bool SnippetComesOutsideTutorial(string snippet) =>
+        !Reg.isTutorialRun
+        && Dialogs.tutorialOverlay.ShouldShowTutorialSnippet(TutorialOverlay.GetGeneralSnippetByName(snippet));
+
     /// <summary>Closes, and lets the container present its next entry.</summary>
     protected static void ReturnToContainer(string? disappearAnimation = null)
     {
