@@ -343,6 +343,69 @@ public sealed class MenuTests : IDisposable
         Assert.Contains(Reg.Dialog.traverseManager.Focused?.Name, new[] { "ButtonDefaults", "ButtonBack" });
     }
 
+    // Every row in the order of the list, each brought into view with the heading of its section, and then Back; a
+    // key waited for and refused on the way keeps the place. The focused row says that confirm rebinds it.
+    [Theory]
+    [InlineData(Device.Keyboard, false)]
+    [InlineData(Device.Keyboard, true)]
+    [InlineData(Device.Gamepad, true)]
+    public void DownWalksEveryRowIntoViewThenBackAndUpComesBack(Device device, bool padPlugged)
+    {
+        if (padPlugged)
+            game.PlugInPad();
+        OpenSettings(device);
+        game.Choose("ButtonKeybinds", device);
+        game.AwaitDialog("DialogKeybinds");
+        var list = Reg.Dialog.currentDialog!.GetBelow<ScrollView>()!;
+        var view = Reach.WorldBox(list.Node);
+        bool InView(Node node) =>
+            Reach.WorldBox(node) is var box && box.Min.Y >= view.Min.Y - 1 && box.Max.Y <= view.Max.Y + 1;
+        var rows = list.Content.Children.Where(child => child.ActiveInTree && child.Get<Label>() is null).ToList();
+        var confirm = Reg.PreferencesManager.GetKeyCodeAsStringSprite(
+            device == Device.Gamepad
+                ? Reg.PreferencesManager.KeyOf(PadBinding.Confirm)
+                : Reg.PreferencesManager.KeyOf(KeyHint.Action2)
+        );
+        var rebinds = Terms.Get("Keybinds: Confirm Rebinds").Replace("%keys%", confirm);
+        var navigation = Reg.Dialog.traverseManager;
+        // The cursor that opened the screen comes up on it by itself.
+        game.Until(navigation.isTraversing, what: "the cursor");
+
+        var walked = new List<string>();
+        for (var i = 0; i < rows.Count + 3 && navigation.Focused?.Name != "ButtonBack"; i++)
+        {
+            var row = navigation.Focused!.Node;
+            walked.Add(row.Name);
+            Assert.True(InView(row), $"{row.Name} in view");
+            var above = list.Content.Children[row.SiblingIndex - 1];
+            if (above.Get<Label>() is not null)
+                Assert.True(InView(above), $"the heading over {row.Name} in view");
+            var texts = row.AllBelow<Label>().Select(label => label.Text).ToList();
+            if (row.Name.StartsWith("Bind", StringComparison.Ordinal))
+            {
+                Assert.DoesNotContain("<sprite", texts[0]);
+                Assert.Contains(rebinds, string.Concat(texts));
+            }
+            if (row.Name == "BindChoice5")
+            {
+                game.Confirm(device);
+                game.Cancel(device);
+                game.Wait(0.5f);
+                Assert.Equal(("DialogKeybinds", "BindChoice5"), (Reg.Dialog.CurrentName, navigation.Focused?.Name));
+                Assert.True(InView(row) && navigation.isTraversing());
+            }
+            game.Move(Direction.Down, device);
+        }
+        Assert.Equal(rows.Select(row => row.Name), walked);
+        Assert.Equal(padPlugged, walked.Contains("BindJoypadHit"));
+        game.Move(Direction.Down, device);
+        Assert.Equal("ButtonBack", navigation.Focused?.Name);
+
+        game.Move(Direction.Up, device);
+        Assert.Equal(rows[^1].Name, navigation.Focused?.Name);
+        Assert.True(InView(rows[^1]));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

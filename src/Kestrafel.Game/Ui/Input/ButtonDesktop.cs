@@ -64,6 +64,12 @@ public sealed class ButtonDesktop(Label label) : Component
     /// <summary>The only thing that its dialog offers, which confirm presses without the cursor.</summary>
     public bool isOnlyAction;
 
+    /// <summary>
+    /// Words that the keys stand in, at "%keys%", where a key alone would read as something else, such as beside a
+    /// key that the row binds.
+    /// </summary>
+    public string? saying;
+
     /// <summary>Whether the keys and pad buttons that press the button by a way of their own would press it now.</summary>
     public Func<bool>? ownKeysPress;
 
@@ -257,6 +263,8 @@ public sealed class ButtonDesktop(Label label) : Component
             _ => [],
         };
         hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
+        if (hints != "" && saying is not null)
+            hints = " " + saying.Replace("%keys%", hints.TrimStart(), StringComparison.Ordinal);
         var capped = hints != "" && !HasRoom(caption, hints);
         // The text is drawn into a kept picture, which is drawn afresh only for a text that changed.
         var text = capped ? caption : caption + hints;

@@ -43,10 +43,13 @@ public static class InputKit
         return button;
     }
 
-    /// <summary>Shows the keys that press the button in <paramref name="label"/> rather than after its caption.</summary>
-    public static Button ShowsKeysIn(this Button button, Label label)
+    /// <summary>
+    /// Shows the keys that press the button in <paramref name="label"/> rather than after its caption, and within
+    /// <paramref name="saying"/>, if given, where it has "%keys%".
+    /// </summary>
+    public static Button ShowsKeysIn(this Button button, Label label, string? saying = null)
     {
-        HintsOf(button.Node, label);
+        HintsOf(button.Node, label).saying = saying;
         return button;
     }
 
