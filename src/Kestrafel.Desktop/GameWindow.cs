@@ -22,8 +22,7 @@ public sealed class GameWindow : IDisposable
     private readonly WindowRequests granted = new();
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
-    private WindowPlacement? keptPlacement;
-    private WindowPlacement? placement;
+    private PlacementKeeper placements = new(kept: null);
 
     private GameWindow(GRContext graphics) => this.graphics = graphics;
 
@@ -53,7 +52,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Shows the window where it was left, if it can still be reached there, and otherwise as it opened.</summary>
     public void Show(WindowPlacement? left)
     {
-        keptPlacement = left;
+        placements = new PlacementKeeper(left);
         if (left?.FittedTo(Monitors(), UprightWidth(SmallestHeight), SmallestHeight) is { } fitted)
         {
             Raylib.SetWindowSize(fitted.width, fitted.height);
@@ -74,9 +73,9 @@ public sealed class GameWindow : IDisposable
             devices.Feed(world.Input);
             Frame(world, MathF.Min(Raylib.GetFrameTime(), LongestStep));
             Grant(world.Window);
-            NotePlacement();
+            placements.Note(Placement(), Raylib.GetTime())?.Save();
         }
-        KeepPlacement();
+        placements.Leave()?.Save();
     }
 
     /// <summary>Steps the world and puts the result on the screen.</summary>
@@ -112,24 +111,12 @@ public sealed class GameWindow : IDisposable
     }
 
     // Full screen, minimised and maximised are passing states; the next start opens the window as it was before them.
-    private void NotePlacement()
+    private (int X, int Y, int Width, int Height)? Placement()
     {
         if (granted.FullScreen || Raylib.IsWindowMinimized() || Raylib.IsWindowMaximized())
-            return;
+            return null;
         var corner = Raylib.GetWindowPosition();
-        placement = new WindowPlacement
-        {
-            x = (int)corner.X,
-            y = (int)corner.Y,
-            width = Raylib.GetScreenWidth(),
-            height = Raylib.GetScreenHeight(),
-        };
-    }
-
-    private void KeepPlacement()
-    {
-        if (placement is not null && !placement.SameAs(keptPlacement))
-            placement.Save();
+        return ((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static int UprightWidth(int height) => (int)(height * Stage.Width / Stage.Height);

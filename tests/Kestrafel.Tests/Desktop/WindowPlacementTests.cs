@@ -68,6 +68,50 @@ public sealed class WindowPlacementTests : IDisposable
         Assert.Equal(expected, $"{keptX} {keptY}");
     }
 
+    // Frames as seconds:width x height, "-" for full screen; the corner stays put. What a kill leaves in the file, and
+    // what the program writes as it ends.
+    [Theory]
+    [InlineData("546x972", "0:546x972 0.2:540x960 0.8:540x960 1.4:540x960", "540x960", "none")] // picked in Settings
+    [InlineData("none", "0:600x900 0.1:610x910 0.2:620x920 0.3:630x930 0.9:630x930", "630x930", "none")] // dragged
+    [InlineData("540x960", "0:540x960 2:540x960", "540x960", "none")] // as it was kept
+    [InlineData("none", "0:540x960 0.5:540x960 0.6:- 2:-", "540x960", "none")] // then full screen
+    [InlineData("540x960", "0:540x960 0.1:720x1280", "540x960", "720x1280")] // quit at once after a pick
+    [InlineData("none", "0:- 1:-", "none", "none")]
+    public void APlacementIsWrittenOnceItHoldsStillSoThatAKillKeepsIt(
+        string kept,
+        string frames,
+        string afterKill,
+        string onLeaving
+    )
+    {
+        game.Open(Scenes.Splash);
+        var keptPlacement = Placement(kept);
+        keptPlacement?.Save();
+        var keeper = new PlacementKeeper(keptPlacement);
+        foreach (var frame in frames.Split(' '))
+        {
+            var (seconds, size) = (double.Parse(frame.Split(':')[0]), Placement(frame.Split(':')[1]));
+            keeper.Note(size is null ? null : (size.x, size.y, size.width, size.height), seconds)?.Save();
+        }
+        game.Restart(Scenes.Splash);
+        Assert.Equal(afterKill, Describe(WindowPlacement.Load()));
+        Assert.Equal(onLeaving, Describe(keeper.Leave()));
+
+        static WindowPlacement? Placement(string size) =>
+            size.Split('x') is [var width, var height]
+                ? new WindowPlacement
+                {
+                    x = 300,
+                    y = 40,
+                    width = int.Parse(width),
+                    height = int.Parse(height),
+                }
+                : null;
+
+        static string Describe(WindowPlacement? placement) =>
+            placement is null ? "none" : $"{placement.width}x{placement.height}";
+    }
+
     [Theory]
     [InlineData("{ broken")]
     [InlineData("{\"width\":\"wide\"}")]
