@@ -389,6 +389,8 @@ public sealed class MenuTests : IDisposable
             if (row.Name == "BindChoice5")
             {
                 game.Confirm(device);
+                var waiting = row.AllBelow<Label>().Where(label => label.Node.ActiveInTree).Select(label => label.Text);
+                Assert.DoesNotContain(rebinds, string.Concat(waiting));
                 game.Cancel(device);
                 game.Wait(0.5f);
                 Assert.Equal(("DialogKeybinds", "BindChoice5"), (Reg.Dialog.CurrentName, navigation.Focused?.Name));

@@ -106,13 +106,17 @@ public sealed partial class DialogKeybinds
         button.ShowsFeedback = false;
         button.Node.AddLabel(Terms.Get("Keybinds: " + binding), Theme.BodyLeft, CaptionX, 0, CaptionWidth, 84);
         // Confirm rebinds the row; said in words, since a key beside the row's name would read as its binding.
-        button.ShowsKeysIn(
-            button.Node.AddLabel("", HintStyle, HintX, 0, HintWidth, 84, Theme.QuietText),
-            Terms.Get("Keybinds: Confirm Rebinds")
-        );
+        var hint = button.Node.AddLabel("", HintStyle, HintX, 0, HintWidth, 84, Theme.QuietText);
+        button.ShowsKeysIn(hint, Terms.Get("Keybinds: Confirm Rebinds"));
         var well = button.Node.AddPanel("Key", WellX, 0, WellWidth, 72, Theme.Well);
         var prompt = well.AddLabel(Terms.Get(promptTerm), Theme.Small, 0, 0, WellWidth - 10, 68, Theme.Gold);
-        var row = new Row(well.AddLabel("", Theme.Heading, 0, 0, WellWidth - 10, 68), prompt.Node, bound, tryBind);
+        var row = new Row(
+            well.AddLabel("", Theme.Heading, 0, 0, WellWidth - 10, 68),
+            prompt.Node,
+            hint.Node,
+            bound,
+            tryBind
+        );
         rows.Add(row);
         return button.OnClick(() => Await(row)).Node;
     }

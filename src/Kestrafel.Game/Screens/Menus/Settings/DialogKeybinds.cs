@@ -119,10 +119,12 @@ public sealed partial class DialogKeybinds : Component
         {
             row.Label.Text = row == awaited ? "" : pm.GetKeyCodeAsStringSprite(row.Bound());
             row.Prompt.Active = row == awaited;
+            // While the row waits, confirm is a key like any other.
+            row.Hint.Active = row != awaited;
         }
         foreach (var part in joypadSpecificBinds)
             part.Active = connectedJoypad != "";
     }
 
-    private sealed record Row(Label Label, Node Prompt, Func<KeyCode> Bound, Func<KeyCode, string?> TryBind);
+    private sealed record Row(Label Label, Node Prompt, Node Hint, Func<KeyCode> Bound, Func<KeyCode, string?> TryBind);
 }
