@@ -15,6 +15,9 @@ public sealed class DeveloperShots : IShotSet
         game.Wait(0.5f);
         camera.Shoot(game, "developer-settings");
         Open(camera, game, "ButtonDebug", "DialogMainMenuDebug", "developer-rules");
+        game.Click("ButtonNextPage");
+        game.Wait(0.5f);
+        camera.Shoot(game, "developer-rules-switches");
         Menus.GoTo(Menus.Settings);
         game.AwaitDialog(Menus.Settings);
         Open(camera, game, "ButtonDebugMoney", DebugMoney.DialogName, "developer-progress");
