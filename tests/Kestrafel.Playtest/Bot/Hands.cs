@@ -39,16 +39,14 @@ public sealed class Hands(GameDriver game, Device device)
 
     /// <summary>What a pointer can press on the screen now.</summary>
     public static List<Node> Clickable() =>
-        [
-            .. Scene
-                .FindAll<PointerTarget>()
-                .Select(target => target.Node)
-                .Distinct()
-                .Where(node => Reach.IsClickable(node) || node.Get<HandCard>() is not null)
-                .Where(node =>
-                    node.Get<Button>() is not { Interactable: false } && !Reach.IsSheet(node) && Reach.IsExposed(node)
-                ),
-        ];
+        [.. Scene.FindAll<PointerTarget>().Select(target => target.Node).Distinct().Where(IsClickable)];
+
+    /// <summary>Whether a pointer can press this node now.</summary>
+    public static bool IsClickable(Node node) =>
+        (Reach.IsClickable(node) || node.Get<HandCard>() is not null)
+        && node.Get<Button>() is not { Interactable: false }
+        && !Reach.IsSheet(node)
+        && Reach.IsExposed(node);
 
     private void Click(Node node)
     {

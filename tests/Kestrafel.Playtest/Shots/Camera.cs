@@ -36,6 +36,7 @@ public sealed class Camera(
     private int clipped;
     private int overlapping;
     private int covered;
+    private int buried;
 
     public int Screens => screens;
     public int Overflows => overflows;
@@ -43,6 +44,9 @@ public sealed class Camera(
 
     /// <summary>Controls, cards, gems and texts cut by the window's edge or drawn under another.</summary>
     public int Clipped => clipped;
+
+    /// <summary>Controls that the pointer can press under a panel or shape drawn after them, wholly or in part.</summary>
+    public int Buried => buried;
 
     /// <summary>Texts that run into another text, or past the panel, band or button they stand on.</summary>
     public int Overlapping => overlapping;
@@ -126,23 +130,43 @@ public sealed class Camera(
         }
     }
 
-    /// <summary>Whatever is cut, and whatever is covered, each tagged with its count.</summary>
-    private static List<(bool Cut, string Fault)> Faults(GameDriver game, int width, int height, bool anyMoment)
+    private enum Count
+    {
+        Clipped,
+        Overlapping,
+        Buried,
+    }
+
+    /// <summary>Whatever is cut, covered or buried, each tagged with its count.</summary>
+    private static List<(Count Count, string Fault)> Faults(GameDriver game, int width, int height, bool anyMoment)
     {
         var root = game.World.Root;
+        var buried = new List<string>();
         return
         [
-            .. ClipFinder.Find(root, new Vector2(width, height), anyMoment).Select(fault => (true, fault)),
-            .. OverlapAudit.Find(root, anyMoment).Select(fault => (false, fault)),
+            .. ClipFinder
+                .Find(root, new Vector2(width, height), anyMoment, buried)
+                .Select(fault => (Count.Clipped, fault)),
+            .. OverlapAudit.Find(root, anyMoment).Select(fault => (Count.Overlapping, fault)),
+            .. buried.Select(fault => (Count.Buried, fault)),
         ];
     }
 
-    private void Report(string name, List<(bool Cut, string Fault)> faults)
+    private ref int CounterOf(Count count)
     {
-        foreach (var (cut, fault) in faults)
+        if (count == Count.Clipped)
+            return ref clipped;
+        if (count == Count.Overlapping)
+            return ref overlapping;
+        return ref buried;
+    }
+
+    private void Report(string name, List<(Count Count, string Fault)> faults)
+    {
+        foreach (var (count, fault) in faults)
         {
-            Interlocked.Increment(ref cut ? ref clipped : ref overlapping);
-            Console.WriteLine($"{name}: {fault}");
+            Interlocked.Increment(ref CounterOf(count));
+            Console.WriteLine(count == Count.Buried ? $"{name}: buried: {fault}" : $"{name}: {fault}");
         }
     }
 

@@ -6,7 +6,8 @@ namespace Kestrafel.Playtest;
 /// <summary>
 /// Finds what a player cannot wholly see on a screen at rest: a control, card, cost gem or text cut by the window's
 /// edge, or with another of them drawn over it. What is out of sight altogether, as a panel parked beyond the stage or
-/// a row scrolled away, is no fault; nor is what lies under a dialog's dark sheet.
+/// a row scrolled away, is no fault; nor is what lies under a dialog's dark sheet. A control that the pointer can still
+/// press under a panel or shape drawn after it, wholly or in part, is buried.
 /// </summary>
 public static class ClipFinder
 {
@@ -27,7 +28,8 @@ public static class ClipFinder
 
     /// <param name="window">The window's size in pixels, which may show more than the stage at its sides.</param>
     /// <param name="anyMoment">Counts what moves as if it stood there, as for a screen that is in use while it comes in.</param>
-    public static List<string> Find(Node root, Vector2 window, bool anyMoment = false)
+    /// <param name="buried">Takes the controls that are buried, if given.</param>
+    public static List<string> Find(Node root, Vector2 window, bool anyMoment = false, List<string>? buried = null)
     {
         var items = new List<Item>();
         // What a dialog's dark sheet dims still reads, and must not show in pieces through the gaps in what is drawn
@@ -38,6 +40,9 @@ public static class ClipFinder
         var faults = new List<string>();
         var windowBox = Box.Around(Vector2.Zero, window / Stage.PixelsPerUnit(window));
         var dialogs = root.GetBelow<Dialog>()?.dialogContainer;
+        var marks = Marks(root);
+        var unburied = new List<Item>();
+        var pressable = new Dictionary<Node, bool>();
         Walk(root, clip: null, roomy: null, alpha: 1, resting: true);
         // While a dialog comes in, the scene shows round its pieces on their way.
         foreach (var (text, panel) in anyMoment ? [] : cut)
@@ -49,7 +54,7 @@ public static class ClipFinder
         {
             for (var j = i + 1; j < items.Count; j++)
             {
-                if (Covers(items[j], items[i]) && !OpensOver(items[j], items[i]))
+                if (Covers(items[j], items[i]) && !OpensOver(items[j].Node, items[i].Node))
                 {
                     faults.Add($"{items[i].What} is under {items[j].What}");
                     break;
@@ -60,9 +65,9 @@ public static class ClipFinder
 
         // A dialog opens over the scene, and an open list of choices over the screen it drops from, and each hides
         // whatever of it lies behind; within either nothing may cover another.
-        bool OpensOver(Item over, Item under) =>
-            dialogs is not null && over.Node.IsWithin(dialogs) && !under.Node.IsWithin(dialogs)
-            || DroppedList(over.Node) is { } list && !under.Node.IsWithin(list);
+        bool OpensOver(Node over, Node under) =>
+            dialogs is not null && over.IsWithin(dialogs) && !under.IsWithin(dialogs)
+            || DroppedList(over) is { } list && !under.IsWithin(list);
 
         // A panel that stands over part of a card or its words, as the panels under a card grown to be read, leaves
         // it in pieces; a card over a card is the fan's matter, a tick on a card's own holder is part of it, and a
@@ -91,11 +96,14 @@ public static class ClipFinder
             // A card that the player drags, and the hand it is dragged from, move with the pointer.
             resting &= OverlapAudit.Stands(node, anyMoment);
             var kind = resting && alpha >= FaintestRead ? KindOf(node) : null;
+            if (buried is not null && resting && BuryingBox(node, alpha, clip) is { } shape)
+                Bury(node, shape);
             if (HidesWhatIsUnder(node, alpha))
             {
                 (dimmed, over) = ([.. items.Where(item => item.Kind == Kind.Text)], null);
                 cut.Clear();
                 items.Clear();
+                unburied.Clear();
             }
             else if (OpaqueBox(node, alpha, clip) is { } panel)
             {
@@ -157,8 +165,53 @@ public static class ClipFinder
             )
                 faults.Add($"{what} is cut by {(clip is null ? "the window's edge" : "its list")} when hovered");
             items.Add(new Item(node, kind, inSight, what));
+            if (kind == Kind.Control)
+                unburied.Add(items[^1]);
+        }
+
+        // A lesson, a tooltip and the cursor are marks laid over the screen, what they cover is for the cover audit, and
+        // a card over a control for the clip finder itself. A shape that lies wholly on a control, as a bar on the
+        // panel that explains it, is drawn on it, not over it.
+        void Bury(Node node, Box shape)
+        {
+            if (marks.Any(node.IsWithin) || CardOf(node) is not null)
+                return;
+            foreach (
+                var control in unburied
+                    .Where(control =>
+                        !node.IsWithin(control.Node)
+                        && !OpensOver(node, control.Node)
+                        && !Within(shape, control.Seen.Grown(Slack))
+                        && Meet(control.Seen.Grown(-Slack / 2), shape.Grown(-Slack / 2)) is not null
+                        && (
+                            pressable.TryGetValue(control.Node, out var can)
+                                ? can
+                                : pressable[control.Node] = ReachAudit.IsPressable(control.Node)
+                        )
+                    )
+                    .ToList()
+            )
+            {
+                buried!.Add($"{control.What} is under {node.Path}");
+                unburied.Remove(control);
+            }
         }
     }
+
+    private static Node[] Marks(Node root) =>
+        root.GetBelow<Dialog>() is { } dialog
+            ? [dialog.tutorialOverlay.Node, dialog.tooltipOverlay.Node, dialog.traverseManager.traverseCursor.Node]
+            : [];
+
+    // Any shape that reads over what was drawn before it, but a glow, which holds nothing, and a sheet over the whole
+    // window, which is the dark sheet's matter.
+    private static Box? BuryingBox(Node node, float alpha, Box? clip) =>
+        node.Get<Shape>() is { Enabled: true, FullWindow: false, Fill: > 0 } shape
+        && alpha * shape.Alpha >= FaintestRead
+        && shape.Style.Form is not ShapeForm.Glow
+        && node.Size is { X: > 0, Y: > 0 }
+            ? (clip is { } within ? Meet(BoxOf(node, node.Bounds), within) : BoxOf(node, node.Bounds))
+            : null;
 
     // A band that runs past both sides of the window, as a bar along its foot, is meant to be cut there.
     private static bool IsBandAcross(Box panel, Box sight) =>

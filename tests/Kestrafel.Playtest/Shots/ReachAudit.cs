@@ -125,20 +125,19 @@ public sealed class ReachAudit
         return [.. seen.Where(element => element.IsUsable).Select(element => element.Node)];
     }
 
-    // A pointer that holds a hand card presses nothing else until it lets go of it, and the fight takes no press
-    // meanwhile.
     private static List<Node> Pressable() =>
-        Reg.Dialog.gameManager is { hand.cardHeld: true }
-            ? []
-            :
-            [
-                .. Hands
-                    .Clickable()
-                    .Where(node => node.Get<TooltipButton>() is not { OnlyExplainsOnHover: true })
-                    .Where(node =>
-                        node.Get<Traversable>() is not { } element || TraverseManager.IsAllowedByTutorial(element)
-                    ),
-            ];
+        [.. Scene.FindAll<PointerTarget>().Select(target => target.Node).Distinct().Where(IsPressable)];
+
+    /// <summary>What the pointer, and so the keys, can press now, as the walk counts it.</summary>
+    /// <remarks>
+    /// A pointer that holds a hand card presses nothing else until it lets go of it, and the fight takes no press
+    /// meanwhile.
+    /// </remarks>
+    public static bool IsPressable(Node node) =>
+        Reg.Dialog.gameManager is not { hand.cardHeld: true }
+        && Hands.IsClickable(node)
+        && node.Get<TooltipButton>() is not { OnlyExplainsOnHover: true }
+        && (node.Get<Traversable>() is not { } element || TraverseManager.IsAllowedByTutorial(element));
 
     private static string Names(List<Node> nodes) => string.Join(", ", nodes.Select(node => node.Name).Distinct());
 }

@@ -21,7 +21,14 @@ public static class ShotsCommand
         var camera = new Camera(folder, window, findsClipping: true, device: device);
         var failures = TakeAll(camera, only);
         return new Outcome(
-            failures + camera.Overflows + camera.SmallTexts + camera.Clipped + camera.Overlapping + camera.Covered == 0,
+            failures
+                + camera.Overflows
+                + camera.SmallTexts
+                + camera.Clipped
+                + camera.Overlapping
+                + camera.Covered
+                + camera.Buried
+                == 0,
             new
             {
                 screens = camera.Screens,
@@ -30,6 +37,7 @@ public static class ShotsCommand
                 clipped = camera.Clipped,
                 overlapping = camera.Overlapping,
                 covered = camera.Covered,
+                buried = camera.Buried,
                 failures,
             }
         );

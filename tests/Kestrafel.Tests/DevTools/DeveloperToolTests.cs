@@ -42,6 +42,37 @@ public sealed class DeveloperToolTests
         Assert.False(Reg.GameManager.HudHidden);
     }
 
+    // Beside Resume on the footer, drawn over it: in sight at every size, pressed by every device, and crowding neither
+    // Resume nor its keys when the cursor stands on it.
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void ThePauseMenuShowsTheRunPanelsButtonOverItsFooter(Device device)
+    {
+        using var game = new GameDriver(options: TestBuild);
+        game.StartBattle(Enemy.Type.Sleymoo);
+        game.Click("ButtonMenu");
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(0.5f);
+        var button = Scene.Find("ButtonDebugMenuIngame")!;
+        foreach (var window in (Vector2[])[new(540, 960), new(900, 700), new(1920, 1080)])
+        {
+            var buried = new List<string>();
+            Assert.Empty(ClipFinder.Find(game.World.Root, window, buried: buried));
+            Assert.Empty(buried);
+        }
+
+        if (device != Device.Pointer)
+        {
+            Assert.True(game.TryFocus(button, device));
+            game.Wait(0.3f);
+            Assert.Empty(CoverAudit.UnderCursor(game.World.Root, Reg.Dialog.traverseManager.Focused!));
+        }
+        game.Choose(button, device);
+        game.AwaitDialog("DialogIngameDebug");
+    }
+
     [Fact]
     public void TuningSlidersAreSavedOnLeaving()
     {

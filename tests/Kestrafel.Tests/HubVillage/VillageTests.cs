@@ -83,6 +83,23 @@ public sealed class VillageTests : IDisposable
         Assert.Empty(CoverAudit.UnderCursor(game.World.Root, Reg.Dialog.traverseManager.Focused!));
     }
 
+    // The badge rocks on the shop's roof, right under the sarcophagus's foot.
+    [Fact]
+    public void TheShopsNewBadgeRocksClearOfTheSarcophagusAboveIt()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Wait(0.5f);
+        Assert.True(Scene.Find("ButtonShop")!.Find("New")!.ActiveInTree);
+
+        var buried = new List<string>();
+        for (var look = 0; look < 40; look++)
+        {
+            ClipFinder.Find(game.World.Root, new Vector2(540, 960), buried: buried);
+            game.Wait(0.05f);
+        }
+        Assert.Empty(buried);
+    }
+
     [Theory]
     [InlineData("s_DaiterimosPilgrim")]
     [InlineData("s_Deepdelver")]

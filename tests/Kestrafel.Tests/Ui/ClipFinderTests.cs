@@ -36,6 +36,28 @@ public sealed class ClipFinderTests : IDisposable
             Assert.Contains(expected.Replace("Root/", root.Path + "/"), faults);
     }
 
+    [Theory]
+    [InlineData("a button under a footer drawn after it", "control Root/Button is under Root/Footer")]
+    [InlineData("a button with a panel drawn over its edge", "control Root/Button is under Root/Panel")]
+    [InlineData("a button drawn over the footer", "")]
+    [InlineData("a bar drawn on the panel that explains it", "")]
+    [InlineData("a button under the dark sheet", "")]
+    [InlineData("a button under a panel that takes its clicks", "")]
+    [InlineData("a switched-off button under a footer", "")]
+    [InlineData("a faded-out button under a footer", "")]
+    [InlineData("a button under a card's edge, which is cut instead", "")]
+    public void WhatThePointerCanPressUnderAShapeDrawnAfterItIsBuried(string screen, string expected)
+    {
+        var root = Scene.Root.Add(new Node("Root") { Size = Stage.Size });
+        BuildBuried(root, screen);
+        game.Step();
+        var buried = new List<string>();
+
+        ClipFinder.Find(root, Upright, buried: buried);
+
+        Assert.Equal(expected == "" ? [] : [expected.Replace("Root/", root.Path + "/")], buried);
+    }
+
     [Fact]
     public void AWideWindowShowsWhatOverhangsTheStageAndCutsNothingElse()
     {
@@ -126,6 +148,49 @@ public sealed class ClipFinderTests : IDisposable
                 break;
         }
     }
+
+    private static void BuildBuried(Node root, string screen)
+    {
+        var button = screen.Contains("over the footer") ? null : AddButton(root);
+        switch (screen)
+        {
+            case "a button under a footer drawn after it":
+                root.AddPanel("Footer", 0, -845, Stage.Width, 230);
+                break;
+            case "a button with a panel drawn over its edge":
+                root.AddPanel("Panel", 150, -820, 220, 200);
+                break;
+            case "a button drawn over the footer":
+                root.AddPanel("Footer", 0, -845, Stage.Width, 230);
+                AddButton(root);
+                break;
+            case "a bar drawn on the panel that explains it":
+                button!.Node.Size = new(400, 200);
+                root.AddPanel("Bar", 300, -820, 350, 60);
+                break;
+            case "a button under the dark sheet":
+                root.AddSheet("Sheet", Color.Black.WithAlpha(0.85f));
+                root.AddPanel("Panel", 150, -820, 220, 200);
+                break;
+            case "a button under a panel that takes its clicks":
+                root.AddPanel("Over", 300, -820, 160, 160).Pressable();
+                break;
+            case "a switched-off button under a footer":
+                button!.Interactable = false;
+                root.AddPanel("Footer", 0, -845, Stage.Width, 230);
+                break;
+            case "a faded-out button under a footer":
+                button!.Node.Alpha = 0;
+                root.AddPanel("Footer", 0, -845, Stage.Width, 230);
+                break;
+            case "a button under a card's edge, which is cut instead":
+                CardFace.AddTo(root.Add("Card", 300, -700)).Show(SpecialCard.CardType.Shortsword);
+                break;
+        }
+    }
+
+    private static Button AddButton(Node root) =>
+        root.AddPanel("Button", 300, -820, 104, 104).Pressable().OnClick(() => { });
 
     private static void AddList(Node root, bool scrolls)
     {

@@ -161,7 +161,8 @@ public sealed partial class Village
 
     private static void AddBadges(List<VillageBuilding> buildings)
     {
-        NewIndicator.AddTo(NodeOf("Shop"), 110, 110, NewIndicator.News.Stock);
+        // Low enough on the shop's roof to keep off the foot of the sarcophagus above it, however far it rocks.
+        NewIndicator.AddTo(NodeOf("Shop"), 110, 95, NewIndicator.News.Stock);
         NewIndicator.AddTo(NodeOf("Cafe"), -100, 110, NewIndicator.News.Missions | NewIndicator.News.Rewards);
 
         Node NodeOf(string building) => buildings.First(site => site.building == building).Node;

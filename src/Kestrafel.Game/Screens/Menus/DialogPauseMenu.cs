@@ -34,6 +34,8 @@ public sealed class DialogPauseMenu : DialogInfo
         inProgress.AddMenuButton("ButtonSkipTutorial", "Settings: Skip Tutorial", "Speed", Left, -600);
         page.AddMenuButton("ButtonQuitGame", "Settings: Quit Game", "Close", Right, -600);
         page.AddMenuButton("ButtonKeybinds", "Settings: Controls", "Controls", 0, -484);
+        var tabs = InfoTabs.AddTo(frame, Menus.Pause);
+        // Beside Resume, on the footer that the tabs bring, and so after it.
         frame
             .AddIconButton("ButtonDebugMenuIngame", "Settings", 420, InfoTabs.FooterY, look: Theme.GoodButton)
             .Routed()
@@ -41,7 +43,7 @@ public sealed class DialogPauseMenu : DialogInfo
 
         var menu = new DialogPauseMenu
         {
-            tabsPanel = InfoTabs.AddTo(frame, Menus.Pause),
+            tabsPanel = tabs,
             walletGroup = frame.GetBelow<WalletGroup>(includeInactive: true),
             tutorialPlayedGroup = played,
             tutorialInProgressGroup = inProgress,

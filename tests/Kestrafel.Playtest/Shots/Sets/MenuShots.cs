@@ -1,6 +1,6 @@
 namespace Kestrafel.Playtest;
 
-/// <summary>The logos, the loading screen, the menus with their questions, and the developer's panels.</summary>
+/// <summary>The logos, the loading screen, and the menus with their questions.</summary>
 public sealed class MenuShots : IShotSet
 {
     private static readonly (string Dialog, string Shot)[] InHub =
@@ -13,8 +13,6 @@ public sealed class MenuShots : IShotSet
         ("DialogConfirmQuit", "confirm-quit"),
         ("DialogConfirmSkipTutorial", "confirm-skip-tutorial"),
         ("DialogConfirmDeleteProgress", "confirm-delete-progress"),
-        ("DialogMainMenuDebug", "developer-rules"),
-        (DebugMoney.DialogName, "developer-progress"),
     ];
 
     private static readonly (string Dialog, string Shot)[] InRun =
@@ -23,7 +21,6 @@ public sealed class MenuShots : IShotSet
         ("DialogConfirmNoRevive", "confirm-no-revive"),
         ("DialogConfirmTrashCard", "confirm-trash"),
         ("DialogConfirmEndless", "confirm-endless"),
-        ("DialogIngameDebug", "developer-run"),
     ];
 
     public void Take(Camera camera)
