@@ -324,6 +324,7 @@ public sealed class TooltipTests : IDisposable
         Assert.Contains("Nobody else is waiting to be drawn, so this recruit stays", HoverText);
         Assert.DoesNotContain("away for good", HoverText);
         Assert.Equal("Dismiss", HoverTitle);
+        Assert.Equal(Terms.Get("Recruit: Dismiss None Left"), dismiss.Require<Button>().Caption().Text);
 
         game.Click(dismiss);
         game.AwaitDialog("DialogNoMoreRecruits");
