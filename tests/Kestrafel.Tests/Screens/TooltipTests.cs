@@ -307,6 +307,45 @@ public sealed class TooltipTests : IDisposable
         }
     }
 
+    // A switch reached by keys or a pad explains itself as it does under the pointer, titled with its own name.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void ASettingReachedByTheCursorIsTitledWithItsName(Device device)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Click(game.UntilReachable("ButtonMainMenuSettings"));
+        game.Wait(1);
+        var row = Scene.Root.Find("ToggleScreenshake", includeInactive: false)!;
+
+        Assert.True(game.TryFocus(row, device));
+        game.Until(() => Overlay.desktopTooltip is not null, seconds: 2, what: "the setting's tooltip");
+        Assert.Equal("Screen shake and flashes", HoverTitle);
+        Assert.Contains("shake the screen", HoverText);
+    }
+
+    // A name too long for one line takes a second, at the size of every other title, and stays within its panel.
+    [Fact]
+    public void ALongTitleTakesASecondLineRatherThanShrinking()
+    {
+        game.StartInHub();
+        var title =
+            Terms.Get("Setting: ToggleAutoCoinDoubling") + " " + Terms.Get("Setting: ToggleSkipDeckPreparation");
+        var (shortPanel, longPanel) = (Panel("Music"), Panel(title));
+        game.Step();
+
+        var label = longPanel.Find("Heading")!.GetBelow<Label>()!;
+        Assert.Equal((false, label.Style.Size), (label.Overflows, label.FittedSize));
+        Assert.True(label.TextArea.Size.Y > shortPanel.Find("Heading")!.Size.Y, $"{label.TextArea}");
+        var body = longPanel.Find("Entry")!.Children[^1];
+        Assert.False(Reach.WorldBox(body).Overlaps(Reach.WorldBox(label.Node)), "the text runs into the title");
+
+        Node Panel(string name) =>
+            Scene.Root.Add(
+                new TooltipGeneric(name, Terms.Get("Setting Help: ToggleAutoCoinDoubling")).Build(compact: true)
+            );
+    }
+
     // With nobody else waiting, a dismissal keeps the recruit: its tooltip says so, even as the count runs out under it.
     [Fact]
     public void DismissSaysWhatItDoesWithTheRecruitsThatAreLeft()
