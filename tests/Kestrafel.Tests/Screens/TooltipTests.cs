@@ -16,6 +16,12 @@ public sealed class TooltipTests : IDisposable
                 ?? []
         );
 
+    /// <summary>The title of the tooltip beside the pointer, without its markup.</summary>
+    private static string HoverTitle =>
+        Overlay.desktopTooltip?.Node.Find("Heading")?.GetBelow<Label>() is { } title
+            ? string.Concat(RichText.Parse(title.Text).Select(piece => piece.Text))
+            : "";
+
     public void Dispose() => game.Dispose();
 
     [Theory]
@@ -156,27 +162,65 @@ public sealed class TooltipTests : IDisposable
         Assert.DoesNotContain(said, HoverText);
     }
 
-    // Each of these showed nothing under a pointer at rest, though its picture or its caption leaves it unsaid.
+    // Each of these showed nothing under a pointer at rest, though its picture or its caption leaves it unsaid; and
+    // each is titled with what it explains. A planet and the hero are titled with their names.
     [Theory]
-    [InlineData("way on", "The way on, along the main path")]
-    [InlineData("stand emblem", "Stand to keep your sum")]
-    [InlineData("nurse's answer", "Restores")]
-    [InlineData("nurse's follower answer", "follower, for")]
-    [InlineData("dismiss", "Sends this recruit away")]
-    [InlineData("settings gear", "sound and music")]
-    [InlineData("screen shake", "shake the screen")]
-    [InlineData("music", "How loud the music plays")]
-    [InlineData("lost crystal", "The Cold Crystal is still lost")]
-    [InlineData("locked planet", "not yet within reach")]
-    [InlineData("pyramid", "Chaos Pyramid: Wruut's lair")]
-    public void WhatLeavesItsMeaningUnsaidExplainsItselfOnHover(string what, string said)
+    [InlineData("way on", "The way on", "The way on, along the main path")]
+    [InlineData("stand emblem", "Stand", "Stand to keep your sum")]
+    [InlineData("nurse's answer", "Patch me up", "Restores")]
+    [InlineData("nurse's follower answer", "Come with me", "follower, for")]
+    [InlineData("dismiss", "Dismiss", "Sends this recruit away")]
+    [InlineData("settings gear", "Settings", "sound and music")]
+    [InlineData("screen shake", "Screen shake and flashes", "shake the screen")]
+    [InlineData("music", "Music", "How loud the music plays")]
+    [InlineData("lost crystal", "The Cold Crystal", "The Cold Crystal is still lost")]
+    [InlineData("locked planet", Named, "Not yet within reach")]
+    [InlineData("pyramid", "Chaos Pyramid", "Wruut's lair")]
+    [InlineData("page counter", "Page 1 of 2", "the other of its story. Select it to turn the page")]
+    [InlineData("side quest", "Side quest", "A side quest is a detour off the main path")]
+    [InlineData("never cleared", "Your past runs", "None of your heroes has cleared this planet yet")]
+    [InlineData("map's key counter", "Chaos keys", "You hold 0 of the 3 chaos keys that open the Chaos Pyramid")]
+    [InlineData("fight's key counter", "Chaos keys", "You hold 1 of the 3 chaos keys")]
+    [InlineData("hero's portrait", Named, "A level 1 ")]
+    public void WhatLeavesItsMeaningUnsaidExplainsItselfOnHover(string what, string title, string said)
     {
-        Assert.Contains(said, Hover(Open(what)));
+        var mark = Open(what);
+        Assert.Contains(said, Hover(mark));
+        var name = what == "hero's portrait" ? Reg.Hero.characterName : mark.Get<MapPlanet>()?.planetNameText.Text;
+        Assert.StartsWith(title == Named ? name ?? "" : title, HoverTitle);
+        Assert.NotEqual("", HoverTitle);
+    }
+
+    private const string Named = "its name";
+
+    // Whatever in a fight explains itself on hover names what it explains, and no title is a bare "Info".
+    [Fact]
+    public void EveryHoverTooltipOfAFightIsTitledWithWhatItExplains()
+    {
+        var run = game.StartQuietBattle();
+        run.enemy!.hand = [SpecialCard.CardType.Parry];
+        run.enemyDataPanel.enemyHandInterface.Show(run.enemy);
+        game.UntilPlayersTurn();
+        var marks = Scene
+            .Root.AllBelow<TooltipButton>()
+            .Where(button => button.infoType == TooltipButton.InfoType.GenericTextDesktop)
+            .Where(button => game.Reach(button.Node) is not null)
+            .ToList();
+        Assert.True(marks.Count >= 10, $"only {marks.Count} marks in reach");
+        var titles = marks.Select(mark => (mark.Node.Path, Title: TitleOnHover(mark))).ToList();
+        Assert.All(titles, shown => Assert.True(shown.Title is not ("" or "Info"), $"{shown.Path}: {shown.Title}"));
+
+        string TitleOnHover(TooltipButton mark)
+        {
+            Hover(mark.Node);
+            Assert.Same(mark, Overlay.desktopTooltip?.Source);
+            return HoverTitle;
+        }
     }
 
     [Theory]
-    [InlineData("locked planet", "not yet within reach")]
-    [InlineData("pyramid", "Chaos Pyramid: Wruut's lair")]
+    [InlineData("locked planet", "Not yet within reach")]
+    [InlineData("pyramid", "Wruut's lair")]
     public void APlanetOutOfReachSaysWhyAtOnceWhenClicked(string what, string said)
     {
         var planet = Open(what);
@@ -219,6 +263,30 @@ public sealed class TooltipTests : IDisposable
                         ? Scene.Root.Find("VolumeSliderMusic", includeInactive: false)!.Parent!
                         : Scene.Root.Find("ToggleScreenshake", includeInactive: false)!;
                 return row.Find("Label")!;
+            case "page counter" or "side quest" or "never cleared":
+                game.OpenMap();
+                game.Click("MapPlanet0");
+                game.AwaitDialog(DialogDestinationInfo.Top);
+                game.Wait(0.5f);
+                var facts = Scene.Find<DialogDestinationInfo>()!.infoGroup.Children.Where(row => row.Name == "Fact");
+                return what == "page counter" ? game.Reachable("ButtonNextPage")!
+                    : what == "side quest" ? facts.First()
+                    : facts.Last();
+            case "map's key counter":
+                game.OpenMap();
+                game.Wait(1);
+                return Scene.Find<ChaosKeyCounter>()!.Node;
+            case "fight's key counter":
+                game.StartInDungeon();
+                game.DropLoot(null, hasChaosKey: true);
+                game.Click(game.UntilReachable("ButtonOpenLoot"));
+                game.AwaitDialog("DialogLootChaosKey");
+                game.Wait(1);
+                return Scene.Find<ChaosKeyCounter>()!.Node;
+            case "hero's portrait":
+                var fight = game.StartQuietBattle();
+                game.UntilPlayersTurn();
+                return fight.characterButton.Node.Find("Portrait")!;
             case "lost crystal":
                 game.StartInHub();
                 Reg.Dialog.ShowDialog(nameof(DialogCrystalInfo));
@@ -237,6 +305,82 @@ public sealed class TooltipTests : IDisposable
                 Assert.True(hit == planet.Node, $"{hit?.Path} over {planet.Node.Path}");
                 return planet.Node;
         }
+    }
+
+    // A switch reached by keys or a pad explains itself as it does under the pointer, titled with its own name.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void ASettingReachedByTheCursorIsTitledWithItsName(Device device)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Click(game.UntilReachable("ButtonMainMenuSettings"));
+        game.Wait(1);
+        var row = Scene.Root.Find("ToggleScreenshake", includeInactive: false)!;
+
+        Assert.True(game.TryFocus(row, device));
+        game.Until(() => Overlay.desktopTooltip is not null, seconds: 2, what: "the setting's tooltip");
+        Assert.Equal("Screen shake and flashes", HoverTitle);
+        Assert.Contains("shake the screen", HoverText);
+    }
+
+    // A name too long for one line takes a second, at the size of every other title, and stays within its panel.
+    [Fact]
+    public void ALongTitleTakesASecondLineRatherThanShrinking()
+    {
+        game.StartInHub();
+        var title =
+            Terms.Get("Setting: ToggleAutoCoinDoubling") + " " + Terms.Get("Setting: ToggleSkipDeckPreparation");
+        var (shortPanel, longPanel) = (Panel("Music"), Panel(title));
+        game.Step();
+
+        var label = longPanel.Find("Heading")!.GetBelow<Label>()!;
+        Assert.Equal((false, label.Style.Size), (label.Overflows, label.FittedSize));
+        Assert.True(label.TextArea.Size.Y > shortPanel.Find("Heading")!.Size.Y, $"{label.TextArea}");
+        var body = longPanel.Find("Entry")!.Children[^1];
+        Assert.False(Reach.WorldBox(body).Overlaps(Reach.WorldBox(label.Node)), "the text runs into the title");
+
+        Node Panel(string name) =>
+            Scene.Root.Add(
+                new TooltipGeneric(name, Terms.Get("Setting Help: ToggleAutoCoinDoubling")).Build(compact: true)
+            );
+    }
+
+    // With nobody else waiting, a dismissal keeps the recruit: its tooltip says so, even as the count runs out under it.
+    [Fact]
+    public void DismissSaysWhatItDoesWithTheRecruitsThatAreLeft()
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.DrawRecruit();
+        var recruit = Reg.CharacterManager.drawnCharacter;
+        Reg.PlayerProfile.recruits = 2;
+        var dismiss = game.Reachable("ButtonDismiss")!;
+
+        Assert.Contains("Sends this recruit away for good", Hover(dismiss));
+        Assert.Equal("Dismiss", HoverTitle);
+        Reg.PlayerProfile.recruits = 0;
+        game.Step(2);
+        Assert.Contains("Nobody else is waiting to be drawn, so this recruit stays", HoverText);
+        Assert.DoesNotContain("away for good", HoverText);
+        Assert.Equal("Dismiss", HoverTitle);
+        Assert.Equal(Terms.Get("Recruit: Dismiss None Left"), dismiss.Require<Button>().Caption().Text);
+
+        game.Click(dismiss);
+        game.AwaitDialog("DialogNoMoreRecruits");
+        Assert.Same(recruit, Reg.CharacterManager.drawnCharacter);
+    }
+
+    // The card's values are four numbers, or none before it has been described; a hint past them is left unsaid.
+    [Theory]
+    [InlineData("%value2%", new[] { 4, 4, 9, 9 }, "9")]
+    [InlineData("%value2%", new[] { 4 }, "")]
+    [InlineData("%value2%", new int[0], "")]
+    [InlineData("%value%", new[] { 4, 4, 9, 9 }, "4")]
+    [InlineData("%value%", new int[0], "")]
+    [InlineData("3", new int[0], "3")]
+    public void ACardsHintReadsOnlyTheValuesThatTheCardHas(string hint, int[] values, string shown)
+    {
+        Assert.Equal(shown, TooltipEntry.ValueOf(hint, StatusEffect.Type.Bleeding, values));
     }
 
     [Fact]

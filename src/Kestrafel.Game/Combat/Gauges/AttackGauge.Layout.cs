@@ -16,8 +16,8 @@ public sealed partial class AttackGauge
         var dial = node.Add("Dial", 0, 0, Diameter, Diameter).Hidden();
         (dial.Alpha, dial.Flattened) = (0, true);
 
-        var explanation = isHero ? "Gauge: Hero Info" : "Gauge: Enemy Info";
-        TooltipButton.AddTo(dial, TooltipButton.InfoType.GenericTextDesktop, explanation).traversable = false;
+        var side = isHero ? "Gauge: Hero" : "Gauge: Enemy";
+        TooltipButton.ExplainOnHover(dial, () => Terms.Get(side + " Title"), () => Terms.Get(side + " Info"));
         dial.AddGlow(Theme.Ink.WithAlpha(0.8f), 0, 0, 390);
         var criticalLight = dial.AddGlow(Theme.Gold, 0, 0, 470).Node.Hidden();
         var sparks = dial.Add("Sparks", 0, 40, 220, 120).With(CriticalSparks());

@@ -75,13 +75,18 @@ public sealed class EnemyDataPanel : Component
                 enemyHandInterface = hand,
             }
         );
-        TooltipButton.ExplainOnHover(attack, () => Info("Battle: Foe Damage Info", dataPanel.enemyDamageField));
-        TooltipButton.ExplainOnHover(armour, () => Info("Battle: Foe Armor Info", dataPanel.enemyArmorField));
+        Explain(attack, "Battle: Foe Damage", dataPanel.enemyDamageField);
+        Explain(armour, "Battle: Foe Armor", dataPanel.enemyArmorField);
         return dataPanel;
     }
 
     // Read off the badge, so that the words always agree with the number on it.
-    private static string Info(string term, Label number) => Terms.Get(term).Put("value", number.Text);
+    private static void Explain(Node badge, string term, Label number) =>
+        TooltipButton.ExplainOnHover(
+            badge,
+            () => Terms.Get(term + " Title"),
+            () => Terms.Get(term + " Info").Put("value", number.Text)
+        );
 
     /// <summary>The tutorial keeps to the bars: it has not yet explained levels, traits, damage and armour.</summary>
     public void SetSimplified(bool simplified)

@@ -74,8 +74,10 @@ public sealed class EnemyHandInterface : Component
         );
         card.AddIcon("Skull", 0, 0, 40);
         card.Pressable().OnClick(OpenDeck);
-        TooltipButton.ExplainOnHover(card, () =>
-            Terms.Get("Battle: Foe Hand Info").Put("count", enemyHandCards.Count(held => held.Active))
+        TooltipButton.ExplainOnHover(
+            card,
+            () => Terms.Get("Battle: Foe Hand Title"),
+            () => Terms.Get("Battle: Foe Hand Info").Put("count", enemyHandCards.Count(held => held.Active))
         );
         return card;
     }

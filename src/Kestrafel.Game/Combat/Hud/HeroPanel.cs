@@ -63,13 +63,22 @@ public sealed class HeroPanel : Component
             bolt.Y -= BoltDrop;
         // Over the experience bar, which the sheet that its key opens shows in full.
         infoButton.ShowsKeysIn(info.AddLabel("", Theme.Small with { Wraps = false }, 50, -30, 264, 44));
-        TooltipButton.ExplainOnHover(panel.healthBar.Node.Parent!, panel.HealthInfo);
-        TooltipButton.ExplainOnHover(panel.energyBar.Node.Parent!, panel.EnergyInfo);
-        TooltipButton.AddToPartOf(
+        TooltipButton.ExplainOnHover(
+            panel.healthBar.Node.Parent!,
+            () => Terms.Get("Battle: Health Title"),
+            panel.HealthInfo
+        );
+        TooltipButton.ExplainOnHover(
+            panel.energyBar.Node.Parent!,
+            () => Terms.Get("Battle: Energy Title"),
+            panel.EnergyInfo
+        );
+        TooltipButton.ExplainPartOf(
             info.Add("Counters", 46, 6, 280, 70),
-            TooltipButton.InfoType.GenericTextDesktop,
+            () => Terms.Get("Battle: Hero Panel Title"),
             panel.CountersInfo
         );
+        TooltipButton.ExplainPartOf(frame, () => panel.Hero?.characterName ?? "", panel.PortraitInfo);
         return panel;
     }
 
@@ -86,6 +95,16 @@ public sealed class HeroPanel : Component
             .Get("Battle: Energy Info")
             .Put("value", Hero?.energy ?? 0)
             .Put("max", Hero?.GetNormalizedMaxEnergy() ?? 0);
+
+    private string PortraitInfo() =>
+        Terms
+            .Get("Battle: Portrait Info")
+            .Put("level", levelField.Text)
+            .Put("race", Hero?.raceName ?? "")
+            .Put(
+                "class",
+                Terms.Find("Class Name: " + Hero?.className) is [_, ..] named ? named : Hero?.className ?? ""
+            );
 
     // Read off the panel, so that the words always agree with the numbers beside them.
     private string CountersInfo() =>

@@ -51,7 +51,11 @@ public sealed class HudButtonLeft : HudButton
         // In a fight the cursor comes back here, on what the hero does next, whatever it stood on before.
         button.PreferFocus();
         // Only the deck's top, which stands above the button, so that the button's own presses stay its own.
-        TooltipButton.ExplainOnHover(emblem.Add("DeckInfo", 0, 22, 116, 56), hit.DeckInfo);
+        TooltipButton.ExplainOnHover(
+            emblem.Add("DeckInfo", 0, 22, 116, 56),
+            () => Terms.Get("Battle: Dealer Deck Title"),
+            hit.DeckInfo
+        );
         return button.Node.With(hit);
     }
 

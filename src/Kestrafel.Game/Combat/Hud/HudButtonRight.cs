@@ -41,7 +41,7 @@ public sealed class HudButtonRight : HudButton
         button.OnClick(stand.OnClickRightAction);
         AddKeys(button, KeyHint.Action2, PadBinding.StandCancel);
         // Only the emblem, so that the button's own presses stay its own.
-        TooltipButton.ExplainOnHover(medal.Node, stand.EmblemInfo);
+        TooltipButton.ExplainOnHover(medal.Node, () => stand.AboutEmblem("Title"), () => stand.AboutEmblem("Info"));
         return button.Node.With(stand);
     }
 
@@ -148,11 +148,12 @@ public sealed class HudButtonRight : HudButton
     private void HideElement() => elementIcon.Picture = null;
 
     // The words follow the picture that the emblem shows.
-    private string EmblemInfo()
+    /// <param name="part">"Title" or "Info".</param>
+    private string AboutEmblem(string part)
     {
         var stance = Enum.GetValues<AttackGauge.Stance>()
             .FirstOrDefault(shown => shown != AttackGauge.Stance.None && image.Picture == Kit.Icon(StanceIcon(shown)));
-        return Terms.Get("Battle: Stand Info " + stance);
+        return Terms.Get($"Battle: Stand {part} {stance}");
     }
 
     private static string StanceIcon(AttackGauge.Stance stance) =>

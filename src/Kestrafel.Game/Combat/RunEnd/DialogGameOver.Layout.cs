@@ -14,7 +14,7 @@ public sealed partial class DialogGameOver
         Demise.AddTo(panel, y: 610);
         var tallies = AddTallies(panel, hero);
         foreach (var tally in tallies)
-            TooltipButton.ExplainOnHover(tally.Row.Node, () => StarsInfo(tally.Thresholds));
+            TooltipButton.ExplainOnHover(tally.Row.Node, () => tally.Row.title, () => StarsInfo(tally.Thresholds));
         var wruuthRow = hero.killedWruut
             ? RunStatRow.AddTo(panel, "Trophy", "GameOver: Wruut", FirstRowY - tallies.Count * RunStatRow.Pitch)
             : null;

@@ -8,6 +8,7 @@ public sealed class RunStatRow : Component
 
     private static readonly Color Unearned = new(0.16f, 0.13f, 0.3f);
 
+    public required string title;
     public required Label amountText;
     public required List<Image> stars;
 
@@ -17,7 +18,7 @@ public sealed class RunStatRow : Component
     {
         var row = parent.AddPanel("Row" + icon, 0, y, 900, Pitch - 12, Theme.Tile);
         row.AddIcon(icon, -385, 0, 80);
-        row.AddLabel(Terms.Get(term), Theme.BodyLeft, -150, 0, 350, 96);
+        var title = row.AddLabel(Terms.Get(term), Theme.BodyLeft, -150, 0, 350, 96).Text;
         var amountStyle = Theme.Number with { Size = 48, Align = Anchors.Right };
         var amount = row.AddLabel("", amountStyle, withStars ? 100 : 330, 0, 170, 80);
         var stars = Enumerable
@@ -25,7 +26,14 @@ public sealed class RunStatRow : Component
             .Select(i => row.AddIcon("Star", 245 + i * 74, 0, 70))
             .ToList();
         stars.ForEach(star => star.Color = Unearned);
-        return row.With(new RunStatRow { amountText = amount, stars = stars });
+        return row.With(
+            new RunStatRow
+            {
+                title = title,
+                amountText = amount,
+                stars = stars,
+            }
+        );
     }
 
     public Node LightNextStar()

@@ -11,13 +11,21 @@ public sealed class ChaosKeyCounter : Component
     {
         var plate = parent.AddPanel(nameof(ChaosKeyCounter), x, y, 230, 96);
         plate.AddImage(KeyPicture, -58, 0, 84);
-        return plate.With(new ChaosKeyCounter { amountText = plate.AddLabel("", Theme.Caption, 38, 0, 120, 70) });
+        var counter = plate.With(
+            new ChaosKeyCounter { amountText = plate.AddLabel("", Theme.Caption, 38, 0, 120, 70) }
+        );
+        TooltipButton.ExplainOnHover(
+            plate,
+            () => Terms.Get("Chaos Keys: Title"),
+            () => Terms.Get("Chaos Keys: Info").Put("held", Held).Put("needed", Needed)
+        );
+        return counter;
     }
 
-    protected override void OnActivated()
-    {
-        // A continued run has forgotten its keys, but every planet won has given one.
-        var held = Math.Max(Reg.Hero.chaosKeys, Reg.Hero.completedMainDungeons);
-        amountText.Text = $"{held}/{Reg.DungeonManager.Progression.requiredKeysToOpenChaosPyramid}";
-    }
+    // A continued run has forgotten its keys, but every planet won has given one.
+    private static int Held => Math.Max(Reg.Hero.chaosKeys, Reg.Hero.completedMainDungeons);
+
+    private static int Needed => Reg.DungeonManager.Progression.requiredKeysToOpenChaosPyramid;
+
+    protected override void OnActivated() => amountText.Text = $"{Held}/{Needed}";
 }

@@ -27,7 +27,7 @@ public sealed class MoveArrow : DirectionControl
         // The explanation goes on the arrow's own button: one of its own would take the arrow out of the cursor's way.
         if (isForward)
             face.PreferFocus();
-        TooltipButton.ExplainOnHover(face, () => WhatLiesThatWay(direction));
+        TooltipButton.ExplainOnHover(face, () => Terms.Get("Way: " + direction), () => WhatLiesThatWay(direction));
         return root.With(new MoveArrow { btn = button, direction = direction });
     }
 

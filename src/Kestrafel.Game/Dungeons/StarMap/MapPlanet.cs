@@ -54,7 +54,7 @@ public sealed class MapPlanet : Component
             }
         );
         // Even a planet that cannot be flown to says what it is, and why not: on hover, and at once when clicked.
-        var explains = TooltipButton.ExplainOnHover(root, planet.Info);
+        var explains = TooltipButton.ExplainOnHover(root, () => planet.planetNameText.Text, planet.Info);
         button.Released += () =>
         {
             if (planet.state != State.Available && button.IsHovered)
@@ -64,12 +64,9 @@ public sealed class MapPlanet : Component
     }
 
     private string Info() =>
-        Terms
-            .Get(
-                "Planet Info: "
-                    + (state == State.Locked && node == Map.NODE_CHAOS_PYRAMID ? "Pyramid" : state.ToString())
-            )
-            .Put("name", planetNameText.Text);
+        Terms.Get(
+            "Planet Info: " + (state == State.Locked && node == Map.NODE_CHAOS_PYRAMID ? "Pyramid" : state.ToString())
+        );
 
     /// <summary>Puts a planet on the node, with no state showing yet.</summary>
     public void Show(DungeonData dungeon)

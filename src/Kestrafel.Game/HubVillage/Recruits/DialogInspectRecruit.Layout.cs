@@ -65,7 +65,13 @@ public sealed partial class DialogInspectRecruit
                 icon: "Hero"
             )
             .AsWeighty();
-        TooltipButton.ExplainOnHover(button.Node, () => Terms.Get("Recruit: Dismiss Info"));
+        // With nobody else waiting, Dismiss keeps the recruit, as its caption says.
+        TooltipButton.ExplainOnHover(
+            button.Node,
+            () => Terms.Get("Recruit: Dismiss"),
+            () =>
+                Terms.Get(Reg.PlayerProfile.recruits > 0 ? "Recruit: Dismiss Info" : "Recruit: Dismiss Info None Left")
+        );
         return button;
     }
 

@@ -13,6 +13,8 @@ public sealed partial class DialogInspectRecruit : HubDialog
     public required Button dismissButton;
     public bool appearWasFinished;
 
+    private int recruitsShown;
+
     /// <summary>Makes the run's hero of the drawn recruit and starts the ship.</summary>
     public static void TakeOff(bool throughWarpRift)
     {
@@ -40,11 +42,24 @@ public sealed partial class DialogInspectRecruit : HubDialog
 
         var classCards = Enumerable.Range(1, CharacterClass.LevelOf(cl.classType)).SelectMany(cl.CardsAt);
         deck.Deal(race.startingSpecialCards.Concat(classCards));
-        // With nobody else waiting, a dismissal keeps this recruit, and the button says so before it is pressed.
-        if (Profile.recruits <= 0)
-            dismissButton.Caption().Text = Terms.Get("Recruit: Dismiss None Left");
-        else if (Profile.GetMaxRecruits() > 1)
-            dismissButton.Caption().Text = Terms.Get("Recruit: Dismiss With Spares").Put("amount", Profile.recruits);
+        ShowRecruitsLeft();
+    }
+
+    // The count can change under the open sheet, and the button follows it, as its tooltip does.
+    protected override void Update()
+    {
+        if (Profile.recruits != recruitsShown)
+            ShowRecruitsLeft();
+    }
+
+    // With nobody else waiting, a dismissal keeps this recruit, and the button says so before it is pressed.
+    private void ShowRecruitsLeft()
+    {
+        recruitsShown = Profile.recruits;
+        dismissButton.Caption().Text =
+            Profile.recruits <= 0 ? Terms.Get("Recruit: Dismiss None Left")
+            : Profile.GetMaxRecruits() > 1 ? Terms.Get("Recruit: Dismiss With Spares").Put("amount", Profile.recruits)
+            : Terms.Get("Recruit: Dismiss");
     }
 
     private static void ShowPerk(Perk.PerkType perk, Image icon, Label name) =>

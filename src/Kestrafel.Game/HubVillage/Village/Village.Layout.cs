@@ -126,7 +126,7 @@ public sealed partial class Village
         Draw(site.Node.AddImage(null, 0, 0, 0), building + "Locked");
         AddSign(site.Node, nameTerm).Color = Theme.QuietText;
         // The button itself is what keys and pads stop on.
-        TooltipButton.AddTo(site.Node, TooltipButton.InfoType.GenericTextDesktop, site.Explanation).traversable = false;
+        TooltipButton.ExplainOnHover(site.Node, () => Terms.Get(nameTerm), () => Terms.Get(site.Explanation));
         return site.Node;
     }
 

@@ -90,7 +90,7 @@ public sealed class Conversation(ConversationData data) : Component
     public List<Asset> shopEquipment => goods ??= [.. data.shopEquipment.Select(Stock)];
 
     /// <summary>The answer that was pressed last.</summary>
-    public ConversationAnswer Pressed => Answer(Letters.IndexOf(pressedButtonLetter, StringComparison.Ordinal));
+    public ConversationAnswer Pressed => Answer(pressedButtonLetter is [var letter] ? Letters.IndexOf(letter) : -1);
 
     /// <summary>The conversation of the room that the hero is in.</summary>
     public static Conversation? InRoom => Reg.DungeonManager.GetRoom()?.Node.GetBelow<Conversation>();
@@ -105,9 +105,11 @@ public sealed class Conversation(ConversationData data) : Component
     public static int GetHealthCostWithEffectiveness(int healthCost, Weapon.DamageType type) =>
         (Reg.Hero.GetEffectiveness(type) / 100f * healthCost).RoundToInt();
 
-    /// <summary>An answer as this hero finds it, a shrine's favour included.</summary>
+    /// <summary>An answer as this hero finds it, a shrine's favour included. One that it does not have does nothing.</summary>
     public ConversationAnswer Answer(int index)
     {
+        if (!HasAnswer(index))
+            return new ConversationAnswer();
         var answer = data.answers[index];
         if (shrine is null || index >= AnswersWithShrineBonus)
             return answer;
@@ -141,8 +143,12 @@ public sealed class Conversation(ConversationData data) : Component
     public string GetDynamicallyFormattedText(string text) =>
         trap is null ? text : text.Put("trapdifficulty", trap.difficulty);
 
+    public bool HasAnswer(int index) => index >= 0 && index < data.answers.Count;
+
     public string GetDynamicallyFormattedButtonLabel(int index)
     {
+        if (!HasAnswer(index))
+            return "";
         var answer = Answer(index);
         var label = answer.Format(answer.label);
         if (trap is null)

@@ -18,11 +18,11 @@ public sealed partial class ConversationButtons : Component
             button.Node.Require<Shape>().Style = isRed ? Theme.DangerButton : Theme.SecondButton;
             button.Caption().Text = conversation.GetDynamicallyFormattedButtonLabel(index);
             var answer = conversation.Answer(index);
-            TooltipButton.ExplainOnHover(button.Node, () => WhatItLeadsTo(answer));
+            TooltipButton.ExplainOnHover(button.Node, () => button.Caption().Text, () => WhatItLeadsTo(answer));
         }
         // Every answer to a trap is a gamble, and none is to be made by a stray Escape.
-        if (conversation.trap is null)
-            buttons[(int)conversation.Data.backButton].AsBack();
+        if (conversation.trap is null && buttons.ElementAtOrDefault((int)conversation.Data.backButton) is { } back)
+            back.AsBack();
     }
 
     /// <summary>An answer says what it offers, as its confirmation will, or else what it leads to.</summary>

@@ -42,10 +42,9 @@ public static class DialogCrystalInfo
             slot.AddImage($"hub/crystals/{color}", 0, 0, 120, 144).Color = isWon
                 ? Color.White
                 : Theme.Rim.WithAlpha(0.5f);
-            var said = Terms
-                .Get(isWon ? "Crystal Slot: Won" : "Crystal Slot: Lost")
-                .Put("name", Terms.Get("Crystal Name: " + color));
-            TooltipButton.ExplainOnHover(slot, () => said);
+            var name = Terms.Get("Crystal Name: " + color);
+            var said = Terms.Get(isWon ? "Crystal Slot: Won" : "Crystal Slot: Lost").Put("name", name);
+            TooltipButton.ExplainOnHover(slot, () => name, () => said);
         }
     }
 

@@ -59,6 +59,7 @@ public sealed partial class DialogDestinationInfo
         );
         go.OnAnswer(dialog.OnClickGoToDestination).PreferFocus();
         page.OnClick(dialog.OnClickNextPage);
+        TooltipButton.ExplainOnHover(page.Node, dialog.PageTitle, () => Terms.Get("Destination: Page Info"));
         panel
             .AddIconButton("ButtonCloseDestination", "Close", -380, ButtonsY, Kit.ButtonHeight)
             .OnAnswer(OnClickClose)
@@ -78,27 +79,39 @@ public sealed partial class DialogDestinationInfo
         page.AddPanel("Threats", 180, 105, 580, 220, Theme.Well)
             .AddLabel(ThreatsOf(destination), Theme.BodyLeft, 0, 0, 530, 200);
         var (hasQuest, isCompleted) = (OffersSideQuest(destination), IsCompleted(destination));
-        AddFact(
+        var quest = AddFact(
             page,
             y: -60,
             hasQuest,
             hasQuest ? "Mission" : "Lock",
             hasQuest ? "DestinationInfoSideQuestAvailable" : "DestinationInfoSideQuestUnavailable"
         );
-        AddFact(
+        var questInfo = "Destination: Side Quest " + SideQuestState(destination);
+        TooltipButton.ExplainOnHover(quest, () => Terms.Get("Side Quest: Heading"), () => Terms.Get(questInfo));
+        var record = AddFact(
             page,
             y: -168,
             isCompleted,
             isCompleted ? "Trophy" : "Question",
             isCompleted ? "DestinationInfoCompleted" : "DestinationInfoNotCompleted"
         );
+        // csharpier-ignore
+        var recordInfo = (isCompleted, destination.Name == DungeonData.ChaosPyramid) switch
+        {
+            (true, false) => "Destination: Completed",
+            (false, false) => "Destination: Not Completed",
+            (true, true) => "Destination: Completed Pyramid",
+            (false, true) => "Destination: Not Completed Pyramid",
+        };
+        TooltipButton.ExplainOnHover(record, () => Terms.Get("Destination: Record Title"), () => Terms.Get(recordInfo));
         return page;
     }
 
-    private static void AddFact(Node page, float y, bool isGood, string icon, string term)
+    private static Node AddFact(Node page, float y, bool isGood, string icon, string term)
     {
         var row = page.AddPanel("Fact", 180, y, 580, 94, Theme.Tile);
         row.AddIcon(icon, -236, 0, 62);
         row.AddLabel(Terms.Get(term), Theme.BodyLeft, 40, 0, 460, 80, isGood ? Theme.Good : Theme.QuietText);
+        return row;
     }
 }

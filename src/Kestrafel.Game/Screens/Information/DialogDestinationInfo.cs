@@ -11,11 +11,17 @@ public sealed partial class DialogDestinationInfo : Component
     public required Node loreGroup;
     public required Label infoButtonCounterText;
 
+    private const int Pages = 2;
+
     private static string ThreatsOf(DungeonData dungeon) =>
         Terms.Get("DestinationInfoThreats") + string.Join(", ", dungeon.threatKeys.Select(Terms.Find)) + ".";
 
-    private static bool OffersSideQuest(DungeonData dungeon) =>
-        dungeon is GeneratedDungeonData { maxQuestRooms: > 0 } && Reg.DungeonManager.SideQuestsUnlocked;
+    private static bool OffersSideQuest(DungeonData dungeon) => SideQuestState(dungeon) == "Available";
+
+    private static string SideQuestState(DungeonData dungeon) =>
+        dungeon is not GeneratedDungeonData { maxQuestRooms: > 0 } ? "None"
+        : Reg.DungeonManager.SideQuestsUnlocked ? "Available"
+        : "Locked";
 
     /// <summary>The pyramid has no portal that would record it, but every crystal comes from beating it.</summary>
     private static bool IsCompleted(DungeonData dungeon) =>
@@ -42,4 +48,7 @@ public sealed partial class DialogDestinationInfo : Component
         (infoGroup.Active, loreGroup.Active) = (loreGroup.Active, infoGroup.Active);
         infoButtonCounterText.Text = infoGroup.Active ? "1/2" : "2/2";
     }
+
+    private string PageTitle() =>
+        Terms.Get("Destination: Page Title").Put("page", infoGroup.Active ? 1 : 2).Put("pages", Pages);
 }

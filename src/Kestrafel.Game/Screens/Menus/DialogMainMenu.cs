@@ -58,7 +58,11 @@ public sealed class DialogMainMenu : Component
         var top = root.Add("Top", 0, 880);
         var settings = top.AddIconButton("ButtonMainMenuSettings", "Settings", 465, 0, 112);
         settings.Routed().WithPadButton(PadBinding.Menu);
-        TooltipButton.ExplainOnHover(settings.Node, () => Terms.Get("Menu: Settings Info"));
+        TooltipButton.ExplainOnHover(
+            settings.Node,
+            () => Terms.Get("Settings: Title"),
+            () => Terms.Get("Menu: Settings Info")
+        );
 
         var vault = root.Add("VaultGroup", -420, -850);
         var menu = new DialogMainMenu

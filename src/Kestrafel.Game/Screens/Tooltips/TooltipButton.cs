@@ -35,6 +35,9 @@ public sealed class TooltipButton : Traversable
     /// <summary>For <see cref="InfoType.GenericTextDesktop"/>: a text made as it opens, in place of the term.</summary>
     public Func<string>? liveText;
 
+    /// <summary>For <see cref="InfoType.GenericTextDesktop"/>: the name of what it explains, as it opens.</summary>
+    public Func<string>? liveTitle;
+
     /// <summary>It lies on part of a control, which it explains on hover; a click on it is a click on the control.</summary>
     public bool passesClicksOn;
 
@@ -71,20 +74,35 @@ public sealed class TooltipButton : Traversable
         return button;
     }
 
-    /// <summary>A mark that explains itself on hover and stays out of the navigation, as the sums' dials do.</summary>
-    public static TooltipButton ExplainOnHover(Node node, Func<string> text)
+    /// <summary>Explains its node on hover and when the cursor reaches it, under the name of what it explains.</summary>
+    public static TooltipButton Explain(Node node, Func<string> title, Func<string> text)
     {
         var button = AddTo(node, InfoType.GenericTextDesktop);
-        button.liveText = text;
+        (button.liveTitle, button.liveText) = (title, text);
+        return button;
+    }
+
+    /// <summary>A mark that explains itself on hover and stays out of the navigation, as the sums' dials do.</summary>
+    public static TooltipButton ExplainOnHover(Node node, Func<string> title, Func<string> text)
+    {
+        var button = Explain(node, title, text);
         button.traversable = false;
         return button;
     }
 
     /// <summary>Explains a part of a control on hover, leaving the control's clicks and focus as they were.</summary>
-    public static TooltipButton AddToPartOf(Node part, InfoType infoType, Func<string>? text = null)
+    public static TooltipButton AddToPartOf(Node part, InfoType infoType)
     {
         var button = AddTo(part, infoType);
-        (button.liveText, button.passesClicksOn, button.traversable) = (text, true, false);
+        (button.passesClicksOn, button.traversable) = (true, false);
+        return button;
+    }
+
+    /// <summary>As <see cref="AddToPartOf(Node, InfoType)"/>, with words of its own.</summary>
+    public static TooltipButton ExplainPartOf(Node part, Func<string> title, Func<string> text)
+    {
+        var button = AddToPartOf(part, InfoType.GenericTextDesktop);
+        (button.liveTitle, button.liveText) = (title, text);
         return button;
     }
 
@@ -154,9 +172,13 @@ public sealed class TooltipButton : Traversable
             _ => Reg.Hero.money,
         };
 
-    /// <summary>What a counter's tooltip shows now, when that is no longer what it showed.</summary>
+    /// <summary>What a counter's or a text's tooltip shows now, when that is no longer what it showed.</summary>
     public Tooltip? Changed(Tooltip shown) =>
-        infoType is InfoType.CurrencyIcon or InfoType.RecruitIcon or InfoType.MysteryPackIcon
+        infoType
+            is InfoType.CurrencyIcon
+                or InfoType.RecruitIcon
+                or InfoType.MysteryPackIcon
+                or InfoType.GenericTextDesktop
         && Describe() is { } now
         && now != shown
             ? now
@@ -225,11 +247,19 @@ public sealed class TooltipButton : Traversable
                 card
             ),
             InfoType.GenericTextDesktop => new TooltipGeneric(
-                Terms.Get("Info"),
+                Title(),
                 liveText?.Invoke() ?? Terms.Find(stringOverride)
             ),
             _ => null,
         };
+
+    private string Title()
+    {
+        if (liveTitle?.Invoke() is [_, ..] title)
+            return title;
+        Log.Error($"{Node.Path} explains itself without saying what it explains.");
+        return "";
+    }
 
     private string AttributeName =>
         string.IsNullOrEmpty(stringOverride) ? Name.Replace("Attribute", "") : stringOverride;

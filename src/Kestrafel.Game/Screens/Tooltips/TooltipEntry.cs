@@ -5,6 +5,8 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
 {
     private const float HeadingHeight = 64;
     private const float Gap = 10;
+    private const int FirstValue = 0;
+    private const int SecondValue = 2;
 
     public static TooltipEntry OfAttribute(string attribute, string value, string? icon) =>
         new(
@@ -27,12 +29,12 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
                 (effect, i) =>
                     OfStatusEffect(
                         effect,
-                        Resolve(hints.ElementAtOrDefault(i), effect, card.cardInfoPanel.dynamicValueArray)
+                        ValueOf(hints.ElementAtOrDefault(i), effect, card.cardInfoPanel.dynamicValueArray)
                     )
             );
     }
 
-    /// <summary>Adds the entry as a node of the given width that is as tall as its text needs.</summary>
+    /// <summary>Adds the entry as a node of the given width that is as tall as its title and text need.</summary>
     public Node AddTo(Node parent, float width, float textSize)
     {
         var node = parent.Add("Entry");
@@ -42,9 +44,9 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
             Value == "" ? 0 : MathF.Min(width / 3, 40 + Value.Length * textSize)
         );
         if (Icon is not null)
-            heading.AddImage(Icon, (HeadingHeight - width) / 2, 0, HeadingHeight);
+            heading.AddImage(Icon, 0, 0, HeadingHeight).Node.Pinned(Anchors.TopLeft);
         var titleStyle = Theme.HeadingLeft with { Size = textSize + 6 };
-        heading.AddLabel(
+        var title = heading.AddLabel(
             Title,
             titleStyle,
             (iconRoom - valueRoom) / 2,
@@ -53,22 +55,28 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
             HeadingHeight,
             Theme.Gold
         );
+        // A long name takes a second line rather than shrinking below the size of the words under it.
+        var headingHeight = MathF.Max(HeadingHeight, title.PreferredSize.Y);
+        heading.Size = new(width, headingHeight);
+        title.Node.Size = new(title.Node.Size.X, headingHeight);
         if (Value != "")
-            heading.AddLabel(
-                Value,
-                titleStyle with
-                {
-                    Align = Anchors.Right,
-                    Wraps = false,
-                },
-                (width - valueRoom) / 2,
-                y: 0,
-                valueRoom,
-                HeadingHeight
-            );
+            heading
+                .AddLabel(
+                    Value,
+                    titleStyle with
+                    {
+                        Align = Anchors.Right,
+                        Wraps = false,
+                    },
+                    x: 0,
+                    y: 0,
+                    valueRoom,
+                    HeadingHeight
+                )
+                .Node.Pinned(Anchors.TopRight);
         var body = node.AddLabel(Text, Theme.BodyLeft with { Size = textSize }, 0, 0, width, 0);
         body.Node.Pinned(Anchors.Bottom).Size = new(width, body.PreferredSize.Y);
-        node.Size = new(width, HeadingHeight + Gap + body.Node.Size.Y);
+        node.Size = new(width, headingHeight + Gap + body.Node.Size.Y);
         return node;
     }
 
@@ -83,13 +91,19 @@ public sealed record TooltipEntry(string Title, string Text, string? Icon = null
             StatusEffect.GetIcon(effect)
         );
 
-    private static string Resolve(string? hint, StatusEffect.Type effect, int[] cardValues) =>
+    /// <summary>
+    /// The number that a card's hint names. The card's values are its value, that value's base, a second value and
+    /// its base; a value that they do not hold is left to the wildcard.
+    /// </summary>
+    public static string ValueOf(string? hint, StatusEffect.Type effect, int[] cardValues) =>
         hint switch
         {
-            "%value%" when cardValues.Length > 0 => cardValues[0].ToString(),
-            "%value2%" when cardValues.Length > 0 => cardValues[2].ToString(),
+            "%value%" => Held(cardValues, FirstValue),
+            "%value2%" => Held(cardValues, SecondValue),
             "%valueBasedOnAttack%" => Terms.Get("ValueBasedOnAttackDamage"),
             "%defaultValue%" => StatusEffect.GetDefaultValue(effect).ToString(),
             _ => hint ?? "",
         };
+
+    private static string Held(int[] values, int index) => index < values.Length ? values[index].ToString() : "";
 }

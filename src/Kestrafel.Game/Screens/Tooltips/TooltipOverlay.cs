@@ -91,7 +91,8 @@ public sealed class TooltipOverlay : Component
         desktopTooltip = null;
     }
 
-    // A counter can change under its tooltip, as coins land; the tooltip then changes with it, where it stands.
+    // A counter or a text can change under its tooltip, as coins land or a count runs out; the tooltip then changes
+    // with it, where it stands.
     protected override void LateUpdate()
     {
         if (

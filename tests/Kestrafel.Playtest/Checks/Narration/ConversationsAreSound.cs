@@ -6,6 +6,8 @@ namespace Kestrafel.Playtest;
 /// <summary>Everyone who talks has words, a free way out and goods that can be listed; every service is on offer.</summary>
 public sealed class ConversationsAreSound : IContentCheck
 {
+    private static readonly int MostAnswers = Conversation.Letters.Length;
+
     public IEnumerable<string> Problems(GameDriver game)
     {
         List<string> talkers =
@@ -27,8 +29,13 @@ public sealed class ConversationsAreSound : IContentCheck
         ];
     }
 
-    private static IEnumerable<string> Faults(ConversationData data)
+    public static IEnumerable<string> Faults(ConversationData data)
     {
+        if (data.answers.Count == 0 || data.answers.Count > MostAnswers)
+        {
+            yield return $"has {data.answers.Count} answers, where a conversation has one to {MostAnswers}";
+            yield break;
+        }
         Terms.Get(data.titleTranslationKey);
         Terms.Get(data.BodyKey);
         foreach (
@@ -45,7 +52,9 @@ public sealed class ConversationsAreSound : IContentCheck
             )
                 yield return "must offer just its trap's attributes";
         }
-        else if (data.answers[(int)data.backButton].action is not (CloseCleared or CloseFight))
+        else if (data.answers.ElementAtOrDefault((int)data.backButton) is not { } back)
+            yield return $"has no answer {data.backButton} for its back button";
+        else if (back.action is not (CloseCleared or CloseFight))
             yield return "has no free way out on its back button";
         if (
             data.answers.Exists(answer => answer.action == OpenShop)

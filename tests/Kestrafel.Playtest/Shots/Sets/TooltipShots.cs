@@ -10,7 +10,7 @@ public sealed class TooltipShots : IShotSet
 
     public void Take(Camera camera)
     {
-        Action<Tour>[] tours = [Battle, Ways, Cards, Traps, HeroPages, Recruit];
+        Action<Tour>[] tours = [Battle, Ways, Planets, Cards, Traps, HeroPages, Recruit];
         foreach (var walk in tours)
         {
             using var game = new GameDriver();
@@ -43,6 +43,7 @@ public sealed class TooltipShots : IShotSet
         tour.Hover("hover-hero-health", InfoType.GenericTextDesktop, run.healthBarHero.Node.Parent);
         tour.Hover("hover-hero-energy", InfoType.GenericTextDesktop, run.energyBarHero.Node.Parent);
         tour.Hover("hover-hero-counters", InfoType.GenericTextDesktop, run.characterButton.Node.Find("Counters"));
+        tour.Hover("hover-hero-portrait", InfoType.GenericTextDesktop, run.characterButton.Node.Find("Portrait"));
         tour.Hover("hover-dealer-deck", InfoType.GenericTextDesktop, run.buttonActionLeft.Node.Find("DeckInfo"));
 
         var foe = run.enemyDataPanel;
@@ -64,6 +65,33 @@ public sealed class TooltipShots : IShotSet
         tour.Game.Click("ButtonMenu");
         tour.Game.AwaitDialog(Menus.Pause);
         tour.Hover("hover-setting", InfoType.GenericTextDesktop, Scene.Find("ToggleSkipDeckPreparation"));
+
+        // The longest title: an answer's whole caption.
+        tour.Game.StartTalking("NpcFairyNurse");
+        tour.Game.Wait(0.5f);
+        tour.Hover("hover-answer", InfoType.GenericTextDesktop, tour.Game.Reachable("ButtonConversationC"));
+    }
+
+    // The star map's marks, a planet's panel, and the keys counted where the last one is found.
+    private static void Planets(Tour tour)
+    {
+        var map = tour.Game.OpenMap();
+        tour.Game.Wait(1);
+        tour.Hover("hover-map-keys", InfoType.GenericTextDesktop, Scene.Find<ChaosKeyCounter>()?.Node);
+        // A planet out of reach takes no click, but explains itself all the same.
+        tour.HoverOn("hover-planet-locked", map.planets.First(planet => planet.state == MapPlanet.State.Locked).Node);
+        tour.Game.Click("MapPlanet0");
+        tour.Game.AwaitDialog(DialogDestinationInfo.Top);
+        var facts = Scene.Find<DialogDestinationInfo>()!.infoGroup.Children.Where(row => row.Name == "Fact").ToList();
+        tour.Hover("hover-destination-page", InfoType.GenericTextDesktop, tour.Game.Reachable("ButtonNextPage"));
+        tour.Hover("hover-destination-side-quest", InfoType.GenericTextDesktop, facts[0]);
+        tour.Hover("hover-destination-record", InfoType.GenericTextDesktop, facts[^1]);
+
+        tour.Game.StartInDungeon();
+        tour.Game.DropLoot(null, hasChaosKey: true);
+        tour.Game.Click(tour.Game.UntilReachable("ButtonOpenLoot"));
+        tour.Game.AwaitDialog("DialogLootChaosKey");
+        tour.Hover("hover-loot-keys", InfoType.GenericTextDesktop, Scene.Find<ChaosKeyCounter>()?.Node);
     }
 
     private static void Cards(Tour tour)
@@ -134,6 +162,8 @@ public sealed class TooltipShots : IShotSet
         tour.Open("race", InfoType.Race);
         tour.Open("class-perk", InfoType.ClassPerk);
         tour.Open("race-perk", InfoType.RacePerk);
+        Reg.PlayerProfile.recruits = 0;
+        tour.Hover("hover-dismiss-none-left", InfoType.GenericTextDesktop, tour.Game.Reachable("ButtonDismiss"));
     }
 
     private sealed record Tour(GameDriver Game, Camera Camera)
@@ -149,9 +179,11 @@ public sealed class TooltipShots : IShotSet
             Game.Until(() => !Overlay.isOpen());
         }
 
-        public void Hover(string name, InfoType kind, Node? within = null)
+        public void Hover(string name, InfoType kind, Node? within = null) => HoverOn(name, Find(kind, within));
+
+        public void HoverOn(string name, Node mark)
         {
-            Game.Hover(Find(kind, within).WorldCenter);
+            Game.Hover(mark.WorldCenter);
             Game.Until(() => Overlay.desktopTooltip is not null, seconds: 2, what: name);
             Shoot(name);
         }

@@ -9,6 +9,7 @@ public static class SettingsRows
     private const float Height = 92;
     private const float Gap = 10;
     private const string WindowSizeHelp = "Setting Help: WindowSize";
+    private static readonly Func<string> WindowSizeTitle = () => Terms.Get("Setting: WindowSize");
 
     // A switch whose name does not say what it does explains itself when hovered or reached by keys.
     private static readonly (string Name, string Icon, string? Help)[] PlayerSwitches =
@@ -32,7 +33,7 @@ public static class SettingsRows
         {
             var row = AddSwitchRow(rows, name, icon);
             if (help is not null)
-                TooltipButton.AddTo(row.Node, TooltipButton.InfoType.GenericTextDesktop, help);
+                TooltipButton.Explain(row.Node, () => Terms.Get("Setting: " + name), () => Terms.Get(help));
         }
         if (Reg.IsMobile)
             AddSwitch(rows, "ToggleVibrations", "Hand");
@@ -97,7 +98,11 @@ public static class SettingsRows
         var row = AddRow(rows, "Row", Terms.Get("Setting: " + name), icon, textWidth: 220);
         var slider = AddSlider(row, name, 160, 350);
         // The row's words explain it when hovered; the slider and its steppers keep the pointer for themselves.
-        TooltipButton.ExplainOnHover(row, () => Terms.Get("Setting Help: " + name));
+        TooltipButton.ExplainOnHover(
+            row,
+            () => Terms.Get("Setting: " + name),
+            () => Terms.Get("Setting Help: " + name)
+        );
         var handler = slider.Node.Require<SliderHandler>();
         AddStepper(row, "Minus", -72).OnClick(handler.onPressVolumeDown);
         AddStepper(row, "Plus", 392).OnClick(handler.onPressVolumeUp);
@@ -121,9 +126,9 @@ public static class SettingsRows
         var row = AddRow(holder, "Row", Terms.Get("Setting: WindowSize"), "Map", textWidth: 380);
         var dropdown = row.AddDropdown("WindowSizeDropdown", 250, 0, 370, 76);
         // The list explains itself when hovered or reached by keys, and its row's words when hovered.
-        TooltipButton.AddTo(dropdown.Node, TooltipButton.InfoType.GenericTextDesktop, WindowSizeHelp);
+        TooltipButton.Explain(dropdown.Node, WindowSizeTitle, () => Terms.Get(WindowSizeHelp));
         dropdown.Node.Focusable().traverseObjectOverride = row;
-        TooltipButton.ExplainOnHover(row, () => Terms.Get(WindowSizeHelp));
+        TooltipButton.ExplainOnHover(row, WindowSizeTitle, () => Terms.Get(WindowSizeHelp));
         holder.With(new WindowSizeSelector(dropdown, row));
     }
 }
