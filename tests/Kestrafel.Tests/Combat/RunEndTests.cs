@@ -98,6 +98,32 @@ public sealed class RunEndTests
         Assert.Equal((sentHome, sentHome), (shown, profile.money - before));
     }
 
+    [Fact]
+    public void APurseCarriedThroughThePortalGoesHomeAtTheRunsEnd()
+    {
+        using var game = new GameDriver();
+        var hero = game.StartAsVeteran().hero;
+        BringPurse(hero, borrowed: 47, collected: 30);
+        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
+            Reg.PlayerProfile.UnlockPlanet(planet.Name)
+        );
+        var before = Reg.PlayerProfile.money;
+        game.JumpTo(Dungeon.RoomType.PortalRoom);
+        game.UntilState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.Click("ButtonTeleport");
+        game.AwaitMap();
+        Assert.Equal((before, 77), (Reg.PlayerProfile.money, Reg.Hero.money));
+
+        game.FlyToNextPlanet();
+        game.FinishRoom();
+        game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
+        var shown = AwaitWhatIsSentHome(game);
+        game.Click(game.UntilReachable("ButtonCollectReward"));
+        game.Until(() => Reg.GameManagerOrNull is null);
+
+        Assert.Equal((77, 77), (shown, Reg.PlayerProfile.money - before));
+    }
+
     /// <summary>The takings are at home from the moment the run's saves go, so a power cut on the way home loses none.</summary>
     [Theory]
     [InlineData("DialogGameOverBanner")]
