@@ -60,6 +60,130 @@ public sealed class RunEndTests
         Assert.Equal(ending != Ending.Fall, duel.Hero.forfeitGame);
     }
 
+    public enum Close
+    {
+        Fall,
+        GiveUp,
+        GiveUpAfterTheFinalBoss,
+        FallInAnEndlessRun,
+    }
+
+    /// <summary>
+    /// What Journey's End says goes home is what the village gains: the purse, with what the Requisitions perk took
+    /// from the village in it, and the star bonus. The count of Guldins collected leaves the borrowed ones out.
+    /// </summary>
+    [Theory]
+    [InlineData(Close.Fall, 47, 0, 47)]
+    [InlineData(Close.GiveUp, 47, 0, 47)]
+    [InlineData(Close.GiveUp, 0, 120, 145)]
+    [InlineData(Close.GiveUp, 47, 120, 192)]
+    [InlineData(Close.Fall, 0, 0, 0)]
+    [InlineData(Close.GiveUpAfterTheFinalBoss, 47, 0, 122)]
+    [InlineData(Close.FallInAnEndlessRun, 47, 60, 107)]
+    public void JourneysEndSaysWhatTheVillageGains(Close close, int borrowed, int collected, int sentHome)
+    {
+        using var duel = new PlainDuel();
+        var (game, hero, profile) = (duel.Game, duel.Hero, Reg.PlayerProfile);
+        BringPurse(hero, borrowed, collected);
+        hero.endlessRun = close == Close.FallInAnEndlessRun;
+        hero.killedWruut = close == Close.GiveUpAfterTheFinalBoss;
+        var before = profile.money;
+        EndRun(game, hero, close);
+
+        var shown = AwaitWhatIsSentHome(game);
+        var home = game.UntilReachable(shown > 0 || hero.endlessRun ? DoneButton(hero) : "ButtonBackToMenu");
+        game.Click(home);
+        game.Until(() => Reg.GameManagerOrNull is null);
+
+        Assert.Equal((sentHome, sentHome), (shown, profile.money - before));
+    }
+
+    [Fact]
+    public void APurseCarriedThroughThePortalGoesHomeAtTheRunsEnd()
+    {
+        using var game = new GameDriver();
+        var hero = game.StartAsVeteran().hero;
+        BringPurse(hero, borrowed: 47, collected: 30);
+        Reg.DungeonManager.Progression.randomProgressionAllDungeons.ForEach(planet =>
+            Reg.PlayerProfile.UnlockPlanet(planet.Name)
+        );
+        var before = Reg.PlayerProfile.money;
+        game.JumpTo(Dungeon.RoomType.PortalRoom);
+        game.UntilState(GameManager.GAME_STATE.GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        game.Click("ButtonTeleport");
+        game.AwaitMap();
+        Assert.Equal((before, 77), (Reg.PlayerProfile.money, Reg.Hero.money));
+
+        game.FlyToNextPlanet();
+        game.FinishRoom();
+        game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
+        var shown = AwaitWhatIsSentHome(game);
+        game.Click(game.UntilReachable("ButtonCollectReward"));
+        game.Until(() => Reg.GameManagerOrNull is null);
+
+        Assert.Equal((77, 77), (shown, Reg.PlayerProfile.money - before));
+    }
+
+    /// <summary>The takings are at home from the moment the run's saves go, so a power cut on the way home loses none.</summary>
+    [Theory]
+    [InlineData("DialogGameOverBanner")]
+    [InlineData("DialogGameOver")]
+    public void APowerCutOnTheWayHomeLosesNothing(string cutOn)
+    {
+        using var duel = new PlainDuel();
+        var (game, hero) = (duel.Game, duel.Hero);
+        BringPurse(hero, borrowed: 47, collected: 120);
+        var before = Reg.PlayerProfile.money;
+        EndRun(game, hero, Close.GiveUp);
+        game.Until(() => Reg.Dialog.CurrentName == cutOn);
+
+        game.Restart();
+
+        Assert.Equal(before + 192, Reg.PlayerProfile.money);
+        Assert.False(Reg.SaveExists(SaveNames.HeroState));
+    }
+
+    private static void BringPurse(Hero hero, int borrowed, int collected)
+    {
+        var profile = Reg.PlayerProfile;
+        profile.money = borrowed;
+        Perk.ApplyPerk(hero, Perk.PerkType.Requisitions, initial: true);
+        // As at a hero's set-up, which counts the run's Guldins from after its perks.
+        hero.RecordRun(distance: 3, monsters: 1, coins: collected);
+        hero.money += borrowed;
+        profile.money = 1000;
+        Reg.ServicesManager.Save();
+    }
+
+    private static void EndRun(GameDriver game, Hero hero, Close close)
+    {
+        if (close is Close.Fall or Close.FallInAnEndlessRun)
+            (hero.timesRevived, hero.health) = (1, 0);
+        else
+            game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
+    }
+
+    private static string DoneButton(Hero hero) => hero.endlessRun ? "ButtonReturn" : "ButtonCollectReward";
+
+    /// <summary>The Guldins that the summary, once counted, says go home; 0 where it says nothing does.</summary>
+    private static int AwaitWhatIsSentHome(GameDriver game)
+    {
+        game.Until(() => Reg.Dialog.CurrentName is "DialogGameOver" or "DialogGameOverEndless", what: "the summary");
+        if (Reg.Dialog.CurrentName == "DialogGameOverEndless")
+        {
+            var info = Scene.Root.AllBelow<Label>().Single(label => label.Text.Contains("go to the village"));
+            return int.Parse(new string([.. info.Text.Where(char.IsDigit)]));
+        }
+        game.Click("ButtonSkip");
+        game.Until(() => (game.Reachable("ButtonCollectReward") ?? game.Reachable("ButtonBackToMenu")) is not null);
+        var summary = Scene.Find<DialogGameOver>()!;
+        var saysNothing = Scene
+            .Root.AllBelow<Label>(includeInactive: false)
+            .Any(label => label.Text.StartsWith("Nothing to send home"));
+        Assert.Equal(saysNothing, !summary.totalCoinsAmountText.Node.ActiveInTree);
+        return saysNothing ? 0 : int.Parse(summary.totalCoinsAmountText.Text);
+    }
+
     [Theory]
     [InlineData(16, 2, 0, false, 50, 0)]
     [InlineData(7, 10, 1200, false, 150, 2)]

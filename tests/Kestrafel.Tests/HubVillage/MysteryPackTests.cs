@@ -44,11 +44,62 @@ public sealed class MysteryPackTests : IDisposable
         Assert.Equal(0, Reg.PlayerProfile.mysteryPacks);
     }
 
-    [Fact]
-    public void ThePackCounterCountsTheSpiritsGiftWhileItIsToCome()
+    public enum Run
     {
-        game.PauseAFightByKeys();
-        Assert.Equal("1", ShownPacks());
+        FirstPlanetTakenUpBeforeTheSpirit,
+        FirstPlanetWithAPackHeld,
+        ChaosPyramid,
+        ChaosPyramidWithAPackHeld,
+        LaterPlanetContinued,
+    }
+
+    /// <summary>
+    /// The pause menu counts the spirit's gift only where it can still come, as the next dungeon's start then bears
+    /// out. The fixture's hero was taken up again at its first entrance, so the spirit did not come there.
+    /// </summary>
+    [Theory]
+    [InlineData(Run.FirstPlanetTakenUpBeforeTheSpirit, 0)]
+    [InlineData(Run.FirstPlanetWithAPackHeld, 2)]
+    [InlineData(Run.ChaosPyramid, 0)]
+    [InlineData(Run.ChaosPyramidWithAPackHeld, 2)]
+    [InlineData(Run.LaterPlanetContinued, 0)]
+    public void ThePackCounterPromisesWhatTheSpiritBringsToTheNextStart(Run run, int packs)
+    {
+        var inPyramid = run is Run.ChaosPyramid or Run.ChaosPyramidWithAPackHeld;
+        var planetsWon =
+            inPyramid ? 3
+            : run == Run.LaterPlanetContinued ? 1
+            : 0;
+        game.StartInDungeon(
+            hero => hero.completedMainDungeons = hero.chaosKeys = planetsWon,
+            inPyramid ? DungeonData.ChaosPyramid : BattleSetups.FirstPlanet
+        );
+        if (run == Run.LaterPlanetContinued)
+        {
+            game.ContinueRun();
+            game.UntilState(GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER);
+        }
+        if (run is Run.FirstPlanetWithAPackHeld or Run.ChaosPyramidWithAPackHeld)
+            Reg.PlayerProfile.mysteryPacks = 1;
+        game.Wait(1);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+
+        Assert.Equal($"{packs}", ShownPacks());
+        Assert.Equal([$"{packs}"], CountsInPackTooltip());
+
+        game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());
+        // The planet is won and the next one's entrance reached, or the pyramid's next segment.
+        Reg.Hero.completedMainDungeons += inPyramid ? 0 : 1;
+        Reg.DungeonManager.destination = Catalog.Get<DungeonData>(BattleSetups.FirstPlanet);
+        Reg.DungeonManager.NewDungeon(newChaosEndless: inPyramid);
+        game.Until(() =>
+            Reg.Dialog.CurrentName == "DialogOpenMysteryPacks"
+            || Reg.GameManager.currentState == GAME_STATE_ROOM_CLEARED_WAIT_FOR_PLAYER
+        );
+        var brought = Reg.Dialog.CurrentName == "DialogOpenMysteryPacks" ? Reg.PlayerProfile.mysteryPacks : 0;
+        Assert.Equal(packs, brought);
     }
 
     [Fact]
@@ -82,6 +133,22 @@ public sealed class MysteryPackTests : IDisposable
             .FindAll<WalletGroup>()
             .SingleOrDefault(wallet => wallet.mysteryPacksText is { Active: true })
             ?.mysteryPacksText?.Text;
+
+    private List<string> CountsInPackTooltip()
+    {
+        var counter = Scene
+            .FindAll<TooltipButton>()
+            .Single(button => button.infoType == TooltipButton.InfoType.MysteryPackIcon && button.Node.ActiveInTree);
+        game.Hover(counter.Node.WorldCenter);
+        game.Until(() => Reg.Dialog.tooltipOverlay.desktopTooltip is not null, seconds: 2, what: "the pack tooltip");
+        return
+        [
+            .. Reg
+                .Dialog.tooltipOverlay.desktopTooltip!.Node.AllBelow<Label>()
+                .Select(label => label.Text)
+                .Where(text => int.TryParse(text, out _)),
+        ];
+    }
 
     private void LandWithPacks(int packs)
     {

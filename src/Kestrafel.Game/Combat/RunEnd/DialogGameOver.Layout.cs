@@ -30,8 +30,8 @@ public sealed partial class DialogGameOver
         noRewardGroup.AddLabel(Terms.Get("GameOver: NoBonus"), Theme.Body, 0, -390, 780, 200, Theme.QuietText);
         var back = AddDoneButton(noRewardGroup, "ButtonBackToMenu", "GameOver: Return");
 
-        haulGroup.Active =
-            hero.killedWruut || tallies[^1].Value > 0 || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
+        var purse = Reg.GameManager.PurseSentHome;
+        haulGroup.Active = purse > 0 || StarsEarned(hero) > 0;
         noRewardGroup.Active = !haulGroup.Active;
         var skip = root.AddLayer("ButtonSkip").With(new Button { ShowsFeedback = false });
         var dialog = root.With(
@@ -39,6 +39,7 @@ public sealed partial class DialogGameOver
             {
                 tallies = tallies,
                 wruuthRow = wruuthRow,
+                purse = purse,
                 bonusCoinsAmountText = AddCoins(bonus),
                 totalCoinsAmountText = AddCoins(total),
                 packSlots = [.. Enumerable.Range(0, packs).Select(position => AddPackSlot(bonus, position))],
@@ -69,28 +70,50 @@ public sealed partial class DialogGameOver
 
     private static List<Tally> AddTallies(Node panel, Hero hero)
     {
-        var profile = Reg.PlayerProfile;
+        var counts = Counts(hero);
         return
         [
-            new(
-                RunStatRow.AddTo(panel, "Steps", "GameOver: Distance", FirstRowY),
-                profile.distanceTravelledInLastRun,
-                [hero.distanceToTravelFor1Star, hero.distanceToTravelFor2Stars, hero.distanceToTravelFor3Stars]
-            ),
+            new(RunStatRow.AddTo(panel, "Steps", "GameOver: Distance", FirstRowY), counts[0].Value, counts[0].Stars),
             new(
                 RunStatRow.AddTo(panel, "Skull", "GameOver: Monsters", FirstRowY - RunStatRow.Pitch),
-                profile.enemiesKilledInLastRun,
-                [hero.monstersToDefeatFor1Star, hero.monstersToDefeatFor2Stars, hero.monstersToDefeatFor3Stars]
+                counts[1].Value,
+                counts[1].Stars
             ),
             new(
                 RunStatRow.AddTo(panel, "Coin", "GameOver: Coins", FirstRowY - 2 * RunStatRow.Pitch),
-                profile.moneyGainedInLastRun,
-                [hero.coinsToCollectFor1Star, hero.coinsToCollectFor2Stars, hero.coinsToCollectFor3Stars],
+                counts[2].Value,
+                counts[2].Stars,
                 Step: 10,
                 SkippingStep: 250
             ),
         ];
     }
+
+    /// <summary>The rooms, the monsters and the Guldins of the run, each with the values at which it earns its stars.</summary>
+    private static (int Value, int[] Stars)[] Counts(Hero hero)
+    {
+        var profile = Reg.PlayerProfile;
+        return
+        [
+            (
+                profile.distanceTravelledInLastRun,
+                [hero.distanceToTravelFor1Star, hero.distanceToTravelFor2Stars, hero.distanceToTravelFor3Stars]
+            ),
+            (
+                profile.enemiesKilledInLastRun,
+                [hero.monstersToDefeatFor1Star, hero.monstersToDefeatFor2Stars, hero.monstersToDefeatFor3Stars]
+            ),
+            (
+                profile.moneyGainedInLastRun,
+                [hero.coinsToCollectFor1Star, hero.coinsToCollectFor2Stars, hero.coinsToCollectFor3Stars]
+            ),
+        ];
+    }
+
+    /// <summary>The stars that the count will come to, Wruut's with them.</summary>
+    private static int StarsEarned(Hero hero) =>
+        Counts(hero).Sum(count => count.Stars.Count(threshold => count.Value >= threshold))
+        + (hero.killedWruut ? RunStatRow.MostStars : 0);
 
     private static Node AddRewardBox(Node parent, string term, float y, ShapeStyle style)
     {

@@ -11,6 +11,9 @@ public sealed partial class DialogGameOver : Component
     private static readonly float[] StarPitches = [0.7f, 0.9f, 1.2f];
 
     public required List<Tally> tallies;
+
+    /// <summary>The Guldins that the purse sends home, which the star bonus joins as it is counted.</summary>
+    public required int purse;
     public required RunStatRow? wruuthRow;
     public required Label bonusCoinsAmountText;
     public required Label totalCoinsAmountText;
@@ -33,6 +36,13 @@ public sealed partial class DialogGameOver : Component
         Reg.justDied = true;
         doneButton.Interactable = false;
         ShowRewards();
+    }
+
+    /// <summary>The star bonus and the mystery packs that the run earns, which the count comes to.</summary>
+    public static (int Bonus, int Packs) Earned(Hero hero)
+    {
+        var stars = StarsEarned(hero);
+        return (stars * hero.bonusCoinsGainedPerStar, stars / StarsPerPack);
     }
 
     private void SkipStats() => pressedSkip = true;
@@ -81,7 +91,7 @@ public sealed partial class DialogGameOver : Component
     private void ShowRewards()
     {
         bonusCoinsAmountText.Text = $"+{bonusCoinAmount}";
-        totalCoinsAmountText.Text = $"{Reg.Hero.money + bonusCoinAmount}";
+        totalCoinsAmountText.Text = $"{purse + bonusCoinAmount}";
         foreach (var (position, slot) in packSlots.Index())
             slot.Fill = Math.Clamp((float)starsAmount / StarsPerPack - position, 0, 1);
     }

@@ -17,12 +17,10 @@ public sealed class DialogReceiveLegacyPerk : Component
     private static void OnPressOkay()
     {
         Sound.Play("ButtonPositive");
-        var hero = Reg.Hero;
-        var isUnderWay = hero.completedMainDungeons > 0 || Reg.isTutorialRun || hero.chaosRun;
-        if (Reg.PlayerProfile.mysteryPacks <= 0 && isUnderWay)
-            Reg.Dialog.CloseWith(Dialog.DialogClosedAction.RoomCleared);
-        else
+        if (DialogOpenMysteryPacks.ComesAtDungeonStart(Reg.Hero))
             Reg.Dialog.ChainTo("DialogOpenMysteryPacks");
+        else
+            Reg.Dialog.CloseWith(Dialog.DialogClosedAction.RoomCleared);
     }
 
     [Template(nameof(DialogReceiveLegacyPerk))]

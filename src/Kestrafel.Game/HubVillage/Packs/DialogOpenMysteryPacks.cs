@@ -28,8 +28,26 @@ public sealed partial class DialogOpenMysteryPacks : HubDialog, ISpiritHost
 
     public static int PacksOnOffer => IsSinglePack ? 1 : Profile.mysteryPacks;
 
-    /// <summary>The packs held, and the spirit's gift for as long as this hero has yet to take it.</summary>
-    public static int PacksToCount => Profile.mysteryPacks + (Reg.Hero.gainedBonusMysteryPackFromRune ? 0 : 1);
+    /// <summary>The packs held, and the spirit's gift while it can still come.</summary>
+    public static int PacksToCount => Profile.mysteryPacks + (GiftIsToCome(Reg.Hero) ? 1 : 0);
+
+    /// <summary>
+    /// Whether the spirit comes to a dungeon's start: to open the packs held or, on the hero's first planet, with its
+    /// gift. A run taken up again from its saves there has let the gift go.
+    /// </summary>
+    public static bool ComesAtDungeonStart(Hero hero) =>
+        !Reg.isTutorialRun
+        && !hero.chaosRun
+        && (Profile.mysteryPacks > 0 || (hero.completedMainDungeons == 0 && !hero.justLoaded));
+
+    /// <summary>
+    /// The hero has yet to take the spirit's gift, and the spirit is still to come: at the start of this dungeon, or
+    /// to the packs held at that of a later one. Out of a run, the next run's start lies ahead.
+    /// </summary>
+    public static bool GiftIsToCome(Hero hero) =>
+        !hero.gainedBonusMysteryPackFromRune
+        && ComesAtDungeonStart(hero)
+        && (Profile.mysteryPacks > 0 || Reg.GameManagerOrNull is not { } game || game.IsBeforeTheSpirit);
 
     /// <summary>Spends a pack, draws its contents and goes on to their reveal.</summary>
     public static void OpenNextMysteryPack(string? disappearAnimation = null)

@@ -10,6 +10,12 @@ public sealed class RunEndShots : IShotSet
         );
         Shoot(camera, "DialogGameOverBanner", "game-over-banner", seconds: 1.5f);
         Shoot(camera, "DialogGameOver", "game-over-empty", seconds: 4);
+        Shoot(camera, "DialogGameOver", "game-over-purse", seconds: 4, hero =>
+        {
+            hero.RecordRun(distance: 3, monsters: 1, coins: 0);
+            hero.money = 47;
+            hero.forfeitGame = true;
+        });
         Shoot(
             camera,
             "DialogGameOver",

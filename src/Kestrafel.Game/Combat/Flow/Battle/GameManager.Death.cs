@@ -28,6 +28,7 @@ public sealed partial class GameManager
     {
         DeleteSaves(SaveNames.Run);
         heroDied = true;
+        BankRunEnd();
         CancelCalls();
         StopMusic();
         characterButton.Interactable = false;

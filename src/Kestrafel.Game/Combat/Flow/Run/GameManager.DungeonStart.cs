@@ -10,6 +10,15 @@ public sealed partial class GameManager
     /// <summary>A warp rift skips the first planet, which then counts as completed.</summary>
     private bool IsFirstDungeonOfRun => hero.completedMainDungeons == (hero.usedWarpRift ? 1 : 0);
 
+    /// <summary>A dungeon's start is under way at its entrance, before the Spirit of Secrets is asked in.</summary>
+    public bool IsBeforeTheSpirit =>
+        currentRoomType == Dungeon.RoomType.Entrance
+        && currentState
+            is GAME_STATE_WAIT
+                or GAME_STATE_PREPARE_DEALER_DECK
+                or GAME_STATE_PREPARE_SPECIAL_CARD_DECK
+                or GAME_STATE_PREPARE_DECK_FINISHED;
+
     private void EnterIntro()
     {
         if (SkipsStoryOf(CurrentDungeon.Name))
@@ -50,13 +59,9 @@ public sealed partial class GameManager
             && Profile.IsUnlocked("vu_SarcophagusOfLegacyLv3")
             && !hero.justLoaded
             && IsFirstDungeonOfRun;
-        var offersPacks =
-            !Reg.isTutorialRun
-            && !hero.chaosRun
-            && (Profile.mysteryPacks > 0 || (hero.completedMainDungeons == 0 && !hero.justLoaded));
         if (legacyPerkWaits)
             OpenDialog("DialogReceiveLegacyPerk");
-        else if (offersPacks)
+        else if (DialogOpenMysteryPacks.ComesAtDungeonStart(hero))
             OpenDialog("DialogOpenMysteryPacks");
         else
             InitState(GAME_STATE_ROOM_CLEARED);

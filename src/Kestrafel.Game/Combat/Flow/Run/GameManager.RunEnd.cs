@@ -5,6 +5,25 @@ public sealed partial class GameManager
 {
     private const int MoneyForAchievement = 10_000;
 
+    /// <summary>The Guldins of the purse that the run sends home as it ends: those it held until then.</summary>
+    public int PurseSentHome => savedStatsOnExit ? purseSentHome : hero.money;
+
+    private int purseSentHome;
+
+    /// <summary>
+    /// Sends the run's takings home as it ends, with the stars its summary will count, in the moment its saves go: a
+    /// start after this finds them in the village, wherever the program stopped on the way there.
+    /// </summary>
+    public void BankRunEnd()
+    {
+        if (savedStatsOnExit)
+            return;
+        if (!hero.endlessRun)
+            (hero.bonusMoney, hero.mysteryPacks) = DialogGameOver.Earned(hero);
+        purseSentHome = hero.money;
+        SaveStatsAndMoneyOnExit();
+    }
+
     /// <summary>Moves the run's takings into the profile, once.</summary>
     public void SaveStatsAndMoneyOnExit()
     {
