@@ -80,6 +80,7 @@ public sealed class RunEndTests
     [InlineData(Close.Fall, 0, 0, 0)]
     [InlineData(Close.GiveUpAfterTheFinalBoss, 47, 0, 122)]
     [InlineData(Close.FallInAnEndlessRun, 47, 60, 107)]
+    [InlineData(Close.FallInAnEndlessRun, 0, 0, 0)]
     public void JourneysEndSaysWhatTheVillageGains(Close close, int borrowed, int collected, int sentHome)
     {
         using var duel = new PlainDuel();
@@ -171,8 +172,8 @@ public sealed class RunEndTests
         game.Until(() => Reg.Dialog.CurrentName is "DialogGameOver" or "DialogGameOverEndless", what: "the summary");
         if (Reg.Dialog.CurrentName == "DialogGameOverEndless")
         {
-            var info = Scene.Root.AllBelow<Label>().Single(label => label.Text.Contains("go to the village"));
-            return int.Parse(new string([.. info.Text.Where(char.IsDigit)]));
+            var info = Scene.Root.AllBelow<Label>().Single(label => label.Text.Contains("to the village"));
+            return info.Text.Contains("nothing goes") ? 0 : int.Parse(new string([.. info.Text.Where(char.IsDigit)]));
         }
         game.Click("ButtonSkip");
         game.Until(() => (game.Reachable("ButtonCollectReward") ?? game.Reachable("ButtonBackToMenu")) is not null);

@@ -17,7 +17,9 @@ public static class DialogGameOverEndless
         AddCount(panel, row: 1, "Skull", "GameOver: Monsters", profile.enemiesKilledInLastRun);
         AddCount(panel, row: 2, "Coin", "GameOver: Coins", profile.moneyGainedInLastRun);
         panel.AddLabel(
-            Terms.Get("GameOverEndlessInfo").Put("money", Reg.GameManager.PurseSentHome),
+            Reg.GameManager.PurseSentHome > 0
+                ? Terms.Get("GameOverEndlessInfo").Put("money", Reg.GameManager.PurseSentHome)
+                : Terms.Get("GameOverEndlessInfo: Empty purse"),
             Theme.Body,
             x: 0,
             y: -255,
