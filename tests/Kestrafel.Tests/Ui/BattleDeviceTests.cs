@@ -253,6 +253,46 @@ public sealed class BattleDeviceTests : IDisposable
             );
     }
 
+    // Escape after such a click opens the menu, and the stand is made before it or not at all: never behind the menu,
+    // nor once the fight is resumed.
+    [Theory]
+    [InlineData(SpecialCard.CardType.ModifierPlus2)]
+    [InlineData(SpecialCard.CardType.Shortsword)]
+    public void EscapeAfterAClickOnStandRightAfterACardOpensTheMenu(SpecialCard.CardType type)
+    {
+        battle.hero.maxEnergy = battle.hero.energy = 50;
+        battle.hero.StackDeck(6, 1, 1, 1);
+        battle.enemy!.StackDeck(5, 5, 5, 5);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        var card = game.DealHand([type])[0];
+        game.Wait(0.3f);
+        var (menuSeen, stands) = (false, new List<bool>());
+        var stood = false;
+        game.Stepped += () =>
+        {
+            menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
+            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
+                stands.Add(menuSeen);
+            stood = battle.playerStands;
+        };
+        game.Click(card.Node);
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Click("ButtonCardPlay");
+
+        game.Wait(0.05f);
+        ClickAsAHandDoes(battle.buttonActionRight.Node.WorldCenter);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(1);
+        game.Press(KeyHint.Escape);
+        game.Wait(4);
+
+        Assert.True(menuSeen);
+        Assert.DoesNotContain(true, stands);
+        Assert.True(stands.Count <= 1);
+    }
+
     // A press and a release a moment apart, as a hand clicks.
     private void ClickAsAHandDoes(Vector2 point)
     {
