@@ -241,6 +241,49 @@ public sealed class LessonGatingTests
         Assert.Equal(11, run.hero.sum);
     }
 
+    // The training's word on a queued weapon comes up as the dragged sword lands; a click on Stand pressed before the
+    // page was up was aimed at Stand, and leaves the page to be read rather than turning it away unseen. Read and
+    // turned, the page lets the next click on Stand stand.
+    [Theory]
+    [InlineData(0.15f)]
+    [InlineData(0.2f)]
+    public void AClickOnStandAsTheWordOnAQueuedWeaponComesUpLeavesItToBeRead(float after)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Pointer) { PlaysCards = false, StandsAt = 30 };
+        student.Enrol();
+        student.FollowUntil(() =>
+            Reg.GameManagerOrNull
+                is { currentState: GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION } run
+            && run.buttonActionRight.IsInteractable
+            && !Tutorial.isOpen()
+            && run.hand.GetCurrentHand()
+                .Exists(card =>
+                    card.type == SpecialCard.CardType.Shortsword
+                    && run.hero.energy >= run.hero.GetCardCostWithDiscount(card.type)
+                )
+        );
+        var run = Reg.GameManager;
+        game.Wait(0.6f);
+        var stand = run.buttonActionRight.Node.WorldCenter;
+
+        game.DragToPlay(run.hand.GetCurrentHand().Find(card => card.type == SpecialCard.CardType.Shortsword)!);
+        game.Wait(after);
+        game.Hover(stand);
+        game.Hold(KeyCode.Mouse0, down: true);
+        game.Wait(0.08f);
+        game.Hold(KeyCode.Mouse0, down: false);
+        game.Wait(1);
+
+        Assert.True(IsUp("OnboardingWeaponQueued"), "the word on the queued weapon went unread");
+        Assert.False(run.playerStands);
+        game.ClickAt(Tutorial.currentSnippetOverlay!.panel.WorldPosition);
+        game.Until(() => !IsUp("OnboardingWeaponQueued"), Moment);
+        game.Until(() => run.buttonActionRight.IsInteractable && Tutorial.standButtonAllowed(), Moment);
+        game.ClickAt(stand);
+        Assert.True(run.playerStands);
+    }
+
     [Fact]
     public void AFoeThatBustsStopsTheFightUntilItsLessonIsRead()
     {

@@ -76,30 +76,74 @@ public sealed class BattleDeviceTests : IDisposable
         Assert.Equal(1, battle.hero.discardsInThisRound);
     }
 
+    // The reason stays in sight long enough to be read: clear of the card's tooltip, which stands aside meanwhile and
+    // then comes back, of one that the pointer brings up over another card, and of the cursor's marks.
     [Theory]
-    [InlineData(Device.Keyboard, false, "Cant Discard")]
-    [InlineData(Device.Keyboard, true, "Not Enough Energy To Discard")]
-    [InlineData(Device.Gamepad, false, "Cant Discard")]
-    public void ADiscardKeyThatCannotDiscardSaysWhy(Device device, bool taught, string reason)
+    [InlineData(Device.Keyboard, "not open", "Discarding Not Open")]
+    [InlineData(Device.Keyboard, "no energy", "Not Enough Energy To Discard")]
+    [InlineData(Device.Gamepad, "not open", "Discarding Not Open")]
+    [InlineData(Device.Gamepad, "no energy", "Not Enough Energy To Discard")]
+    [InlineData(Device.Keyboard, "not open, pointer on another card", "Discarding Not Open")]
+    public void ADiscardKeyThatCannotDiscardSaysWhy(Device device, string shut, string reason)
     {
-        if (taught)
+        if (shut == "no energy")
             (battle.hero.energy, battle.hero.discardsInThisRound) = (0, 1);
         else
             Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetDiscard1");
         var discards = battle.hero.discardsInThisRound;
+        // The pointer rests on the last card, whose tooltip comes up, while the keys take the cursor to the first.
+        if (shut.Contains("pointer"))
+        {
+            game.Hover(
+                game.Reach(battle.hand.GetCurrentHand()[^1].Node) ?? throw new PlaytestException("out of reach")
+            );
+            game.Wait(1);
+        }
         game.Move(Direction.Up, device);
         game.Move(Direction.Up, device);
         var card = Focus?.Get<HandCard>() ?? throw new PlaytestException("no hand card under the cursor");
+        game.Wait(1);
+        var tooltip = Reg.Dialog.tooltipOverlay.desktopTooltip ?? throw new PlaytestException("no tooltip came up");
+        var explained = tooltip.Source;
 
         game.Press(device, KeyHint.Discard, PadBinding.Discard);
 
-        Assert.Contains(Scene.FindAll<TextFloater>(), floater =>
-            floater.Node.ActiveInTree && floater.label.Text == Terms.Get(reason)
-        );
-        game.Wait(1);
+        var words = Terms.Get(reason);
+        for (var seen = 0f; seen < 1.5f; seen += GameDriver.FrameSeconds)
+        {
+            var floater = Scene
+                .FindAll<TextFloater>()
+                .SingleOrDefault(floater => floater.Node.ActiveInTree && floater.label.Text == words);
+            Assert.True(
+                floater is { GivesWay: false, Node.Alpha: >= 0.5f },
+                $"\"{words}\" is out of sight at {seen} s"
+            );
+            var drawn = floater.Drawn();
+            Assert.True(Stage.Bounds.Contains(drawn.Min) && Stage.Bounds.Contains(drawn.Max), $"{drawn} runs off");
+            foreach (var mark in Marks())
+                Assert.False(drawn.Overlaps(mark.Box), $"\"{words}\" at {seen} s is under {mark.Path} at {mark.Box}");
+            game.Step();
+        }
+        game.Wait(1.5f);
         Assert.Equal(discards, battle.hero.discardsInThisRound);
         Assert.True(card.Active);
+        Assert.Same(explained, Reg.Dialog.tooltipOverlay.desktopTooltip?.Source);
+        Assert.True(Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.ActiveInTree, "the tooltip is not back");
     }
+
+    // Whatever the tooltips, the guide and the cursor draw over the fight.
+    private static IEnumerable<(string Path, Box Box)> Marks() =>
+        new[]
+        {
+            Reg.Dialog.tooltipOverlay.Node,
+            Reg.Dialog.tutorialOverlay.Node,
+            Reg.Dialog.traverseManager.traverseCursor.Node,
+        }
+            .SelectMany(root => root.AllBelow<Graphic>())
+            .Where(graphic => graphic.Node.ActiveInTree && graphic.Enabled && !graphic.FullWindow)
+            .Where(graphic => graphic is not Label { Text: "" })
+            .Select(graphic => (graphic.Node.Path, Reach.WorldBox(graphic.Node)))
+            .Where(mark => mark.Item2.Size is { X: > 0, Y: > 0 });
 
     // A stand asked for while the hero's own hit is dealt, or a card played flies, is made once the turn is back, after
     // the foe's reply if one comes between; one asked for while standing could not be made at all is refused and
@@ -137,6 +181,125 @@ public sealed class BattleDeviceTests : IDisposable
         game.Until(() => battle.playerStands, 6, "the stand once the hero's turn is back");
 
         Assert.Equal(busy == "card" ? 8 : 9, battle.hero.sum);
+    }
+
+    // A click on Stand a moment after a card is played, by its dialog's Play or by a drag, lands while the dialog
+    // closes, its dark sheet fades or the card flies: it stands once the hero's turn is back, once however often it
+    // is clicked, and a click on Hit after it, or the end of the round, calls it off.
+    [Theory]
+    [InlineData("play", SpecialCard.CardType.ModifierPlus2, 1, 8)]
+    [InlineData("play", SpecialCard.CardType.Shortsword, 1, 6)]
+    [InlineData("play", SpecialCard.CardType.ModifierPlus2, 3, 8)]
+    [InlineData("play", SpecialCard.CardType.Shortsword, 3, 6)]
+    [InlineData("drag", SpecialCard.CardType.ModifierPlus2, 1, 8)]
+    [InlineData("drag", SpecialCard.CardType.Shortsword, 1, 6)]
+    [InlineData("drag", SpecialCard.CardType.ModifierPlus2, 3, 8)]
+    [InlineData("play then hit", SpecialCard.CardType.ModifierPlus2, 1, null)]
+    [InlineData("play into a bust", SpecialCard.CardType.ModifierPlus2, 2, null)]
+    public void AClickOnStandRightAfterACardStandsOnce(string how, SpecialCard.CardType type, int clicks, int? stoodAt)
+    {
+        battle.hero.maxEnergy = battle.hero.energy = 50;
+        battle.hero.StackDeck(how == "play into a bust" ? [6, 5, 1, 1, 1, 1] : [6, 1, 1, 1, 1, 1]);
+        battle.enemy!.StackDeck(5, 5, 5, 5);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        if (how == "play into a bust")
+        {
+            game.Press(KeyHint.Action1);
+            game.UntilPlayersTurn();
+        }
+        var card = game.DealHand([type])[0];
+        game.Wait(0.3f);
+        Assert.Equal(how == "play into a bust" ? 11 : 6, battle.hero.sum);
+        var (sums, round) = (new List<int>(), battle.hero.roundsInThisBattle);
+        var stood = false;
+        // A stand chosen, as a bust stands the hero too.
+        game.Stepped += () =>
+        {
+            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
+                sums.Add(battle.hero.sum);
+            stood = battle.playerStands;
+        };
+        if (how == "drag")
+            game.DragToPlay(card);
+        else
+        {
+            game.Click(card.Node);
+            game.AwaitDialog("DialogCardPreviewHero");
+            game.Click("ButtonCardPlay");
+        }
+
+        game.Wait(0.2f);
+        for (var i = 0; i < clicks; i++)
+        {
+            ClickAsAHandDoes(battle.buttonActionRight.Node.WorldCenter);
+            game.Wait(0.05f);
+        }
+        if (how == "play then hit")
+            ClickAsAHandDoes(battle.buttonActionLeft.Node.WorldCenter);
+        game.Wait(6);
+        // Into the next round, where the hero's turn is free of it.
+        if (how == "play into a bust")
+        {
+            game.UntilPlayersTurn();
+            game.Wait(1);
+        }
+
+        Assert.Equal(stoodAt is { } sum ? [sum] : [], sums);
+        if (stoodAt is null)
+            Assert.True(
+                how == "play into a bust" ? battle.hero.roundsInThisBattle > round : battle.hero.sum > 6,
+                $"the round goes on, sum {battle.hero.sum}, round {battle.hero.roundsInThisBattle}"
+            );
+    }
+
+    // Escape after such a click opens the menu, and the stand is made before it or not at all: never behind the menu,
+    // nor once the fight is resumed.
+    [Theory]
+    [InlineData(SpecialCard.CardType.ModifierPlus2)]
+    [InlineData(SpecialCard.CardType.Shortsword)]
+    public void EscapeAfterAClickOnStandRightAfterACardOpensTheMenu(SpecialCard.CardType type)
+    {
+        battle.hero.maxEnergy = battle.hero.energy = 50;
+        battle.hero.StackDeck(6, 1, 1, 1);
+        battle.enemy!.StackDeck(5, 5, 5, 5);
+        game.Press(KeyHint.Action1);
+        game.UntilPlayersTurn();
+        var card = game.DealHand([type])[0];
+        game.Wait(0.3f);
+        var (menuSeen, stands) = (false, new List<bool>());
+        var stood = false;
+        game.Stepped += () =>
+        {
+            menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
+            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
+                stands.Add(menuSeen);
+            stood = battle.playerStands;
+        };
+        game.Click(card.Node);
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Click("ButtonCardPlay");
+
+        game.Wait(0.05f);
+        ClickAsAHandDoes(battle.buttonActionRight.Node.WorldCenter);
+        game.Press(KeyHint.Escape);
+        game.AwaitDialog(Menus.Pause);
+        game.Wait(1);
+        game.Press(KeyHint.Escape);
+        game.Wait(4);
+
+        Assert.True(menuSeen);
+        Assert.DoesNotContain(true, stands);
+        Assert.True(stands.Count <= 1);
+    }
+
+    // A press and a release a moment apart, as a hand clicks.
+    private void ClickAsAHandDoes(Vector2 point)
+    {
+        game.Hover(point);
+        game.Hold(KeyCode.Mouse0, down: true);
+        game.Wait(0.08f);
+        game.Hold(KeyCode.Mouse0, down: false);
     }
 
     [Theory]

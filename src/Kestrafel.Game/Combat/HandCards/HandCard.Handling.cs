@@ -10,6 +10,7 @@ public sealed partial class HandCard
     public const float DiscardLine = RestingY - ZoneDistance;
 
     private const float TapSeconds = 0.1f;
+    private const float RefusalSeconds = 2.5f;
 
     // Small enough that a slow click on the card's upper edge does not lift it over the play line.
     private const float LiftAbovePointer = 20;
@@ -45,15 +46,17 @@ public sealed partial class HandCard
     }
 
     // The discard key is on the controls from the start, but discarding opens only once the game has taught it, and
-    // costs energy after the first of a round: a refused key says which.
+    // costs energy after the first of a round: a refused key says which, long enough to be read, with the tooltips
+    // that stand over the fight out of its way meanwhile.
     private void RefuseDiscard()
     {
         Sound.Play("ButtonNegative");
         var reason =
-            Hand.DiscardingHasBeenIntroduced && !Hero.CheckForCondition(StatusEffect.Type.DistractingSpectres)
-                ? "Not Enough Energy To Discard"
-                : "Cant Discard";
-        Game.floaterPool.ShowText(Hero, Terms.Get(reason), Reg.negativeColour);
+            !Hand.DiscardingHasBeenIntroduced ? "Discarding Not Open"
+            : Hero.CheckForCondition(StatusEffect.Type.DistractingSpectres) ? "Cant Discard"
+            : "Not Enough Energy To Discard";
+        Reg.Dialog.tooltipOverlay.StandAsideFor(RefusalSeconds);
+        Game.floaterPool.ShowText(Hero, Terms.Get(reason), Reg.negativeColour, RefusalSeconds);
     }
 
     /// <summary>Ends a press or a hold without acting on it.</summary>

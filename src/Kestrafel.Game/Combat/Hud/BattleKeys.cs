@@ -19,6 +19,11 @@ public sealed class BattleKeys(GameManager game) : Component
 
     private double? standAskedAt;
 
+    // A hand card's dialog that closes into playing or discarding the card, and its dark sheet as it fades after it:
+    // the hero's turn is under way from the moment Play is clicked, though a click that comes then lands on them.
+    private bool cardDialogLeaving;
+    private bool pressedWhileCardDialogLeft;
+
     private bool ScreenIsFree =>
         game.dialog is { dialogOpen: false, sceneController.IsLoading: false }
         && !game.dialog.tooltipOverlay.isOpen()
@@ -44,9 +49,55 @@ public sealed class BattleKeys(GameManager game) : Component
             OpenChosenCard();
             RefuseOutOfTurn();
         }
-        if (Input.WentUp(KeyCode.Mouse0) && ScreenIsFree && HerosTurnIsBusy && IsUnderPointer(game.buttonActionRight))
-            standAskedAt = Time.UnscaledNow;
+        WatchCardDialog();
+        ReadClicks();
         StandOnceItCan();
+    }
+
+    private void WatchCardDialog()
+    {
+        var dialog = game.dialog;
+        if (dialog.dialogOpen)
+            cardDialogLeaving =
+                dialog.IsOpeningOrClosing()
+                && dialog.dialogClosedAction
+                    is Dialog.DialogClosedAction.PlayCard
+                        or Dialog.DialogClosedAction.DiscardCard;
+        else
+            cardDialogLeaving &= dialog.darkSheet.IsLeaving;
+    }
+
+    // A click on Stand that the button could not take, as it came while the hero's turn was under way, is a stand
+    // asked for; one on Hit then calls it off.
+    private void ReadClicks()
+    {
+        var stand = game.buttonActionRight;
+        if (Input.WentDown(KeyCode.Mouse0))
+            pressedWhileCardDialogLeft = cardDialogLeaving && IsOver(stand);
+        if (!Input.WentUp(KeyCode.Mouse0))
+            return;
+        if (IsOver(game.buttonActionLeft) && standAskedAt is not null)
+            CallOffStand();
+        else if (
+            !game.playerStands
+            && IsOver(stand)
+            && (
+                ScreenIsFree && HerosTurnIsBusy && IsUnderPointer(stand)
+                || cardDialogLeaving && (stand.IsInteractable || HerosTurnIsBusy)
+                || pressedWhileCardDialogLeft && ScreenIsFree
+            )
+        )
+            AskToStand();
+        pressedWhileCardDialogLeft = false;
+    }
+
+    private void AskToStand() => standAskedAt = Time.UnscaledNow;
+
+    // A hit asked for after a stand is a change of mind.
+    private void CallOffStand()
+    {
+        standAskedAt = null;
+        Refuse(game.buttonActionLeft);
     }
 
     /// <summary>
@@ -72,8 +123,11 @@ public sealed class BattleKeys(GameManager game) : Component
                 or GAME_STATE_WAIT_FOR_DISCARD
                 or GAME_STATE_SHUFFLE_VISIBLY;
 
-    private static bool IsUnderPointer(HudButton button) =>
-        Reach.IsExposed(button.Node) && Reach.WorldBox(button.Node).Contains(Input.PointerPosition);
+    private static bool IsUnderPointer(HudButton button) => Reach.IsExposed(button.Node) && IsOver(button);
+
+    // Where it stands, whatever lies over it for the moment.
+    private static bool IsOver(HudButton button) =>
+        button.Node.ActiveInTree && Reach.WorldBox(button.Node).Contains(Input.PointerPosition);
 
     // Whatever else comes up first, a dialog or a lesson, or the end of the round, lets the stand go.
     private void StandOnceItCan()
@@ -81,7 +135,14 @@ public sealed class BattleKeys(GameManager game) : Component
         if (standAskedAt is not { } asked)
             return;
         var stand = game.buttonActionRight;
-        if (!ScreenIsFree || game.dialog.tutorialOverlay.isOpen() || Time.UnscaledNow > asked + StandKeptSeconds)
+        if (cardDialogLeaving && game.dialog.dialogOpen)
+            return;
+        if (
+            game.playerStands
+            || !ScreenIsFree
+            || game.dialog.tutorialOverlay.isOpen()
+            || Time.UnscaledNow > asked + StandKeptSeconds
+        )
             standAskedAt = null;
         else if (game.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && stand.IsInteractable)
         {
@@ -100,18 +161,14 @@ public sealed class BattleKeys(GameManager game) : Component
         if (Scene.FindAll<RoomTap>().Any(tap => tap.Listens))
             return;
         if (IsShown(game.buttonActionLeft) && (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
-        {
-            // A hit asked for after a stand is a change of mind.
-            standAskedAt = null;
-            Refuse(game.buttonActionLeft);
-        }
+            CallOffStand();
         if (
             IsShown(game.buttonActionRight)
             && (Controls.Pressed(KeyHint.Action2) || Controls.Pressed(PadBinding.StandCancel))
         )
         {
             if (HerosTurnIsBusy)
-                standAskedAt = Time.UnscaledNow;
+                AskToStand();
             else
                 Refuse(game.buttonActionRight);
         }

@@ -20,6 +20,7 @@ public sealed class TooltipOverlay : Component
     private Tooltip? shownBeside;
     private bool removingTooltip;
     private bool madeThePause;
+    private double asideUntil;
 
     public Tooltip? OpenTooltip { get; private set; }
 
@@ -75,7 +76,21 @@ public sealed class TooltipOverlay : Component
         // never read through its own, and growing only to its own size, which is kept within the stage.
         Node.Add(panel).Scaled(SmallScale);
         panel.ScaleTo(1, FadeSeconds).Unscaled();
+        panel.Active = !StandsAside;
     }
+
+    /// <summary>
+    /// Keeps the hover tooltip out of sight for a while, one that comes meanwhile too, where it would stand over a
+    /// word the player must read; it comes back where it was asked for.
+    /// </summary>
+    public void StandAsideFor(float seconds)
+    {
+        asideUntil = Time.UnscaledNow + seconds;
+        if (desktopTooltip is { } shown)
+            shown.Node.Active = false;
+    }
+
+    private bool StandsAside => Time.UnscaledNow < asideUntil;
 
     public void RemoveTooltip(bool desktop = false)
     {
@@ -95,6 +110,8 @@ public sealed class TooltipOverlay : Component
     // with it, where it stands.
     protected override void LateUpdate()
     {
+        if (desktopTooltip is { Node.Active: false } aside && !StandsAside)
+            aside.Node.Active = true;
         if (
             desktopTooltip is { Source: var beside } follow
             && shownBeside is { } shown

@@ -67,6 +67,9 @@ public sealed partial class TutorialSnippetOverlay : Component
     public TutorialSnippet snippet { get; private set; } = new();
     public bool appearComplete { get; private set; }
 
+    private long appearedFrame = long.MaxValue;
+    private long pointerDownFrame = long.MinValue;
+
     /// <summary>A click or the confirm key would turn the page.</summary>
     public bool WaitsForNext => appearComplete && !closing && HasPages;
 
@@ -111,7 +114,8 @@ public sealed partial class TutorialSnippetOverlay : Component
             back.Click();
             return;
         }
-        if (!WaitsForNext)
+        // A click pressed before the page was up was aimed at what lay under it, such as Stand just after a card.
+        if (!WaitsForNext || clicked && pointerDownFrame <= appearedFrame)
             return;
         if (clicked && ExplainedUnder(Input.PointerPosition) is { } explained)
         {
@@ -181,6 +185,8 @@ public sealed partial class TutorialSnippetOverlay : Component
     // A player who leaves the screen that a lesson speaks of has turned it down, and what it leads to as well.
     protected override void LateUpdate()
     {
+        if (Input.WentDown(KeyCode.Mouse0))
+            pointerDownFrame = Time.Frame;
         // It finds its place while it comes up, and then stays there to be read.
         if (!appearComplete && !closing)
             panel.Y = pointer.PanelY(
@@ -241,6 +247,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     private void AppearComplete()
     {
         appearComplete = true;
+        appearedFrame = Time.Frame;
         nextHint.Active = HasPages;
         Tutorial.MarkTutorialSnippetAsSeen(snippet);
     }

@@ -65,7 +65,8 @@ public sealed class FloaterPool : Component
         return pool;
     }
 
-    public void ShowText(Participant? owner, string text, Color colour)
+    /// <param name="seconds">How long it rises; longer for words that must be read, such as why a key did nothing.</param>
+    public void ShowText(Participant? owner, string text, Color colour, float seconds = TextFloater.RiseSeconds)
     {
         var onHero = owner is Hero;
         if (
@@ -79,8 +80,8 @@ public sealed class FloaterPool : Component
         var y = start.Y + TextLift;
         var width = floater.label.PreferredSize.X;
         var span = (start.X - width / 2, start.X + width / 2);
-        floater.Node.Scaled(1).At(start.X, y + ClearLift(floater, floater.FlightFrom(y), onHero, span));
-        floater.Tween();
+        floater.Node.Scaled(1).At(start.X, y + ClearLift(floater, floater.FlightFrom(y, seconds), onHero, span));
+        floater.Tween(seconds);
 
         static float Scatter() => Rng.Range(-TextScatter, TextScatter);
     }

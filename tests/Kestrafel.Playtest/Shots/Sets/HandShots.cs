@@ -9,6 +9,7 @@ public sealed class HandShots : IShotSet
     public void Take(Camera camera)
     {
         TakeHand(camera);
+        TakeRefusedDiscard(camera);
         TakeSporeCloud(camera);
         TakePreparation(camera);
     }
@@ -30,6 +31,21 @@ public sealed class HandShots : IShotSet
         camera.Shoot(game, "hand-spore-cloud");
         game.Wait(0.5f);
         camera.Shoot(game, "hand-spore-cloud-risen");
+    }
+
+    /// <summary>The discard key on a card before discarding has been taught: the reason rises where it can be read.</summary>
+    private static void TakeRefusedDiscard(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.StartBattle();
+        Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetDiscard1");
+        game.Wait(0.5f);
+        game.Move(TraverseManager.TraverseDirection.Up, Device.Keyboard);
+        game.Move(TraverseManager.TraverseDirection.Up, Device.Keyboard);
+        game.Wait(1);
+        game.Press(KeyHint.Discard);
+        game.Wait(0.6f);
+        camera.Shoot(game, "hand-discard-refused");
     }
 
     private static void TakeHand(Camera camera)
