@@ -92,8 +92,9 @@ public sealed partial class TutorialSnippetOverlay : Component
         snippet = shown;
         screen = Reg.Dialog.dialogOpen ? Reg.Dialog.currentDialog : null;
         screenName = screen is null ? "" : Reg.Dialog.CurrentName;
-        // A task is not done by walking away from it: it comes again there. Escape puts the lesson away first.
-        if (!HasPages && WayBack() is { } back)
+        // A task is not done by walking away from it: it comes again there. Escape puts the lesson away first. A gift
+        // or a word that times out never comes twice.
+        if (IsPlayersTask && WayBack() is { } back)
             back.OnClick(() => wayBackTaken |= !closing || abandoned);
         panel.Y = snippet.panelY;
         pointer.snippet = snippet;
@@ -242,6 +243,9 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     private Button? WayBack() =>
         screen?.AllBelow<BackButtonHandler>().Select(handler => handler.backButton).FirstOrDefault();
+
+    private bool IsPlayersTask =>
+        !HasPages && !ClosesOn(ActionToRemove.MoneyTransferred) && !ClosesOn(ActionToRemove.Timed);
 
     private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
 
