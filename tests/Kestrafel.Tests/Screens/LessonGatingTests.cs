@@ -35,6 +35,110 @@ public sealed class LessonGatingTests
         Assert.Equal(250, Reg.PlayerProfile.money);
     }
 
+    // The cursor stands on Back, so the guide tells a player on keys how to reach Buy. One who walks away by the way
+    // back finds the guide's word there again when the gear is looked at again, and what follows it once it is bought.
+    [Theory]
+    [InlineData(Device.Keyboard, false)]
+    [InlineData(Device.Keyboard, true)]
+    [InlineData(Device.Gamepad, false)]
+    [InlineData(Device.Gamepad, true)]
+    [InlineData(Device.Pointer, false)]
+    public void APurchaseLeftByItsWayBackBringsItsLessonAgainUntilTheGearIsBought(Device device, bool byCancel)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.ReturnFromFirstRun();
+        student.FollowUntil(() => IsUp("TutorialSnippetShop7"), TutorialStudent.ShopButtons);
+        game.Wait(0.5f);
+        var first = Tutorial.currentSnippetOverlay!;
+        AssertNamesTheWayToBuy(first, device);
+
+        if (device == Device.Pointer)
+            game.Click("ButtonCancel");
+        else if (byCancel)
+            game.Cancel(device);
+        else
+        {
+            Assert.Equal("ButtonCancel", Reg.Dialog.traverseManager.Focused?.Name);
+            game.Confirm(device);
+        }
+        game.Until(() => IsShowing("DialogHubShop"), Moment);
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen());
+
+        game.Choose("wb_SquireBoots", device);
+        game.Until(() => IsUp("TutorialSnippetShop7"), Moment);
+        Assert.True(IsShowing("DialogHubShopConfirmPurchaseEquipment"));
+        game.Wait(1);
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+        AssertNamesTheWayToBuy(Tutorial.currentSnippetOverlay!, device);
+
+        if (device == Device.Pointer)
+            game.Click("ButtonBuy");
+        else
+        {
+            game.Move(Direction.Right, device);
+            game.Confirm(device);
+        }
+        game.Until(() => IsUp("TutorialSnippetShop8"), Moment);
+        Assert.True(Reg.PlayerProfile.IsUnlocked("wb_SquireBoots"));
+        student.FollowUntil(() => IsUp("TutorialSnippetShop9"), TutorialStudent.ShopButtons);
+        student.FollowUntil(() => !Tutorial.IsBusy);
+
+        // Done once, it is done: the other gear is looked at without it.
+        game.Choose("ButtonHubShopStartingGear", device);
+        game.AwaitDialog("DialogHubShop");
+        game.Choose("wg_SquireGloves", device);
+        game.AwaitDialog("DialogHubShopConfirmPurchaseEquipment");
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen() || Tutorial.currentlyClosingSnippet);
+    }
+
+    private static void AssertNamesTheWayToBuy(TutorialSnippetOverlay lesson, Device device)
+    {
+        var preferences = Reg.PreferencesManager;
+        KeyCode[] keys = device switch
+        {
+            Device.Keyboard => [preferences.KeyOf(KeyHint.Right), preferences.KeyOf(KeyHint.Action2)],
+            Device.Gamepad => [preferences.KeyOf(PadBinding.Confirm)],
+            _ => [],
+        };
+        Assert.Equal("ButtonBuy", lesson.pointer.Targets.Single().Name);
+        foreach (var key in keys)
+            Assert.Contains(preferences.GetKeyCodeAsStringSprite(key), lesson.textField.Text);
+    }
+
+    // Each task that is left by its way back, the shop's and the recruit's, comes again there, after a restart as
+    // well: the game may be ended at any moment after the way back was taken.
+    [Theory]
+    [InlineData("TutorialSnippetShop5", "DialogHubShopConversation", false)]
+    [InlineData("TutorialSnippetShop6", "DialogHubShop", true)]
+    [InlineData("TutorialSnippetShop7", "DialogHubShopConfirmPurchaseEquipment", true)]
+    [InlineData("TutorialSnippetDrawRecruit", "DialogDrawRecruit", true)]
+    public void ATaskLeftByTheWayBackComesAgainOnItsScreen(string lesson, string screen, bool restart)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        var inShop = lesson.Contains("Shop");
+        if (inShop)
+            student.ReturnFromFirstRun();
+        else
+            game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+        student.FollowUntil(() => IsUp(lesson), inShop ? TutorialStudent.ShopButtons : ["ButtonStartGame"]);
+        game.Cancel(Device.Keyboard);
+        game.Until(() => !IsShowing(screen) && !Tutorial.isOpen(), Moment);
+        if (restart)
+            game.Restart();
+        game.Wait(1);
+
+        string[] way = inShop
+            ? ["ButtonStartGame", "ButtonShop", "ButtonHubShopStartingGear", "wb_SquireBoots"]
+            : ["ButtonStartGame", "ButtonStart"];
+        student.FollowUntil(() => IsUp(lesson), way);
+        Assert.True(IsShowing(screen), $"{lesson} over {Reg.Dialog.CurrentName}");
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+    }
+
     [Theory]
     [InlineData(Device.Pointer)]
     [InlineData(Device.Keyboard)]
@@ -299,6 +403,56 @@ public sealed class LessonGatingTests
         Assert.True(run.paused && IsUp("OnboardingFoeBusts"));
         Assert.Equal(health, run.enemy.health);
     }
+
+    // A page goes by its Next, or Escape: a card pulled at under it, down or up, or the discard key, leaves it up.
+    [Theory]
+    [InlineData(Device.Pointer, -100, false)]
+    [InlineData(Device.Pointer, -100, true)]
+    [InlineData(Device.Pointer, 450, false)]
+    [InlineData(Device.Keyboard, 0, false)]
+    [InlineData(Device.Gamepad, 0, true)]
+    public void APageOverTheHandStaysThroughADragUntilItsNextOrEscape(Device device, float drag, bool escape)
+    {
+        using var game = new GameDriver();
+        game.StartInDungeon();
+        Reg.PlayerProfile.enemiesKilledInLastRun = 1;
+        Reg.PlayerProfile.seenTutorialSnippets.RemoveAll(name => name.StartsWith("TutorialSnippetDiscard"));
+        game.MeetEnemy(Enemy.Type.Creetle);
+        foreach (var page in (string[])["TutorialSnippetDiscard1", "TutorialSnippetDiscard2"])
+        {
+            game.Until(() => IsUp(page), 60);
+            game.Confirm(Device.Keyboard);
+        }
+        game.Until(() => IsUp("TutorialSnippetDiscard3"), Moment);
+        var run = Reg.GameManager;
+        var (page3, hand, energy) = (Tutorial.currentSnippetOverlay, Hand(run), run.hero.energy);
+        var card = run.hand.GetCurrentHand()[0].Node.WorldCenter;
+
+        if (device == Device.Pointer)
+            game.Drag(card, card + new Vector2(0, drag), frames: 30);
+        else
+        {
+            game.Move(Direction.Up, device);
+            game.Press(device, KeyHint.Discard, PadBinding.Discard);
+        }
+        game.Wait(1);
+
+        Assert.Same(page3, Tutorial.currentSnippetOverlay);
+        Assert.Equal((hand, energy), (Hand(run), run.hero.energy));
+        if (escape)
+            game.Cancel(device == Device.Pointer ? Device.Keyboard : device);
+        else if (device == Device.Pointer)
+            game.ClickAt(card);
+        else
+            game.Confirm(device);
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen());
+        Assert.False(Reg.Dialog.dialogOpen, Reg.Dialog.CurrentName);
+        Assert.Equal(hand, Hand(run));
+    }
+
+    private static string Hand(GameManager run) =>
+        string.Join(",", run.hand.GetCurrentHand().Select(card => card.type));
 
     [Theory]
     [InlineData(Device.Pointer, "drag it down")]

@@ -100,6 +100,9 @@ public sealed partial class PlayerProfile
     public bool showedCrystalNatureUnlocks;
     public string justUnlocked = "";
 
+    /// <summary>Lessons left by the way back before they were done, and the screen that brings each again.</summary>
+    public Dictionary<string, string> unfinishedTutorialSnippets = new();
+
     /// <summary>Writes this record alone; <see cref="ServicesManager.Save"/> saves the game.</summary>
     public void Save() => Reg.Save(SaveNames.PlayerProfile, Records.ToJson(this));
 

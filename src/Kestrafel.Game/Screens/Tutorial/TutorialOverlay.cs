@@ -50,6 +50,13 @@ public sealed class TutorialOverlay : Component
         set;
     }
 
+    // A task left by the way back comes again once, on the next showing of its screen.
+    private Node? lookedForUnfinishedOn
+    {
+        get => field.OrNull();
+        set;
+    }
+
     private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
 
     /// <summary>A lesson is about to come up, so the screen under it must stay as it is.</summary>
@@ -144,9 +151,22 @@ public sealed class TutorialOverlay : Component
             Reg.PlayerProfile.SeeTutorialSnippet(snippet.BaseName);
     }
 
+    /// <summary>
+    /// Notes a task that the player walked away from by the way back, so that it comes again when its screen next
+    /// opens. It is saved at once, to come again after a restart as well.
+    /// </summary>
+    public void LeftUndone(TutorialSnippet snippet, string screen)
+    {
+        if (IsOnboarding(snippet) || screen == "")
+            return;
+        Reg.PlayerProfile.unfinishedTutorialSnippets[snippet.Name] = screen;
+        Reg.ServicesManager.Save();
+    }
+
     /// <summary>Reports what the player did. It is harmless when no snippet waits for that.</summary>
     public void CloseEvent(TutorialSnippetOverlay.ActionToRemove action)
     {
+        ForgetDone(action);
         if (currentSnippetOverlay is not { } open || !open.snippet.actionsThatRemoveThisTutorial.Contains(action))
             return;
         // A player quick enough to do as asked before the lesson was fully up has still learnt it.
@@ -217,6 +237,7 @@ public sealed class TutorialOverlay : Component
         OfferAfterReading();
         BringBackUntilPlayed();
         OfferOnceFree();
+        BringBackUnfinished();
         if (waiting is not { } snippet || IsScreenMoving)
             return;
         waiting = null;
@@ -230,6 +251,40 @@ public sealed class TutorialOverlay : Component
         Open(snippet);
         if (then is not null)
             ShowTutorialSnippet(then);
+    }
+
+    private void ForgetDone(TutorialSnippetOverlay.ActionToRemove action)
+    {
+        var unfinished = Reg.PlayerProfile.unfinishedTutorialSnippets;
+        var done = unfinished
+            .Keys.Where(name => GetGeneralSnippetByName(name)?.actionsThatRemoveThisTutorial.Contains(action) ?? true)
+            .ToList();
+        if (done.Count == 0)
+            return;
+        done.ForEach(name => unfinished.Remove(name));
+        Reg.ServicesManager.Save();
+    }
+
+    private void BringBackUnfinished()
+    {
+        var dialog = Reg.Dialog;
+        var unfinished = Reg.PlayerProfile.unfinishedTutorialSnippets;
+        if (unfinished.Count == 0 || !dialog.dialogOpen || dialog.currentDialog is not { } screen)
+            return;
+        if (screen == lookedForUnfinishedOn || IsBusy || IsScreenMoving)
+            return;
+        lookedForUnfinishedOn = screen;
+        var name = dialog.CurrentName;
+        if (
+            unfinished
+                .Where(pair => pair.Value == name)
+                .Select(pair => GetGeneralSnippetByName(pair.Key))
+                .FirstOrDefault(lesson => lesson is not null && TutorialPointer.FindsTarget(lesson))
+            is not { } lesson
+        )
+            return;
+        dialog.traverseManager.SetAside();
+        Open(lesson);
     }
 
     private void OfferOnceFree()

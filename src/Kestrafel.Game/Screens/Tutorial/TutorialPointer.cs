@@ -146,6 +146,9 @@ public sealed class TutorialPointer : Component
             PointAt(frame);
     }
 
+    /// <summary>Whether what the lesson points at by name is on the screen now; true for one that points at no name.</summary>
+    public static bool FindsTarget(TutorialSnippet lesson) => lesson.pointAt is not { } path || Named(path).Any();
+
     // Siblings of one name, such as the cards of the hand, are framed together.
     private static IEnumerable<Node> Named(string path)
     {

@@ -43,6 +43,8 @@ public sealed partial class TutorialSnippetOverlay
             }
         );
         next.OnClick(overlay.OnTapNext);
+        // A drag over the page, such as one meant for a card under it, is no click: a page goes by its Next.
+        next.DragStarted += static () => { };
         overlay
             .animator.On(nameof(AppearComplete), overlay.AppearComplete)
             .On(nameof(CloseComplete), overlay.CloseComplete)

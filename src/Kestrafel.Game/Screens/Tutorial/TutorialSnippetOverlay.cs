@@ -56,6 +56,7 @@ public sealed partial class TutorialSnippetOverlay : Component
     private bool closing;
     private bool abandoned;
     private bool sentToRead;
+    private bool wayBackTaken;
 
     /// <summary>The dialog that the lesson came up on, and speaks of; none over a bare scene.</summary>
     private Node? screen
@@ -63,6 +64,8 @@ public sealed partial class TutorialSnippetOverlay : Component
         get => field.OrNull();
         set;
     }
+
+    private string screenName = "";
 
     public TutorialSnippet snippet { get; private set; } = new();
     public bool appearComplete { get; private set; }
@@ -91,6 +94,11 @@ public sealed partial class TutorialSnippetOverlay : Component
     {
         snippet = shown;
         screen = Reg.Dialog.dialogOpen ? Reg.Dialog.currentDialog : null;
+        screenName = screen is null ? "" : Reg.Dialog.CurrentName;
+        // A task is not done by walking away from it: it comes again there. Escape puts the lesson away first. A gift
+        // or a word that times out never comes twice.
+        if (IsPlayersTask && WayBack() is { } back)
+            back.OnClick(() => wayBackTaken |= !closing || abandoned);
         panel.Y = snippet.panelY;
         pointer.snippet = snippet;
         nextButton.Active = HasPages;
@@ -195,16 +203,22 @@ public sealed partial class TutorialSnippetOverlay : Component
                 takesEveryClick: HasPages,
                 hint: HasPages ? Box.Around(nextHint.Position, nextHint.Size) : null
             );
+        if (wayBackTaken)
+        {
+            wayBackTaken = false;
+            if (!IsScreenShown)
+                Tutorial.LeftUndone(snippet, screenName);
+        }
         if (closing || screen is null)
             return;
-        var dialog = Reg.Dialog;
-        var isShown =
-            dialog.dialogOpen
-            && dialog.currentDialog == screen
-            && screen.Get<DialogAnimationHandler>() is not { IsClosing: true };
-        if (!isShown)
+        if (!IsScreenShown)
             Abandon();
     }
+
+    private bool IsScreenShown =>
+        Reg.Dialog is { dialogOpen: true } dialog
+        && dialog.currentDialog == screen
+        && screen?.Get<DialogAnimationHandler>() is not { IsClosing: true };
 
     /// <summary>Closes the lesson without what it leads to: the player has gone another way.</summary>
     public void Abandon()
@@ -229,12 +243,15 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     // The page covers the whole screen, but not the way back out of the dialog under it.
     private Button? IsOnTheWayBack(Vector2 point) =>
-        screen?.AllBelow<BackButtonHandler>().Select(handler => handler.backButton).FirstOrDefault()
-            is { Interactable: true } back
-        && back.Node.ActiveInTree
-        && Reach.WorldBox(back.Node).Contains(point)
+        WayBack() is { Interactable: true } back && back.Node.ActiveInTree && Reach.WorldBox(back.Node).Contains(point)
             ? back
             : null;
+
+    private Button? WayBack() =>
+        screen?.AllBelow<BackButtonHandler>().Select(handler => handler.backButton).FirstOrDefault();
+
+    private bool IsPlayersTask =>
+        !HasPages && !ClosesOn(ActionToRemove.MoneyTransferred) && !ClosesOn(ActionToRemove.Timed);
 
     private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
 
