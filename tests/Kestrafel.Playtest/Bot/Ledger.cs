@@ -18,7 +18,8 @@ public sealed class Ledger
         if (run.currentState != GAME_STATE_HERO_DEAD)
             moneyBeforeRunEnd = Reg.PlayerProfile.money;
         else if (Reg.Dialog is { dialogOpen: true, CurrentName: "DialogGameOver" } && !Reg.isTutorialRun)
-            moneyDue = moneyBeforeRunEnd + run.hero.money + run.hero.bonusMoney;
+            // The purse goes home as the hero falls, so it is read from what the run sent rather than from the hero.
+            moneyDue = moneyBeforeRunEnd + run.PurseSentHome + run.hero.bonusMoney;
     }
 
     public void Audit()
