@@ -115,7 +115,14 @@ public sealed class LessonGatingTests
     [InlineData("TutorialSnippetShop6", "DialogHubShop", true)]
     [InlineData("TutorialSnippetShop7", "DialogHubShopConfirmPurchaseEquipment", true)]
     [InlineData("TutorialSnippetDrawRecruit", "DialogDrawRecruit", true)]
-    public void ATaskLeftByTheWayBackComesAgainOnItsScreen(string lesson, string screen, bool restart)
+    [InlineData("TutorialSnippetShop6", "DialogHubShop", true, true)]
+    [InlineData("TutorialSnippetShop7", "DialogHubShopConfirmPurchaseEquipment", true, true)]
+    public void ATaskLeftByTheWayBackComesAgainOnItsScreen(
+        string lesson,
+        string screen,
+        bool restart,
+        bool endedUnderIt = false
+    )
     {
         using var game = new GameDriver();
         var student = new TutorialStudent(game, Device.Keyboard);
@@ -125,8 +132,12 @@ public sealed class LessonGatingTests
         else
             game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
         student.FollowUntil(() => IsUp(lesson), inShop ? TutorialStudent.ShopButtons : ["ButtonStartGame"]);
-        game.Cancel(Device.Keyboard);
-        game.Until(() => !IsShowing(screen) && !Tutorial.isOpen(), Moment);
+        game.Until(() => Tutorial.currentSnippetOverlay is { appearComplete: true }, Moment);
+        if (!endedUnderIt)
+        {
+            game.Cancel(Device.Keyboard);
+            game.Until(() => !IsShowing(screen) && !Tutorial.isOpen(), Moment);
+        }
         if (restart)
             game.Restart();
         game.Wait(1);
@@ -137,6 +148,30 @@ public sealed class LessonGatingTests
         student.FollowUntil(() => IsUp(lesson), way);
         Assert.True(IsShowing(screen), $"{lesson} over {Reg.Dialog.CurrentName}");
         Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+    }
+
+    // A saved name that may not come again, a page or a lesson of the training, is dropped and never shown.
+    [Fact]
+    public void ASavedLessonThatMayNotComeAgainIsDropped()
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        student.ReturnFromFirstRun();
+        var unfinished = Reg.PlayerProfile.unfinishedTutorialSnippets;
+        (string Name, string Screen)[] planted =
+        [
+            ("OnboardingWeaponQueued", "DialogHubShopConversation"),
+            ("TutorialSnippetShop8", "DialogHubShopConfirmPurchaseEquipment"),
+            ("NoSuchLesson", "DialogHubShop"),
+        ];
+        foreach (var (name, screen) in planted)
+            unfinished[name] = screen;
+        var shown = new HashSet<string>();
+        game.Stepped += () => shown.Add(Tutorial.currentSnippetOverlay?.snippet.Name ?? "");
+
+        student.FollowUntil(() => IsUp("TutorialSnippetShop7"), TutorialStudent.ShopButtons);
+
+        Assert.DoesNotContain(planted, entry => shown.Contains(entry.Name) || unfinished.ContainsKey(entry.Name));
     }
 
     [Theory]

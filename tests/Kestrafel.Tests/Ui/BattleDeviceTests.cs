@@ -131,6 +131,23 @@ public sealed class BattleDeviceTests : IDisposable
         Assert.True(Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.ActiveInTree, "the tooltip is not back");
     }
 
+    // A mashed discard key says why once, not in a stack of the same words over the foe.
+    [Fact]
+    public void AMashedDiscardKeySaysWhyOnce()
+    {
+        Reg.PlayerProfile.seenTutorialSnippets.Remove("TutorialSnippetDiscard1");
+        game.Move(Direction.Up, Device.Keyboard);
+        game.Move(Direction.Up, Device.Keyboard);
+        var words = Terms.Get("Discarding Not Open");
+        for (var i = 0; i < 6; i++)
+        {
+            game.Press(Device.Keyboard, KeyHint.Discard, PadBinding.Discard);
+            game.Wait(0.1f);
+        }
+
+        Assert.Single(Scene.FindAll<TextFloater>(), floater => floater.Node.ActiveInTree && floater.label.Text == words);
+    }
+
     // Whatever the tooltips, the guide and the cursor draw over the fight.
     private static IEnumerable<(string Path, Box Box)> Marks() =>
         new[]
@@ -183,8 +200,8 @@ public sealed class BattleDeviceTests : IDisposable
         Assert.Equal(busy == "card" ? 8 : 9, battle.hero.sum);
     }
 
-    // A click on Stand a moment after a card is played, by its dialog's Play or by a drag, lands while the dialog
-    // closes, its dark sheet fades or the card flies: it stands once the hero's turn is back, once however often it
+    // A click on Stand a moment after a card is played, by its dialog's Play or by a drag, or put back by its Cancel,
+    // lands while the dialog closes, its dark sheet fades or the card flies: it stands once the hero's turn is back, once however often it
     // is clicked, and a click on Hit after it, or the end of the round, calls it off.
     [Theory]
     [InlineData("play", SpecialCard.CardType.ModifierPlus2, 1, 8)]
@@ -194,6 +211,8 @@ public sealed class BattleDeviceTests : IDisposable
     [InlineData("drag", SpecialCard.CardType.ModifierPlus2, 1, 8)]
     [InlineData("drag", SpecialCard.CardType.Shortsword, 1, 6)]
     [InlineData("drag", SpecialCard.CardType.ModifierPlus2, 3, 8)]
+    [InlineData("cancel", SpecialCard.CardType.ModifierPlus2, 1, 6)]
+    [InlineData("cancel", SpecialCard.CardType.ModifierPlus2, 3, 6)]
     [InlineData("play then hit", SpecialCard.CardType.ModifierPlus2, 1, null)]
     [InlineData("play into a bust", SpecialCard.CardType.ModifierPlus2, 2, null)]
     public void AClickOnStandRightAfterACardStandsOnce(string how, SpecialCard.CardType type, int clicks, int? stoodAt)
@@ -226,7 +245,7 @@ public sealed class BattleDeviceTests : IDisposable
         {
             game.Click(card.Node);
             game.AwaitDialog("DialogCardPreviewHero");
-            game.Click("ButtonCardPlay");
+            game.Click(how == "cancel" ? "ButtonCardCancel" : "ButtonCardPlay");
         }
 
         game.Wait(0.2f);

@@ -22,6 +22,9 @@ public sealed class Hand : Component
     /// <summary>A card is under the pointer's button, so the other controls ignore presses.</summary>
     public bool cardHeld;
 
+    /// <summary>Until when the last refused discard's words are fresh, so that a mashed key does not stack them.</summary>
+    public double discardRefusalFreshUntil;
+
     public int activeCards => cards.Count(card => card.Active);
 
     public static bool DiscardingHasBeenIntroduced =>

@@ -51,6 +51,9 @@ public sealed partial class HandCard
     private void RefuseDiscard()
     {
         Sound.Play("ButtonNegative");
+        if (Time.UnscaledNow < hand.discardRefusalFreshUntil)
+            return;
+        hand.discardRefusalFreshUntil = Time.UnscaledNow + RefusalSeconds / 2;
         var reason =
             !Hand.DiscardingHasBeenIntroduced ? "Discarding Not Open"
             : Hero.CheckForCondition(StatusEffect.Type.DistractingSpectres) ? "Cant Discard"

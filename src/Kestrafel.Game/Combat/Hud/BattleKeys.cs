@@ -62,7 +62,8 @@ public sealed class BattleKeys(GameManager game) : Component
                 dialog.IsOpeningOrClosing()
                 && dialog.dialogClosedAction
                     is Dialog.DialogClosedAction.PlayCard
-                        or Dialog.DialogClosedAction.DiscardCard;
+                        or Dialog.DialogClosedAction.DiscardCard
+                        or Dialog.DialogClosedAction.RemoveCard;
         else
             cardDialogLeaving &= dialog.darkSheet.IsLeaving;
     }

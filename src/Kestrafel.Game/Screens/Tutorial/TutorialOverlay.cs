@@ -152,16 +152,20 @@ public sealed class TutorialOverlay : Component
     }
 
     /// <summary>
-    /// Notes a task that the player walked away from by the way back, so that it comes again when its screen next
-    /// opens. It is saved at once, to come again after a restart as well.
+    /// Notes a task that is not done yet, from the moment it is up and again when the player walks away from it by the
+    /// way back, so that it comes again when its screen next opens, after a restart as well, until it is done.
     /// </summary>
-    public void LeftUndone(TutorialSnippet snippet, string screen)
+    public void LeftUndone(TutorialSnippet snippet, string screen, bool save = true)
     {
-        if (IsOnboarding(snippet) || screen == "")
+        if (!MayComeAgain(snippet) || screen == "")
             return;
         Reg.PlayerProfile.unfinishedTutorialSnippets[snippet.Name] = screen;
-        Reg.ServicesManager.Save();
+        if (save)
+            Reg.ServicesManager.Save();
     }
+
+    private bool MayComeAgain(TutorialSnippet snippet) =>
+        !IsOnboarding(snippet) && TutorialSnippetOverlay.IsTask(snippet);
 
     /// <summary>Reports what the player did. It is harmless when no snippet waits for that.</summary>
     public void CloseEvent(TutorialSnippetOverlay.ActionToRemove action)
@@ -274,6 +278,13 @@ public sealed class TutorialOverlay : Component
         if (screen == lookedForUnfinishedOn || IsBusy || IsScreenMoving)
             return;
         lookedForUnfinishedOn = screen;
+        // A saved name that is no longer a task that may come again (a page, a lesson of the training) is dropped.
+        foreach (
+            var stale in unfinished
+                .Keys.Where(key => GetGeneralSnippetByName(key) is not { } known || !MayComeAgain(known))
+                .ToList()
+        )
+            unfinished.Remove(stale);
         var name = dialog.CurrentName;
         if (
             unfinished

@@ -250,8 +250,14 @@ public sealed partial class TutorialSnippetOverlay : Component
     private Button? WayBack() =>
         screen?.AllBelow<BackButtonHandler>().Select(handler => handler.backButton).FirstOrDefault();
 
-    private bool IsPlayersTask =>
-        !HasPages && !ClosesOn(ActionToRemove.MoneyTransferred) && !ClosesOn(ActionToRemove.Timed);
+    private bool IsPlayersTask => IsTask(snippet);
+
+    /// <summary>Whether the lesson asks the player to do something, rather than to read a page, take a gift or wait.</summary>
+    public static bool IsTask(TutorialSnippet lesson) =>
+        lesson.textKeys.Count <= 1
+        && !lesson.actionsThatRemoveThisTutorial.Contains(ActionToRemove.TapAnywhere)
+        && !lesson.actionsThatRemoveThisTutorial.Contains(ActionToRemove.MoneyTransferred)
+        && !lesson.actionsThatRemoveThisTutorial.Contains(ActionToRemove.Timed);
 
     private bool ClosesOn(ActionToRemove action) => snippet.actionsThatRemoveThisTutorial.Contains(action);
 
@@ -266,6 +272,9 @@ public sealed partial class TutorialSnippetOverlay : Component
         appearComplete = true;
         appearedFrame = Time.Frame;
         nextHint.Active = HasPages;
+        // Noted as undone in the same save that marks it seen, so that a program ended under it brings it back.
+        if (IsPlayersTask && WayBack() is not null)
+            Tutorial.LeftUndone(snippet, screenName, save: false);
         Tutorial.MarkTutorialSnippetAsSeen(snippet);
     }
 
