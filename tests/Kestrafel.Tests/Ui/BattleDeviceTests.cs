@@ -145,7 +145,9 @@ public sealed class BattleDeviceTests : IDisposable
             game.Wait(0.1f);
         }
 
-        Assert.Single(Scene.FindAll<TextFloater>(), floater => floater.Node.ActiveInTree && floater.label.Text == words);
+        Assert.Single(Scene.FindAll<TextFloater>(), floater =>
+            floater.Node.ActiveInTree && floater.label.Text == words
+        );
     }
 
     // Whatever the tooltips, the guide and the cursor draw over the fight.
