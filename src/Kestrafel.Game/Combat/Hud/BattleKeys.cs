@@ -19,10 +19,13 @@ public sealed class BattleKeys(GameManager game) : Component
 
     private double? standAskedAt;
 
-    // A hand card's dialog that closes into playing or discarding the card, and its dark sheet as it fades after it:
-    // the hero's turn is under way from the moment Play is clicked, though a click that comes then lands on them.
+    // A hand card's dialog that closes into playing, discarding or putting back the card, and its dark sheet as it
+    // fades after it: the hero's turn is under way from the moment Play is clicked, though a click then lands on them.
     private bool cardDialogLeaving;
     private bool pressedWhileCardDialogLeft;
+
+    // Whose move is on its way, through every state that a card leads through before the turn comes back.
+    private GameManager.GAME_STATE? moveUnderWayFrom;
 
     private bool ScreenIsFree =>
         game.dialog is { dialogOpen: false, sceneController.IsLoading: false }
@@ -50,6 +53,7 @@ public sealed class BattleKeys(GameManager game) : Component
             RefuseOutOfTurn();
         }
         WatchCardDialog();
+        WatchMove();
         ReadClicks();
         StandOnceItCan();
     }
@@ -67,6 +71,14 @@ public sealed class BattleKeys(GameManager game) : Component
         else
             cardDialogLeaving &= dialog.darkSheet.IsLeaving;
     }
+
+    // A card may lead through several states, a preview, a flight and a shuffle or a redraw, before the turn is back.
+    private void WatchMove() =>
+        moveUnderWayFrom =
+            !IsOnItsWay(game.currentState) ? null
+            : game.previousState is GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION or GAME_STATE_BATTLE_DEAL_ENEMY_CARDS
+                ? game.previousState
+            : moveUnderWayFrom;
 
     // A click on Stand that the button could not take, as it came while the hero's turn was under way, is a stand
     // asked for; one on Hit then calls it off.
@@ -108,13 +120,13 @@ public sealed class BattleKeys(GameManager game) : Component
     private bool HerosTurnIsBusy =>
         game.currentState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION
             ? !game.buttonActionRight.IsInteractable && game.hero.sum >= 1 && game.enemy is { sum: >= 1 }
-            : game.previousState == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION && IsOnItsWay(game.currentState);
+            : IsOnItsWay(game.currentState) && moveUnderWayFrom == GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION;
 
     /// <summary>The hero's turn comes back within this round: the hero's move or the foe's reply is under way.</summary>
     private bool TurnComesBack =>
         HerosTurnIsBusy
         || game.currentState == GAME_STATE_BATTLE_DEAL_ENEMY_CARDS
-        || game.previousState == GAME_STATE_BATTLE_DEAL_ENEMY_CARDS && IsOnItsWay(game.currentState);
+        || IsOnItsWay(game.currentState) && moveUnderWayFrom == GAME_STATE_BATTLE_DEAL_ENEMY_CARDS;
 
     private static bool IsOnItsWay(GameManager.GAME_STATE state) =>
         state
@@ -122,7 +134,9 @@ public sealed class BattleKeys(GameManager game) : Component
                 or GAME_STATE_WAIT_FOR_PREVIEW_CARD
                 or GAME_STATE_WAIT_FOR_PROJECTILE
                 or GAME_STATE_WAIT_FOR_DISCARD
-                or GAME_STATE_SHUFFLE_VISIBLY;
+                or GAME_STATE_SHUFFLE_VISIBLY
+                or GAME_STATE_ALCHEMIC_ACCOUNTANCY
+                or GAME_STATE_REFRESH;
 
     private static bool IsUnderPointer(HudButton button) => Reach.IsExposed(button.Node) && IsOver(button);
 
