@@ -31,7 +31,13 @@ public sealed partial class DialogGameOver
         var back = AddDoneButton(noRewardGroup, "ButtonBackToMenu", "GameOver: Return");
 
         var purse = Reg.GameManager.PurseSentHome;
-        haulGroup.Active = purse > 0 || StarsEarned(hero) > 0;
+        // A purse that goes home is a haul too, though nothing was collected in the run: Guldins that were taken
+        // along from the village, say.
+        haulGroup.Active =
+            purse > 0
+            || hero.killedWruut
+            || tallies[^1].Value > 0
+            || tallies.Exists(tally => tally.Value >= tally.Thresholds[0]);
         noRewardGroup.Active = !haulGroup.Active;
         var skip = root.AddLayer("ButtonSkip").With(new Button { ShowsFeedback = false });
         var dialog = root.With(
