@@ -87,6 +87,11 @@ public sealed class MysteryPackTests : IDisposable
 
         Assert.Equal($"{packs}", ShownPacks());
         Assert.Equal([$"{packs}"], CountsInPackTooltip());
+        // Held in a run, they are opened as the hero enters a dungeon, not only at the next run.
+        Assert.Contains(
+            Terms.Get("Tooltip Info: MysteryPacks In Run"),
+            Reg.Dialog.tooltipOverlay.desktopTooltip!.Node.AllBelow<Label>().Select(label => label.Text)
+        );
 
         game.Press(KeyHint.Escape);
         game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing());

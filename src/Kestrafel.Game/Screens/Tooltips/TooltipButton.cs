@@ -237,7 +237,12 @@ public sealed class TooltipButton : Traversable
             InfoType.RecruitIcon => Counter("Recruits", "Recruits", Reg.PlayerProfile.recruits, "Hero"),
             InfoType.MysteryPackIcon => Counter(
                 "Mystery Packs",
-                "MysteryPacks",
+                // In a run the spirit opens them as the hero enters a dungeon; a chaos run keeps them for the next run.
+                Reg.GameManagerOrNull
+                    is { hero.chaosRun: false }
+                && !Reg.isTutorialRun
+                    ? "MysteryPacks In Run"
+                    : "MysteryPacks",
                 DialogOpenMysteryPacks.PacksToCount,
                 "Pack"
             ),
