@@ -27,6 +27,11 @@ public sealed class RunEndShots : IShotSet
         Shoot(camera, "DialogGameOverEndless", "game-over-endless", seconds: 1, hero =>
             hero.RecordRun(distance: 64, monsters: 41, coins: 2810)
         );
+        Shoot(camera, "DialogGameOverEndless", "game-over-endless-empty-purse", seconds: 1, hero =>
+        {
+            hero.RecordRun(distance: 5, monsters: 2, coins: 40);
+            hero.money = 0;
+        });
         Shoot(camera, "DialogGameOver", "game-over-victory", seconds: 25, hero =>
         {
             hero.RecordRun(distance: 34, monsters: 22, coins: 1260);
