@@ -40,6 +40,7 @@ public sealed class StageSideTests : IDisposable
     [Theory]
     [InlineData("takeoff", false)]
     [InlineData("map and flight", true)]
+    [InlineData("skipped flight", true)]
     public void TheShipFliesInAndOutOfAWideWindowBeyondItsEdge(string scene, bool comesIn)
     {
         var seen = new List<Box>();
@@ -76,6 +77,16 @@ public sealed class StageSideTests : IDisposable
                 Reg.Hero.usedWarpRift = true;
                 game.Click("ButtonTakeOff");
                 game.UntilMap();
+                break;
+            case "skipped flight":
+                game.OpenMap(planetsWon: 1);
+                game.Click(game.UntilMap().planets.First(planet => planet.state == MapPlanet.State.Available).button);
+                game.Click("ButtonGoToDestination");
+                game.Until(() => Scene.Find<Hub>()?.animator.State == "HubShipInSpaceFlyToDestination");
+                game.Wait(1);
+                game.ClickAt(default);
+                game.Until(() => Scene.Find<Hub>()?.animator.State == "HubShipInSpaceSkipped", 1, "the skip");
+                game.Until(() => Scene.Name == Scenes.Game);
                 break;
             case "map and flight":
                 game.OpenMap(planetsWon: 1);
