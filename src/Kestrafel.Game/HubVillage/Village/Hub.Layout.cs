@@ -57,10 +57,14 @@ public sealed partial class Hub
     private static ShipView AddFlight(Node space)
     {
         const float Heading = 28;
+        // The stars stream over the whole of the widest window, and start far enough to its right that they are
+        // already there when they reach its edge.
+        const float StarFieldWidth = 3800;
         var stars = new Particles
         {
+            Overhangs = true,
             Streams = true,
-            Count = 70,
+            Count = 156,
             Lifetime = 0.9f,
             Speed = 2200,
             Direction = 180 + Heading,
@@ -68,7 +72,7 @@ public sealed partial class Hub
             StartSize = 12,
             EndSize = 6,
         };
-        space.Add("Stars", 300, 150, 1700, Stage.Height).With(stars);
+        space.Add("Stars", 700, 150, StarFieldWidth, Stage.Height).With(stars);
         var ship = ShipView.AddTo(space.Add("SpaceShip"), scale: 0.9f);
         ship.Node.Rotation = Heading;
         return ship;

@@ -182,7 +182,7 @@ public sealed partial class Village
         var ship = ShipView.AddTo(screen.Add("Ship", 0, -330), scale: 0.66f);
         Villager.AddTo(screen, "Mechanic", left: -230, right: 200, y: -590, scale: 0.22f);
         screen.Add("Fireflies", 0, -150, Stage.Width, 1100).With(HubScenery.Motes(Color.Hex(0xe6ff9c)));
-        screen.AddGlow(Color.Hex(0xd9a8ff), 0, -330, 900).Named("WarpFlash").Node.Alpha = 0;
+        screen.AddGlow(Color.Hex(0xd9a8ff), 0, -330, 900).Overhanging().Named("WarpFlash").Node.Alpha = 0;
         return ship;
     }
 

@@ -9,7 +9,8 @@ public sealed class MainMenu : Component
     public static MainMenu AddTo(Node parent)
     {
         var root = parent.AddLayer("Title");
-        root.AddGlow(Theme.Ink.WithAlpha(0.6f), 0, 500, 1300, 620);
+        // The shade behind the logo is wider than the stage, and fades out on the backdrop beyond it.
+        root.AddGlow(Theme.Ink.WithAlpha(0.6f), 0, 500, 1300, 620).Overhanging();
         root.AddImage("logos/Title", 0, 570, 1020, 510);
         root.AddLabel(Terms.Get("Menu: Tagline"), Theme.Caption with { Size = 38 }, 0, 300, 900, 60, Theme.QuietText);
         if (Reg.HasMetDamagedSave)

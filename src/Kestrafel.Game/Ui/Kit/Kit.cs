@@ -29,6 +29,14 @@ public static partial class Kit
         ShapeStyle? style = null
     ) => parent.AddShape(name, style ?? Theme.Panel, x, y, width, height).Node;
 
+    /// <summary>Lets a picture that belongs to the backdrop go on past the stage's sides, as the backdrop does.</summary>
+    public static T Overhanging<T>(this T graphic)
+        where T : Graphic
+    {
+        graphic.Overhangs = true;
+        return graphic;
+    }
+
     public static Shape AddGlow(this Node parent, Color color, float x, float y, float width, float? height = null) =>
         parent.AddShape("Glow", new ShapeStyle(ShapeForm.Glow, color), x, y, width, height ?? width);
 
