@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kestrafel.Playtest;
 
 namespace Kestrafel.Tests.HubVillage;
@@ -256,21 +257,23 @@ public sealed class VillageTests : IDisposable
     }
 
     /// <summary>A save from before the endings were told apart claims no split for its runs, and counts on from there.</summary>
-    [Fact]
-    public void AnOlderSavesRunsStandApartFromTheLedgersFigures()
+    [Theory]
+    [InlineData(7, "<b>7</b> earlier runs")]
+    [InlineData(1, "<b>one</b> earlier run,")]
+    public void AnOlderSavesRunsStandApartFromTheLedgersFigures(int earlier, string said)
     {
         game.StartOnTitle();
-        var saved = System.Text.Json.Nodes.JsonNode.Parse(Reg.Load(SaveNames.PlayerProfile)!)!.AsObject();
+        var saved = JsonNode.Parse(Reg.Load(SaveNames.PlayerProfile)!)!.AsObject();
         foreach (var field in (string[])["runsEndedInDefeat", "runsGivenUp", "runsNotToldApart"])
             Assert.True(saved.Remove(field), field);
-        saved["runsPlayedUntilDeath"] = 7;
+        (saved["runsPlayedUntilDeath"], saved["unlockedUpgrades"]) = (earlier, new JsonArray("vu_ArchiveLv1"));
         Reg.Save(SaveNames.PlayerProfile, saved.ToJsonString());
         game.Restart();
         EnterTheVillage();
 
         OpenTheLedger();
         Assert.Equal(("0", "0"), (Figure("Fallen"), Figure("Given Up")));
-        Assert.Equal(Terms.Get("Statistics: Not Told Apart").Put("count", "7"), NotToldApart());
+        Assert.Contains(said, NotToldApart());
 
         // The program ends on the ledger; the next give-up counts on top of the older runs, which stay apart.
         game.Restart();
@@ -283,8 +286,8 @@ public sealed class VillageTests : IDisposable
         EnterTheVillage();
         OpenTheLedger();
         Assert.Equal(("0", "1"), (Figure("Fallen"), Figure("Given Up")));
-        Assert.Equal(Terms.Get("Statistics: Not Told Apart").Put("count", "7"), NotToldApart());
-        Assert.Equal(8, Profile.runsPlayedUntilDeath);
+        Assert.Contains(said, NotToldApart());
+        Assert.Equal(earlier + 1, Profile.runsPlayedUntilDeath);
 
         void EnterTheVillage()
         {
