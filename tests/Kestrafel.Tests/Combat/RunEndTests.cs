@@ -29,23 +29,38 @@ public sealed class RunEndTests
         Fall,
         GiveUp,
         GiveUpAfterTheFinalBoss,
+        FallInTheEndlessDepths,
+        LeaveTheEndlessDepths,
     }
 
-    /// <summary>A forfeit goes through the death state as a fall does, and so counts towards all that runs open.</summary>
+    /// <summary>
+    /// A forfeit goes through the death state as a fall does, and so counts towards all that runs open. The ledger
+    /// tells them apart: a run left after its final boss was beaten, the endless depths among them, is neither.
+    /// </summary>
     [Theory]
-    [InlineData(Ending.Fall, "DialogGameOverBanner", "ButtonBackToMenu")]
-    [InlineData(Ending.GiveUp, "DialogGameOverBanner", "ButtonBackToMenu")]
-    [InlineData(Ending.GiveUpAfterTheFinalBoss, "DialogGameOver", "ButtonCollectReward")]
-    public void EveryRunThatEndsInTheDeathStateCountsAsPlayedUntilDeath(Ending ending, string summary, string home)
+    [InlineData(Ending.Fall, "DialogGameOverBanner", "ButtonBackToMenu", 1, 0)]
+    [InlineData(Ending.GiveUp, "DialogGameOverBanner", "ButtonBackToMenu", 0, 1)]
+    [InlineData(Ending.GiveUpAfterTheFinalBoss, "DialogGameOver", "ButtonCollectReward", 0, 0)]
+    [InlineData(Ending.FallInTheEndlessDepths, "DialogGameOverEndless", "ButtonReturn", 1, 0)]
+    [InlineData(Ending.LeaveTheEndlessDepths, "DialogGameOverEndless", "ButtonReturn", 0, 0)]
+    public void EveryRunThatEndsInTheDeathStateCountsAsPlayedUntilDeath(
+        Ending ending,
+        string summary,
+        string home,
+        int defeats,
+        int givenUp
+    )
     {
         using var duel = new PlainDuel();
         var (game, profile) = (duel.Game, Reg.PlayerProfile);
         (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit) = (0, 0);
-        if (ending == Ending.Fall)
+        var fall = ending is Ending.Fall or Ending.FallInTheEndlessDepths;
+        duel.Hero.endlessRun = ending is Ending.FallInTheEndlessDepths or Ending.LeaveTheEndlessDepths;
+        if (fall)
             (duel.Hero.timesRevived, duel.Hero.health) = (1, 0);
         else
         {
-            duel.Hero.killedWruut = ending == Ending.GiveUpAfterTheFinalBoss;
+            duel.Hero.killedWruut = ending is Ending.GiveUpAfterTheFinalBoss or Ending.LeaveTheEndlessDepths;
             game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
         }
 
@@ -57,7 +72,8 @@ public sealed class RunEndTests
         game.Until(() => Reg.GameManagerOrNull is null);
 
         Assert.Equal((1, 0), (profile.runsPlayedUntilDeath, profile.runsPlayedUntilQuit));
-        Assert.Equal(ending != Ending.Fall, duel.Hero.forfeitGame);
+        Assert.Equal((defeats, givenUp, 0), (profile.runsEndedInDefeat, profile.runsGivenUp, profile.runsNotToldApart));
+        Assert.Equal(!fall, duel.Hero.forfeitGame);
     }
 
     public enum Close

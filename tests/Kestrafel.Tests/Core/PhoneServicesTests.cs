@@ -39,6 +39,43 @@ public sealed class PhoneServicesTests : IDisposable
         Assert.False(Services.IsConnecting);
     }
 
+    /// <summary>
+    /// A copy from a build that did not yet tell the endings of runs apart brings none of its own: all its runs stand
+    /// apart, whichever copy was played further. One that tells them keeps its counts.
+    /// </summary>
+    [Theory]
+    [InlineData(500, """{"runsPlayedUntilDeath":9}""", 9, 0, 0)]
+    [InlineData(400, """{"runsPlayedUntilDeath":9}""", 0, 2, 3)]
+    [InlineData(
+        500,
+        """{"runsPlayedUntilDeath":9,"runsEndedInDefeat":4,"runsGivenUp":1,"runsNotToldApart":4}""",
+        4,
+        4,
+        1
+    )]
+    public void ACopyFromBeforeTheEndingsWereToldApartClaimsNoSplit(
+        long cloudTotal,
+        string cloudCopy,
+        int notToldApart,
+        int defeats,
+        int givenUp
+    )
+    {
+        Reg.Save(
+            SaveNames.PlayerProfile,
+            """{"moneyGained":400,"runsPlayedUntilDeath":5,"runsEndedInDefeat":2,"runsGivenUp":3,"runsNotToldApart":0}"""
+        );
+        phone.Set("playerProfile", cloudCopy);
+        phone.Set("totalMoney", cloudTotal);
+        SignIn();
+
+        var profile = Reg.PlayerProfile;
+        Assert.Equal(
+            (notToldApart, defeats, givenUp),
+            (profile.runsNotToldApart, profile.runsEndedInDefeat, profile.runsGivenUp)
+        );
+    }
+
     [Theory]
     [InlineData(2, "totalMoney")]
     [InlineData(1, "totalMoney", "enemiesKilled")]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Kestrafel.Playtest;
 
 namespace Kestrafel.Tests.HubVillage;
@@ -224,6 +225,88 @@ public sealed class VillageTests : IDisposable
         var shown = Scene.Root.AllBelow<Label>().Select(label => label.Text).ToList();
         Assert.Equal((true, true, true), (shown.Contains("11,150"), shown.Contains("2,400"), shown.Contains("999")));
     }
+
+    /// <summary>
+    /// Giving up goes through the death state as a fall does, and counts the same for what runs open; the archive's
+    /// ledger still tells the two apart.
+    /// </summary>
+    [Fact]
+    public void TheLedgerTellsRunsGivenUpByTheMenuFromARunLost()
+    {
+        game.StartInHub();
+        for (var run = 0; run < 3; run++)
+        {
+            game.StartRun();
+            game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
+            game.Click(game.UntilReachable("ButtonBackToMenu"));
+            game.UntilVillage();
+        }
+        game.StartRun();
+        game.MeetEnemy(Enemy.Type.Sleymoo);
+        game.UntilPlayersTurn();
+        var hero = Reg.Hero;
+        (hero.timesRevived, hero.health, hero.meleeDamage, hero.rangedDamage, hero.armor) = (1, 1, 0, 0, 0);
+        Assert.False(game.FightToTheEnd());
+        game.Click(game.UntilReachable("ButtonBackToMenu"));
+        game.UntilVillage();
+
+        game.ClickThrough("ButtonArchive", "ButtonHubArchiveStats");
+        game.AwaitDialog("DialogHubArchiveStatistics");
+        Assert.Equal(("1", "3", null), (Figure("Fallen"), Figure("Given Up"), NotToldApart()));
+        Assert.Equal((4, 0), (Profile.runsPlayedUntilDeath, Profile.runsPlayedUntilQuit));
+    }
+
+    /// <summary>A save from before the endings were told apart claims no split for its runs, and counts on from there.</summary>
+    [Theory]
+    [InlineData(7, "<b>7</b> earlier runs")]
+    [InlineData(1, "<b>one</b> earlier run,")]
+    public void AnOlderSavesRunsStandApartFromTheLedgersFigures(int earlier, string said)
+    {
+        game.StartOnTitle();
+        var saved = JsonNode.Parse(Reg.Load(SaveNames.PlayerProfile)!)!.AsObject();
+        foreach (var field in (string[])["runsEndedInDefeat", "runsGivenUp", "runsNotToldApart"])
+            Assert.True(saved.Remove(field), field);
+        (saved["runsPlayedUntilDeath"], saved["unlockedUpgrades"]) = (earlier, new JsonArray("vu_ArchiveLv1"));
+        Reg.Save(SaveNames.PlayerProfile, saved.ToJsonString());
+        game.Restart();
+        EnterTheVillage();
+
+        OpenTheLedger();
+        Assert.Equal(("0", "0"), (Figure("Fallen"), Figure("Given Up")));
+        Assert.Contains(said, NotToldApart());
+
+        // The program ends on the ledger; the next give-up counts on top of the older runs, which stay apart.
+        game.Restart();
+        EnterTheVillage();
+        game.StartRun();
+        game.ClickThrough("ButtonMenu", "ButtonQuit", "ButtonForfeit");
+        game.Click(game.UntilReachable("ButtonBackToMenu"));
+        game.UntilVillage();
+        game.Restart();
+        EnterTheVillage();
+        OpenTheLedger();
+        Assert.Equal(("0", "1"), (Figure("Fallen"), Figure("Given Up")));
+        Assert.Contains(said, NotToldApart());
+        Assert.Equal(earlier + 1, Profile.runsPlayedUntilDeath);
+
+        void EnterTheVillage()
+        {
+            game.AwaitDialog(Hub.MenuDialog);
+            game.Click("ButtonStartGame");
+            game.UntilVillage();
+        }
+
+        void OpenTheLedger()
+        {
+            game.ClickThrough("ButtonArchive", "ButtonHubArchiveStats");
+            game.AwaitDialog("DialogHubArchiveStatistics");
+            game.Wait(0.5f);
+        }
+    }
+
+    private static string? Figure(string cell) => Reg.Dialog.currentDialog?.Find(cell)?.GetBelow<Label>()?.Text;
+
+    private static string? NotToldApart() => Reg.Dialog.currentDialog?.Find("NotToldApart")?.Get<Label>()?.Text;
 
     [Fact]
     public void NewCrystalsArePresentedOnceEachWithWhatTheyUnlock()

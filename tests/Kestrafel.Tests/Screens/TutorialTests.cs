@@ -215,7 +215,19 @@ public sealed class TutorialTests
         game.Choose("ButtonSkip", device);
 
         game.Until(() => Scene.Name == Scenes.MainMenu, 30);
-        Assert.True(Reg.PlayerProfile.tutorialPlayed && Reg.PlayerProfile.IsSeen("TutorialSnippetDiscard1"));
+        var profile = Reg.PlayerProfile;
+        Assert.True(profile.tutorialPlayed && profile.IsSeen("TutorialSnippetDiscard1"));
+        // The skip opens the shop as a run would, but the ledger counts no run for it.
+        Assert.Equal(
+            (1, 0, 0, 0, 0),
+            (
+                profile.runsPlayedUntilDeath,
+                profile.runsPlayedUntilQuit,
+                profile.runsEndedInDefeat,
+                profile.runsGivenUp,
+                profile.runsNotToldApart
+            )
+        );
     }
 
     [Theory]

@@ -103,6 +103,16 @@ public sealed partial class PlayerProfile
     /// <summary>Lessons left by the way back before they were done, and the screen that brings each again.</summary>
     public Dictionary<string, string> unfinishedTutorialSnippets = new();
 
+    /// <summary>
+    /// The runs that ended in the death state, told apart by how: the hero's fall, or a run given up before its final
+    /// boss was beaten. A run that beat him is neither. Both are counted from when the game began to tell them apart.
+    /// </summary>
+    public int runsEndedInDefeat;
+    public int runsGivenUp;
+
+    /// <summary>The runs on record in a save from before then, whose endings nobody can tell apart now.</summary>
+    public int runsNotToldApart;
+
     /// <summary>Writes this record alone; <see cref="ServicesManager.Save"/> saves the game.</summary>
     public void Save() => Reg.Save(SaveNames.PlayerProfile, Records.ToJson(this));
 
@@ -110,8 +120,26 @@ public sealed partial class PlayerProfile
     {
         if (!Reg.SaveExists(SaveNames.PlayerProfile))
             Log.Warning("No playerProfile found; can't load player profile.");
-        else if (!Reg.TryLoad(SaveNames.PlayerProfile, this))
+        else if (!ReadSaved(profile => Reg.TryLoad(SaveNames.PlayerProfile, profile)))
             Log.Error("Could not load player profile data.");
+    }
+
+    /// <summary>
+    /// Overwrites this record from a saved copy, wholly or not at all. A copy from before the endings of runs were told
+    /// apart has no counts of them, and all its runs on record are the ones not told apart.
+    /// </summary>
+    public bool ReadSaved(Func<PlayerProfile, bool> overwrite)
+    {
+        var told = (runsEndedInDefeat, runsGivenUp, runsNotToldApart);
+        (runsEndedInDefeat, runsGivenUp, runsNotToldApart) = (0, 0, -1);
+        if (!overwrite(this))
+        {
+            (runsEndedInDefeat, runsGivenUp, runsNotToldApart) = told;
+            return false;
+        }
+        if (runsNotToldApart < 0)
+            runsNotToldApart = runsPlayedUntilDeath;
+        return true;
     }
 
     private static void SaveGame() => Reg.ServicesManager.Save();

@@ -72,7 +72,10 @@ public sealed partial class ServicesManager
 
     private void PullProfile()
     {
-        if (cloud?.GetText(kKeyPlayerProfile) is { } json && !Records.TryOverwrite(json, Reg.PlayerProfile))
+        if (
+            cloud?.GetText(kKeyPlayerProfile) is { } json
+            && !Reg.PlayerProfile.ReadSaved(profile => Records.TryOverwrite(json, profile))
+        )
             Log.Warning("The cloud copy is damaged; keeping the progress on this device.");
     }
 }

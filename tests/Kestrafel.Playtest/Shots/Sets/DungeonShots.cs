@@ -292,7 +292,11 @@ public sealed class InformationShots : IShotSet
         Show("DialogCrystalInfo", "info-crystals");
         Show("DialogMissionInfo", "info-missions");
         Show("DialogShipInfo", "info-ship");
+        (profile.runsEndedInDefeat, profile.runsGivenUp) = (14, 6);
         Show("DialogHubArchiveStatistics", "info-statistics");
+        // A save from before runs were told apart by how they ended.
+        (profile.runsEndedInDefeat, profile.runsGivenUp, profile.runsNotToldApart) = (2, 1, 17);
+        Show("DialogHubArchiveStatistics", "info-statistics-older-save");
 
         void Show(string dialog, string shot)
         {

@@ -32,7 +32,14 @@ public sealed partial class GameManager
         var profile = Profile;
         // Giving up and finishing the game end through the death state too, and count as runs played.
         if (heroDied)
+        {
             profile.runsPlayedUntilDeath++;
+            // The ledger tells a fall from a run given up; a run whose final boss was beaten is neither.
+            if (!hero.forfeitGame)
+                profile.runsEndedInDefeat++;
+            else if (!hero.finishedGame)
+                profile.runsGivenUp++;
+        }
         else
             profile.runsPlayedUntilQuit++;
         profile.moneyGained += profile.moneyGainedInLastRun;
