@@ -1,3 +1,5 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
 namespace Kestrafel.Tests.Dungeons;
 
 public sealed class MapTests : IDisposable
@@ -142,15 +144,23 @@ public sealed class MapTests : IDisposable
     // planets or the pyramid lie behind it, nothing of the map is hovered, lit or explained; once the panel has gone,
     // the map answers the pointer where it rests.
     [Theory]
-    [InlineData(0, 0, Device.Pointer)]
-    [InlineData(1, 2, Device.Keyboard)]
-    [InlineData(2, 4, Device.Pointer)]
-    [InlineData(3, Map.NODE_CHAOS_PYRAMID, Device.Keyboard)]
-    public void AnOpenPanelTakesTheHoverOfWhatLiesBehindIt(int won, int node, Device closedBy)
+    [InlineData(0, 0, 0, Device.Pointer)]
+    [InlineData(1, 2, 0, Device.Keyboard)]
+    [InlineData(1, 2, 320, Device.Pointer)]
+    [InlineData(2, 4, 0, Device.Pointer)]
+    [InlineData(3, Map.NODE_CHAOS_PYRAMID, 0, Device.Keyboard)]
+    public void AnOpenPanelTakesTheHoverOfWhatLiesBehindIt(int won, int node, float scrolledUp, Device closedBy)
     {
         var map = game.OpenMap(won);
+        if (scrolledUp > 0)
+        {
+            game.Drag(new(0, -800), new(0, -800 + scrolledUp));
+            game.Wait(1);
+        }
         game.Click($"MapPlanet{node}");
-        game.Until(() => Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing());
+        game.Until(() =>
+            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing()
+        );
         game.Wait(0.5f);
         var dialog = Reg.Dialog.currentDialog!;
         var panel = dialog.Find("Panel")!;
@@ -186,6 +196,40 @@ public sealed class MapTests : IDisposable
         game.Until(() => Overlay.desktopTooltip?.Source?.Node == planet, seconds: 0.7f, what: "the planet's tooltip");
     }
 
+    // Keys and pad stay within the panel too, whichever way they are pushed: the cursor stands only on the panel and
+    // on what of the map the pointer can still reach beside it, the other planet that a click would open instead.
+    [Theory]
+    [InlineData(Device.Keyboard, 0)]
+    [InlineData(Device.Gamepad, 0)]
+    [InlineData(Device.Keyboard, 550)]
+    public void TheCursorStaysOffWhatLiesBehindTheOpenPanel(Device device, float scrolledUp)
+    {
+        var map = game.OpenMap(planetsWon: 1);
+        game.Drag(new(0, -800), new(0, -800 + scrolledUp));
+        game.Wait(1);
+        game.Choose("MapPlanet2", device);
+        game.AwaitDialog(DialogDestinationInfo.Top);
+        var dialog = Reg.Dialog.currentDialog!;
+        var panel = Reach.WorldBox(dialog.Find("Panel")!);
+        Assert.Equal(scrolledUp > 0, Reach.WorldBox(map.planets[3].Node).Overlaps(panel));
+
+        Assert.Empty(
+            game.Focusable().Where(node => node.IsWithin(map.Node) && game.Reach(node) is null).Select(n => n.Path)
+        );
+        foreach (var direction in new[] { Direction.Up, Direction.Left, Direction.Down, Direction.Right })
+        {
+            for (var stroke = 0; stroke < 4; stroke++)
+            {
+                game.Move(direction, device);
+                var focused = Reg.Dialog.traverseManager.Focused?.Node;
+                Assert.True(
+                    focused is not null && (focused.IsWithin(dialog) || game.Reach(focused) is not null),
+                    $"{direction} put the cursor on {focused?.Path}"
+                );
+            }
+        }
+    }
+
     private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
 
     // Where anything of the map that answers the pointer lies under the panel or its title: the middle and the
@@ -206,7 +250,14 @@ public sealed class MapTests : IDisposable
             let overlap = cover.Intersection(Reach.WorldBox(what))?.Intersection(Stage.Bounds)
             where overlap is { Size: { X: > 2 * Inset, Y: > 2 * Inset } }
             let inner = overlap.Value.Grown(-Inset)
-            from point in new[] { inner.Center, inner.Min, inner.Max, new(inner.Min.X, inner.Max.Y), new(inner.Max.X, inner.Min.Y) }
+            from point in new[]
+            {
+                inner.Center,
+                inner.Min,
+                inner.Max,
+                new(inner.Min.X, inner.Max.Y),
+                new(inner.Max.X, inner.Min.Y),
+            }
             select (point, what),
         ];
     }
