@@ -1,3 +1,5 @@
+using Direction = Kestrafel.Ui.TraverseManager.TraverseDirection;
+
 namespace Kestrafel.Tests.Dungeons;
 
 public sealed class MapTests : IDisposable
@@ -136,5 +138,127 @@ public sealed class MapTests : IDisposable
             map.planets[1].DungeonName,
             Assert.Single(Scene.FindAll<DialogDestinationInfo>()).destination.Name
         );
+    }
+
+    // The panel stands over the map, which stays in play around it. Along the panel's edges and over its title, where
+    // planets or the pyramid lie behind it, nothing of the map is hovered, lit or explained; once the panel has gone,
+    // the map answers the pointer where it rests.
+    [Theory]
+    [InlineData(0, 0, 0, Device.Pointer)]
+    [InlineData(1, 2, 0, Device.Keyboard)]
+    [InlineData(1, 2, 320, Device.Pointer)]
+    [InlineData(2, 4, 0, Device.Pointer)]
+    [InlineData(3, Map.NODE_CHAOS_PYRAMID, 0, Device.Keyboard)]
+    public void AnOpenPanelTakesTheHoverOfWhatLiesBehindIt(int won, int node, float scrolledUp, Device closedBy)
+    {
+        var map = game.OpenMap(won);
+        if (scrolledUp > 0)
+        {
+            game.Drag(new(0, -800), new(0, -800 + scrolledUp));
+            game.Wait(1);
+        }
+        game.Click($"MapPlanet{node}");
+        game.Until(() =>
+            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing()
+        );
+        game.Wait(0.5f);
+        var dialog = Reg.Dialog.currentDialog!;
+        var panel = dialog.Find("Panel")!;
+        var behind = PointsBehind(map, [Reach.WorldBox(panel), Reach.WorldBox(panel.Child("Title")!)]);
+        Assert.NotEmpty(behind);
+
+        foreach (var (point, what) in behind)
+        {
+            game.Hover(point);
+            game.Wait(0.7f);
+            var hit = World.Current.Pointer.HitTest(point);
+            Assert.True(hit?.IsWithin(dialog) == true, $"{hit?.Path} answers at {point}, over {what.Path}");
+            Assert.Empty(map.Node.AllBelow<PointerTarget>().Where(target => target.IsHovered).Select(t => t.Node.Path));
+            Assert.True(
+                Overlay.desktopTooltip?.Source?.Node.IsWithin(dialog) ?? true,
+                $"{Overlay.desktopTooltip?.Source?.Node.Path} explains itself through the panel at {point}"
+            );
+        }
+
+        var (rest, planet) = behind.First(spot => spot.What.Get<MapPlanet>() is not null);
+        game.Hover(rest);
+        if (closedBy == Device.Pointer)
+            game.Click("ButtonCloseDestination");
+        else
+            game.Press(KeyHint.Escape);
+        game.Until(() => !Reg.Dialog.dialogOpen);
+        if (closedBy == Device.Pointer)
+            game.Hover(rest);
+        // Keys in use leave a pointer at rest unheeded until it moves, as everywhere; the planet is lit at once.
+        game.Until(() => planet.Get<PointerTarget>()!.IsHovered, seconds: 0.2f, what: "the planet under the pointer");
+        if (closedBy != Device.Pointer)
+            game.Hover(rest + Vector2.One);
+        game.Until(() => Overlay.desktopTooltip?.Source?.Node == planet, seconds: 0.7f, what: "the planet's tooltip");
+    }
+
+    // Keys and pad stay within the panel too, whichever way they are pushed: the cursor stands only on the panel and
+    // on what of the map the pointer can still reach beside it, the other planet that a click would open instead.
+    [Theory]
+    [InlineData(Device.Keyboard, 0)]
+    [InlineData(Device.Gamepad, 0)]
+    [InlineData(Device.Keyboard, 550)]
+    public void TheCursorStaysOffWhatLiesBehindTheOpenPanel(Device device, float scrolledUp)
+    {
+        var map = game.OpenMap(planetsWon: 1);
+        game.Drag(new(0, -800), new(0, -800 + scrolledUp));
+        game.Wait(1);
+        game.Choose("MapPlanet2", device);
+        game.AwaitDialog(DialogDestinationInfo.Top);
+        var dialog = Reg.Dialog.currentDialog!;
+        var panel = Reach.WorldBox(dialog.Find("Panel")!);
+        Assert.Equal(scrolledUp > 0, Reach.WorldBox(map.planets[3].Node).Overlaps(panel));
+
+        Assert.Empty(
+            game.Focusable().Where(node => node.IsWithin(map.Node) && game.Reach(node) is null).Select(n => n.Path)
+        );
+        foreach (var direction in new[] { Direction.Up, Direction.Left, Direction.Down, Direction.Right })
+        {
+            for (var stroke = 0; stroke < 4; stroke++)
+            {
+                game.Move(direction, device);
+                var focused = Reg.Dialog.traverseManager.Focused?.Node;
+                Assert.True(
+                    focused is not null && (focused.IsWithin(dialog) || game.Reach(focused) is not null),
+                    $"{direction} put the cursor on {focused?.Path}"
+                );
+            }
+        }
+    }
+
+    private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
+
+    // Where anything of the map that answers the pointer lies under the panel or its title: the middle and the
+    // corners of each overlap, a little within it.
+    private static List<(Vector2 Point, Node What)> PointsBehind(Map map, Box[] covers)
+    {
+        const float Inset = 4;
+        var answering = map
+            .Node.AllBelow<TooltipButton>()
+            .Select(mark => mark.Node)
+            .Concat(map.Node.AllBelow<Button>().Select(button => button.Node))
+            .Where(node => node.ActiveInTree && !Reach.IsSheet(node))
+            .Distinct();
+        return
+        [
+            .. from what in answering
+            from cover in covers
+            let overlap = cover.Intersection(Reach.WorldBox(what))?.Intersection(Stage.Bounds)
+            where overlap is { Size: { X: > 2 * Inset, Y: > 2 * Inset } }
+            let inner = overlap.Value.Grown(-Inset)
+            from point in new[]
+            {
+                inner.Center,
+                inner.Min,
+                inner.Max,
+                new(inner.Min.X, inner.Max.Y),
+                new(inner.Max.X, inner.Min.Y),
+            }
+            select (point, what),
+        ];
     }
 }

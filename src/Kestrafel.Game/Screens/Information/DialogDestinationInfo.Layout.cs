@@ -16,6 +16,8 @@ public sealed partial class DialogDestinationInfo
         var panel = root.AddPanel("Panel", 0, name == Top ? 465 : -515, 1020, PanelHeight);
         (name == Top ? tweener.elementsFromAbove : tweener.elementsFromBelow).Add(panel);
         panel.AddTitle(dungeons.GetSectionDescription("PlanetName", destination.Name));
+        // The map stays in play around the panel, and its planets must not answer the pointer through it.
+        panel.Solid();
         panel.AddLabel(
             dungeons.GetSectionDescription("DungeonName", destination.Name),
             Theme.Heading,

@@ -37,6 +37,17 @@ public static partial class Kit
         return graphic;
     }
 
+    /// <summary>
+    /// Keeps the pointer from what lies under a panel, for a panel over a scene that stays in play: nothing beneath it
+    /// or beneath its title ribbon, which stands out over its edge, is hovered, explained or pressed through it.
+    /// </summary>
+    public static Node Solid(this Node panel)
+    {
+        panel.With<PointerTarget>();
+        panel.Child("Title")?.With<PointerTarget>();
+        return panel;
+    }
+
     public static Shape AddGlow(this Node parent, Color color, float x, float y, float width, float? height = null) =>
         parent.AddShape("Glow", new ShapeStyle(ShapeForm.Glow, color), x, y, width, height ?? width);
 

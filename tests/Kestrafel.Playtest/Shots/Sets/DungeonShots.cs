@@ -24,6 +24,9 @@ public sealed class DungeonShots : IShotSet
             camera.ShootAfter(game, 0.6f, $"map-destination-{won + 1}");
             if (won > 0)
                 continue;
+            // The pointer at rest on the panel's lower edge, where a planet lies behind it.
+            game.Hover(Reg.Dialog.map!.planets[2].Node.WorldCenter with { Y = 60 });
+            camera.ShootAfter(game, 1, "map-destination-pointer-on-edge");
             game.Click("ButtonNextPage");
             camera.ShootAfter(game, 0.2f, "map-destination-lore");
         }
