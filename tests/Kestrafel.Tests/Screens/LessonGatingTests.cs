@@ -202,31 +202,47 @@ public sealed class LessonGatingTests
         Assert.DoesNotContain(VillageReady, Reg.PlayerProfile.unfinishedTutorialSnippets.Keys);
     }
 
-    // The settings lead on to Controls and the rest; the task waits until the village is back under it.
-    [Fact]
-    public void TheVillagesFirstTaskWaitsThroughTheScreensThatTheSettingsLeadTo()
+    // The settings lead on to Controls, the credits and the rest: the task waits until the village's menu is back
+    // under it.
+    [Theory]
+    [InlineData(Device.Keyboard, "ButtonKeybinds")]
+    [InlineData(Device.Gamepad, "ButtonCredits")]
+    [InlineData(Device.Pointer, "ButtonCredits")]
+    public void TheVillagesFirstTaskWaitsThroughTheScreensThatTheSettingsLeadTo(Device device, string then)
     {
         using var game = new GameDriver();
-        var student = new TutorialStudent(game, Device.Keyboard);
+        var student = new TutorialStudent(game, device);
         student.Enrol();
         student.FollowUntil(() => IsUp(VillageReady));
-        var shown = new HashSet<string>();
+        game.Wait(0.5f);
+        var shownOver = new HashSet<string>();
         game.Stepped += () =>
         {
-            if (Tutorial.isOpen())
-                shown.Add(Reg.Dialog.CurrentName);
+            if (Tutorial.isOpen() && Reg.Dialog.CurrentName != Hub.MenuDialog)
+                shownOver.Add(Reg.Dialog.CurrentName);
         };
+        var screens = new Stack<string>();
 
-        game.Choose("ButtonMainMenuSettings", Device.Keyboard);
-        game.AwaitDialog(Menus.Settings);
-        game.Choose("ButtonKeybinds", Device.Keyboard);
-        game.AwaitDialog("DialogKeybinds");
-        game.Cancel(Device.Keyboard);
-        game.AwaitDialog(Menus.Settings);
-        game.Cancel(Device.Keyboard);
+        foreach (var press in (string[])["ButtonMainMenuSettings", then])
+        {
+            var under = Reg.Dialog.CurrentName;
+            game.Choose(press, device);
+            game.Until(() => Reg.Dialog.CurrentName != under && !Reg.Dialog.IsOpeningOrClosing(), 5, press);
+            screens.Push(under);
+        }
+        Assert.False(Tutorial.isOpen());
+        while (screens.TryPop(out var under))
+        {
+            if (device == Device.Pointer)
+                game.Click(Reg.Dialog.currentDialog!.AllBelow<BackButtonHandler>().First().backButton!);
+            else
+                game.Cancel(device);
+            game.Until(() => IsShowing(under), 5, under);
+        }
 
         game.Until(() => IsUp(VillageReady), 5, "the village's first task to come again");
-        Assert.Equal([Hub.MenuDialog], shown);
+        Assert.True(IsShowing(Hub.MenuDialog), Reg.Dialog.CurrentName);
+        Assert.Empty(shownOver);
     }
 
     // "Choose Draw" speaks of the button under it: while a locked class is picked and Draw is not shown, the words go,
