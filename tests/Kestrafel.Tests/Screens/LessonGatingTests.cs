@@ -7,6 +7,9 @@ public sealed class LessonGatingTests
 {
     private const float Moment = 2;
 
+    private const string VillageReady = "TutorialSnippetVillageReady";
+    private const string DrawRecruit = "TutorialSnippetDrawRecruit";
+
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
 
     [Theory]
@@ -148,6 +151,153 @@ public sealed class LessonGatingTests
         student.FollowUntil(() => IsUp(lesson), way);
         Assert.True(IsShowing(screen), $"{lesson} over {Reg.Dialog.CurrentName}");
         Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+    }
+
+    // The settings put the village's first task away to open over it; it comes again once they close, however they
+    // were opened and left, and after a program ended under them, until Start is chosen.
+    [Theory]
+    [InlineData(Device.Pointer, false, false)]
+    [InlineData(Device.Keyboard, false, false)]
+    [InlineData(Device.Keyboard, true, false)]
+    [InlineData(Device.Gamepad, false, false)]
+    [InlineData(Device.Gamepad, true, false)]
+    [InlineData(Device.Pointer, false, true)]
+    [InlineData(Device.Gamepad, false, true)]
+    public void TheVillagesFirstTaskComesAgainOnceTheSettingsOpenedOverItClose(
+        Device device,
+        bool backByCancel,
+        bool endedUnderThem
+    )
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.Enrol();
+        student.FollowUntil(() => IsUp(VillageReady));
+        game.Wait(0.5f);
+
+        if (device == Device.Gamepad && !endedUnderThem)
+            game.Press(PadBinding.Menu);
+        else
+            game.Choose("ButtonMainMenuSettings", device);
+        game.AwaitDialog(Menus.Settings);
+        Assert.False(Tutorial.isOpen() || Tutorial.currentlyClosingSnippet);
+        if (endedUnderThem)
+        {
+            game.Restart();
+            game.Choose("ButtonStartGame", device);
+        }
+        else if (backByCancel)
+            game.Cancel(device);
+        else
+            game.Choose("ButtonBackToMainMenu", device);
+
+        game.Until(() => IsUp(VillageReady), 5, "the village's first task to come again");
+        Assert.True(IsShowing(Hub.MenuDialog), Reg.Dialog.CurrentName);
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+        Assert.Equal("ButtonStart", Tutorial.currentSnippetOverlay!.pointer.Targets.Single().Name);
+
+        // Done, it is done: the way to the settings and back brings it no more.
+        game.Choose("ButtonStart", device);
+        game.AwaitDialog("DialogDrawRecruit");
+        Assert.DoesNotContain(VillageReady, Reg.PlayerProfile.unfinishedTutorialSnippets.Keys);
+    }
+
+    // The settings lead on to Controls, the credits and the rest: the task waits until the village's menu is back
+    // under it.
+    [Theory]
+    [InlineData(Device.Keyboard, "ButtonKeybinds")]
+    [InlineData(Device.Gamepad, "ButtonCredits")]
+    [InlineData(Device.Pointer, "ButtonCredits")]
+    public void TheVillagesFirstTaskWaitsThroughTheScreensThatTheSettingsLeadTo(Device device, string then)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.Enrol();
+        student.FollowUntil(() => IsUp(VillageReady));
+        game.Wait(0.5f);
+        var shownOver = new HashSet<string>();
+        game.Stepped += () =>
+        {
+            if (Tutorial.isOpen() && Reg.Dialog.CurrentName != Hub.MenuDialog)
+                shownOver.Add(Reg.Dialog.CurrentName);
+        };
+        var screens = new Stack<string>();
+
+        foreach (var press in (string[])["ButtonMainMenuSettings", then])
+        {
+            var under = Reg.Dialog.CurrentName;
+            game.Choose(press, device);
+            game.Until(() => Reg.Dialog.CurrentName != under && !Reg.Dialog.IsOpeningOrClosing(), 5, press);
+            screens.Push(under);
+        }
+        Assert.False(Tutorial.isOpen());
+        while (screens.TryPop(out var under))
+        {
+            if (device == Device.Pointer)
+                game.Click(Reg.Dialog.currentDialog!.AllBelow<BackButtonHandler>().First().backButton!);
+            else
+                game.Cancel(device);
+            game.Until(() => IsShowing(under), 5, under);
+        }
+
+        game.Until(() => IsUp(VillageReady), 5, "the village's first task to come again");
+        Assert.True(IsShowing(Hub.MenuDialog), Reg.Dialog.CurrentName);
+        Assert.Empty(shownOver);
+    }
+
+    // "Choose Draw" speaks of the button under it: while a locked class is picked and Draw is not shown, the words go,
+    // and they come again once a class that can be drawn from, and so Draw, is back.
+    [Theory]
+    [InlineData(Device.Pointer)]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheWordsOnDrawingFollowWhetherDrawIsShown(Device device)
+    {
+        using var game = new GameDriver();
+        game.StartInHub(profile => profile.seenTutorialSnippets.Remove(DrawRecruit));
+        game.Choose("ButtonStart", device);
+        game.AwaitDialog("DialogDrawRecruit");
+        game.Until(() => IsUp(DrawRecruit), 5, "the word on drawing");
+        var draw = Scene.Find("DialogDrawRecruit")!.Find("ButtonDraw")!;
+        var speaksOfNothing = 0;
+        game.Stepped += () =>
+        {
+            if (Tutorial.currentSnippetOverlay is { snippet.Name: DrawRecruit } && !draw.ActiveInTree)
+                speaksOfNothing++;
+        };
+
+        PickDeck(game, device, "DeckDuelist");
+        Assert.False(draw.ActiveInTree);
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen() || Tutorial.currentlyClosingSnippet);
+        PickDeck(game, device, "DeckPriest");
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen());
+
+        PickDeck(game, device, "DeckAssassin");
+        game.Until(() => IsUp(DrawRecruit), 2, "the word on drawing to come again");
+        Assert.True(draw.ActiveInTree);
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+        Assert.InRange(speaksOfNothing, 0, 1);
+        // The cursor stays on the deck that the player walked to.
+        if (device != Device.Pointer)
+            Assert.Equal("DeckAssassin", Reg.Dialog.traverseManager.Focused?.Name);
+
+        game.Choose("ButtonDraw", device);
+        game.AwaitDialog("DialogInspectRecruit");
+        Assert.Equal(CharacterManager.Class.Assassin, Reg.Dialog.hub?.selectedClass);
+        Assert.DoesNotContain(DrawRecruit, Reg.PlayerProfile.unfinishedTutorialSnippets.Keys);
+    }
+
+    // By keys or pad the cursor walks to the deck, and picks each that it passes.
+    private static void PickDeck(GameDriver game, Device device, string deck)
+    {
+        var node = Scene.Find("DialogDrawRecruit")!.Find(deck)!;
+        if (device == Device.Pointer)
+            game.Click(node);
+        else
+            Assert.True(game.TryFocus(node, device), $"the {device} cannot reach {deck}");
+        game.Wait(0.3f);
     }
 
     // A saved name that may not come again, a page or a lesson of the training, is dropped and never shown.

@@ -57,6 +57,15 @@ public sealed class TutorialOverlay : Component
         set;
     }
 
+    // A task whose target went from its screen, as Draw does while a locked class is picked, comes again there once the
+    // target is back.
+    private TutorialSnippet? outOfSight;
+    private Node? outOfSightOn
+    {
+        get => field.OrNull();
+        set;
+    }
+
     private TutorialSnippet? OpenSnippet => currentSnippetOverlay?.snippet;
 
     /// <summary>A lesson is about to come up, so the screen under it must stay as it is.</summary>
@@ -164,20 +173,35 @@ public sealed class TutorialOverlay : Component
             Reg.ServicesManager.Save();
     }
 
-    private bool MayComeAgain(TutorialSnippet snippet) =>
+    internal bool MayComeAgain(TutorialSnippet snippet) =>
         !IsOnboarding(snippet) && TutorialSnippetOverlay.IsTask(snippet);
+
+    /// <summary>Brings a task that was put away for want of its target back on that screen once the target is there.</summary>
+    internal void BringBackInSight(TutorialSnippet lesson, Node screen) =>
+        (outOfSight, outOfSightOn) = (lesson, screen);
 
     /// <summary>Reports what the player did. It is harmless when no snippet waits for that.</summary>
     public void CloseEvent(TutorialSnippetOverlay.ActionToRemove action)
     {
-        ForgetDone(action);
+        var opensAScreen = OpensAScreenOver(action);
+        if (!opensAScreen)
+            ForgetDone(action);
         if (currentSnippetOverlay is not { } open || !open.snippet.actionsThatRemoveThisTutorial.Contains(action))
             return;
         // A player quick enough to do as asked before the lesson was fully up has still learnt it.
         if (!open.appearComplete && action != TutorialSnippetOverlay.ActionToRemove.Timed)
             MarkTutorialSnippetAsSeen(open.snippet);
-        open.CloseSnippetOverlay();
+        if (opensAScreen)
+            open.PutAway();
+        else
+            open.CloseSnippetOverlay();
     }
+
+    // The settings, the pause menu and the hero sheet put a lesson away to open over it, which leaves its task undone.
+    private static bool OpensAScreenOver(TutorialSnippetOverlay.ActionToRemove action) =>
+        action
+            is TutorialSnippetOverlay.ActionToRemove.PressMenu
+                or TutorialSnippetOverlay.ActionToRemove.PressCharacter;
 
     /// <summary>Hears of a hand card played, which may be the one that a lesson asked for.</summary>
     public void CardPlayed(SpecialCard.CardType card)
@@ -242,6 +266,7 @@ public sealed class TutorialOverlay : Component
         BringBackUntilPlayed();
         OfferOnceFree();
         BringBackUnfinished();
+        BringBackOnceInSight();
         if (waiting is not { } snippet || IsScreenMoving)
             return;
         waiting = null;
@@ -296,6 +321,20 @@ public sealed class TutorialOverlay : Component
             return;
         dialog.traverseManager.SetAside();
         Open(lesson);
+    }
+
+    private void BringBackOnceInSight()
+    {
+        if (outOfSight is not { } lesson)
+            return;
+        if (Reg.Dialog is not { dialogOpen: true } dialog || dialog.currentDialog != outOfSightOn)
+            outOfSight = null;
+        else if (!IsBusy && !IsScreenMoving && TutorialPointer.FindsTarget(lesson))
+        {
+            outOfSight = null;
+            // The player is walking the screen, and the cursor stays where they took it.
+            Open(lesson);
+        }
     }
 
     private void OfferOnceFree()

@@ -213,12 +213,31 @@ public sealed partial class TutorialSnippetOverlay : Component
             return;
         if (!IsScreenShown)
             Abandon();
+        // Words about a control that has gone from the screen would speak of nothing there: the task waits for it.
+        else if (
+            appearComplete
+            && ComesAgain
+            && !TutorialPointer.FindsTarget(snippet)
+            && !Reg.Dialog.IsOpeningOrClosing()
+        )
+        {
+            Tutorial.BringBackInSight(snippet, screen);
+            Abandon();
+        }
     }
 
     private bool IsScreenShown =>
         Reg.Dialog is { dialogOpen: true } dialog
         && dialog.currentDialog == screen
         && screen?.Get<DialogAnimationHandler>() is not { IsClosing: true };
+
+    /// <summary>Makes way for a screen opened over the lesson, which comes again once that screen has closed.</summary>
+    public void PutAway()
+    {
+        if (ComesAgain)
+            Tutorial.LeftUndone(snippet, screenName);
+        Abandon();
+    }
 
     /// <summary>Closes the lesson without what it leads to: the player has gone another way.</summary>
     public void Abandon()
@@ -252,6 +271,9 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     private bool IsPlayersTask => IsTask(snippet);
 
+    // A task over a dialog, not one of the training's, which comes again there until it is done.
+    private bool ComesAgain => screenName != "" && Tutorial.MayComeAgain(snippet);
+
     /// <summary>Whether the lesson asks the player to do something, rather than to read a page, take a gift or wait.</summary>
     public static bool IsTask(TutorialSnippet lesson) =>
         lesson.textKeys.Count <= 1
@@ -272,8 +294,9 @@ public sealed partial class TutorialSnippetOverlay : Component
         appearComplete = true;
         appearedFrame = Time.Frame;
         nextHint.Active = HasPages;
-        // Noted as undone in the same save that marks it seen, so that a program ended under it brings it back.
-        if (IsPlayersTask && WayBack() is not null)
+        // Noted as undone in the same save that marks it seen, so that a program ended under it, or under a screen
+        // opened over it, brings it back.
+        if (ComesAgain)
             Tutorial.LeftUndone(snippet, screenName, save: false);
         Tutorial.MarkTutorialSnippetAsSeen(snippet);
     }

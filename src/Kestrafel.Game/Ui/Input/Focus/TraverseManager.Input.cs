@@ -191,10 +191,11 @@ public sealed partial class TraverseManager
         : DirectionPressed() is { } direction ? () => GoToTraversable(direction)
         : null;
 
-    // Where the cursor comes up on a place the player knows, the arrow that brings it up moves it on from there.
+    // Where the cursor comes up on a place the player knows, the arrow that brings it up moves it on from there; on the
+    // control that a lesson asks for, it stays, to be seen there first.
     private void BringUpAndMove(Action move)
     {
-        var plain = PlainStart(byMove: true) is not null;
+        var plain = PlainStart(byMove: true) is { } start && start != TaughtControl();
         StartTraversing(byMove: true);
         if (traversing && plain)
             move();

@@ -318,12 +318,15 @@ public sealed partial class TraverseManager : Component
     }
 
     // A lesson frames the control that it asks for, and the cursor comes up there, so that one mark stands on it rather
-    // than a second elsewhere; never on an answer that cannot be taken back. A fight keeps to its own start.
+    // than a second elsewhere; never on an answer that cannot be taken back. That holds for a control behind the
+    // screens as well, such as the village's Start under the corner buttons. A fight keeps to its own start.
     private Traversable? TaughtControl() =>
         !IsOpenBattle && Reg.Dialog.tutorialOverlay.currentSnippetOverlay?.pointer.Targets is { Count: > 0 } targets
             ? Map()
-                .InFront.FirstOrDefault(element =>
-                    element.Get<Weighty>() is null && targets.Any(target => element.Node.IsWithin(target))
+                .Elements.FirstOrDefault(element =>
+                    element.IsUsable
+                    && element.Get<Weighty>() is null
+                    && targets.Any(target => element.Node.IsWithin(target))
                 )
             : null;
 
