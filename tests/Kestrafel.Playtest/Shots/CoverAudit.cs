@@ -80,7 +80,10 @@ public static class CoverAudit
             resting &= OverlapAudit.IsStill(node);
             if (keys.Count > 0 && !IsOwn(node, element))
             {
-                if (node.Get<Shape>() is { FullWindow: true, Enabled: true } sheet && alpha * sheet.Alpha >= FaintestRead)
+                if (
+                    node.Get<Shape>() is { FullWindow: true, Enabled: true } sheet
+                    && alpha * sheet.Alpha >= FaintestRead
+                )
                     keys.Clear();
                 else if (resting && Covering(node, alpha) is { } over)
                 {

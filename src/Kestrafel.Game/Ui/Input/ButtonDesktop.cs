@@ -265,17 +265,34 @@ public sealed class ButtonDesktop(Label label) : Component
             InputDevice.Gamepad => ShownPadButtons(navigation).Select(preferences.KeyOf),
             _ => [],
         };
-        hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
+        var sprites = codes.Select(preferences.GetKeyCodeAsStringSprite).ToList();
+        hints = string.Concat(sprites.Select(sprite => " " + sprite));
         if (hints != "" && saying is not null)
             hints = " " + saying.Replace("%keys%", hints.TrimStart(), StringComparison.Ordinal);
-        var capped = hints != "" && !HasRoom(caption, hints);
+        var (kept, capped) = hints != "" && !HasRoom(caption, hints) ? ("", hints.TrimStart()) : (hints, "");
+        // Where a cap of them all finds no clear place, the caption keeps as many of the first keys as fit, and a
+        // smaller cap takes the rest.
+        if (capped != "" && saying is null && sprites.Count > 1 && !ShowCap(capped))
+        {
+            for (var count = sprites.Count - 1; count >= 1; count--)
+            {
+                var (front, rest) = (
+                    string.Concat(sprites.Take(count).Select(sprite => " " + sprite)),
+                    string.Join(" ", sprites.Skip(count))
+                );
+                if (HasRoom(caption, front) && ShowCap(rest))
+                {
+                    (kept, capped) = (front, rest);
+                    break;
+                }
+            }
+        }
         // The text is drawn into a kept picture, which is drawn afresh only for a text that changed.
-        var text = capped ? caption : caption + hints;
+        var text = caption + kept;
         if (label.Text != text)
             label.Text = text;
-        ShowCap(capped ? hints.TrimStart() : "");
-        if (capped)
-            hints = "";
+        ShowCap(capped);
+        hints = kept;
         written = label.Text;
         if (pointerIcon is not null)
             ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
@@ -295,22 +312,25 @@ public sealed class ButtonDesktop(Label label) : Component
         var (full, squeezed) = (label.Style.Size * FullLooking, label.FittedSize);
         if (label.Overflows || squeezed < alone * SmallestShare || (squeezed < full && alone >= full))
             return false;
-        if (caption.Trim() != "" || label.Node.Name != CapName)
+        if (caption.Trim() != "")
             return true;
-        var keys = Reach.TextBox(label);
-        return !Others(label).Any(other => other.Overlaps(keys));
+        // Keys alone, on a cap or on a label with no words yet, as a condition's count, keep clear of the words and
+        // controls around and of what is drawn after them.
+        var keys = Reach.TextBox(label).Grown(-CapGap / 2);
+        return !Others(label).Any(other => other.Overlaps(keys)) && !DrawnOver().Any(other => other.Overlaps(keys));
     }
 
     // Keys with no room in the caption go on a cap of their own: beneath the control, beside it or above it where that
     // lies on the stage, clear of the other controls and of all words, and not under what is drawn after the control;
     // where none of those is clear, a little farther out on a side that is; or else on the control's own picture.
-    private void ShowCap(string keys)
+    /// <returns>Whether the cap lies clear.</returns>
+    private bool ShowCap(string keys)
     {
         if (keys == "")
         {
             if (cap is not null)
                 cap.Node.Active = false;
-            return;
+            return true;
         }
         cap ??= Node.AddLabel("", Theme.Body with { Wraps = false }, 0, 0, 1, CapHeight);
         cap.Node.Name = CapName;
@@ -338,9 +358,11 @@ public sealed class ButtonDesktop(Label label) : Component
         var over = DrawnOver();
         var own = Reach.WorldBox(Node);
         var best = places.MinBy(place => Clash(place) + OwnShare(place) * OwnPictureCost);
-        if (Clash(best) > 0 && Farther(sides) is { } clear)
-            best = clear;
+        var clear = Clash(best) == 0;
+        if (!clear && Farther(sides) is { } farther)
+            (best, clear) = (farther, true);
         cap.Node.Position = best;
+        return clear;
 
         // How much of the cap would be off the stage, on others or under what comes after.
         float Clash(Vector2 place)
@@ -380,15 +402,23 @@ public sealed class ButtonDesktop(Label label) : Component
     }
 
     // What the control's keys would be hidden under, since it is drawn after them: the panels, pictures and controls
-    // that come after the control, but for the marks that the guide, the tooltips and the cursor lay over all.
+    // that come after the control in the order of drawing, but for the marks that the guide, the tooltips and the
+    // cursor lay over all.
     private List<Box> DrawnOver()
     {
         var boxes = new List<Box>();
         var dialog = Reg.Dialog;
-        Node[] marks = [dialog.tutorialOverlay.Node, dialog.tooltipOverlay.Node, dialog.traverseManager.traverseCursor.Node];
+        Node[] marks =
+        [
+            dialog.tutorialOverlay.Node,
+            dialog.tooltipOverlay.Node,
+            dialog.traverseManager.traverseCursor.Node,
+        ];
         var past = false;
-        foreach (var root in dialog.traverseManager.Scope)
-            Walk(root);
+        var top = Node;
+        while (top.Parent is { } parent)
+            top = parent;
+        Walk(top);
         return boxes;
 
         void Walk(Node node)
