@@ -430,6 +430,9 @@ public sealed class ButtonDesktop(Label label) : Component
                 past = true;
                 return;
             }
+            // What passes over on its way, as a condition's burst, is soon gone.
+            if (past && node.IsOnItsWay())
+                return;
             if (past && Covering(node) is { } box)
                 boxes.Add(box);
             foreach (var child in node.Children)
