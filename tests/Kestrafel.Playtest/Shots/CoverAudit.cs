@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kestrafel.Combat;
 using Kestrafel.Screens;
 
@@ -6,7 +7,8 @@ namespace Kestrafel.Playtest;
 /// <summary>
 /// Finds what the marks laid over a screen hide of it: a lesson's panel over the words and controls of the screen, its
 /// arrow on them, its frame through a word; the cursor's hand on a word or on another control, and its frame through
-/// another control's words or keys; a tooltip over what it explains.
+/// another control's words or keys; a panel, picture or control drawn over the keys that the focused control brings
+/// out; a tooltip over what it explains.
 /// </summary>
 public static class CoverAudit
 {
@@ -38,7 +40,10 @@ public static class CoverAudit
         if (tooltips.desktopTooltip is { } hovered && Shows(hovered.Node))
             Tooltip(hovered.Node, hovered.Source.Node, screen, faults);
         if (cursor.Active && cursor.Node.ActiveInTree && Reg.Dialog.traverseManager.Focused is { } focused)
+        {
             Cursor(cursor, focused, UnderTheHand(screen, focused, anyMoment), faults);
+            KeysUnder(root, marks, focused, faults);
+        }
         return faults;
     }
 
@@ -50,7 +55,86 @@ public static class CoverAudit
         Node[] marks = [Reg.Dialog.tutorialOverlay.Node, Reg.Dialog.tooltipOverlay.Node, cursor.Node];
         var under = UnderTheHand(Pieces(root, marks, anyMoment: false, cursor.Node), focused, anyMoment: false);
         Cursor(cursor, focused, under, faults);
+        KeysUnder(root, marks, focused, faults);
         return faults;
+    }
+
+    /// <summary>
+    /// The keys that the focused control brings out, on a cap beside it or alone on its own label, are there to be
+    /// read: no panel, picture or control drawn after them may lie on them. What the control draws of its own is part
+    /// of it, and the marks are seen to apart.
+    /// </summary>
+    private static void KeysUnder(Node root, Node[] marks, Traversable element, List<string> faults)
+    {
+        var keys = new List<(Label Label, Box Seen)>();
+        Walk(root, clip: null, alpha: 1, resting: true);
+
+        // What passes over them on its way, as a burst of a condition, is no fault.
+        void Walk(Node node, Box? clip, float alpha, bool resting)
+        {
+            if (!node.Active || node.Scale.X == 0 || node.Scale.Y == 0 || marks.Contains(node))
+                return;
+            alpha *= node.Alpha * node.Tint.A;
+            if (alpha < 1 / 255f)
+                return;
+            resting &= OverlapAudit.IsStill(node);
+            if (keys.Count > 0 && !IsOwn(node, element))
+            {
+                if (
+                    node.Get<Shape>() is { FullWindow: true, Enabled: true } sheet
+                    && alpha * sheet.Alpha >= FaintestRead
+                )
+                    keys.Clear();
+                else if (resting && Covering(node, alpha) is { } over)
+                {
+                    var box = over.Grown(-Slack / 2);
+                    foreach (var cap in keys.Where(cap => cap.Seen.Grown(-Slack / 2).Overlaps(box)).ToList())
+                    {
+                        faults.Add(
+                            $"the keys \"{cap.Label.Text}\" ({cap.Label.Node.Path}) of {element.Node.Path} are under {node.Path}"
+                        );
+                        keys.Remove(cap);
+                    }
+                }
+            }
+            if (
+                alpha >= FaintestRead
+                && node.Get<Label>() is { Alpha: >= FaintestRead } label
+                && IsOwn(node, element)
+                && !element.Node.IsWithin(node)
+                && IsKeysAlone(label)
+                && Cut(Reach.TextBox(label), clip) is { Size: { X: > 1, Y: > 1 } } seen
+            )
+                keys.Add((label, seen));
+            if (node.Clips)
+                clip = ClipFinder.Meet(clip, ClipFinder.BoxOf(node, node.Bounds));
+            foreach (var child in node.Children)
+                Walk(child, clip, alpha, resting);
+        }
+    }
+
+    // A cap of keys, or a label that holds keys and no word.
+    private static bool IsKeysAlone(Label label) =>
+        label.Text.Contains("<sprite", StringComparison.Ordinal)
+        && (label.Node.Name == ButtonDesktop.CapName || Regex.Replace(label.Text, "<[^>]*>", "").Trim() == "");
+
+    // A panel, picture or control that reads over what was drawn before it. A glow holds nothing.
+    private static Box? Covering(Node node, float alpha)
+    {
+        if (
+            node.Get<Shape>() is { Enabled: true, FullWindow: false, Fill: > 0 } shape
+            && alpha * shape.Alpha >= FaintestRead
+            && shape.Style.Form is not ShapeForm.Glow
+            && node.Size is { X: > 0, Y: > 0 }
+        )
+            return Reach.WorldBox(node);
+        if (
+            node.Get<Image>() is { Enabled: true, FullWindow: false } image
+            && alpha * image.Alpha >= FaintestRead
+            && node.Size is { X: > 0, Y: > 0 }
+        )
+            return Drawn(node);
+        return IsControl(node) ? Reach.WorldBox(node) : null;
     }
 
     // The hand is drawn over the tooltips too: over one that keys opened, and over the one that the pointer holds up

@@ -29,6 +29,44 @@ public sealed class CursorMarkTests : IDisposable
         Assert.True(hand.Grown(40).Overlaps(focused.Frame), $"the hand at {hand} is far from {focused.Frame}");
     }
 
+    // The menu button sits at the foot of the stage between the hero's bars and Stand, which are drawn after it: the
+    // keys that it brings out when the cursor comes to it must go where nothing drawn later lies on them, in a quiet
+    // fight and in one whose hero has a row of conditions above the bars.
+    [Theory]
+    [InlineData(false, Device.Keyboard)]
+    [InlineData(false, Device.Gamepad)]
+    [InlineData(true, Device.Keyboard)]
+    [InlineData(true, Device.Gamepad)]
+    public void TheMenuButtonsKeysLieClearOfWhatIsDrawnAfterThem(bool crowded, Device device)
+    {
+        game.World.Window.ActualSize = (540, 960);
+        if (crowded)
+            BattleShots.StartCrowded(game);
+        else
+        {
+            game.StartBattle(Enemy.Type.Sleymoo);
+            game.UntilPlayersTurn();
+            game.Wait(1);
+        }
+        var menu = game.Reachable("ButtonMenu") ?? throw new PlaytestException("no menu button");
+        Assert.True(game.TryFocus(menu, device));
+        game.Wait(0.5f);
+
+        var keys = menu.AllBelow<Label>().Where(label => label.Node.ActiveInTree && label.Text.Contains("<sprite"));
+        Assert.NotEmpty(keys);
+        Assert.All(keys, label =>
+            Assert.True(
+                Stage.Bounds.Contains(Reach.TextBox(label).Min) && Stage.Bounds.Contains(Reach.TextBox(label).Max),
+                $"\"{label.Text}\" at {Reach.TextBox(label)}"
+            )
+        );
+        var faults = CoverAudit
+            .UnderCursor(game.World.Root, Reg.Dialog.traverseManager.Focused!)
+            .Where(fault => fault.StartsWith("the keys", StringComparison.Ordinal))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // In a battle the panel shows the deck's count, and the bars, the hand of cards and the menu button leave no room
     // around it: the hand must find a clear spot on the panel itself.
     [Theory]

@@ -20,6 +20,9 @@ public sealed class ButtonDesktop(Label label) : Component
     private const float CapHeight = 44;
     private const float CapGap = 8;
     private const float OwnPictureCost = 0.1f;
+    private const int FarthestSteps = 8;
+    private const float DrawnShare = 0.7f;
+    private const float Faintest = 0.5f;
 
     private string hints = "";
     private Label? cap;
@@ -262,17 +265,34 @@ public sealed class ButtonDesktop(Label label) : Component
             InputDevice.Gamepad => ShownPadButtons(navigation).Select(preferences.KeyOf),
             _ => [],
         };
-        hints = string.Concat(codes.Select(code => " " + preferences.GetKeyCodeAsStringSprite(code)));
+        var sprites = codes.Select(preferences.GetKeyCodeAsStringSprite).ToList();
+        hints = string.Concat(sprites.Select(sprite => " " + sprite));
         if (hints != "" && saying is not null)
             hints = " " + saying.Replace("%keys%", hints.TrimStart(), StringComparison.Ordinal);
-        var capped = hints != "" && !HasRoom(caption, hints);
+        var (kept, capped) = hints != "" && !HasRoom(caption, hints) ? ("", hints.TrimStart()) : (hints, "");
+        // Where a cap of them all finds no clear place, the caption keeps as many of the first keys as fit, and a
+        // smaller cap takes the rest.
+        if (capped != "" && saying is null && sprites.Count > 1 && !ShowCap(capped))
+        {
+            for (var count = sprites.Count - 1; count >= 1; count--)
+            {
+                var (front, rest) = (
+                    string.Concat(sprites.Take(count).Select(sprite => " " + sprite)),
+                    string.Join(" ", sprites.Skip(count))
+                );
+                if (HasRoom(caption, front) && ShowCap(rest))
+                {
+                    (kept, capped) = (front, rest);
+                    break;
+                }
+            }
+        }
         // The text is drawn into a kept picture, which is drawn afresh only for a text that changed.
-        var text = capped ? caption : caption + hints;
+        var text = caption + kept;
         if (label.Text != text)
             label.Text = text;
-        ShowCap(capped ? hints.TrimStart() : "");
-        if (capped)
-            hints = "";
+        ShowCap(capped);
+        hints = kept;
         written = label.Text;
         if (pointerIcon is not null)
             ShowPointerIcon(DeviceTerms.InUse == InputDevice.Pointer);
@@ -292,21 +312,25 @@ public sealed class ButtonDesktop(Label label) : Component
         var (full, squeezed) = (label.Style.Size * FullLooking, label.FittedSize);
         if (label.Overflows || squeezed < alone * SmallestShare || (squeezed < full && alone >= full))
             return false;
-        if (caption.Trim() != "" || label.Node.Name != CapName)
+        if (caption.Trim() != "")
             return true;
-        var keys = Reach.TextBox(label);
-        return !Others(label).Any(other => other.Overlaps(keys));
+        // Keys alone, on a cap or on a label with no words yet, as a condition's count, keep clear of the words and
+        // controls around and of what is drawn after them.
+        var keys = Reach.TextBox(label).Grown(-CapGap / 2);
+        return !Others(label).Any(other => other.Overlaps(keys)) && !DrawnOver().Any(other => other.Overlaps(keys));
     }
 
     // Keys with no room in the caption go on a cap of their own: beneath the control, beside it or above it where that
-    // lies on the stage and clear of the other controls and of all words, or else on the control's own picture.
-    private void ShowCap(string keys)
+    // lies on the stage, clear of the other controls and of all words, and not under what is drawn after the control;
+    // where none of those is clear, a little farther out on a side that is; or else on the control's own picture.
+    /// <returns>Whether the cap lies clear.</returns>
+    private bool ShowCap(string keys)
     {
         if (keys == "")
         {
             if (cap is not null)
                 cap.Node.Active = false;
-            return;
+            return true;
         }
         cap ??= Node.AddLabel("", Theme.Body with { Wraps = false }, 0, 0, 1, CapHeight);
         cap.Node.Name = CapName;
@@ -321,26 +345,124 @@ public sealed class ButtonDesktop(Label label) : Component
             .Select(child => child.Y - child.Size.Y / 2)
             .Append(-half.Y)
             .Min();
-        Vector2[] places =
+        // Each side, with the way out from the control.
+        (Vector2 Place, Vector2 Out)[] sides =
         [
-            new(0, bottom - room.Y),
-            new(half.X + room.X, 0),
-            new(-half.X - room.X, 0),
-            new(0, half.Y + room.Y),
-            new(0, half.Y - room.Y),
-            new(0, 0),
+            (new(0, bottom - room.Y), -Vector2.UnitY),
+            (new(half.X + room.X, 0), Vector2.UnitX),
+            (new(-half.X - room.X, 0), -Vector2.UnitX),
+            (new(0, half.Y + room.Y), Vector2.UnitY),
         ];
+        Vector2[] places = [.. sides.Select(side => side.Place), new(0, half.Y - room.Y), new(0, 0)];
         var others = Others(cap);
+        var over = DrawnOver();
         var own = Reach.WorldBox(Node);
-        cap.Node.Position = places.MinBy(place =>
+        var best = places.MinBy(place => Clash(place) + OwnShare(place) * OwnPictureCost);
+        var clear = Clash(best) == 0;
+        if (!clear && Farther(sides) is { } farther)
+            (best, clear) = (farther, true);
+        cap.Node.Position = best;
+        return clear;
+
+        // How much of the cap would be off the stage, on others or under what comes after.
+        float Clash(Vector2 place)
         {
             cap.Node.Position = place;
             var box = Reach.WorldBox(cap.Node);
             var outside =
                 Stage.Bounds.Contains(box.Min) && Stage.Bounds.Contains(box.Max) ? 0 : Stage.Width * Stage.Height;
-            var cost = outside + others.Sum(other => box.OverlapArea(other)) + box.OverlapArea(own) * OwnPictureCost;
-            return cost;
-        });
+            return outside + others.Sum(other => box.OverlapArea(other)) + over.Sum(other => box.OverlapArea(other));
+        }
+
+        float OwnShare(Vector2 place)
+        {
+            cap.Node.Position = place;
+            return Reach.WorldBox(cap.Node).OverlapArea(own);
+        }
+
+        // The nearest clear place a few steps farther out from a side, or moved along it.
+        Vector2? Farther((Vector2 Place, Vector2 Out)[] around)
+        {
+            var step = CapHeight / 2;
+            var candidates =
+                from side in around
+                from outward in Enumerable.Range(0, FarthestSteps + 1)
+                from along in Enumerable.Range(-FarthestSteps, FarthestSteps * 2 + 1)
+                let shift = side.Out * outward + new Vector2(side.Out.Y, side.Out.X) * along
+                where shift != Vector2.Zero
+                orderby shift.Length()
+                select side.Place + shift * step;
+            foreach (var place in candidates)
+            {
+                if (Clash(place) == 0)
+                    return place;
+            }
+            return null;
+        }
+    }
+
+    // What the control's keys would be hidden under, since it is drawn after them: the panels, pictures and controls
+    // that come after the control in the order of drawing, but for the marks that the guide, the tooltips and the
+    // cursor lay over all.
+    private List<Box> DrawnOver()
+    {
+        var boxes = new List<Box>();
+        var dialog = Reg.Dialog;
+        Node[] marks =
+        [
+            dialog.tutorialOverlay.Node,
+            dialog.tooltipOverlay.Node,
+            dialog.traverseManager.traverseCursor.Node,
+        ];
+        var past = false;
+        var top = Node;
+        while (top.Parent is { } parent)
+            top = parent;
+        Walk(top);
+        return boxes;
+
+        void Walk(Node node)
+        {
+            if (!node.Active || marks.Contains(node))
+                return;
+            if (node == Node)
+            {
+                past = true;
+                return;
+            }
+            // What passes over on its way, as a condition's burst, is soon gone.
+            if (past && node.IsOnItsWay())
+                return;
+            if (past && Covering(node) is { } box)
+                boxes.Add(box);
+            foreach (var child in node.Children)
+                Walk(child);
+        }
+    }
+
+    // A panel or picture that reads over what lies under it, or a control. A glow holds nothing, and a sheet over the
+    // whole window is a dialog's matter.
+    private static Box? Covering(Node node)
+    {
+        if (node.Size.X <= 0 || node.Size.Y <= 0 || IsFaint(node))
+            return null;
+        if (node.Get<Shape>() is { Enabled: true, FullWindow: false, Fill: > 0, Alpha: >= Faintest } shape)
+            return shape.Style.Form is ShapeForm.Glow ? null : Reach.WorldBox(node);
+        if (node.Get<Image>() is { Enabled: true, FullWindow: false, Alpha: >= Faintest })
+        {
+            // A picture leaves a margin within its box.
+            var box = Reach.WorldBox(node);
+            return Box.Around(box.Center, box.Size * DrawnShare);
+        }
+        return Reach.IsControl(node) && !Reach.IsSheet(node) ? Reach.WorldBox(node) : null;
+    }
+
+    private static bool IsFaint(Node node)
+    {
+        var alpha = 1f;
+        for (Node? at = node; at is not null; at = at.Parent)
+            alpha *= at.Alpha * at.Tint.A;
+        return alpha < Faintest;
     }
 
     // What keys shown apart must keep clear of: the other controls in reach of keys, and all other words.
