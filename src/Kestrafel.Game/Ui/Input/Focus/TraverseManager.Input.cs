@@ -341,6 +341,13 @@ public sealed partial class TraverseManager
             (kept, keptAt) = (key, Time.UnscaledNow);
     }
 
+    /// <summary>Lets a stroke that its screen has taken go, so that it does not act again once the screen is at rest.</summary>
+    public void Forget(KeyCode key)
+    {
+        if (kept == key)
+            kept = KeyCode.None;
+    }
+
     /// <summary>One screen has gone and nothing of the next can be used yet.</summary>
     private bool IsBetweenScreens() => !traversing && Map().StartByMove is null && Reach.TapAnywhere() is null;
 
