@@ -151,7 +151,7 @@ public sealed class BattleDeviceTests : IDisposable
     }
 
     // Whatever the tooltips, the guide and the cursor draw over the fight.
-    private static IEnumerable<(string Path, Box Box)> Marks() =>
+    internal static IEnumerable<(string Path, Box Box)> Marks() =>
         new[]
         {
             Reg.Dialog.tooltipOverlay.Node,

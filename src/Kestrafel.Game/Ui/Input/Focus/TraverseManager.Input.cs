@@ -317,11 +317,8 @@ public sealed partial class TraverseManager
     public bool IsStillBeingSeen(Traversable element) =>
         element.Get<Lasting>() is not null && Time.UnscaledNow < restedAt + SightSeconds;
 
-    private void ExecuteDiscard()
-    {
-        if (Reg.Dialog.tutorialOverlay.handCardTraverseDiscardAllowed())
-            ExecuteAction(discardButtonPressed: true);
-    }
+    // The card itself asks the lesson: one that holds the discard back still lets the card say why it could not.
+    private void ExecuteDiscard() => ExecuteAction(discardButtonPressed: true);
 
     /// <summary>
     /// The strokes that move, confirm and go back. A room banner lets the action keys through to the room as it
