@@ -321,7 +321,8 @@ public sealed class BattleDeviceTests : IDisposable
     // The stand key a moment after a card is opened by its number key and played by Return, pressed from the Return
     // that played it, lands while the dialog closes or its dark sheet fades: it stands once the card is done, once
     // however often it is pressed, and the hit key after it calls it off. The Return that plays, held down, plays only.
-    // Escape after it opens the menu, and the stand is made before it or not at all, never behind it.
+    // Escape after it opens the menu, and the stand is made before it or not at all, never behind it. From a sum of
+    // nought, the card's sum is stood on, and one that leaves it nought cannot be stood on and lets the stand go.
     [Theory]
     [InlineData("return", SpecialCard.CardType.ModifierPlus2, 0.1f, 8)]
     [InlineData("return", SpecialCard.CardType.ModifierPlus2, 0.2f, 8)]
@@ -341,6 +342,8 @@ public sealed class BattleDeviceTests : IDisposable
     [InlineData("then escape", SpecialCard.CardType.Shortsword, 0.2f, 6)]
     [InlineData("cancel", SpecialCard.CardType.ModifierPlus2, 0.1f, 6)]
     [InlineData("pad", SpecialCard.CardType.ModifierPlus2, 0.1f, 8)]
+    [InlineData("from nought", SpecialCard.CardType.ModifierPlus2, 0.1f, 2)]
+    [InlineData("from nought", SpecialCard.CardType.WarCry, 0.1f, null)]
     public void TheStandKeyRightAfterACardPlayedByKeysStandsOnce(
         string how,
         SpecialCard.CardType type,
@@ -352,9 +355,16 @@ public sealed class BattleDeviceTests : IDisposable
         battle.hero.maxEnergy = battle.hero.energy = 50;
         battle.hero.StackDeck(how == "into a bust" ? [6, 5, 1, 1, 1, 1] : [6, 1, 1, 1, 1, 1]);
         battle.enemy!.StackDeck(5, 5, 5, 5);
-        game.Press(device, KeyHint.Action1, PadBinding.Hit);
-        game.UntilPlayersTurn();
-        if (how == "into a bust")
+        for (
+            var hits = how switch
+            {
+                "from nought" => 0,
+                "into a bust" => 2,
+                _ => 1,
+            };
+            hits > 0;
+            hits--
+        )
         {
             game.Press(device, KeyHint.Action1, PadBinding.Hit);
             game.UntilPlayersTurn();
@@ -429,7 +439,7 @@ public sealed class BattleDeviceTests : IDisposable
             Assert.True(
                 how == "into a bust"
                     ? battle.hero.roundsInThisBattle > round
-                    : battle.buttonActionRight.IsInteractable && !battle.playerStands,
+                    : battle is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, playerStands: false },
                 $"the round goes on, sum {battle.hero.sum}, round {battle.hero.roundsInThisBattle}"
             );
     }

@@ -17,6 +17,8 @@ public sealed class BattleKeys(GameManager game) : Component
     // A stand waits this long at most for the hero's turn to come back, the foe's reply included.
     private const float StandKeptSeconds = 6;
 
+    private const string HeroCardDialog = "DialogCardPreviewHero";
+
     private double? standAskedAt;
 
     // A hand card's dialog that closes into playing, discarding or putting back the card, and its dark sheet as it
@@ -63,10 +65,12 @@ public sealed class BattleKeys(GameManager game) : Component
     private void WatchCardDialog()
     {
         var dialog = game.dialog;
-        // Once on its way out it is leaving until it is gone, its last frame at rest included.
+        // Once on its way out it is leaving until it is gone, its last frame at rest included. The foe's card closes
+        // into its play as well, but that is the foe's turn.
         if (dialog.dialogOpen)
             cardDialogLeaving =
                 (dialog.IsOpeningOrClosing() || cardDialogLeaving)
+                && dialog.CurrentName == HeroCardDialog
                 && dialog.dialogClosedAction
                     is Dialog.DialogClosedAction.PlayCard
                         or Dialog.DialogClosedAction.DiscardCard
@@ -99,7 +103,7 @@ public sealed class BattleKeys(GameManager game) : Component
             && IsOver(stand)
             && (
                 ScreenIsFree && HerosTurnIsBusy && IsUnderPointer(stand)
-                || cardDialogLeaving && (stand.IsInteractable || HerosTurnIsBusy)
+                || cardDialogLeaving
                 || pressedWhileCardDialogLeft && ScreenIsFree
             )
         )
@@ -129,7 +133,8 @@ public sealed class BattleKeys(GameManager game) : Component
             // Taken here, it is not kept for the screen at rest either, where it would stand a second time.
             Input.Consume(key);
             game.dialog.traverseManager.Forget(key);
-            if (!game.playerStands && (game.buttonActionRight.IsInteractable || HerosTurnIsBusy))
+            // Whether the stand can be made, even at a sum that was nought before the card, is seen once the turn is back.
+            if (!game.playerStands)
                 AskToStand();
         }
     }
