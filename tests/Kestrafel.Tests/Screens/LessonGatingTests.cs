@@ -717,6 +717,105 @@ public sealed class LessonGatingTests
         game.Until(() => IsUp("TutorialSnippetEnemyStats5"));
     }
 
+    // In the training too, the stand key a moment after a card played by its number key and Return stands once the
+    // card is done, once, with nothing the guide says in between.
+    [Theory]
+    [InlineData(SpecialCard.CardType.ModifierPlus2, 0.1f, 2)]
+    [InlineData(SpecialCard.CardType.ModifierPlus2, 0.2f, 2)]
+    [InlineData(SpecialCard.CardType.WarCry, 0.1f, 0)]
+    [InlineData(SpecialCard.CardType.WarCry, 0.2f, 0)]
+    [InlineData(SpecialCard.CardType.Shortsword, 0.1f, 0)]
+    [InlineData(SpecialCard.CardType.Shortsword, 0.2f, 0)]
+    public void TheStandKeyRightAfterACardPlayedByKeysStandsInTheTraining(
+        SpecialCard.CardType type,
+        float after,
+        int gain
+    )
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, Device.Keyboard);
+        student.Enrol();
+        student.FollowUntil(() =>
+            Reg.GameManagerOrNull
+                is { currentState: GameManager.GAME_STATE.GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, paused: false } run
+            && run.buttonActionRight.IsInteractable
+            && Tutorial.standButtonAllowed()
+            && !Tutorial.isOpen()
+            && !Tutorial.currentlyClosingSnippet
+            && student.Lessons.Contains("OnboardingWeaponQueued")
+            && run.hero.sum >= 1
+        );
+        var battle = Reg.GameManager;
+        battle.attackGaugeHero.SetSum(8);
+        battle.hero.energy = battle.hero.maxEnergy = 50;
+        game.DealHand([type]);
+        game.Wait(0.6f);
+        var sum = battle.hero.sum;
+        var stands = new List<int>();
+        var stood = false;
+        game.Stepped += () =>
+        {
+            if (battle.playerStands && !stood)
+                stands.Add(battle.hero.sum);
+            stood = battle.playerStands;
+        };
+
+        game.Press(KeyHint.Choice1);
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Wait(0.5f);
+        var stand = Reg.PreferencesManager.KeyOf(KeyHint.Action2);
+        // Return on Play, and the stand key from its press on, each struck as a hand strikes a key.
+        game.Hold(stand, down: true);
+        game.Wait(0.08f);
+        game.Hold(stand, down: false);
+        game.Wait(after - 0.08f - GameDriver.FrameSeconds);
+        game.Hold(stand, down: true);
+        game.Wait(0.08f);
+        game.Hold(stand, down: false);
+        game.Wait(4);
+
+        Assert.Equal([sum + gain], stands);
+        Assert.DoesNotContain("OnboardingRefusedStand", student.Lessons);
+    }
+
+    // During the training's lesson on the number keys, the discard key, or the pad's, on a card that the cursor
+    // stands on says why it cannot discard, and the words stay in sight clear of the lesson's own.
+    [Theory]
+    [InlineData(Device.Keyboard)]
+    [InlineData(Device.Gamepad)]
+    public void TheDiscardKeyDuringTheLessonOnTheNumberKeysSaysWhy(Device device)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        student.Enrol();
+        student.FollowUntil(() => IsUp("OnboardingPickCard"));
+        var battle = Reg.GameManager;
+        var card = battle.hand.GetCurrentHand().Find(card => card.type == SpecialCard.CardType.ScrollOfLight)!;
+        Assert.True(game.TryFocus(card.Node, device), "the cursor does not reach the scroll");
+        game.Wait(1);
+
+        game.Press(device, KeyHint.Discard, PadBinding.Discard);
+
+        var words = Terms.Get("Discarding Not Open");
+        for (var seen = 0f; seen < 1.5f; seen += GameDriver.FrameSeconds)
+        {
+            var floater = Scene
+                .FindAll<TextFloater>()
+                .SingleOrDefault(floater => floater.Node.ActiveInTree && floater.label.Text == words);
+            Assert.True(
+                floater is { GivesWay: false, Node.Alpha: >= 0.5f },
+                $"\"{words}\" is out of sight at {seen} s"
+            );
+            var drawn = floater.Drawn();
+            Assert.True(Stage.Bounds.Contains(drawn.Min) && Stage.Bounds.Contains(drawn.Max), $"{drawn} runs off");
+            foreach (var mark in Ui.BattleDeviceTests.Marks())
+                Assert.False(drawn.Overlaps(mark.Box), $"\"{words}\" at {seen} s is under {mark.Path} at {mark.Box}");
+            game.Step();
+        }
+        Assert.True(IsUp("OnboardingPickCard"));
+        Assert.True(card.Active);
+    }
+
     private static bool IsUp(string lesson) =>
         Tutorial.currentSnippetOverlay is { appearComplete: true } open && open.snippet.Name == lesson;
 

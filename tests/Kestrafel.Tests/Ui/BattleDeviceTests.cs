@@ -151,7 +151,7 @@ public sealed class BattleDeviceTests : IDisposable
     }
 
     // Whatever the tooltips, the guide and the cursor draw over the fight.
-    private static IEnumerable<(string Path, Box Box)> Marks() =>
+    internal static IEnumerable<(string Path, Box Box)> Marks() =>
         new[]
         {
             Reg.Dialog.tooltipOverlay.Node,
@@ -316,6 +316,144 @@ public sealed class BattleDeviceTests : IDisposable
         Assert.True(menuSeen);
         Assert.DoesNotContain(true, stands);
         Assert.True(stands.Count <= 1);
+    }
+
+    // The stand key a moment after a card is opened by its number key and played by Return, pressed from the Return
+    // that played it, lands while the dialog closes or its dark sheet fades: it stands once the card is done, once
+    // however often it is pressed, and the hit key after it calls it off. The Return that plays, held down, plays only.
+    // Escape after it opens the menu, and the stand is made before it or not at all, never behind it. From a sum of
+    // nought, the card's sum is stood on, and one that leaves it nought cannot be stood on and lets the stand go.
+    [Theory]
+    [InlineData("return", SpecialCard.CardType.ModifierPlus2, 0.1f, 8)]
+    [InlineData("return", SpecialCard.CardType.ModifierPlus2, 0.2f, 8)]
+    [InlineData("return", SpecialCard.CardType.WarCry, 0.1f, 6)]
+    [InlineData("return", SpecialCard.CardType.WarCry, 0.2f, 6)]
+    [InlineData("return", SpecialCard.CardType.Shortsword, 0.1f, 6)]
+    [InlineData("return", SpecialCard.CardType.Shortsword, 0.2f, 6)]
+    [InlineData("return", SpecialCard.CardType.Refresh, 0.2f, 6)]
+    [InlineData("mashed", SpecialCard.CardType.ModifierPlus2, 0.1f, 8)]
+    [InlineData("mashed", SpecialCard.CardType.Shortsword, 0.1f, 6)]
+    [InlineData("held", SpecialCard.CardType.ModifierPlus2, 0, null)]
+    [InlineData("then hit", SpecialCard.CardType.ModifierPlus2, 0.1f, null)]
+    [InlineData("then hit", SpecialCard.CardType.WarCry, 0.2f, null)]
+    [InlineData("into a bust", SpecialCard.CardType.ModifierPlus2, 0.1f, null)]
+    [InlineData("then escape", SpecialCard.CardType.ModifierPlus2, 0.1f, null)]
+    [InlineData("then escape", SpecialCard.CardType.ModifierPlus2, 0.2f, null)]
+    [InlineData("then escape", SpecialCard.CardType.Shortsword, 0.2f, 6)]
+    [InlineData("cancel", SpecialCard.CardType.ModifierPlus2, 0.1f, 6)]
+    [InlineData("pad", SpecialCard.CardType.ModifierPlus2, 0.1f, 8)]
+    [InlineData("from nought", SpecialCard.CardType.ModifierPlus2, 0.1f, 2)]
+    [InlineData("from nought", SpecialCard.CardType.WarCry, 0.1f, null)]
+    public void TheStandKeyRightAfterACardPlayedByKeysStandsOnce(
+        string how,
+        SpecialCard.CardType type,
+        float after,
+        int? stoodAt
+    )
+    {
+        var device = how == "pad" ? Device.Gamepad : Device.Keyboard;
+        battle.hero.maxEnergy = battle.hero.energy = 50;
+        battle.hero.StackDeck(how == "into a bust" ? [6, 5, 1, 1, 1, 1] : [6, 1, 1, 1, 1, 1]);
+        battle.enemy!.StackDeck(5, 5, 5, 5);
+        for (
+            var hits = how switch
+            {
+                "from nought" => 0,
+                "into a bust" => 2,
+                _ => 1,
+            };
+            hits > 0;
+            hits--
+        )
+        {
+            game.Press(device, KeyHint.Action1, PadBinding.Hit);
+            game.UntilPlayersTurn();
+        }
+        game.DealHand([type]);
+        game.Wait(0.3f);
+        var (sums, round, menuSeen, behindMenu) = (new List<int>(), battle.hero.roundsInThisBattle, false, false);
+        var stood = false;
+        game.Stepped += () =>
+        {
+            menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
+            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
+            {
+                sums.Add(battle.hero.sum);
+                behindMenu |= menuSeen;
+            }
+            stood = battle.playerStands;
+        };
+        if (device == Device.Gamepad)
+        {
+            Assert.True(game.TryFocus(battle.hand.GetCurrentHand()[0].Node, device));
+            game.Press(PadBinding.Confirm);
+        }
+        else
+            game.Press(KeyHint.Choice1);
+        game.AwaitDialog("DialogCardPreviewHero");
+        game.Wait(0.5f);
+
+        // The stroke that plays the card, or puts it back, and the stand key from its press on.
+        var (play, stand) =
+            device == Device.Gamepad
+                ? (KeyOf(PadBinding.Confirm), KeyOf(PadBinding.StandCancel))
+                : (KeyOf(how == "cancel" ? KeyHint.Escape : KeyHint.Action2), KeyOf(KeyHint.Action2));
+        game.Hold(play, down: true);
+        if (how == "held")
+        {
+            game.Wait(1.5f);
+            game.Hold(play, down: false);
+        }
+        else
+        {
+            game.Wait(0.08f);
+            game.Hold(play, down: false);
+            game.Wait(after - 0.08f - GameDriver.FrameSeconds);
+            for (var i = 0; i < (how == "mashed" ? 3 : 1); i++)
+            {
+                StrokeAsAHandDoes(stand);
+                game.Wait(0.02f);
+            }
+            if (how == "then hit")
+                StrokeAsAHandDoes(KeyOf(KeyHint.Action1));
+            if (how == "then escape")
+            {
+                StrokeAsAHandDoes(KeyCode.Escape);
+                game.Wait(1.5f);
+                if (Reg.Dialog.CurrentName == Menus.Pause)
+                    game.Press(KeyHint.Escape);
+            }
+        }
+        game.Wait(6);
+        if (how == "into a bust")
+        {
+            game.UntilPlayersTurn();
+            game.Wait(1);
+        }
+
+        Assert.False(behindMenu, "the hero stood behind the menu");
+        Assert.Equal(stoodAt is { } sum ? [sum] : [], sums);
+        // The menu comes while the card is under way; a stand already made leaves the menu shut as the foe draws.
+        Assert.Equal(how == "then escape" && stoodAt is null, menuSeen);
+        if (stoodAt is null && how != "then escape")
+            Assert.True(
+                how == "into a bust"
+                    ? battle.hero.roundsInThisBattle > round
+                    : battle is { currentState: GAME_STATE_BATTLE_WAIT_FOR_PLAYER_ACTION, playerStands: false },
+                $"the round goes on, sum {battle.hero.sum}, round {battle.hero.roundsInThisBattle}"
+            );
+    }
+
+    private static KeyCode KeyOf(KeyHint key) => Reg.PreferencesManager.KeyOf(key);
+
+    private static KeyCode KeyOf(PadBinding button) => Reg.PreferencesManager.KeyOf(button);
+
+    // A press and a release a moment apart, as a hand strikes a key.
+    private void StrokeAsAHandDoes(KeyCode key)
+    {
+        game.Hold(key, down: true);
+        game.Wait(0.08f);
+        game.Hold(key, down: false);
     }
 
     // A press and a release a moment apart, as a hand clicks.

@@ -37,12 +37,13 @@ public sealed partial class HandCard
 
     public void ClickedDiscardByTraverse()
     {
-        if (!TakesInput || hand.cardHeld || !Tutorial.handCardTraverseDiscardAllowed())
+        if (!TakesInput || hand.cardHeld)
             return;
-        if (CanBeDiscarded)
-            DiscardCard();
-        else
+        // A lesson that holds the hand holds the discard back, but a card that could not be discarded anyway says why.
+        if (!CanBeDiscarded)
             RefuseDiscard();
+        else if (Tutorial.handCardTraverseDiscardAllowed())
+            DiscardCard();
     }
 
     // The discard key is on the controls from the start, but discarding opens only once the game has taught it, and

@@ -17,6 +17,8 @@ public sealed class BattleKeys(GameManager game) : Component
     // A stand waits this long at most for the hero's turn to come back, the foe's reply included.
     private const float StandKeptSeconds = 6;
 
+    private const string HeroCardDialog = "DialogCardPreviewHero";
+
     private double? standAskedAt;
 
     // A hand card's dialog that closes into playing, discarding or putting back the card, and its dark sheet as it
@@ -45,6 +47,9 @@ public sealed class BattleKeys(GameManager game) : Component
             standAskedAt = null;
             return;
         }
+        // Before the keys, which may come in the frame that the dialog's close moves the fight on.
+        WatchMove();
+        ReadKeysWhileCardDialogLeaves();
         if (Input.WentUp(KeyCode.Escape) || Input.WentUp(game.preferencesManager.KeyOf(PadBinding.Menu)))
             OpenMenu();
         else if (Input.FirstDown != KeyCode.None && ScreenIsFree)
@@ -53,7 +58,6 @@ public sealed class BattleKeys(GameManager game) : Component
             RefuseOutOfTurn();
         }
         WatchCardDialog();
-        WatchMove();
         ReadClicks();
         StandOnceItCan();
     }
@@ -61,9 +65,12 @@ public sealed class BattleKeys(GameManager game) : Component
     private void WatchCardDialog()
     {
         var dialog = game.dialog;
+        // Once on its way out it is leaving until it is gone, its last frame at rest included. The foe's card closes
+        // into its play as well, but that is the foe's turn.
         if (dialog.dialogOpen)
             cardDialogLeaving =
-                dialog.IsOpeningOrClosing()
+                (dialog.IsOpeningOrClosing() || cardDialogLeaving)
+                && dialog.CurrentName == HeroCardDialog
                 && dialog.dialogClosedAction
                     is Dialog.DialogClosedAction.PlayCard
                         or Dialog.DialogClosedAction.DiscardCard
@@ -96,12 +103,40 @@ public sealed class BattleKeys(GameManager game) : Component
             && IsOver(stand)
             && (
                 ScreenIsFree && HerosTurnIsBusy && IsUnderPointer(stand)
-                || cardDialogLeaving && (stand.IsInteractable || HerosTurnIsBusy)
+                || cardDialogLeaving
                 || pressedWhileCardDialogLeft && ScreenIsFree
             )
         )
             AskToStand();
         pressedWhileCardDialogLeft = false;
+    }
+
+    // The stand key, or the pad's, while a card's dialog closes or its dark sheet fades is a stand asked for, as a
+    // click on Stand then is, and the hit key then calls it off. The stroke that pressed Play was taken by Play, so a
+    // single Return plays the card only; one held down is still that one stroke.
+    private void ReadKeysWhileCardDialogLeaves()
+    {
+        if (!cardDialogLeaving)
+            return;
+        if (standAskedAt is not null && (Controls.Pressed(KeyHint.Action1) || Controls.Pressed(PadBinding.Hit)))
+        {
+            CallOffStand();
+            return;
+        }
+        foreach (
+            var key in (KeyCode[])
+                [game.preferencesManager.KeyOf(KeyHint.Action2), game.preferencesManager.KeyOf(PadBinding.StandCancel)]
+        )
+        {
+            if (!Input.WentDown(key))
+                continue;
+            // Taken here, it is not kept for the screen at rest either, where it would stand a second time.
+            Input.Consume(key);
+            game.dialog.traverseManager.Forget(key);
+            // Whether the stand can be made, even at a sum that was nought before the card, is seen once the turn is back.
+            if (!game.playerStands)
+                AskToStand();
+        }
     }
 
     private void AskToStand() => standAskedAt = Time.UnscaledNow;

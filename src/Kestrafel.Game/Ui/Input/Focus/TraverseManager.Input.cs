@@ -318,11 +318,8 @@ public sealed partial class TraverseManager
     public bool IsStillBeingSeen(Traversable element) =>
         element.Get<Lasting>() is not null && Time.UnscaledNow < restedAt + SightSeconds;
 
-    private void ExecuteDiscard()
-    {
-        if (Reg.Dialog.tutorialOverlay.handCardTraverseDiscardAllowed())
-            ExecuteAction(discardButtonPressed: true);
-    }
+    // The card itself asks the lesson: one that holds the discard back still lets the card say why it could not.
+    private void ExecuteDiscard() => ExecuteAction(discardButtonPressed: true);
 
     /// <summary>
     /// The strokes that move, confirm and go back. A room banner lets the action keys through to the room as it
@@ -340,6 +337,13 @@ public sealed partial class TraverseManager
     {
         if (key != lastTaken && IsWorthKeeping(key))
             (kept, keptAt) = (key, Time.UnscaledNow);
+    }
+
+    /// <summary>Lets a stroke that its screen has taken go, so that it does not act again once the screen is at rest.</summary>
+    public void Forget(KeyCode key)
+    {
+        if (kept == key)
+            kept = KeyCode.None;
     }
 
     /// <summary>One screen has gone and nothing of the next can be used yet.</summary>
