@@ -796,22 +796,7 @@ public sealed class LessonGatingTests
 
         game.Press(device, KeyHint.Discard, PadBinding.Discard);
 
-        var words = Terms.Get("Discarding Not Open");
-        for (var seen = 0f; seen < 1.5f; seen += GameDriver.FrameSeconds)
-        {
-            var floater = Scene
-                .FindAll<TextFloater>()
-                .SingleOrDefault(floater => floater.Node.ActiveInTree && floater.label.Text == words);
-            Assert.True(
-                floater is { GivesWay: false, Node.Alpha: >= 0.5f },
-                $"\"{words}\" is out of sight at {seen} s"
-            );
-            var drawn = floater.Drawn();
-            Assert.True(Stage.Bounds.Contains(drawn.Min) && Stage.Bounds.Contains(drawn.Max), $"{drawn} runs off");
-            foreach (var mark in Ui.BattleDeviceTests.Marks())
-                Assert.False(drawn.Overlaps(mark.Box), $"\"{words}\" at {seen} s is under {mark.Path} at {mark.Box}");
-            game.Step();
-        }
+        Ui.BattleDeviceTests.WordsStayInSight(game, Terms.Get("Discarding Not Open"));
         Assert.True(IsUp("OnboardingPickCard"));
         Assert.True(card.Active);
     }

@@ -108,22 +108,7 @@ public sealed class BattleDeviceTests : IDisposable
 
         game.Press(device, KeyHint.Discard, PadBinding.Discard);
 
-        var words = Terms.Get(reason);
-        for (var seen = 0f; seen < 1.5f; seen += GameDriver.FrameSeconds)
-        {
-            var floater = Scene
-                .FindAll<TextFloater>()
-                .SingleOrDefault(floater => floater.Node.ActiveInTree && floater.label.Text == words);
-            Assert.True(
-                floater is { GivesWay: false, Node.Alpha: >= 0.5f },
-                $"\"{words}\" is out of sight at {seen} s"
-            );
-            var drawn = floater.Drawn();
-            Assert.True(Stage.Bounds.Contains(drawn.Min) && Stage.Bounds.Contains(drawn.Max), $"{drawn} runs off");
-            foreach (var mark in Marks())
-                Assert.False(drawn.Overlaps(mark.Box), $"\"{words}\" at {seen} s is under {mark.Path} at {mark.Box}");
-            game.Step();
-        }
+        WordsStayInSight(game, Terms.Get(reason));
         game.Wait(1.5f);
         Assert.Equal(discards, battle.hero.discardsInThisRound);
         Assert.True(card.Active);
@@ -148,6 +133,27 @@ public sealed class BattleDeviceTests : IDisposable
         Assert.Single(Scene.FindAll<TextFloater>(), floater =>
             floater.Node.ActiveInTree && floater.label.Text == words
         );
+    }
+
+    // Words that rise over the fight stay in sight for a while: on the stage, and clear of the tooltips, the guide and
+    // the cursor.
+    internal static void WordsStayInSight(GameDriver game, string words, float seconds = 1.5f)
+    {
+        for (var seen = 0f; seen < seconds; seen += GameDriver.FrameSeconds)
+        {
+            var floater = Scene
+                .FindAll<TextFloater>()
+                .SingleOrDefault(floater => floater.Node.ActiveInTree && floater.label.Text == words);
+            Assert.True(
+                floater is { GivesWay: false, Node.Alpha: >= 0.5f },
+                $"\"{words}\" is out of sight at {seen} s"
+            );
+            var drawn = floater.Drawn();
+            Assert.True(Stage.Bounds.Contains(drawn.Min) && Stage.Bounds.Contains(drawn.Max), $"{drawn} runs off");
+            foreach (var mark in Marks())
+                Assert.False(drawn.Overlaps(mark.Box), $"\"{words}\" at {seen} s is under {mark.Path} at {mark.Box}");
+            game.Step();
+        }
     }
 
     // Whatever the tooltips, the guide and the cursor draw over the fight.
