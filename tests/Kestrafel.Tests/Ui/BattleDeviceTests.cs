@@ -61,6 +61,51 @@ public sealed class BattleDeviceTests : IDisposable
         Assert.False(Reg.Dialog.dialogOpen);
     }
 
+    // A card's dialog opens afresh for each card: put back by the cursor on Cancel, the next card still starts on
+    // Play, so that its number and Return play it; one that cannot be played starts on Cancel.
+    [Theory]
+    [InlineData(Device.Keyboard, true)]
+    [InlineData(Device.Gamepad, true)]
+    [InlineData(Device.Keyboard, false)]
+    public void ACardPutBackByTheCursorLeavesTheNextCardsDialogOnPlay(Device device, bool affordable)
+    {
+        game.DealHand([SpecialCard.CardType.ModifierPlus2, SpecialCard.CardType.WarCry]);
+        game.Wait(0.3f);
+        OpenCard(0);
+        game.Move(Direction.Down, device);
+        Assert.Equal("ButtonCardCancel", Focus?.Name);
+        game.Press(device, KeyHint.Action2, PadBinding.Confirm);
+        game.Until(() => !Reg.Dialog.dialogOpen, what: "the card put back");
+        game.Wait(0.5f);
+        if (!affordable)
+            battle.hero.energy = 0;
+
+        OpenCard(1);
+
+        Assert.Equal(affordable ? "ButtonCardPlay" : "ButtonCardCancel", Focus?.Name);
+        if (!affordable)
+            return;
+        var energy = battle.hero.energy;
+        game.Press(device, KeyHint.Action2, PadBinding.Confirm);
+        game.Until(() => battle.hero.energy < energy, what: "War Cry played");
+        Assert.DoesNotContain(battle.hand.GetCurrentHand(), card => card.type == SpecialCard.CardType.WarCry);
+
+        void OpenCard(int slot)
+        {
+            var card = battle.hand.GetCurrentHand().OrderBy(card => card.Node.X).ElementAt(slot);
+            if (device == Device.Gamepad)
+            {
+                Assert.True(game.TryFocus(card.Node, device));
+                game.Press(PadBinding.Confirm);
+            }
+            else
+                game.Press(slot == 0 ? KeyHint.Choice1 : KeyHint.Choice2);
+            game.AwaitDialog("DialogCardPreviewHero");
+            Assert.Same(card, Reg.Dialog.card);
+            game.Wait(0.5f);
+        }
+    }
+
     [Theory]
     [InlineData(Device.Keyboard)]
     [InlineData(Device.Gamepad)]

@@ -244,7 +244,10 @@ public sealed partial class TraverseManager : Component
             element.Get<HandCard>()?.ClickedDiscardByTraverse();
         else
         {
-            (openers[ScreenKey], pressedOn) = ((element.Node.Path, null), ScreenKey);
+            // A way back leaves its screen with nothing on it to come back to, and the screen opens afresh next time:
+            // a card's dialog put back by its Cancel starts the next card on Play again.
+            if (element.Get<BackButtonHandler>()?.backButton is null)
+                (openers[ScreenKey], pressedOn) = ((element.Node.Path, null), ScreenKey);
             Reach.Press(element.Node);
         }
     }
