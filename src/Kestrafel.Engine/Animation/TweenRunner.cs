@@ -4,7 +4,24 @@ internal sealed class TweenRunner
 {
     private readonly List<Tween> tweens = [];
 
-    public void Add(Tween tween) => tweens.Add(tween);
+    /// <summary>How many tweens have been started, which changes whenever something may set out.</summary>
+    public int Started { get; private set; }
+
+    public void Add(Tween tween)
+    {
+        tweens.Add(tween);
+        Started++;
+    }
+
+    /// <summary>Adds the nodes that are moving towards a place where they will rest.</summary>
+    public void FillOnTheirWay(List<Node> into)
+    {
+        foreach (var tween in tweens)
+        {
+            if (tween is { IsActive: true, IsEndless: false, Target: { } target })
+                into.Add(target);
+        }
+    }
 
     public bool IsMoving(Node target) => tweens.Exists(tween => tween.Target == target && tween.IsActive);
 

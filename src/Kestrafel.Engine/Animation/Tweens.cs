@@ -112,6 +112,12 @@ public static class Tweens
 
     public static bool IsOnItsWay(this Node node) => World.Current.Tweens.IsOnItsWay(node);
 
+    /// <summary>How many tweens have been started so far; while it stands, nothing has set out.</summary>
+    public static int Started => World.Current.Tweens.Started;
+
+    /// <summary>Adds the nodes that are moving towards a place where they will rest, as <see cref="IsOnItsWay"/>.</summary>
+    public static void FillOnTheirWay(List<Node> into) => World.Current.Tweens.FillOnTheirWay(into);
+
     private const float Deg = MathF.PI / 180;
 
     private static float Arch(float t) => 4 * t * (1 - t);

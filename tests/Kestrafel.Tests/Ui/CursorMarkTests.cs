@@ -67,6 +67,35 @@ public sealed class CursorMarkTests : IDisposable
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // Keys are placed against what is drawn after the control where it stands then. A hand card that sets out after
+    // that, by the queued card at the stage's left edge, and comes to rest with its cost gem on the pad's cap must not
+    // leave the cap under it. Keys have no cap there: they stand wherever the cursor is in a fight.
+    [Fact]
+    public void AQueuedCardsCapLiesClearOfAHandCardThatComesToRestOnItAfterwards()
+    {
+        var run = game.StartQuietBattle();
+        var queued = run.hero.queuedCards[0];
+        queued.Queue(SpecialCard.CardType.Shortsword);
+        game.Wait(2);
+        Assert.True(game.TryFocus(queued.Node, Device.Gamepad));
+        game.Wait(1);
+        Label Cap() =>
+            queued
+                .Node.AllBelow<Label>()
+                .Single(label => label.Node.ActiveInTree && label.Text.Contains("<sprite", StringComparison.Ordinal));
+        var placed = Reach.TextBox(Cap());
+
+        var card = run.hand.GetCurrentHand()[0];
+        var gem = card.Node.Find("Cost") ?? throw new PlaytestException("no cost gem");
+        card.Node.MoveTo(card.Node.Position + placed.Center - gem.WorldCenter, 0.4f);
+        game.Wait(1);
+
+        Assert.True(Reach.WorldBox(gem).Overlaps(placed), $"the gem at {Reach.WorldBox(gem)} left {placed}");
+        Assert.False(Reach.WorldBox(gem).Overlaps(Reach.TextBox(Cap())), $"the cap at {Reach.TextBox(Cap())}");
+        var faults = CoverAudit.UnderCursor(game.World.Root, Reg.Dialog.traverseManager.Focused!);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     // In a battle the panel shows the deck's count, and the bars, the hand of cards and the menu button leave no room
     // around it: the hand must find a clear spot on the panel itself.
     [Theory]

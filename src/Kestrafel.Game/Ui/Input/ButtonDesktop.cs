@@ -29,6 +29,13 @@ public sealed class ButtonDesktop(Label label) : Component
     private string? written;
     private Look? seen;
 
+    // What is drawn after the control, as the keys were placed against it; what of that was on its way then, or set
+    // out since, was let by and may come to rest on them, which places them again.
+    private readonly HashSet<Node> drawnAfter = [];
+    private readonly List<Node> passing = [];
+    private int startedSeen;
+    private static readonly List<Node> OnTheirWay = [];
+
     /// <summary>All that the keys shown on a button depend on, which is cheap to compare.</summary>
     private readonly record struct Look(
         int Reached,
@@ -259,6 +266,9 @@ public sealed class ButtonDesktop(Label label) : Component
                 : label.Text;
         var navigation = World.Current.Service<TraverseManager>().OrNull();
         seen = Now(navigation);
+        drawnAfter.Clear();
+        passing.Clear();
+        startedSeen = Tweens.Started;
         var codes = HintedDevice switch
         {
             InputDevice.Keyboard => ShownKeys(navigation).Select(preferences.KeyOf),
@@ -430,9 +440,15 @@ public sealed class ButtonDesktop(Label label) : Component
                 past = true;
                 return;
             }
+            if (past)
+                drawnAfter.Add(node);
             // What passes over on its way, as a condition's burst, is soon gone.
             if (past && node.IsOnItsWay())
+            {
+                if (!passing.Contains(node))
+                    passing.Add(node);
                 return;
+            }
             if (past && Covering(node) is { } box)
                 boxes.Add(box);
             foreach (var child in node.Children)
@@ -499,14 +515,45 @@ public sealed class ButtonDesktop(Label label) : Component
             : (text.X - room / 2, text.Size + new Vector2(room, 0));
     }
 
+    // Notes what is drawn after the control and has set out since the keys were placed. Only a tween's start can set
+    // something out, and a tween lives a frame at least, so that a look at each start sees them all.
+    private void NoteSettingOut()
+    {
+        startedSeen = Tweens.Started;
+        OnTheirWay.Clear();
+        Tweens.FillOnTheirWay(OnTheirWay);
+        foreach (var node in OnTheirWay)
+        {
+            if (drawnAfter.Contains(node) && !passing.Contains(node))
+                passing.Add(node);
+        }
+    }
+
+    // Something that was on its way when the keys were placed, or set out since, has come to rest, or gone.
+    private bool SomethingArrived()
+    {
+        foreach (var node in passing)
+        {
+            if (!node.ActiveInTree || !node.IsOnItsWay())
+                return true;
+        }
+        return false;
+    }
+
     protected override void OnActivated() => (written, seen) = (null, null);
 
-    // Screens rewrite their buttons' texts freely; the hint follows.
+    // Screens rewrite their buttons' texts freely; the hint follows. Keys placed apart are placed again once what was
+    // on its way past them has come to rest, such as a hand card that sinks into its place over a queued card's cap.
     protected override void LateUpdate()
     {
+        if (drawnAfter.Count > 0 && Tweens.Started != startedSeen)
+            NoteSettingOut();
         if (
             label.Text != written
-            || (Time.Frame % FramesBetweenLooks == 0 && Now(World.Current.Service<TraverseManager>().OrNull()) != seen)
+            || (
+                Time.Frame % FramesBetweenLooks == 0
+                && (Now(World.Current.Service<TraverseManager>().OrNull()) != seen || SomethingArrived())
+            )
         )
             UpdateTextWithKey();
     }
