@@ -34,7 +34,7 @@ public sealed class ButtonDesktop(Label label) : Component
     private readonly HashSet<Node> drawnAfter = [];
     private readonly List<Node> passing = [];
     private int startedSeen;
-    private static readonly List<Node> OnTheirWay = [];
+    private readonly List<Node> onTheirWay = [];
 
     /// <summary>All that the keys shown on a button depend on, which is cheap to compare.</summary>
     private readonly record struct Look(
@@ -520,9 +520,9 @@ public sealed class ButtonDesktop(Label label) : Component
     private void NoteSettingOut()
     {
         startedSeen = Tweens.Started;
-        OnTheirWay.Clear();
-        Tweens.FillOnTheirWay(OnTheirWay);
-        foreach (var node in OnTheirWay)
+        onTheirWay.Clear();
+        Tweens.FillOnTheirWay(onTheirWay);
+        foreach (var node in onTheirWay)
         {
             if (drawnAfter.Contains(node) && !passing.Contains(node))
                 passing.Add(node);
