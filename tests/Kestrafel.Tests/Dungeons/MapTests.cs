@@ -230,6 +230,95 @@ public sealed class MapTests : IDisposable
         }
     }
 
+    // What shows beside the open panel, a planet or the pyramid peeking over its title ribbon, explains itself clear
+    // of the panel and the ribbon: past its other side, beside it, or past the panel, and on the stage. The map is
+    // dragged up by as much before the panel opens; each planet's box is pointed at all over where it shows.
+    [Theory]
+    [InlineData(1, 2, 550, 540, 960)]
+    [InlineData(1, 2, 550, 900, 700)]
+    [InlineData(1, 2, 550, 1920, 1080)]
+    [InlineData(1, 3, 550, 540, 960)]
+    [InlineData(1, 2, 0, 540, 960)]
+    [InlineData(1, 3, 0, 900, 700)]
+    [InlineData(2, 4, 0, 540, 960)]
+    [InlineData(2, 4, 300, 1920, 1080)]
+    [InlineData(0, 0, 0, 540, 960)]
+    public void WhatShowsBesideTheOpenPanelIsExplainedClearOfIt(
+        int won,
+        int node,
+        float scrolledUp,
+        int width,
+        int height
+    )
+    {
+        const float Inset = 4;
+        const float Step = 24;
+        game.World.Window.ActualSize = (width, height);
+        var map = game.OpenMap(won);
+        if (scrolledUp > 0)
+        {
+            game.Drag(new(0, -400), new(0, -400 + scrolledUp));
+            game.Wait(1);
+        }
+        game.Click($"MapPlanet{node}");
+        game.Until(() =>
+            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing()
+        );
+        game.Wait(0.5f);
+        var dialog = Reg.Dialog.currentDialog!;
+        var panel = dialog.Find("Panel")!;
+        (Box Box, string Name)[] covers =
+        [
+            (Reach.WorldBox(panel), "panel"),
+            (Reach.WorldBox(panel.Child("Title")!), "title"),
+        ];
+
+        var faults = new List<(string What, Vector2 Point)>();
+        var explained = 0;
+        foreach (var planet in map.planets)
+        {
+            if (Reach.WorldBox(planet.Node).Intersection(Stage.Bounds)?.Grown(-Inset) is not { } shows)
+                continue;
+            foreach (var x in Across(shows.Min.X, shows.Max.X, Step))
+            foreach (var y in Across(shows.Min.Y, shows.Max.Y, Step))
+            {
+                var point = new Vector2(x, y);
+                if (World.Current.Pointer.HitTest(point) is not { } hit || hit.IsWithin(dialog))
+                    continue;
+                game.Hover(point);
+                game.Wait(0.7f);
+                if (Overlay.desktopTooltip is not { Node.ActiveInTree: true } tip)
+                    continue;
+                explained++;
+                var shown = Reach.WorldBox(tip.Node);
+                var at = $"y {shown.Min.Y:0}..{shown.Max.Y:0}, x {shown.Min.X:0}..{shown.Max.X:0}";
+                if (!Stage.Bounds.Contains(shown.Min) || !Stage.Bounds.Contains(shown.Max))
+                    faults.Add(($"{planet.Node.Name}'s tooltip leaves the stage at {at}", point));
+                foreach (var (cover, name) in covers.Where(cover => cover.Box.Overlaps(shown)))
+                    faults.Add(
+                        (
+                            $"{planet.Node.Name}'s tooltip at {at} lies over the {name}, y {cover.Min.Y}..{cover.Max.Y}",
+                            point
+                        )
+                    );
+            }
+        }
+
+        Assert.True(explained > 0, "nothing beside the panel explained itself");
+        Assert.True(
+            faults.Count == 0,
+            string.Join("\n", faults.GroupBy(f => f.What, (what, at) => $"{what}, pointed at {at.First().Point}"))
+        );
+    }
+
+    // From the one end to the other in steps, with both ends.
+    private static IEnumerable<float> Across(float from, float to, float step)
+    {
+        for (var at = from; at < to; at += step)
+            yield return at;
+        yield return to;
+    }
+
     private static TooltipOverlay Overlay => Reg.Dialog.tooltipOverlay;
 
     // Where anything of the map that answers the pointer lies under the panel or its title: the middle and the

@@ -41,22 +41,53 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
             high.X = MathF.Min(high.X, room.Max.X - Margin - drawn.Max.X);
         }
         var explained = Reach.WorldBox(anchor);
+        var others = OtherPanels(anchor);
         Vector2[] sides =
         [
             .. (middle.Y > 0 ? (float[])[-reach, reach] : [reach, -reach]).Select(side => new Vector2(0, side)),
             .. (middle.X > 0 ? (float[])[-across, across] : [across, -across]).Select(side => new Vector2(side, 0)),
         ];
-        return sides
-            .Select(side =>
+        var wanted = sides.Select(side =>
+        {
+            var at = middle + side;
+            // A hand card's preview rises above both gauges, so that the sums stay in sight.
+            if (anchor.Get<HandCard>() is not null)
+                at.Y = MathF.Max(at.Y, BattleLayout.GaugesTop + Margin + panel.Size.Y / 2);
+            return (Side: side, At: at);
+        });
+        // Where an open panel lies on that side, the tooltip may also stand past it, on the same side.
+        var past = wanted.SelectMany(way =>
+            others.Select(cover => (way.Side, At: Past(way.At, way.Side, cover, panel.Size)))
+        );
+        return wanted
+            .Concat(past)
+            .Select(way => new Vector2(Within(way.At.X, low.X, high.X), Within(way.At.Y, low.Y, high.Y)))
+            .MinBy(at =>
             {
-                var wanted = middle + side;
-                // A hand card's preview rises above both gauges, so that the sums stay in sight.
-                if (anchor.Get<HandCard>() is not null)
-                    wanted.Y = MathF.Max(wanted.Y, BattleLayout.GaugesTop + Margin + panel.Size.Y / 2);
-                return new Vector2(Within(wanted.X, low.X, high.X), Within(wanted.Y, low.Y, high.Y));
-            })
-            .MinBy(at => Box.Around(at, panel.Size).OverlapArea(explained));
+                var box = Box.Around(at, panel.Size);
+                return box.OverlapArea(explained) + others.Sum(box.OverlapArea);
+            });
     }
+
+    /// <summary>
+    /// The open dialogs' panels and their title ribbons that do not hold what is explained, such as the planet's
+    /// panel over the star map: a tooltip of what shows beside one keeps off it, where the stage leaves it room.
+    /// </summary>
+    private static List<Box> OtherPanels(Node anchor) =>
+        [
+            .. from dialog in Reg.Dialog.dialogContainer.Children
+            where dialog.ActiveInTree
+            from child in dialog.Children
+            where child.Name == "Panel" && child.ActiveInTree && !anchor.IsWithin(child)
+            from part in child.Child("Title") is { ActiveInTree: true } title ? [child, title] : new[] { child }
+            select Reach.WorldBox(part),
+        ];
+
+    private static Vector2 Past(Vector2 at, Vector2 side, Box cover, Vector2 size) =>
+        side.Y > 0 ? at with { Y = MathF.Max(at.Y, cover.Max.Y + Margin + size.Y / 2) }
+        : side.Y < 0 ? at with { Y = MathF.Min(at.Y, cover.Min.Y - Margin - size.Y / 2) }
+        : side.X > 0 ? at with { X = MathF.Max(at.X, cover.Max.X + Margin + size.X / 2) }
+        : at with { X = MathF.Min(at.X, cover.Min.X - Margin - size.X / 2) };
 
     private static Box? PanelOf(Node anchor)
     {

@@ -30,6 +30,18 @@ public sealed class DungeonShots : IShotSet
             game.Click("ButtonNextPage");
             camera.ShootAfter(game, 0.2f, "map-destination-lore");
         }
+        BesideTheOpenPanel(camera);
+    }
+
+    // The locked planet below the open panel shows its lower half beside it, and explains itself clear of it.
+    private static void BesideTheOpenPanel(Camera camera)
+    {
+        using var game = new GameDriver();
+        game.OpenMap(1);
+        game.Click("MapPlanet3");
+        game.Wait(0.6f);
+        game.Hover(Reg.Dialog.map!.planets[4].Node.WorldCenter with { Y = -150 });
+        camera.ShootAfter(game, 1, "map-destination-pointer-beside");
     }
 
     private static void Rooms(Camera camera)
