@@ -291,6 +291,43 @@ public sealed class LessonGatingTests
         Assert.False(Tutorial.isOpen());
     }
 
+    // The way back mashed over the map's task opens and closes the settings as it comes, and leaves one task, on the
+    // map, or none under the settings.
+    [Theory]
+    [InlineData(Device.Keyboard, 5)]
+    [InlineData(Device.Gamepad, 6)]
+    public void TheWayBackMashedOverTheMapsTaskLeavesItOnceOnTheMap(Device device, int strokes)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+        student.FollowUntil(() => IsUp(MapReady), "ButtonStartGame", "ButtonDraw", "ButtonTakeOff");
+        var overTheSettings = 0;
+        game.Stepped += () =>
+        {
+            if (IsShowing(Menus.Settings) && (Tutorial.isOpen() || Tutorial.currentlyClosingSnippet))
+                overTheSettings++;
+        };
+
+        for (var stroke = 0; stroke < strokes; stroke++)
+        {
+            game.Cancel(device);
+            game.Wait(0.1f);
+        }
+        game.Wait(Moment);
+        if (Reg.Dialog.dialogOpen)
+        {
+            Assert.True(IsShowing(Menus.Settings), Reg.Dialog.CurrentName);
+            Assert.False(Tutorial.isOpen());
+            game.Cancel(device);
+        }
+
+        game.Until(() => IsUp(MapReady), 5, "the map's task to come again");
+        Assert.False(Reg.Dialog.dialogOpen, Reg.Dialog.CurrentName);
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+        Assert.Equal(0, overTheSettings);
+    }
+
     // The settings lead on to Controls, the credits and the rest: the task waits until the village's menu is back
     // under it.
     [Theory]
