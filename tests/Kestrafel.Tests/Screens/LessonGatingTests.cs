@@ -9,6 +9,7 @@ public sealed class LessonGatingTests
 
     private const string VillageReady = "TutorialSnippetVillageReady";
     private const string DrawRecruit = "TutorialSnippetDrawRecruit";
+    private const string MapReady = "TutorialSnippetMapReady";
 
     private static TutorialOverlay Tutorial => Reg.Dialog.tutorialOverlay;
 
@@ -200,6 +201,131 @@ public sealed class LessonGatingTests
         game.Choose("ButtonStart", device);
         game.AwaitDialog("DialogDrawRecruit");
         Assert.DoesNotContain(VillageReady, Reg.PlayerProfile.unfinishedTutorialSnippets.Keys);
+    }
+
+    // The star map's menu opens the settings over its task: the task makes way for them, so that they take the cursor
+    // and their way back as anywhere else, and it comes again on the map once they close, after a program ended under
+    // them as well, until a planet is chosen.
+    [Theory]
+    [InlineData(Device.Pointer, "Back")]
+    [InlineData(Device.Pointer, "Escape")]
+    [InlineData(Device.Keyboard, "Back")]
+    [InlineData(Device.Keyboard, "Escape")]
+    [InlineData(Device.Keyboard, "Escape", true)]
+    [InlineData(Device.Gamepad, "Back")]
+    [InlineData(Device.Gamepad, "Escape")]
+    [InlineData(Device.Pointer, "Restart")]
+    [InlineData(Device.Gamepad, "Restart")]
+    [InlineData(Device.Keyboard, "Escape", false, "ButtonKeybinds")]
+    [InlineData(Device.Gamepad, "Back", false, "ButtonCredits")]
+    [InlineData(Device.Pointer, "Back", false, "ButtonQuitGame")]
+    public void TheMapsTaskComesAgainOnceTheSettingsOpenedOverItClose(
+        Device device,
+        string leaveBy,
+        bool openedByEscape = false,
+        string? through = null
+    )
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+        string[] toTheMap = ["ButtonStartGame", "ButtonDraw", "ButtonTakeOff"];
+        student.FollowUntil(() => IsUp(MapReady), toTheMap);
+        game.Wait(0.5f);
+        var overTheSettings = 0;
+        game.Stepped += () =>
+        {
+            // It may fade while they come in, but is gone once they are there.
+            if (
+                Reg.Dialog.CurrentName == Menus.Settings
+                && (Tutorial.isOpen() || Tutorial.currentlyClosingSnippet && !Reg.Dialog.IsOpeningOrClosing())
+            )
+                overTheSettings++;
+        };
+
+        if (openedByEscape)
+            game.Cancel(device);
+        else
+            game.Choose("ButtonMapMenu", device);
+        game.AwaitDialog(Menus.Settings);
+        Assert.False(Tutorial.isOpen() || Tutorial.currentlyClosingSnippet, "the map's task over the settings");
+        if (device != Device.Pointer)
+        {
+            game.Move(Direction.Down, device);
+            Assert.True(Reg.Dialog.traverseManager.Focused?.Node.IsWithin(Reg.Dialog.currentDialog!));
+        }
+        if (through is not null)
+        {
+            game.Choose(through, device);
+            game.Until(() => Reg.Dialog.CurrentName != Menus.Settings && !Reg.Dialog.IsOpeningOrClosing(), 5, through);
+            Assert.False(Tutorial.isOpen(), $"the map's task over {Reg.Dialog.CurrentName}");
+            if (device == Device.Pointer)
+                game.Click(Reg.Dialog.currentDialog!.AllBelow<BackButtonHandler>().First().backButton!);
+            else
+                game.Cancel(device);
+            game.AwaitDialog(Menus.Settings);
+        }
+        if (leaveBy == "Restart")
+        {
+            game.Restart();
+            student.FollowUntil(() => Reg.Dialog.map is { IsReady: true }, [.. toTheMap, "ButtonStart"]);
+        }
+        else if (leaveBy == "Escape")
+            game.Cancel(device);
+        else
+            game.Choose("ButtonBackToMainMenu", device);
+
+        game.Until(() => IsUp(MapReady), 5, "the map's task to come again");
+        Assert.False(Reg.Dialog.dialogOpen, Reg.Dialog.CurrentName);
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+        Assert.Equal("MapPlanet0", Tutorial.currentSnippetOverlay!.pointer.Targets.Single().Name);
+        Assert.Equal(0, overTheSettings);
+
+        // Done, it is done: the planet's page and the way back from it bring it no more.
+        game.Choose("MapPlanet0", device);
+        game.Until(() => Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null, Moment, "the planet");
+        Assert.DoesNotContain(MapReady, Reg.PlayerProfile.unfinishedTutorialSnippets.Keys);
+        game.Cancel(device);
+        game.Until(() => !Reg.Dialog.dialogOpen, Moment, "the map again");
+        game.Wait(1);
+        Assert.False(Tutorial.isOpen());
+    }
+
+    // The way back mashed over the map's task opens and closes the settings as it comes, and leaves one task, on the
+    // map, or none under the settings.
+    [Theory]
+    [InlineData(Device.Keyboard, 5)]
+    [InlineData(Device.Gamepad, 6)]
+    public void TheWayBackMashedOverTheMapsTaskLeavesItOnceOnTheMap(Device device, int strokes)
+    {
+        using var game = new GameDriver();
+        var student = new TutorialStudent(game, device);
+        game.StartOnTitle(profile => profile.seenTutorialSnippets.Clear());
+        student.FollowUntil(() => IsUp(MapReady), "ButtonStartGame", "ButtonDraw", "ButtonTakeOff");
+        var overTheSettings = 0;
+        game.Stepped += () =>
+        {
+            if (IsShowing(Menus.Settings) && (Tutorial.isOpen() || Tutorial.currentlyClosingSnippet))
+                overTheSettings++;
+        };
+
+        for (var stroke = 0; stroke < strokes; stroke++)
+        {
+            game.Cancel(device);
+            game.Wait(0.1f);
+        }
+        game.Wait(Moment);
+        if (Reg.Dialog.dialogOpen)
+        {
+            Assert.True(IsShowing(Menus.Settings), Reg.Dialog.CurrentName);
+            Assert.False(Tutorial.isOpen());
+            game.Cancel(device);
+        }
+
+        game.Until(() => IsUp(MapReady), 5, "the map's task to come again");
+        Assert.False(Reg.Dialog.dialogOpen, Reg.Dialog.CurrentName);
+        Assert.Single(Scene.FindAll<TutorialSnippetOverlay>());
+        Assert.Equal(0, overTheSettings);
     }
 
     // The settings lead on to Controls, the credits and the rest: the task waits until the village's menu is back

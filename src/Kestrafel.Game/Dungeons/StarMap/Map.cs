@@ -9,6 +9,9 @@ public sealed partial class Map : Component
     private const int MusicTrack = 2;
     private const string IntroductionSnippet = "TutorialSnippetMap";
 
+    /// <summary>What a lesson left undone on the bare map notes as its screen, to come again there.</summary>
+    public const string ScreenName = nameof(Map);
+
     public required ScrollView scrollRect;
     public required List<MapPlanet> planets;
     public required Node header;
@@ -28,6 +31,9 @@ public sealed partial class Map : Component
 
     /// <summary>The opening flight is over and the ship has not left yet.</summary>
     public bool IsReady { get; private set; }
+
+    /// <summary>The planets are there to be chosen, with no dialog over them.</summary>
+    public static bool IsBrowsed => Dialogs is { dialogOpen: false, map: { IsRunning: true, IsReady: true } };
 
     /// <summary>The row of planets that the hero chooses from; the pyramid's is the last.</summary>
     private static int CurrentTier => Math.Min(Reg.Hero.completedMainDungeons, PlanetsPerRun);
@@ -129,7 +135,10 @@ public sealed partial class Map : Component
 
     private void OnClickMenu()
     {
-        if (!Dialogs.dialogOpen && Dialogs.tutorialOverlay.menuButtonAllowed())
-            Dialogs.ShowDialog("DialogMainMenuSettings");
+        if (Dialogs.dialogOpen || !Dialogs.tutorialOverlay.menuButtonAllowed())
+            return;
+        // The settings put the map's lesson away to open over it.
+        Dialogs.tutorialOverlay.CloseEvent(TutorialSnippetOverlay.ActionToRemove.PressMenu);
+        Dialogs.ShowDialog("DialogMainMenuSettings");
     }
 }

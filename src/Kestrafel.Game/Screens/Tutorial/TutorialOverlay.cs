@@ -298,7 +298,12 @@ public sealed class TutorialOverlay : Component
     {
         var dialog = Reg.Dialog;
         var unfinished = Reg.PlayerProfile.unfinishedTutorialSnippets;
-        if (unfinished.Count == 0 || !dialog.dialogOpen || dialog.currentDialog is not { } screen)
+        // The bare map is a screen of its own, under the dialogs opened over it.
+        var screen =
+            dialog.dialogOpen ? dialog.currentDialog
+            : Map.IsBrowsed ? dialog.map?.Node
+            : null;
+        if (unfinished.Count == 0 || screen is null)
             return;
         if (screen == lookedForUnfinishedOn || IsBusy || IsScreenMoving)
             return;
@@ -310,7 +315,7 @@ public sealed class TutorialOverlay : Component
                 .ToList()
         )
             unfinished.Remove(stale);
-        var name = dialog.CurrentName;
+        var name = dialog.dialogOpen ? dialog.CurrentName : Map.ScreenName;
         if (
             unfinished
                 .Where(pair => pair.Value == name)

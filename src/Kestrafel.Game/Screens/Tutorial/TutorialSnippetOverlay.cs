@@ -94,7 +94,10 @@ public sealed partial class TutorialSnippetOverlay : Component
     {
         snippet = shown;
         screen = Reg.Dialog.dialogOpen ? Reg.Dialog.currentDialog : null;
-        screenName = screen is null ? "" : Reg.Dialog.CurrentName;
+        screenName =
+            screen is not null ? Reg.Dialog.CurrentName
+            : Map.IsBrowsed ? Map.ScreenName
+            : "";
         // A task is not done by walking away from it: it comes again there. Escape puts the lesson away first. A gift
         // or a word that times out never comes twice.
         if (IsPlayersTask && WayBack() is { } back)
@@ -209,7 +212,12 @@ public sealed partial class TutorialSnippetOverlay : Component
             if (!IsScreenShown)
                 Tutorial.LeftUndone(snippet, screenName);
         }
-        if (closing || screen is null)
+        if (closing)
+            return;
+        // A screen opened over the bare map puts its task away, to come again once the map is bare again.
+        if (screen is null && ComesAgain && Reg.Dialog.dialogOpen)
+            PutAway();
+        if (screen is null)
             return;
         if (!IsScreenShown)
             Abandon();
@@ -271,8 +279,8 @@ public sealed partial class TutorialSnippetOverlay : Component
 
     private bool IsPlayersTask => IsTask(snippet);
 
-    // A task over a dialog, not one of the training's, which comes again there until it is done.
-    private bool ComesAgain => screenName != "" && Tutorial.MayComeAgain(snippet);
+    /// <summary>A task over a dialog or the bare map, not one of the training's, which comes again there until it is done.</summary>
+    public bool ComesAgain => screenName != "" && Tutorial.MayComeAgain(snippet);
 
     /// <summary>Whether the lesson asks the player to do something, rather than to read a page, take a gift or wait.</summary>
     public static bool IsTask(TutorialSnippet lesson) =>

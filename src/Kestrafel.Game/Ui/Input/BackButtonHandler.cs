@@ -26,10 +26,10 @@ public sealed class BackButtonHandler : Component
                 .SelectMany(screen => screen.AllBelow<BackButtonHandler>())
                 .LastOrDefault(handler => handler.IsReady);
 
-    // A task over a dialog leaves along with it; a page, a lesson on its way or one over the bare scene holds the way
-    // back while it speaks.
+    // A task over a dialog leaves along with it, and so does the map's, which comes again; a page, a lesson on its way
+    // or one of the training's over the bare scene holds the way back while it speaks.
     private static bool LessonHoldsTheWayBack =>
-        Lesson is { StandsOverADialog: false } || Reg.Dialog.tutorialOverlay.HoldsTheWayBack;
+        Lesson is { StandsOverADialog: false, ComesAgain: false } || Reg.Dialog.tutorialOverlay.HoldsTheWayBack;
 
     /// <summary>The same as <see cref="Taker(IEnumerable{Node})"/>, gathering into a list that the caller keeps.</summary>
     public static BackButtonHandler? Taker(List<Node> screens, List<BackButtonHandler> found)
@@ -53,7 +53,7 @@ public sealed class BackButtonHandler : Component
         var handler = Taker(screens);
         if (handler is null || !Controls.CancelPressed())
             return false;
-        Lesson?.Abandon();
+        Lesson?.PutAway();
         Reg.Dialog.traverseManager.GoBack();
         if (handler.backButton is { } button)
             button.Click();
