@@ -140,6 +140,24 @@ public sealed class MapTests : IDisposable
         );
     }
 
+    // The star map with some planets won, dragged up from a height, and the panel of one planet open at rest.
+    private (Map Map, Node Dialog, Node Panel) OpenPanelOf(int won, int node, float scrolledUp, float from)
+    {
+        var map = game.OpenMap(won);
+        if (scrolledUp > 0)
+        {
+            game.Drag(new(0, from), new(0, from + scrolledUp));
+            game.Wait(1);
+        }
+        game.Click($"MapPlanet{node}");
+        game.Until(() =>
+            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing()
+        );
+        game.Wait(0.5f);
+        var dialog = Reg.Dialog.currentDialog!;
+        return (map, dialog, dialog.Find("Panel")!);
+    }
+
     // The panel stands over the map, which stays in play around it. Along the panel's edges and over its title, where
     // planets or the pyramid lie behind it, nothing of the map is hovered, lit or explained; once the panel has gone,
     // the map answers the pointer where it rests.
@@ -151,19 +169,7 @@ public sealed class MapTests : IDisposable
     [InlineData(3, Map.NODE_CHAOS_PYRAMID, 0, Device.Keyboard)]
     public void AnOpenPanelTakesTheHoverOfWhatLiesBehindIt(int won, int node, float scrolledUp, Device closedBy)
     {
-        var map = game.OpenMap(won);
-        if (scrolledUp > 0)
-        {
-            game.Drag(new(0, -800), new(0, -800 + scrolledUp));
-            game.Wait(1);
-        }
-        game.Click($"MapPlanet{node}");
-        game.Until(() =>
-            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing()
-        );
-        game.Wait(0.5f);
-        var dialog = Reg.Dialog.currentDialog!;
-        var panel = dialog.Find("Panel")!;
+        var (map, dialog, panel) = OpenPanelOf(won, node, scrolledUp, from: -800);
         var behind = PointsBehind(map, [Reach.WorldBox(panel), Reach.WorldBox(panel.Child("Title")!)]);
         Assert.NotEmpty(behind);
 
@@ -254,19 +260,7 @@ public sealed class MapTests : IDisposable
         const float Inset = 4;
         const float Step = 24;
         game.World.Window.ActualSize = (width, height);
-        var map = game.OpenMap(won);
-        if (scrolledUp > 0)
-        {
-            game.Drag(new(0, -400), new(0, -400 + scrolledUp));
-            game.Wait(1);
-        }
-        game.Click($"MapPlanet{node}");
-        game.Until(() =>
-            Reg.Dialog.currentDialog?.Get<DialogDestinationInfo>() is not null && !Reg.Dialog.IsOpeningOrClosing()
-        );
-        game.Wait(0.5f);
-        var dialog = Reg.Dialog.currentDialog!;
-        var panel = dialog.Find("Panel")!;
+        var (map, dialog, panel) = OpenPanelOf(won, node, scrolledUp, from: -400);
         (Box Box, string Name)[] covers =
         [
             (Reach.WorldBox(panel), "panel"),
