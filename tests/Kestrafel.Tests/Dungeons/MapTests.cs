@@ -344,4 +344,37 @@ public sealed class MapTests : IDisposable
             select (point, what),
         ];
     }
+
+    // The map's menu button also answers Escape, but it opens the settings over the map: once they close, by Back or
+    // Escape, the cursor stands on it again. The settings themselves, left by their Back, open afresh next time rather
+    // than on what was pressed on them before.
+    [Theory]
+    [InlineData(Device.Keyboard, false)]
+    [InlineData(Device.Gamepad, false)]
+    [InlineData(Device.Keyboard, true)]
+    public void TheMapsMenuTakesTheCursorBackFromTheSettingsWhichOpenAfresh(Device device, bool byEscape)
+    {
+        game.OpenMap();
+        game.Wait(0.5f);
+        game.Choose("ButtonMapMenu", device);
+        game.AwaitDialog(Menus.Settings);
+        game.Wait(0.5f);
+        var start = Reg.Dialog.traverseManager.Focused?.Name;
+        game.Choose("ToggleScreenshake", device);
+        game.Wait(0.3f);
+        game.Choose("ToggleScreenshake", device);
+        game.Wait(0.3f);
+        if (byEscape)
+            game.Cancel(device);
+        else
+            game.Choose("ButtonBackToMainMenu", device);
+        game.Until(() => !Reg.Dialog.dialogOpen && !Reg.Dialog.IsOpeningOrClosing(), what: "the map");
+        game.Wait(0.5f);
+        Assert.Equal("ButtonMapMenu", Reg.Dialog.traverseManager.Focused?.Name);
+
+        game.Choose("ButtonMapMenu", device);
+        game.AwaitDialog(Menus.Settings);
+        game.Wait(0.5f);
+        Assert.Equal(start, Reg.Dialog.traverseManager.Focused?.Name);
+    }
 }

@@ -478,4 +478,29 @@ public sealed class TooltipTests : IDisposable
 
         List<string> Shown() => [.. Overlay.desktopTooltip?.Node.AllBelow<Label>().Select(label => label.Text) ?? []];
     }
+
+    // A village window's wallet stands beside its panel, not inside it: its coin is explained right next to it, since
+    // the tooltip keeps off only the panels of other dialogs.
+    [Theory]
+    [InlineData("ButtonShop", "DialogHubShop")]
+    [InlineData("ButtonHangar", "DialogHubHangar")]
+    public void TheWalletsTooltipStandsNextToTheWallet(string site, string dialog)
+    {
+        game.StartInHub(profile => profile.BuildEverything());
+        game.Click(site);
+        game.Wait(1.5f);
+        if (game.Reachable("ButtonHubShopStartingGear") is { } gear)
+            game.Click(gear);
+        game.AwaitDialog(dialog);
+        game.Wait(1);
+        var source = Reach.WorldBox(Scene.Find(dialog)!.Find("Wallet")!.Find("Coin")!);
+        game.Hover(source.Center);
+        game.Wait(0.7f);
+        var shown = Reach.WorldBox((Overlay.desktopTooltip ?? throw new PlaytestException("no tooltip")).Node);
+        var gap = MathF.Max(
+            MathF.Max(shown.Min.Y - source.Max.Y, source.Min.Y - shown.Max.Y),
+            MathF.Max(shown.Min.X - source.Max.X, source.Min.X - shown.Max.X)
+        );
+        Assert.True(gap < 100, $"the coin at {source} is explained at {shown}, {gap:0} away");
+    }
 }

@@ -76,9 +76,9 @@ public sealed class TooltipMouseFollow(TooltipButton source) : Component
     private static List<Box> OtherPanels(Node anchor) =>
         [
             .. from dialog in Reg.Dialog.dialogContainer.Children
-            where dialog.ActiveInTree
+            where dialog.ActiveInTree && !anchor.IsWithin(dialog)
             from child in dialog.Children
-            where child.Name == "Panel" && child.ActiveInTree && !anchor.IsWithin(child)
+            where child.Name == "Panel" && child.ActiveInTree
             from part in child.Child("Title") is { ActiveInTree: true } title ? [child, title] : new[] { child }
             select Reach.WorldBox(part),
         ];

@@ -244,13 +244,19 @@ public sealed partial class TraverseManager : Component
             element.Get<HandCard>()?.ClickedDiscardByTraverse();
         else
         {
-            // A way back leaves its screen with nothing on it to come back to, and the screen opens afresh next time:
-            // a card's dialog put back by its Cancel starts the next card on Play again.
-            if (element.Get<BackButtonHandler>()?.backButton is null)
+            if (!LeavesTheOpenDialog(element))
                 (openers[ScreenKey], pressedOn) = ((element.Node.Path, null), ScreenKey);
             Reach.Press(element.Node);
         }
     }
+
+    // A dialog's way back leaves it with nothing on it to come back to, and the dialog opens afresh next time: a card's
+    // dialog put back by its Cancel starts the next card on Play again. The map's menu button also answers Escape, but
+    // it opens the settings over the map, which come back to it.
+    private static bool LeavesTheOpenDialog(Traversable element) =>
+        element.Get<BackButtonHandler>()?.backButton is not null
+        && Reg.Dialog is { dialogOpen: true, currentDialog: { } dialog }
+        && element.Node.IsWithin(dialog);
 
     protected override void OnCreated() => World.Current.Provide(this);
 
