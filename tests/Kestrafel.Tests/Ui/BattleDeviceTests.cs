@@ -201,6 +201,18 @@ public sealed class BattleDeviceTests : IDisposable
         }
     }
 
+    // Calls back once for each stand that the hero makes, as a bust stands the hero too.
+    private void OnEachStand(Action made)
+    {
+        var stood = false;
+        game.Stepped += () =>
+        {
+            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
+                made();
+            stood = battle.playerStands;
+        };
+    }
+
     // Whatever the tooltips, the guide and the cursor draw over the fight.
     internal static IEnumerable<(string Path, Box Box)> Marks() =>
         new[]
@@ -288,14 +300,7 @@ public sealed class BattleDeviceTests : IDisposable
         game.Wait(0.3f);
         Assert.Equal(how == "play into a bust" ? 11 : 6, battle.hero.sum);
         var (sums, round) = (new List<int>(), battle.hero.roundsInThisBattle);
-        var stood = false;
-        // A stand chosen, as a bust stands the hero too.
-        game.Stepped += () =>
-        {
-            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
-                sums.Add(battle.hero.sum);
-            stood = battle.playerStands;
-        };
+        OnEachStand(() => sums.Add(battle.hero.sum));
         if (how == "drag")
             game.DragToPlay(card);
         else
@@ -344,14 +349,8 @@ public sealed class BattleDeviceTests : IDisposable
         var card = game.DealHand([type])[0];
         game.Wait(0.3f);
         var (menuSeen, stands) = (false, new List<bool>());
-        var stood = false;
-        game.Stepped += () =>
-        {
-            menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
-            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
-                stands.Add(menuSeen);
-            stood = battle.playerStands;
-        };
+        game.Stepped += () => menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
+        OnEachStand(() => stands.Add(menuSeen));
         game.Click(card.Node);
         game.AwaitDialog("DialogCardPreviewHero");
         game.Click("ButtonCardPlay");
@@ -423,17 +422,12 @@ public sealed class BattleDeviceTests : IDisposable
         game.DealHand([type]);
         game.Wait(0.3f);
         var (sums, round, menuSeen, behindMenu) = (new List<int>(), battle.hero.roundsInThisBattle, false, false);
-        var stood = false;
-        game.Stepped += () =>
+        game.Stepped += () => menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
+        OnEachStand(() =>
         {
-            menuSeen |= Reg.Dialog.CurrentName == Menus.Pause;
-            if (battle.playerStands && !stood && battle.currentState == GAME_STATE_WAIT)
-            {
-                sums.Add(battle.hero.sum);
-                behindMenu |= menuSeen;
-            }
-            stood = battle.playerStands;
-        };
+            sums.Add(battle.hero.sum);
+            behindMenu |= menuSeen;
+        });
         if (device == Device.Gamepad)
         {
             Assert.True(game.TryFocus(battle.hand.GetCurrentHand()[0].Node, device));
